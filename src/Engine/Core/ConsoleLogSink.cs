@@ -1,0 +1,81 @@
+using System;
+using System.Globalization;
+using System.IO;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Engine;
+
+/// <summary>
+/// Writes log messages to standard error. On a terminal the rich-text tags <c>&lt;color=#rrggbb[aa]&gt;</c>,
+/// <c>&lt;b&gt;</c> and <c>&lt;i&gt;</c> become ANSI escapes; elsewhere (files, pipes, CI) they are stripped.
+/// </summary>
+public static partial class ConsoleLogSink
+{
+    private static readonly object Gate = new();
+
+    [GeneratedRegex("<color=#([0-9a-fA-F]{6})([0-9a-fA-F]{2})?>|</color>|<b>|</b>|<i>|</i>", RegexOptions.CultureInvariant)]
+    private static partial Regex TagPattern();
+
+    /// <summary>Whether ANSI colours are written; true when standard error is a terminal.</summary>
+    public static bool UseAnsi { get; set; } = !Console.IsErrorRedirected;
+
+    public static void Write(LogKind kind, string text, string stack)
+    {
+        string prefix = kind switch
+        {
+            LogKind.Warning => "[warn] ",
+            LogKind.Error => "[error] ",
+            LogKind.Exception => "[exception] ",
+            _ => "[info] ",
+        };
+        string line = prefix + Render(text, UseAnsi);
+        if ((kind == LogKind.Exception || kind == LogKind.Error) && stack.Length > 0)
+        {
+            line += Environment.NewLine + stack;
+        }
+
+        // Console writes may come from worker threads (dispatchers log from there); keep lines whole.
+        lock (Gate)
+        {
+            TextWriter error = Console.Error;
+            error.WriteLine(line);
+        }
+    }
+
+    /// <summary>Turns the supported tags into ANSI escapes, or strips them when <paramref name="ansi"/> is false.</summary>
+    public static string Render(string text, bool ansi)
+    {
+        if (text.IndexOf('<') < 0)
+        {
+            return text;
+        }
+
+        return TagPattern().Replace(text, match =>
+        {
+            if (!ansi)
+            {
+                return string.Empty;
+            }
+
+            string tag = match.Value;
+            if (tag.StartsWith("<color=", StringComparison.Ordinal))
+            {
+                string hex = match.Groups[1].Value;
+                int r = int.Parse(hex.AsSpan(0, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                int g = int.Parse(hex.AsSpan(2, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                int b = int.Parse(hex.AsSpan(4, 2), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                return new StringBuilder().Append("\u001b[38;2;").Append(r).Append(';').Append(g).Append(';').Append(b).Append('m').ToString();
+            }
+
+            return tag switch
+            {
+                "<b>" => "\u001b[1m",
+                "</b>" => "\u001b[22m",
+                "<i>" => "\u001b[3m",
+                "</i>" => "\u001b[23m",
+                _ => "\u001b[39m",
+            };
+        });
+    }
+}

@@ -1,0 +1,61 @@
+using System;
+using System.Diagnostics;
+
+namespace Engine;
+
+/// <summary>
+/// The engine's log. Every message goes to <see cref="MessageLogged"/> and then to the sinks; the
+/// console sink is installed by default. Messages may carry the rich-text tags the framework uses
+/// for coloured tags; sinks decide what to do with them.
+/// </summary>
+public static class Log
+{
+    /// <summary>Raised for every message: text, stack trace (may be empty) and kind.</summary>
+    public static event Action<string, string, LogKind>? MessageLogged;
+
+    /// <summary>Whether messages are also written to the console (the host may turn this off).</summary>
+    public static bool ConsoleEnabled { get; set; } = true;
+
+    public static void Info(object? message, EngineObject? context = null) => Write(LogKind.Info, message, context, null);
+
+    public static void Warning(object? message, EngineObject? context = null) => Write(LogKind.Warning, message, context, null);
+
+    public static void Error(object? message, EngineObject? context = null) => Write(LogKind.Error, message, context, null);
+
+    public static void Exception(Exception exception, EngineObject? context = null)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Write(LogKind.Exception, exception.GetType().Name + ": " + exception.Message, context, exception.StackTrace ?? string.Empty);
+    }
+
+    private static void Write(LogKind kind, object? message, EngineObject? context, string? stack)
+    {
+        string text = message?.ToString() ?? "Null";
+        if (context is not null)
+        {
+            text = text + " (" + context.Name + ")";
+        }
+
+        stack ??= kind == LogKind.Error ? new StackTrace(2, false).ToString() : string.Empty;
+        try
+        {
+            MessageLogged?.Invoke(text, stack, kind);
+        }
+        catch (Exception listenerError)
+        {
+            // A broken listener must not take logging down with it.
+            ConsoleLogSink.Write(LogKind.Exception, "Log listener failed: " + listenerError.Message, string.Empty);
+        }
+
+        if (ConsoleEnabled)
+        {
+            ConsoleLogSink.Write(kind, text, stack);
+        }
+    }
+
+    internal static void ResetForTests()
+    {
+        MessageLogged = null;
+        ConsoleEnabled = true;
+    }
+}
