@@ -128,7 +128,8 @@ public abstract class Component : EngineObject, ITokenHolder
 
     private void SyncLifeCycleCore()
     {
-        bool running = _sceneObject.IsRunning && !_destroying;
+        SceneObject owner = _sceneObject!;
+        bool running = owner.IsRunning && !_destroying;
         if (!running)
         {
             // Routines belong to the running object: deactivation ends them, disabling alone does not.
@@ -144,7 +145,7 @@ public abstract class Component : EngineObject, ITokenHolder
                 return;
             }
 
-            running = _sceneObject.IsRunning && !_destroying;
+            running = owner.IsRunning && !_destroying;
         }
 
         bool want = running && _created && EnabledForCallbacks;

@@ -165,6 +165,20 @@ internal static class SceneRegistry
         RefreshRoots(scene);
     }
 
+    /// <summary>Runs the activation callbacks of every root of <paramref name="scene"/> (and their trees) that are due.</summary>
+    internal static void RefreshRoots(Scene scene)
+    {
+        // Roots may be added or removed by the callbacks; a copy keeps the walk sound.
+        SceneObject[] roots = scene.Roots.ToArray();
+        foreach (SceneObject root in roots)
+        {
+            if (!root.IsDestroyed && root.OwnScene == scene)
+            {
+                root.RefreshActivation();
+            }
+        }
+    }
+
     /// <summary>Puts a new (or copied) root object into the current target.</summary>
     internal static void PlaceNewRoot(SceneObject root)
     {
