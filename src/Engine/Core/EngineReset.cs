@@ -35,6 +35,7 @@ public static class EngineReset
         Time.ResetForTests();
         Layers.ResetForTests();
         Log.ResetForTests();
+        Audio.AudioSystem.ResetForTests();
 
         // Other modules add their line here when they land.
         foreach (Action reset in Extra.ToArray())
