@@ -1,3 +1,7 @@
+using System;
+using Engine;
+using Engine.Desktop;
+
 namespace Brimlo.Desktop;
 
 /// <summary>Entry point: boots the game in a window or headless.</summary>
@@ -5,7 +9,23 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        _ = args;
-        return 0;
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (FormatException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+
+        var host = new DesktopHost(options, _ => { })
+        {
+            BackgroundColor = (0.12f, 0.14f, 0.2f, 1f),
+        };
+        Log.Info("Brimlo starting" + (options.Headless ? " headless" : string.Empty));
+        return host.Run();
     }
 }
