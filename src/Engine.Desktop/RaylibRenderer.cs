@@ -64,7 +64,7 @@ internal sealed class RaylibRenderer : IDisposable
         // The target's rows are bottom-up; the window's are top-down, hence the negative height.
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
         var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, RlColor.White);
+        Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, RlColor.White);
     }
 
     /// <summary>Ends the window frame: the buffer swap (and frame pacing) happen here.</summary>
