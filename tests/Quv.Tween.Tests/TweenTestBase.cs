@@ -17,10 +17,10 @@ public abstract class TweenTestBase : EngineTestBase
         TweenStatics.ResetForTests();
     }
 
-    public override void Dispose()
+    protected override void Dispose(bool disposing)
     {
         TweenStatics.ResetForTests();
-        base.Dispose();
+        base.Dispose(disposing);
     }
 
     protected void StepFrames(int frames) => Host.Step(frames, Frame);

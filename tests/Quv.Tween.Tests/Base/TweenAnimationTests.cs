@@ -204,8 +204,8 @@ public class TweenAnimationTests : TweenTestBase
         Assert.Equal(3, good.Samples.Count);
         Assert.Equal(PlayState.Stopped, badAnimation.State);
         Assert.Contains("stop", log);
-        Assert.False(ZolmoManager.Ins!.PlayingList.Contains(badAnimation));
-        Assert.True(ZolmoPool.GetPoolList<TweenAnimation>().DeSpawnList.Contains(badAnimation));
+        Assert.DoesNotContain(badAnimation, ZolmoManager.Ins!.PlayingList);
+        Assert.Contains(badAnimation, ZolmoPool.GetPoolList<TweenAnimation>().DeSpawnList);
     }
 
     [Fact]

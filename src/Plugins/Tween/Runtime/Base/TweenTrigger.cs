@@ -13,17 +13,17 @@ public abstract class TweenTrigger : ScriptComponent
 
     public TweenAnimation? Animation => Target?.Animation;
 
-    public override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
     }
 
-    public override void OnActivated()
+    protected override void OnActivated()
     {
         base.OnActivated();
     }
 
-    public override void OnDeactivated()
+    protected override void OnDeactivated()
     {
         base.OnDeactivated();
     }

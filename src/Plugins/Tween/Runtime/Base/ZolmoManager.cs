@@ -43,6 +43,12 @@ public sealed class ZolmoManager : ScriptComponent
     private readonly Dictionary<TweenAnimation, HashSet<TweenAnimation>> _adoptedBucket = new Dictionary<TweenAnimation, HashSet<TweenAnimation>>(ReferenceEqualityComparer.Instance);
     private readonly List<PendingTaskWait> _taskWaits = new List<PendingTaskWait>();
 
+    static ZolmoManager()
+    {
+        // The host resets engine statics between runs; the tween engine's go with them.
+        EngineReset.Register(TweenStatics.ResetForTests);
+    }
+
     /// <summary>
     /// The manager, created on first use while the application plays. Null for the rest of the run
     /// once the manager was destroyed in play mode (application quit).
@@ -222,7 +228,7 @@ public sealed class ZolmoManager : ScriptComponent
         return pending.Completion.Task;
     }
 
-    public override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         if (Instance == null || Instance.IsMissing())
@@ -238,7 +244,7 @@ public sealed class ZolmoManager : ScriptComponent
         }
     }
 
-    public override void OnDestroyed()
+    protected override void OnDestroyed()
     {
         if (Application.IsPlaying)
         {
@@ -253,7 +259,7 @@ public sealed class ZolmoManager : ScriptComponent
         base.OnDestroyed();
     }
 
-    public override void OnFrame()
+    protected override void OnFrame()
     {
         base.OnFrame();
         SyncPlayingList();
@@ -265,7 +271,7 @@ public sealed class ZolmoManager : ScriptComponent
         EvaluateTaskWaits();
     }
 
-    public override void OnLateFrame()
+    protected override void OnLateFrame()
     {
         base.OnLateFrame();
         SyncPlayingList();
@@ -277,7 +283,7 @@ public sealed class ZolmoManager : ScriptComponent
         EvaluateTaskWaits();
     }
 
-    public override void OnFixedStep()
+    protected override void OnFixedStep()
     {
         base.OnFixedStep();
         SyncPlayingList();

@@ -11,7 +11,7 @@ public class ZolmoPlayer : ScriptComponent
 {
     public TweenAnimation Animation = new TweenAnimation();
 
-    public override void OnCreated()
+    protected override void OnCreated()
     {
         base.OnCreated();
         Animation.TweenPlayer = this;
@@ -22,7 +22,7 @@ public class ZolmoPlayer : ScriptComponent
         }
     }
 
-    public override void OnActivated()
+    protected override void OnActivated()
     {
         base.OnActivated();
         if (Application.IsPlaying)
@@ -31,7 +31,7 @@ public class ZolmoPlayer : ScriptComponent
         }
     }
 
-    public override void OnStarted()
+    protected override void OnStarted()
     {
         base.OnStarted();
         if (Application.IsPlaying)
@@ -40,7 +40,7 @@ public class ZolmoPlayer : ScriptComponent
         }
     }
 
-    public override void OnDeactivated()
+    protected override void OnDeactivated()
     {
         base.OnDeactivated();
         if (Application.IsPlaying)
