@@ -32,6 +32,7 @@ public static class Input
     private static readonly List<InputFrame.KeyTransition> Work = new();
     private static readonly InputFrame Frame = new();
     private static readonly Dictionary<string, VirtualAxis> Axes = BuildAxes();
+    private static readonly Action PollHook = PollFrame;
 
     private static IInputBackend? backend;
     private static Vector2 pointer;
@@ -43,6 +44,11 @@ public static class Input
     private static bool anyHeld;
     private static bool anyDown;
     private static float lastDeltaTime;
+
+    static Input()
+    {
+        Connect();
+    }
 
     /// <summary>The installed backend; a fresh <see cref="ScriptedInput"/> until a host installs another.</summary>
     public static IInputBackend Backend => backend ??= new ScriptedInput();
@@ -221,8 +227,16 @@ public static class Input
         }
     }
 
+    /// <summary>Hooks the poll into the frame's input phase (once, however often it is called).</summary>
+    internal static void Connect()
+    {
+        FrameHooks.Unregister(FramePhase.Input, PollHook);
+        FrameHooks.Register(FramePhase.Input, PollHook);
+    }
+
     internal static void ResetForTests()
     {
+        Connect();
         ResetInputAxes();
         backend = null;
         pointer = Vector2.Zero;
@@ -233,6 +247,8 @@ public static class Input
         inputString = string.Empty;
         lastDeltaTime = 0f;
     }
+
+    private static void PollFrame() => Poll(Time.UnscaledDeltaTime);
 
     /// <summary>
     /// Applies carried and new transitions: each key changes at most once per poll; later changes of
