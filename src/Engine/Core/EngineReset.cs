@@ -37,6 +37,7 @@ public static class EngineReset
         Log.ResetForTests();
         Input.ResetForTests();
         Screen.ResetForTests();
+        Audio.AudioSystem.ResetForTests();
 
         // Other modules add their line here when they land.
         foreach (Action reset in Extra.ToArray())
