@@ -35,6 +35,13 @@ public static class EngineReset
         Time.ResetForTests();
         Layers.ResetForTests();
         Log.ResetForTests();
+        BuildScope.ResetForTests();
+        Application.ResetForTests();
+        Prefs.ResetForTests();
+        EngineRandom.ResetForTests();
+        Resources.ResetForTests();
+        DataAssetReader.ResetForTests();
+        LayerMask.ResetForTests();
         Audio.AudioSystem.ResetForTests();
 
         // Other modules add their line here when they land.
