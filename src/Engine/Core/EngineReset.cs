@@ -42,6 +42,8 @@ public static class EngineReset
         Resources.ResetForTests();
         DataAssetReader.ResetForTests();
         LayerMask.ResetForTests();
+        Input.ResetForTests();
+        Screen.ResetForTests();
         Audio.AudioSystem.ResetForTests();
 
         // Other modules add their line here when they land.
