@@ -41,7 +41,6 @@ public static class EngineReset
         EngineRandom.ResetForTests();
         Resources.ResetForTests();
         DataAssetReader.ResetForTests();
-        LayerMask.ResetForTests();
         Input.ResetForTests();
         Screen.ResetForTests();
         Audio.AudioSystem.ResetForTests();
