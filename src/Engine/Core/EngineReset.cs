@@ -35,6 +35,9 @@ public static class EngineReset
         Time.ResetForTests();
         Layers.ResetForTests();
         Log.ResetForTests();
+        Input.ResetForTests();
+        Screen.ResetForTests();
+        Audio.AudioSystem.ResetForTests();
 
         Application.ResetForTests();
         Prefs.ResetForTests();
