@@ -1,0 +1,8 @@
+namespace Engine.Audio;
+
+/// <summary>Distortion setting of the source on the same object; held, not applied (see <see cref="AudioChorusFilter"/>).</summary>
+public sealed class AudioDistortionFilter : Behaviour
+{
+    /// <summary>Distortion amount (0..1).</summary>
+    public float DistortionLevel { get; set; } = 0.5f;
+}
