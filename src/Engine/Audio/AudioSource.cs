@@ -17,7 +17,9 @@ namespace Engine.Audio;
 /// <para><see cref="Stop"/>, <see cref="Pause"/> and <see cref="UnPause"/> act on the clip and the
 /// one-shots together; <see cref="Play"/> restarts the clip (from the start, or from <see cref="Time"/>
 /// when the clip was stopped and a position set) and leaves the one-shots sounding.
-/// <see cref="IsPlaying"/> is true while the clip or a one-shot sounds and the source is not paused.
+/// <see cref="Play"/> and <see cref="PlayOneShot"/> on a paused source un-pause it first, so nothing
+/// that sounds on one source is left half paused. <see cref="IsPlaying"/> is true while the clip or a
+/// one-shot sounds and the source is not paused.
 /// Deactivating the object or disabling the source stops everything; a source that is not active and
 /// enabled refuses to play (with a warning).</para>
 /// <para>Pitch scales the clocks and the playback speed by its magnitude (no reverse play). Priority,
@@ -27,19 +29,35 @@ namespace Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     private readonly List<OneShot> oneShots = new();
+
+    // The settings are serialized so an instantiated copy of a template keeps them; playback state is not.
+    [Serialized]
     private AudioClip? clip;
+    [Serialized]
     private AudioMixerGroup? output;
+    [Serialized]
     private bool loop;
+    [Serialized]
     private float volume = 1f;
+    [Serialized]
     private float pitch = 1f;
+    [Serialized]
     private bool mute;
+    [Serialized]
     private int priority = 128;
+    [Serialized]
     private float panStereo;
+    [Serialized]
     private float spatialBlend;
+    [Serialized]
     private float minDistance = 1f;
+    [Serialized]
     private float maxDistance = 500f;
+    [Serialized]
     private float dopplerLevel = 1f;
+    [Serialized]
     private float reverbZoneMix = 1f;
+    [Serialized]
     private AudioRolloffMode rolloffMode = AudioRolloffMode.Logarithmic;
 
     private bool clipPlaying;

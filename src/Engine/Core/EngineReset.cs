@@ -35,6 +35,8 @@ public static class EngineReset
         Time.ResetForTests();
         Layers.ResetForTests();
         Log.ResetForTests();
+        Input.ResetForTests();
+        Screen.ResetForTests();
         Audio.AudioSystem.ResetForTests();
 
         // Other modules add their line here when they land.
