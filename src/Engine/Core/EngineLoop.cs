@@ -42,6 +42,19 @@ public static class EngineLoop
     /// <summary>True while a frame runs.</summary>
     public static bool InFrame => _frameDepth > 0;
 
+    /// <summary>
+    /// Called once by a host on the thread that will run the frames: that thread becomes the main
+    /// thread (with <see cref="MainThread.Context"/> installed), <paramref name="realtimeClock"/> (seconds
+    /// since start-up) feeds <see cref="Time.RealtimeSinceStartup"/> (null: the sum of the frame times),
+    /// and the application's focus, pause and quit notices reach the scripts.
+    /// </summary>
+    public static void AttachHost(Func<double>? realtimeClock)
+    {
+        MainThread.BindToCurrentThread();
+        Time.SetRealtimeClock(realtimeClock);
+        ConnectApplication();
+    }
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds (negative counts as 0).</summary>
     public static void RunFrame(float unscaledDelta)
     {

@@ -35,6 +35,12 @@ public static class EngineReset
         Time.ResetForTests();
         Layers.ResetForTests();
         Log.ResetForTests();
+        BuildScope.ResetForTests();
+        Application.ResetForTests();
+        Prefs.ResetForTests();
+        EngineRandom.ResetForTests();
+        Resources.ResetForTests();
+        DataAssetReader.ResetForTests();
         Input.ResetForTests();
         Screen.ResetForTests();
         Audio.AudioSystem.ResetForTests();
