@@ -72,6 +72,7 @@ public static class EngineLoop
             RunFixedSteps();
             FrameHooks.Run(FramePhase.UIEvents);
             Walk(FrameList, CallbackKind.Frame);
+            AsyncOperation.RunPending();
             RoutineRunner.RunFramePass();
             MainThread.Context.Pump();
             Walk(LateFrameList, CallbackKind.LateFrame);

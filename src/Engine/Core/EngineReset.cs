@@ -45,6 +45,15 @@ public static class EngineReset
         Screen.ResetForTests();
         Audio.AudioSystem.ResetForTests();
 
+        Application.ResetForTests();
+        Prefs.ResetForTests();
+        EngineRandom.ResetForTests();
+        BuildScope.ResetForTests();
+        AsyncOperation.ResetForTests();
+        Resources.ResetForTests();
+        DataAssetReader.ResetForTests();
+        SceneManager.ResetForTests();
+
         // Other modules add their line here when they land.
         foreach (Action reset in Extra.ToArray())
         {
