@@ -214,7 +214,21 @@ internal static class SceneRegistry
     /// <summary>Takes a root out of its scene's root list (it is becoming a child or being destroyed).</summary>
     internal static void RemoveRoot(SceneObject root)
     {
-        root.OwnScene?.Roots.Remove(root);
+        List<SceneObject>? roots = root.OwnScene?.Roots;
+        if (roots is not null)
+        {
+            // Unloading removes roots from the end; spare it a search from the front each time.
+            int last = roots.Count - 1;
+            if (last >= 0 && roots[last] == root)
+            {
+                roots.RemoveAt(last);
+            }
+            else
+            {
+                roots.Remove(root);
+            }
+        }
+
         root.OwnScene = null;
     }
 
