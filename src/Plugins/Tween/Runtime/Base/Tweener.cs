@@ -11,12 +11,11 @@ namespace Quv.Glentra;
 /// </summary>
 public abstract class Tweener
 {
-    /// <summary>The straight line from (0, 0) to (1, 1) that every reset curve gets.</summary>
-    public static Keyframe[] DefaultKeyFrames => new[]
-    {
-        new Keyframe(0f, 0f, 1f, 1f),
-        new Keyframe(1f, 1f, 1f, 1f),
-    };
+    private static readonly Keyframe DefaultStartKey = new Keyframe(0f, 0f, 1f, 1f);
+    private static readonly Keyframe DefaultEndKey = new Keyframe(1f, 1f, 1f, 1f);
+
+    /// <summary>The straight line from (0, 0) to (1, 1) that every reset curve gets (a fresh copy per read).</summary>
+    public static Keyframe[] DefaultKeyFrames => new[] { DefaultStartKey, DefaultEndKey };
 
     public int InstanceID;
     public bool Active;
@@ -268,6 +267,12 @@ public abstract class Tweener
         if (curve == null)
         {
             return new AnimationCurve(DefaultKeyFrames);
+        }
+
+        // A pooled tweener usually still has the default line: keep it, so a reset allocates nothing.
+        if (curve.Length == 2 && curve[0].Equals(DefaultStartKey) && curve[1].Equals(DefaultEndKey))
+        {
+            return curve;
         }
 
         curve.Keys = DefaultKeyFrames;

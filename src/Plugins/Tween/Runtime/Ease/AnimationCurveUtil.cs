@@ -14,7 +14,7 @@ public static class AnimationCurveUtil
     /// <summary>Velocity to position; a curve without keys fails when its last key is read.</summary>
     public static AnimationCurve ConvertTv2Tp(AnimationCurve velocityCurve)
     {
-        var position = new AnimationCurve();
+        var position = new AnimationCurve(Array.Empty<Keyframe>());
         float end = LastKeyTime(velocityCurve);
         float sum = 0f;
         for (float time = 0f; time < end; time += SampleStep)
@@ -29,7 +29,7 @@ public static class AnimationCurveUtil
     /// <summary>Acceleration to position: acceleration sums into velocity, velocity into position.</summary>
     public static AnimationCurve ConvertTa2Tp(AnimationCurve accelerationCurve)
     {
-        var position = new AnimationCurve();
+        var position = new AnimationCurve(Array.Empty<Keyframe>());
         float end = LastKeyTime(accelerationCurve);
         float velocity = 0f;
         float sum = 0f;
