@@ -19,7 +19,11 @@ namespace Engine;
 /// <item>the deferred destroys.</item>
 /// </list>
 /// Per-frame callbacks run in the order the components started; a component that starts during a
-/// pass joins from the next one.
+/// pass joins from the next one. Components activated by another one's <c>OnStarted</c> start in the
+/// same step 2; those activated later in the frame (or between frames) start at step 2 of the next frame.
+/// The fixed steps consume scaled time in steps of <see cref="Time.FixedDeltaTime"/>, so a time scale of
+/// 0 runs none and the clamp to <see cref="Time.MaximumDeltaTime"/> bounds them per frame. Destroys asked
+/// for while the deferred destroys run (from destruction callbacks) are carried out in the same step.
 /// </summary>
 public static class EngineLoop
 {
