@@ -1,0 +1,36 @@
+using System;
+
+namespace Engine;
+
+/// <summary>An event with two arguments.</summary>
+public class EngineEvent<T0, T1> : EngineEventBase
+{
+    /// <summary>Adds a listener: persistent while a <see cref="BuildScope"/> is open, run-time otherwise.</summary>
+    public void AddListener(Action<T0, T1> listener) => AddDelegate(listener);
+
+    /// <summary>Adds a listener that belongs to the owner of the event, whatever scope is open.</summary>
+    public void AddPersistentListener(Action<T0, T1> listener) => AddPersistentDelegate(listener);
+
+    /// <summary>Removes a run-time listener (the last one added, if it was added more than once).</summary>
+    public void RemoveListener(Action<T0, T1> listener) => RemoveDelegate(listener);
+
+    /// <summary>Removes a persistent listener.</summary>
+    public void RemovePersistentListener(Action<T0, T1> listener) => RemovePersistentDelegate(listener);
+
+    /// <summary>Runs the persistent listeners, then the run-time ones.</summary>
+    public void Invoke(T0 arg0, T1 arg1)
+    {
+        Delegate[] calls = CurrentCalls();
+        for (int i = 0; i < calls.Length; i++)
+        {
+            try
+            {
+                ((Action<T0, T1>)calls[i])(arg0, arg1);
+            }
+            catch (Exception error)
+            {
+                Report(error, calls[i]);
+            }
+        }
+    }
+}

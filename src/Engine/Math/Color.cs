@@ -1,0 +1,238 @@
+using System;
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>
+/// A colour with float channels, normally 0..1 (higher values are allowed for HDR). Converting to
+/// <see cref="Color32"/> clamps each channel to 0..1, multiplies by 255 and rounds half to even.
+/// Equality is exact per channel.
+/// </summary>
+public struct Color : IEquatable<Color>, IFormattable
+{
+    public float R;
+    public float G;
+    public float B;
+    public float A;
+
+    public Color(float r, float g, float b, float a)
+    {
+        R = r;
+        G = g;
+        B = b;
+        A = a;
+    }
+
+    public Color(float r, float g, float b)
+        : this(r, g, b, 1f)
+    {
+    }
+
+    public static Color Red => new(1f, 0f, 0f, 1f);
+
+    public static Color Green => new(0f, 1f, 0f, 1f);
+
+    public static Color Blue => new(0f, 0f, 1f, 1f);
+
+    public static Color White => new(1f, 1f, 1f, 1f);
+
+    public static Color Black => new(0f, 0f, 0f, 1f);
+
+    /// <summary>A warm yellow (255, 235, 4), not pure (1, 1, 0).</summary>
+    public static Color Yellow => new(1f, 0.92156863f, 0.015686275f, 1f);
+
+    public static Color Cyan => new(0f, 1f, 1f, 1f);
+
+    public static Color Magenta => new(1f, 0f, 1f, 1f);
+
+    public static Color Gray => new(0.5f, 0.5f, 0.5f, 1f);
+
+    public static Color Grey => new(0.5f, 0.5f, 0.5f, 1f);
+
+    /// <summary>Transparent black.</summary>
+    public static Color Clear => new(0f, 0f, 0f, 0f);
+
+    public float this[int index]
+    {
+        readonly get => index switch
+        {
+            0 => R,
+            1 => G,
+            2 => B,
+            3 => A,
+            _ => throw new IndexOutOfRangeException("Invalid Color index!"),
+        };
+        set
+        {
+            switch (index)
+            {
+                case 0: R = value; break;
+                case 1: G = value; break;
+                case 2: B = value; break;
+                case 3: A = value; break;
+                default: throw new IndexOutOfRangeException("Invalid Color index!");
+            }
+        }
+    }
+
+    /// <summary>Perceived brightness (ITU-R BT.601 weights).</summary>
+    public readonly float Grayscale => (0.299f * R) + (0.587f * G) + (0.114f * B);
+
+    /// <summary>The largest of the three colour channels (alpha not included).</summary>
+    public readonly float MaxColorComponent => MathF.Max(MathF.Max(R, G), B);
+
+    /// <summary>This colour read as sRGB and decoded to linear; alpha unchanged.</summary>
+    public readonly Color Linear => new(MathX.GammaToLinearSpace(R), MathX.GammaToLinearSpace(G), MathX.GammaToLinearSpace(B), A);
+
+    /// <summary>This colour read as linear and encoded to sRGB; alpha unchanged.</summary>
+    public readonly Color Gamma => new(MathX.LinearToGammaSpace(R), MathX.LinearToGammaSpace(G), MathX.LinearToGammaSpace(B), A);
+
+    public static Color Lerp(Color a, Color b, float t) => LerpUnclamped(a, b, MathX.Clamp01(t));
+
+    public static Color LerpUnclamped(Color a, Color b, float t)
+        => new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
+
+    /// <summary>Hue, saturation and value (hexcone model), each in 0..1; hue is a fraction of the full turn.</summary>
+    public static void RGBToHSV(Color color, out float h, out float s, out float v)
+    {
+        float max = color.MaxColorComponent;
+        float min = MathF.Min(MathF.Min(color.R, color.G), color.B);
+        float delta = max - min;
+        v = max;
+        if (max <= 0f || delta <= 0f)
+        {
+            h = 0f;
+            s = 0f;
+            return;
+        }
+
+        s = delta / max;
+        float hue;
+        if (color.R == max)
+        {
+            hue = (color.G - color.B) / delta;
+        }
+        else if (color.G == max)
+        {
+            hue = 2f + ((color.B - color.R) / delta);
+        }
+        else
+        {
+            hue = 4f + ((color.R - color.G) / delta);
+        }
+
+        hue /= 6f;
+        if (hue < 0f)
+        {
+            hue += 1f;
+        }
+
+        h = hue;
+    }
+
+    public static Color HSVToRGB(float h, float s, float v) => HSVToRGB(h, s, v, true);
+
+    /// <summary>
+    /// The opaque colour for hue, saturation and value (hue as a fraction of the turn, wrapped). With
+    /// <paramref name="hdr"/> false the result is clamped to 0..1.
+    /// </summary>
+    public static Color HSVToRGB(float h, float s, float v, bool hdr)
+    {
+        Color result = White;
+        if (s == 0f)
+        {
+            result.R = v;
+            result.G = v;
+            result.B = v;
+        }
+        else
+        {
+            float scaled = (h - MathF.Floor(h)) * 6f;
+            int sector = (int)MathF.Floor(scaled);
+            float f = scaled - sector;
+            float p = v * (1f - s);
+            float q = v * (1f - (s * f));
+            float t = v * (1f - (s * (1f - f)));
+            switch (sector)
+            {
+                case 0: result.R = v; result.G = t; result.B = p; break;
+                case 1: result.R = q; result.G = v; result.B = p; break;
+                case 2: result.R = p; result.G = v; result.B = t; break;
+                case 3: result.R = p; result.G = q; result.B = v; break;
+                case 4: result.R = t; result.G = p; result.B = v; break;
+                default: result.R = v; result.G = p; result.B = q; break;
+            }
+        }
+
+        if (!hdr)
+        {
+            result.R = MathX.Clamp01(result.R);
+            result.G = MathX.Clamp01(result.G);
+            result.B = MathX.Clamp01(result.B);
+        }
+
+        return result;
+    }
+
+    /// <summary>True when every channel differs by at most <paramref name="tolerance"/>.</summary>
+    public static bool Approximately(Color a, Color b, float tolerance = 1e-5f)
+        => MathF.Abs(a.R - b.R) <= tolerance && MathF.Abs(a.G - b.G) <= tolerance
+            && MathF.Abs(a.B - b.B) <= tolerance && MathF.Abs(a.A - b.A) <= tolerance;
+
+    public static Color operator +(Color a, Color b) => new(a.R + b.R, a.G + b.G, a.B + b.B, a.A + b.A);
+
+    public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
+
+    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Color operator *(Color a, float b) => new(a.R * b, a.G * b, a.B * b, a.A * b);
+
+    public static Color operator *(float b, Color a) => new(a.R * b, a.G * b, a.B * b, a.A * b);
+
+    public static Color operator /(Color a, float b) => new(a.R / b, a.G / b, a.B / b, a.A / b);
+
+    public static bool operator ==(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
+    public static bool operator !=(Color a, Color b) => !(a == b);
+
+    public static implicit operator Vector4(Color c) => new(c.R, c.G, c.B, c.A);
+
+    public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
+
+    public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    public static implicit operator Color(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);
+
+    private static byte ToByte(float channel)
+    {
+        if (float.IsNaN(channel))
+        {
+            return 0;
+        }
+
+        // MathF.Round rounds half to even: 0.5/255 steps land on the even byte.
+        return (byte)MathF.Round(MathX.Clamp01(channel) * 255f);
+    }
+
+    public readonly bool Equals(Color other) => R.Equals(other.R) && G.Equals(other.G) && B.Equals(other.B) && A.Equals(other.A);
+
+    public override readonly bool Equals(object? obj) => obj is Color other && Equals(other);
+
+    public override readonly int GetHashCode() => HashCode.Combine(R, G, B, A);
+
+    public override readonly string ToString() => ToString("F3", CultureInfo.InvariantCulture);
+
+    public readonly string ToString(string? format) => ToString(format, CultureInfo.InvariantCulture);
+
+    public readonly string ToString(string? format, IFormatProvider? formatProvider)
+    {
+        if (string.IsNullOrEmpty(format))
+        {
+            format = "F3";
+        }
+
+        formatProvider ??= CultureInfo.InvariantCulture;
+        return "RGBA(" + R.ToString(format, formatProvider) + ", " + G.ToString(format, formatProvider) + ", "
+            + B.ToString(format, formatProvider) + ", " + A.ToString(format, formatProvider) + ")";
+    }
+}

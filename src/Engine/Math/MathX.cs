@@ -1,0 +1,363 @@
+using System;
+
+namespace Engine;
+
+/// <summary>
+/// Scalar helpers shared by the maths types and by game code. Angles are in degrees unless a name
+/// says otherwise. Rounding to integers rounds half to even, the same rule the colour conversion uses,
+/// so a value and its colour byte never disagree.
+/// </summary>
+public static class MathX
+{
+    public const float PI = MathF.PI;
+    public const float Deg2Rad = MathF.PI / 180f;
+    public const float Rad2Deg = 180f / MathF.PI;
+    public const float Infinity = float.PositiveInfinity;
+    public const float NegativeInfinity = float.NegativeInfinity;
+
+    /// <summary>The smallest positive float (denormal), not the usual "small tolerance".</summary>
+    public const float Epsilon = float.Epsilon;
+
+    public static float Sin(float f) => MathF.Sin(f);
+
+    public static float Cos(float f) => MathF.Cos(f);
+
+    public static float Tan(float f) => MathF.Tan(f);
+
+    public static float Asin(float f) => MathF.Asin(f);
+
+    public static float Acos(float f) => MathF.Acos(f);
+
+    public static float Atan(float f) => MathF.Atan(f);
+
+    public static float Atan2(float y, float x) => MathF.Atan2(y, x);
+
+    public static float Sqrt(float f) => MathF.Sqrt(f);
+
+    public static float Abs(float f) => MathF.Abs(f);
+
+    public static int Abs(int value) => Math.Abs(value);
+
+    public static float Pow(float f, float p) => MathF.Pow(f, p);
+
+    public static float Exp(float power) => MathF.Exp(power);
+
+    public static float Log(float f) => MathF.Log(f);
+
+    public static float Log(float f, float p) => MathF.Log(f, p);
+
+    public static float Log10(float f) => MathF.Log10(f);
+
+    public static float Floor(float f) => MathF.Floor(f);
+
+    public static float Ceil(float f) => MathF.Ceiling(f);
+
+    /// <summary>Rounds half to even (2.5 gives 2, 3.5 gives 4).</summary>
+    public static float Round(float f) => MathF.Round(f);
+
+    public static int FloorToInt(float f) => (int)MathF.Floor(f);
+
+    public static int CeilToInt(float f) => (int)MathF.Ceiling(f);
+
+    /// <summary>Rounds half to even (2.5 gives 2, 3.5 gives 4).</summary>
+    public static int RoundToInt(float f) => (int)MathF.Round(f);
+
+    /// <summary>1 for zero and positive values, -1 for negative ones (never 0).</summary>
+    public static float Sign(float f) => f >= 0f ? 1f : -1f;
+
+    public static float Min(float a, float b) => a < b ? a : b;
+
+    public static float Max(float a, float b) => a > b ? a : b;
+
+    public static int Min(int a, int b) => a < b ? a : b;
+
+    public static int Max(int a, int b) => a > b ? a : b;
+
+    /// <summary>The smallest value; 0 for an empty list.</summary>
+    public static float Min(params float[] values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (values.Length == 0)
+        {
+            return 0f;
+        }
+
+        float result = values[0];
+        for (int i = 1; i < values.Length; i++)
+        {
+            if (values[i] < result)
+            {
+                result = values[i];
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The largest value; 0 for an empty list.</summary>
+    public static float Max(params float[] values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (values.Length == 0)
+        {
+            return 0f;
+        }
+
+        float result = values[0];
+        for (int i = 1; i < values.Length; i++)
+        {
+            if (values[i] > result)
+            {
+                result = values[i];
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The smallest value; 0 for an empty list.</summary>
+    public static int Min(params int[] values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (values.Length == 0)
+        {
+            return 0;
+        }
+
+        int result = values[0];
+        for (int i = 1; i < values.Length; i++)
+        {
+            result = values[i] < result ? values[i] : result;
+        }
+
+        return result;
+    }
+
+    /// <summary>The largest value; 0 for an empty list.</summary>
+    public static int Max(params int[] values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        if (values.Length == 0)
+        {
+            return 0;
+        }
+
+        int result = values[0];
+        for (int i = 1; i < values.Length; i++)
+        {
+            result = values[i] > result ? values[i] : result;
+        }
+
+        return result;
+    }
+
+    public static float Clamp(float value, float min, float max)
+    {
+        if (value < min)
+        {
+            return min;
+        }
+
+        return value > max ? max : value;
+    }
+
+    public static int Clamp(int value, int min, int max)
+    {
+        if (value < min)
+        {
+            return min;
+        }
+
+        return value > max ? max : value;
+    }
+
+    public static float Clamp01(float value)
+    {
+        if (value < 0f)
+        {
+            return 0f;
+        }
+
+        return value > 1f ? 1f : value;
+    }
+
+    public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
+
+    public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
+
+    /// <summary>Where <paramref name="value"/> lies between a and b, clamped to 0..1; 0 when a equals b.</summary>
+    public static float InverseLerp(float a, float b, float value) => a != b ? Clamp01((value - a) / (b - a)) : 0f;
+
+    /// <summary>Like <see cref="Lerp"/> but takes the short way round the circle.</summary>
+    public static float LerpAngle(float a, float b, float t)
+    {
+        float delta = Repeat(b - a, 360f);
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+
+        return a + (delta * Clamp01(t));
+    }
+
+    public static float MoveTowards(float current, float target, float maxDelta)
+    {
+        if (MathF.Abs(target - current) <= maxDelta)
+        {
+            return target;
+        }
+
+        return current + (Sign(target - current) * maxDelta);
+    }
+
+    public static float MoveTowardsAngle(float current, float target, float maxDelta)
+    {
+        float delta = DeltaAngle(current, target);
+        if (-maxDelta < delta && delta < maxDelta)
+        {
+            return target;
+        }
+
+        return MoveTowards(current, current + delta, maxDelta);
+    }
+
+    /// <summary>The shortest signed difference from current to target, in (-180, 180].</summary>
+    public static float DeltaAngle(float current, float target)
+    {
+        float delta = Repeat(target - current, 360f);
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+
+        return delta;
+    }
+
+    /// <summary>Wraps t into [0, length).</summary>
+    public static float Repeat(float t, float length) => Clamp(t - (MathF.Floor(t / length) * length), 0f, length);
+
+    /// <summary>Runs t back and forth between 0 and length.</summary>
+    public static float PingPong(float t, float length)
+    {
+        t = Repeat(t, length * 2f);
+        return length - MathF.Abs(t - length);
+    }
+
+    /// <summary>Hermite ease between from and to (3t² - 2t³ on a clamped t).</summary>
+    public static float SmoothStep(float from, float to, float t)
+    {
+        t = Clamp01(t);
+        t = (-2f * t * t * t) + (3f * t * t);
+        return (to * t) + (from * (1f - t));
+    }
+
+    /// <summary>
+    /// A critically damped spring towards <paramref name="target"/>: never overshoots, reaches it in
+    /// about <paramref name="smoothTime"/> seconds. The velocity is the caller's state.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        float change = current - target;
+        float originalTarget = target;
+        float maxChange = maxSpeed * smoothTime;
+        change = Clamp(change, -maxChange, maxChange);
+        target = current - change;
+        float temp = (currentVelocity + (omega * change)) * deltaTime;
+        currentVelocity = (currentVelocity - (omega * temp)) * decay;
+        float output = target + ((change + temp) * decay);
+        if ((originalTarget - current > 0f) == (output > originalTarget))
+        {
+            output = originalTarget;
+            currentVelocity = deltaTime > 0f ? (output - originalTarget) / deltaTime : 0f;
+        }
+
+        return output;
+    }
+
+    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float deltaTime)
+        => SmoothDamp(current, target, ref currentVelocity, smoothTime, float.PositiveInfinity, deltaTime);
+
+    public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        target = current + DeltaAngle(current, target);
+        return SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, deltaTime);
+    }
+
+    /// <summary>
+    /// Equal within a relative tolerance of one part in a million, or within a few denormals near zero.
+    /// </summary>
+    public static bool Approximately(float a, float b)
+        => MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), Epsilon * 8f);
+
+    /// <summary>Equal within an absolute <paramref name="tolerance"/>.</summary>
+    public static bool Approximately(float a, float b, float tolerance) => MathF.Abs(b - a) <= tolerance;
+
+    public static bool IsPowerOfTwo(int value) => value > 0 && (value & (value - 1)) == 0;
+
+    /// <summary>The smallest power of two at or above value (0 for 0 and below).</summary>
+    public static int NextPowerOfTwo(int value)
+    {
+        if (value <= 0)
+        {
+            return 0;
+        }
+
+        value--;
+        value |= value >> 1;
+        value |= value >> 2;
+        value |= value >> 4;
+        value |= value >> 8;
+        value |= value >> 16;
+        return value + 1;
+    }
+
+    /// <summary>The power of two nearest to value; ties go to the larger one.</summary>
+    public static int ClosestPowerOfTwo(int value)
+    {
+        if (value <= 0)
+        {
+            return 0;
+        }
+
+        int next = NextPowerOfTwo(value);
+        int previous = next >> 1;
+        if (previous == 0)
+        {
+            return next;
+        }
+
+        return value - previous < next - value ? previous : next;
+    }
+
+    /// <summary>sRGB decode of one channel.</summary>
+    public static float GammaToLinearSpace(float value)
+    {
+        if (value <= 0.04045f)
+        {
+            return value / 12.92f;
+        }
+
+        return MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
+    }
+
+    /// <summary>sRGB encode of one channel.</summary>
+    public static float LinearToGammaSpace(float value)
+    {
+        if (value <= 0.0031308f)
+        {
+            return value * 12.92f;
+        }
+
+        return (1.055f * MathF.Pow(value, 1f / 2.4f)) - 0.055f;
+    }
+
+    /// <summary>
+    /// Smooth 2D gradient noise, roughly in [0, 1] (it may stray a little outside), 0.5 on every
+    /// integer lattice point. Deterministic: the same input always gives the same value.
+    /// </summary>
+    public static float PerlinNoise(float x, float y) => PerlinNoiseTable.Sample(x, y);
+}

@@ -1,0 +1,117 @@
+using System;
+
+namespace Engine;
+
+/// <summary>
+/// The engine's one shared random generator (xoshiro128**, seeded through SplitMix32). Unseeded it
+/// starts from an unpredictable seed; the host seeds it (<c>--seed</c>) to replay a run. Main thread only.
+/// </summary>
+public static class EngineRandom
+{
+    private const float MaxFraction = 16777215f; // 2^24 - 1: the top 24 bits give every float step of [0, 1], both ends included.
+
+    private static uint s0;
+    private static uint s1;
+    private static uint s2;
+    private static uint s3;
+
+    static EngineRandom() => InitState(System.Random.Shared.Next());
+
+    /// <summary>The generator's position; setting a saved one replays the values drawn after it.</summary>
+    public static RandomState State
+    {
+        get => new(s0, s1, s2, s3);
+        set
+        {
+            if ((value.S0 | value.S1 | value.S2 | value.S3) == 0)
+            {
+                throw new ArgumentException("The all-zero state is not a state of this generator.", nameof(value));
+            }
+
+            s0 = value.S0;
+            s1 = value.S1;
+            s2 = value.S2;
+            s3 = value.S3;
+        }
+    }
+
+    /// <summary>A value in [0, 1], both ends included.</summary>
+    public static float Value => (NextUInt() >> 8) / MaxFraction;
+
+    /// <summary>Restarts the sequence from a seed; the same seed gives the same values.</summary>
+    public static void InitState(int seed)
+    {
+        uint x = unchecked((uint)seed);
+        s0 = SplitMix(ref x);
+        s1 = SplitMix(ref x);
+        s2 = SplitMix(ref x);
+        s3 = SplitMix(ref x);
+    }
+
+    /// <summary>A value between <paramref name="min"/> and <paramref name="max"/>, both included; reversed bounds are allowed.</summary>
+    public static float Range(float min, float max) => min + ((max - min) * Value);
+
+    /// <summary>
+    /// An integer in [<paramref name="min"/>, <paramref name="maxExclusive"/>). Equal bounds give
+    /// <paramref name="min"/>; reversed bounds give a value in (<paramref name="maxExclusive"/>, <paramref name="min"/>].
+    /// </summary>
+    public static int Range(int min, int maxExclusive)
+    {
+        if (min == maxExclusive)
+        {
+            return min;
+        }
+
+        if (maxExclusive > min)
+        {
+            return unchecked(min + (int)NextBelow((uint)((long)maxExclusive - min)));
+        }
+
+        return unchecked(maxExclusive + 1 + (int)NextBelow((uint)((long)min - maxExclusive)));
+    }
+
+    /// <summary>The next 32 random bits.</summary>
+    internal static uint NextUInt()
+    {
+        uint result = RotateLeft(s1 * 5, 7) * 9;
+        uint t = s1 << 9;
+        s2 ^= s0;
+        s3 ^= s1;
+        s1 ^= s2;
+        s0 ^= s3;
+        s2 ^= t;
+        s3 = RotateLeft(s3, 11);
+        return result;
+    }
+
+    internal static void ResetForTests() => InitState(System.Random.Shared.Next());
+
+    /// <summary>Uniform in [0, bound) without modulo bias; bound is at least 1.</summary>
+    private static uint NextBelow(uint bound)
+    {
+        uint threshold = unchecked(0u - bound) % bound;
+        while (true)
+        {
+            uint candidate = NextUInt();
+            if (candidate >= threshold)
+            {
+                return candidate % bound;
+            }
+        }
+    }
+
+    private static uint SplitMix(ref uint x)
+    {
+        unchecked
+        {
+            x += 0x9E3779B9u;
+            uint z = x;
+            z = (z ^ (z >> 16)) * 0x85EBCA6Bu;
+            z = (z ^ (z >> 13)) * 0xC2B2AE35u;
+            z ^= z >> 16;
+            return z;
+        }
+    }
+
+    private static uint RotateLeft(uint value, int count) => (value << count) | (value >> (32 - count));
+}

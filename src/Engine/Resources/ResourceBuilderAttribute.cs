@@ -1,0 +1,17 @@
+using System;
+
+namespace Engine;
+
+/// <summary>
+/// Marks a static method without parameters that builds the asset at a resource path, such as a
+/// template or a generated texture. The method runs the first time the path is loaded, inside a
+/// <see cref="BuildScope"/>; what it returns is cached like a loaded file. Builders come before files:
+/// a builder hides a file of the same path and type.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method, AllowMultiple = true, Inherited = false)]
+public sealed class ResourceBuilderAttribute : Attribute
+{
+    public ResourceBuilderAttribute(string path) => Path = path;
+
+    public string Path { get; }
+}
