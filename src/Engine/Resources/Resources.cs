@@ -369,6 +369,8 @@ public static class Resources
         {
             RegisterFileLoader(extension, typeof(TextAsset), (bytes, _, _) => new TextAsset(bytes));
         }
+
+        Rendering.RenderingAssets.RegisterLoaders();
     }
 
     private sealed record Builder(string Path, Type DeclaredType, Func<EngineObject?> Build, string Source);
