@@ -70,6 +70,80 @@ public static class EngineRandom
         return unchecked(maxExclusive + 1 + (int)NextBelow((uint)((long)min - maxExclusive)));
     }
 
+    /// <summary>A point inside or on the circle of radius 1, uniform over its area.</summary>
+    public static Vector2 InsideUnitCircle
+    {
+        get
+        {
+            float radius = MathF.Sqrt(Value);
+            float angle = Value * 2f * MathF.PI;
+            return new Vector2(radius * MathF.Cos(angle), radius * MathF.Sin(angle));
+        }
+    }
+
+    /// <summary>A point on the sphere of radius 1, uniform over its surface.</summary>
+    public static Vector3 OnUnitSphere
+    {
+        get
+        {
+            float z = (2f * Value) - 1f;
+            float angle = Value * 2f * MathF.PI;
+            float ring = MathF.Sqrt(MathF.Max(0f, 1f - (z * z)));
+            return new Vector3(ring * MathF.Cos(angle), ring * MathF.Sin(angle), z);
+        }
+    }
+
+    /// <summary>A point inside or on the sphere of radius 1, uniform over its volume.</summary>
+    public static Vector3 InsideUnitSphere
+    {
+        get
+        {
+            Vector3 direction = OnUnitSphere;
+            float radius = MathF.Cbrt(Value);
+            return new Vector3(direction.X * radius, direction.Y * radius, direction.Z * radius);
+        }
+    }
+
+    /// <summary>A rotation drawn uniformly from all rotations.</summary>
+    public static Quaternion Rotation
+    {
+        get
+        {
+            float u1 = Value;
+            float u2 = Value * 2f * MathF.PI;
+            float u3 = Value * 2f * MathF.PI;
+            float a = MathF.Sqrt(1f - u1);
+            float b = MathF.Sqrt(u1);
+            return new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3));
+        }
+    }
+
+    /// <summary>An opaque colour with hue, saturation and value each drawn from [0, 1].</summary>
+    public static Color ColorHSV() => ColorHSV(0f, 1f, 0f, 1f, 0f, 1f, 1f, 1f);
+
+    public static Color ColorHSV(float hueMin, float hueMax) => ColorHSV(hueMin, hueMax, 0f, 1f, 0f, 1f, 1f, 1f);
+
+    public static Color ColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax) =>
+        ColorHSV(hueMin, hueMax, saturationMin, saturationMax, 0f, 1f, 1f, 1f);
+
+    public static Color ColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax, float valueMin, float valueMax) =>
+        ColorHSV(hueMin, hueMax, saturationMin, saturationMax, valueMin, valueMax, 1f, 1f);
+
+    /// <summary>
+    /// A colour from hue, saturation, value and alpha each drawn between its bounds (in that order, one
+    /// draw each); hue, saturation and value are clamped to [0, 1].
+    /// </summary>
+    public static Color ColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax, float valueMin, float valueMax, float alphaMin, float alphaMax)
+    {
+        float hue = MathX.Clamp01(Range(hueMin, hueMax));
+        float saturation = MathX.Clamp01(Range(saturationMin, saturationMax));
+        float value = MathX.Clamp01(Range(valueMin, valueMax));
+        float alpha = Range(alphaMin, alphaMax);
+        Color color = Color.HSVToRGB(hue, saturation, value, true);
+        color.A = alpha;
+        return color;
+    }
+
     /// <summary>The next 32 random bits.</summary>
     internal static uint NextUInt()
     {

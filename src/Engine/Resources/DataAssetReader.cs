@@ -152,6 +152,10 @@ internal static class DataAssetReader
         };
         created.Converters.Add(new JsonStringEnumConverter());
         created.Converters.Add(new EngineObjectReferenceConverter());
+        foreach (JsonConverter converter in EngineValueConverters.All())
+        {
+            created.Converters.Add(converter);
+        }
         return created;
     }
 

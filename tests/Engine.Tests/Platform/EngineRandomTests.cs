@@ -59,4 +59,21 @@ public sealed class EngineRandomTests
 
         Assert.Equal(4f, EngineRandom.Range(4f, 4f));
     }
+
+    [Fact]
+    public void GeometricDrawsStayOnOrInsideTheirShapes()
+    {
+        EngineRandom.InitState(11);
+        for (int i = 0; i < 2000; i++)
+        {
+            Assert.InRange(EngineRandom.InsideUnitCircle.Magnitude, 0f, 1.00001f);
+            Assert.InRange(EngineRandom.InsideUnitSphere.Magnitude, 0f, 1.00001f);
+            Assert.InRange(EngineRandom.OnUnitSphere.Magnitude, 0.9999f, 1.0001f);
+            Quaternion q = EngineRandom.Rotation;
+            Assert.InRange((q.X * q.X) + (q.Y * q.Y) + (q.Z * q.Z) + (q.W * q.W), 0.9999f, 1.0001f);
+            Color c = EngineRandom.ColorHSV(0f, 1f, 0.5f, 1f, 0.5f, 1f, 0.25f, 0.75f);
+            Assert.InRange(c.A, 0.25f, 0.75f);
+            Assert.InRange(Math.Max(c.R, Math.Max(c.G, c.B)), 0.5f, 1f);
+        }
+    }
 }

@@ -37,6 +37,18 @@ public sealed class OtherSetting : DataAsset
     public int Level;
 }
 
+public sealed class PlacementSetting : DataAsset
+{
+    public Vector3 Position;
+    public Vector2 Size;
+    public Quaternion Turn;
+    public Color Tint;
+    public Color32 Tint32;
+    public Rect Area;
+    public Vector2Int Cell;
+    public List<Vector3> Path = new();
+}
+
 public sealed class SampleStep
 {
     public int Cells;

@@ -129,6 +129,49 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void EngineValueTypesReadFromArraysOrObjects()
+    {
+        Write("Setting/Placement.json", """
+            {
+              "Position": [1, 2.5],
+              "Size": { "X": 3, "y": 4 },
+              "Turn": [0, 0, 0, 1],
+              "Tint": [1, 0.5, 0],
+              "Tint32": { "r": 255, "g": 128, "b": 0, "a": 64 },
+              "Area": { "x": 1, "y": 2, "width": 30, "height": 40 },
+              "Cell": [7, -2],
+              "Path": [[0, 0, 0], [1, 1, 1]]
+            }
+            """);
+
+        PlacementSetting p = Engine.Resources.Load<PlacementSetting>("Setting/Placement")!;
+
+        Assert.Equal(new Vector3(1f, 2.5f, 0f), p.Position);
+        Assert.Equal(new Vector2(3f, 4f), p.Size);
+        Assert.Equal(new Quaternion(0f, 0f, 0f, 1f), p.Turn);
+        Assert.Equal(new Color(1f, 0.5f, 0f, 1f), p.Tint);
+        Assert.Equal(new Color32(255, 128, 0, 64), p.Tint32);
+        Assert.Equal(new Rect(1f, 2f, 30f, 40f), p.Area);
+        Assert.Equal(new Vector2Int(7, -2), p.Cell);
+        Assert.Equal(new[] { Vector3.Zero, Vector3.One }, p.Path);
+        Assert.Empty(log.Errors);
+    }
+
+    [Theory]
+    [InlineData("{ \"Tint\": [1, 0] }")]
+    [InlineData("{ \"Tint32\": [256, 0, 0] }")]
+    [InlineData("{ \"Position\": [1, 2, 3, 4] }")]
+    [InlineData("{ \"Size\": { \"x\": 1, \"q\": 2 } }")]
+    [InlineData("{ \"Cell\": [1.5, 2] }")]
+    public void MalformedValueTypesAreLoggedErrors(string json)
+    {
+        Write("Setting/BadPlacement.json", json);
+
+        Assert.Null(Engine.Resources.Load<PlacementSetting>("Setting/BadPlacement"));
+        Assert.Single(log.Errors);
+    }
+
+    [Fact]
     public void TheRequestedClassIsUsedWhenTheFileNamesNone()
     {
         Write("Setting/Other.json", "{ \"Level\": 3 }");

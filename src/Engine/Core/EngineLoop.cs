@@ -1,0 +1,295 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine;
+
+/// <summary>
+/// The frame. Hosts call <see cref="RunFrame"/> once per frame with the real frame time:
+/// <list type="number">
+/// <item>advance time, then the <see cref="FramePhase.Input"/> hooks;</item>
+/// <item><c>OnStarted</c> of the components that became active since the last frame;</item>
+/// <item>the fixed steps due: <c>OnFixedStep</c>, the <see cref="FramePhase.Physics"/> hooks, then the
+/// routines waiting for <see cref="Waits.AfterFixedStep"/>;</item>
+/// <item>the <see cref="FramePhase.UIEvents"/> hooks;</item>
+/// <item><c>OnFrame</c>;</item>
+/// <item>the routine pass, then the main-thread context's queue;</item>
+/// <item><c>OnLateFrame</c>;</item>
+/// <item>the <see cref="FramePhase.UILayout"/>, <see cref="FramePhase.Render"/> and <see cref="FramePhase.Capture"/> hooks;</item>
+/// <item>the routines waiting for <see cref="Waits.EndOfFrame"/>;</item>
+/// <item>the deferred destroys.</item>
+/// </list>
+/// Per-frame callbacks run in the order the components started; a component that starts during a
+/// pass joins from the next one.
+/// </summary>
+public static class EngineLoop
+{
+    // Slack for the fixed-step accumulator so that exact frame times (0.02 s frames) give one step each.
+    private const double FixedTolerance = 1e-7;
+
+    private static readonly TokenList<ScriptComponent> FrameList = new(ScriptComponent.FrameSlot);
+    private static readonly TokenList<ScriptComponent> LateFrameList = new(ScriptComponent.LateFrameSlot);
+    private static readonly TokenList<ScriptComponent> FixedStepList = new(ScriptComponent.FixedStepSlot);
+    private static readonly List<ScriptComponent> StartQueue = new();
+    private static readonly List<EngineObject> DestroyQueue = new();
+    private static readonly List<(EngineObject Target, double Due)> DelayedDestroys = new();
+    private static int _frameDepth;
+
+    static EngineLoop()
+    {
+        ConnectApplication();
+    }
+
+    /// <summary>True while a frame runs.</summary>
+    public static bool InFrame => _frameDepth > 0;
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds (negative counts as 0).</summary>
+    public static void RunFrame(float unscaledDelta)
+    {
+        if (_frameDepth > 0)
+        {
+            throw new InvalidOperationException("A frame cannot be run from inside a frame.");
+        }
+
+        _frameDepth++;
+        try
+        {
+            Time.BeginFrame(unscaledDelta);
+            FrameHooks.Run(FramePhase.Input);
+            RunStarts();
+            RunFixedSteps();
+            FrameHooks.Run(FramePhase.UIEvents);
+            Walk(FrameList, CallbackKind.Frame);
+            RoutineRunner.RunFramePass();
+            MainThread.Context.Pump();
+            Walk(LateFrameList, CallbackKind.LateFrame);
+            FrameHooks.Run(FramePhase.UILayout);
+            FrameHooks.Run(FramePhase.Render);
+            FrameHooks.Run(FramePhase.Capture);
+            RoutineRunner.RunEndOfFramePass();
+            RunDestroys();
+        }
+        finally
+        {
+            _frameDepth--;
+        }
+    }
+
+    /// <summary>Calls <c>OnAppFocus</c> of every created, live script that overrides it.</summary>
+    internal static void RaiseAppFocus(bool focused)
+    {
+        SceneRegistry.ForEachComponent(focused, static (component, state) =>
+        {
+            if (component is ScriptComponent script && script.IsCreated && (script.Callbacks & ScriptCallbacks.AppFocus) != 0)
+            {
+                script.InvokeAppFocus(state);
+            }
+        });
+    }
+
+    /// <summary>Calls <c>OnAppPause</c> of every created, live script that overrides it.</summary>
+    internal static void RaiseAppPause(bool paused)
+    {
+        SceneRegistry.ForEachComponent(paused, static (component, state) =>
+        {
+            if (component is ScriptComponent script && script.IsCreated && (script.Callbacks & ScriptCallbacks.AppPause) != 0)
+            {
+                script.InvokeAppPause(state);
+            }
+        });
+    }
+
+    /// <summary>Calls <c>OnAppQuit</c> of every created, live script that overrides it.</summary>
+    internal static void RaiseAppQuit()
+    {
+        SceneRegistry.ForEachComponent(0, static (component, _) =>
+        {
+            if (component is ScriptComponent script && script.IsCreated && (script.Callbacks & ScriptCallbacks.AppQuit) != 0)
+            {
+                script.InvokeAppQuit();
+            }
+        });
+    }
+
+    /// <summary>Lets <see cref="Application"/> hand its focus, pause and quit notices to the scripts.</summary>
+    internal static void ConnectApplication()
+    {
+        ApplicationNotices.FocusHandler = RaiseAppFocus;
+        ApplicationNotices.PauseHandler = RaiseAppPause;
+        ApplicationNotices.QuitHandler = RaiseAppQuit;
+    }
+
+    internal static void QueueStart(ScriptComponent script)
+    {
+        if (script.IsStartQueued || script.IsStarted)
+        {
+            return;
+        }
+
+        script.IsStartQueued = true;
+        StartQueue.Add(script);
+    }
+
+    internal static void JoinFrameLists(ScriptComponent script)
+    {
+        ScriptCallbacks callbacks = script.Callbacks;
+        if ((callbacks & ScriptCallbacks.Frame) != 0)
+        {
+            FrameList.Add(script);
+        }
+
+        if ((callbacks & ScriptCallbacks.LateFrame) != 0)
+        {
+            LateFrameList.Add(script);
+        }
+
+        if ((callbacks & ScriptCallbacks.FixedStep) != 0)
+        {
+            FixedStepList.Add(script);
+        }
+    }
+
+    internal static void LeaveFrameLists(ScriptComponent script)
+    {
+        FrameList.Remove(script);
+        LateFrameList.Remove(script);
+        FixedStepList.Remove(script);
+    }
+
+    internal static void QueueDestroy(EngineObject target)
+    {
+        if (target.IsDestroyPending)
+        {
+            return;
+        }
+
+        target.IsDestroyPending = true;
+        DestroyQueue.Add(target);
+    }
+
+    internal static void QueueDestroy(EngineObject target, double dueScaledTime)
+    {
+        DelayedDestroys.Add((target, dueScaledTime));
+    }
+
+    internal static void ResetForTests()
+    {
+        FrameList.Clear();
+        LateFrameList.Clear();
+        FixedStepList.Clear();
+        StartQueue.Clear();
+        DestroyQueue.Clear();
+        DelayedDestroys.Clear();
+        _frameDepth = 0;
+    }
+
+    private static void RunStarts()
+    {
+        // Components activated by a start callback start in this same pass.
+        for (int i = 0; i < StartQueue.Count; i++)
+        {
+            ScriptComponent script = StartQueue[i];
+            script.IsStartQueued = false;
+            if (!script.IsDestroyed && !script.IsStarted && script.IsActivated)
+            {
+                script.RunStart();
+            }
+        }
+
+        StartQueue.Clear();
+    }
+
+    private static void RunFixedSteps()
+    {
+        float step = Time.FixedDeltaTime;
+        while (Time.FixedBacklog + FixedTolerance >= step)
+        {
+            Time.BeginFixedStep();
+            try
+            {
+                Walk(FixedStepList, CallbackKind.FixedStep);
+                FrameHooks.Run(FramePhase.Physics);
+                RoutineRunner.RunFixedPass();
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+
+            step = Time.FixedDeltaTime;
+        }
+    }
+
+    private static void Walk(TokenList<ScriptComponent> list, CallbackKind kind)
+    {
+        int count = list.BeginWalk();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                ScriptComponent? script = list.At(i);
+                if (script is null)
+                {
+                    continue;
+                }
+
+                switch (kind)
+                {
+                    case CallbackKind.Frame:
+                        script.InvokeFrame();
+                        break;
+                    case CallbackKind.LateFrame:
+                        script.InvokeLateFrame();
+                        break;
+                    default:
+                        script.InvokeFixedStep();
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            list.EndWalk();
+        }
+    }
+
+    private static void RunDestroys()
+    {
+        if (DelayedDestroys.Count > 0)
+        {
+            double now = Time.ScaledTimeAsDouble;
+            for (int i = DelayedDestroys.Count - 1; i >= 0; i--)
+            {
+                (EngineObject target, double due) = DelayedDestroys[i];
+                if (target.IsDestroyed)
+                {
+                    DelayedDestroys.RemoveAt(i);
+                }
+                else if (due <= now + FixedTolerance)
+                {
+                    DelayedDestroys.RemoveAt(i);
+                    QueueDestroy(target);
+                }
+            }
+        }
+
+        // Destroys asked for by destruction callbacks are carried out in this same pass.
+        for (int i = 0; i < DestroyQueue.Count; i++)
+        {
+            EngineObject target = DestroyQueue[i];
+            target.IsDestroyPending = false;
+            if (!target.IsDestroyed)
+            {
+                target.DestroyNow();
+            }
+        }
+
+        DestroyQueue.Clear();
+    }
+
+    private enum CallbackKind
+    {
+        Frame,
+        LateFrame,
+        FixedStep,
+    }
+}

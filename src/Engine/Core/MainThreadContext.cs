@@ -1,0 +1,128 @@
+using System;
+using System.Collections.Generic;
+using System.Threading;
+
+namespace Engine;
+
+/// <summary>
+/// The main thread's <see cref="SynchronizationContext"/>: work posted from any thread runs on the main
+/// thread at step 6 of the frame, after the routine pass. Work posted before the frame's per-frame
+/// callbacks runs in that same frame; work posted while the queue runs waits for the next frame.
+/// </summary>
+/// <remarks>The queue is the one cross-thread path of the core, so it is the one that takes a lock.</remarks>
+public sealed class MainThreadContext : SynchronizationContext
+{
+    private readonly object _gate = new();
+    private List<Work> _incoming = new();
+    private List<Work> _running = new();
+
+    internal MainThreadContext()
+    {
+    }
+
+    /// <summary>Work waiting for the next pump.</summary>
+    public int PendingCount
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _incoming.Count;
+            }
+        }
+    }
+
+    public override void Post(SendOrPostCallback d, object? state)
+    {
+        ArgumentNullException.ThrowIfNull(d);
+        lock (_gate)
+        {
+            _incoming.Add(new Work(d, state, null));
+        }
+    }
+
+    /// <summary>Runs at once on the main thread; from another thread, waits until the next pump has run it.</summary>
+    public override void Send(SendOrPostCallback d, object? state)
+    {
+        ArgumentNullException.ThrowIfNull(d);
+        if (MainThread.IsCurrent)
+        {
+            d(state);
+            return;
+        }
+
+        using ManualResetEventSlim done = new(false);
+        lock (_gate)
+        {
+            _incoming.Add(new Work(d, state, done));
+        }
+
+        done.Wait();
+    }
+
+    public override SynchronizationContext CreateCopy()
+    {
+        return this;
+    }
+
+    /// <summary>Step 6: runs the work queued so far; exceptions are logged and the rest goes on.</summary>
+    internal void Pump()
+    {
+        lock (_gate)
+        {
+            if (_incoming.Count == 0)
+            {
+                return;
+            }
+
+            // Swap buffers so producers never wait for the work to run, and nothing is allocated per frame.
+            (_incoming, _running) = (_running, _incoming);
+        }
+
+        for (int i = 0; i < _running.Count; i++)
+        {
+            Work work = _running[i];
+            try
+            {
+                work.Callback(work.State);
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+            finally
+            {
+                work.Done?.Set();
+            }
+        }
+
+        _running.Clear();
+    }
+
+    internal void ResetForTests()
+    {
+        lock (_gate)
+        {
+            foreach (Work work in _incoming)
+            {
+                work.Done?.Set();
+            }
+
+            _incoming.Clear();
+        }
+    }
+
+    private readonly struct Work
+    {
+        public readonly SendOrPostCallback Callback;
+        public readonly object? State;
+        public readonly ManualResetEventSlim? Done;
+
+        public Work(SendOrPostCallback callback, object? state, ManualResetEventSlim? done)
+        {
+            Callback = callback;
+            State = state;
+            Done = done;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System;
+using System.Collections.Generic;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>
+/// Per-class facts found once by reflection: which callbacks a script class overrides, and the
+/// methods that messages and routines started by name reach.
+/// </summary>
+internal static class ScriptTypeInfo
+{
+    private const BindingFlags InstanceMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly Dictionary<Type, ScriptCallbacks> Callbacks = new();
+    private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
+
+    public static ScriptCallbacks CallbacksOf(Type type)
+    {
+        if (Callbacks.TryGetValue(type, out ScriptCallbacks found))
+        {
+            return found;
+        }
+
+        ScriptCallbacks result = ScriptCallbacks.None;
+        if (Overrides(type, "OnFrame", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.Frame;
+        }
+
+        if (Overrides(type, "OnLateFrame", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.LateFrame;
+        }
+
+        if (Overrides(type, "OnFixedStep", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.FixedStep;
+        }
+
+        if (Overrides(type, "OnAppFocus", new[] { typeof(bool) }))
+        {
+            result |= ScriptCallbacks.AppFocus;
+        }
+
+        if (Overrides(type, "OnAppPause", new[] { typeof(bool) }))
+        {
+            result |= ScriptCallbacks.AppPause;
+        }
+
+        if (Overrides(type, "OnAppQuit", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.AppQuit;
+        }
+
+        Callbacks[type] = result;
+        return result;
+    }
+
+    /// <summary>
+    /// The instance method named <paramref name="name"/> with no parameter or one, public or not,
+    /// declared on the class or a base; null when there is none. The one-parameter form wins when both exist.
+    /// </summary>
+    public static MethodInfo? FindMethod(Type type, string name)
+    {
+        if (Methods.TryGetValue((type, name), out MethodInfo? cached))
+        {
+            return cached;
+        }
+
+        MethodInfo? best = null;
+        for (Type? t = type; t is not null && best is null; t = t.BaseType)
+        {
+            foreach (MethodInfo method in t.GetMethods(InstanceMembers | BindingFlags.DeclaredOnly))
+            {
+                if (!string.Equals(method.Name, name, StringComparison.Ordinal) || method.IsGenericMethodDefinition)
+                {
+                    continue;
+                }
+
+                int count = method.GetParameters().Length;
+                if (count == 1 || (count == 0 && best is null))
+                {
+                    best = method;
+                }
+            }
+        }
+
+        Methods[(type, name)] = best;
+        return best;
+    }
+
+    internal static void ResetForTests()
+    {
+        // The facts are per class and never change; keeping them is safe and saves work between tests.
+    }
+
+    private static bool Overrides(Type type, string name, Type[] parameters)
+    {
+        MethodInfo? method = type.GetMethod(name, InstanceMembers, null, parameters, null);
+        return method is not null && method.DeclaringType != typeof(ScriptComponent);
+    }
+}

@@ -1,0 +1,4 @@
+namespace Engine.Hosting;
+
+/// <summary>A message recorded by <see cref="EngineTestBase"/>.</summary>
+public readonly record struct LoggedMessage(LogKind Kind, string Text, string Stack);

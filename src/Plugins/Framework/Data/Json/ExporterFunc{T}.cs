@@ -1,0 +1,4 @@
+namespace Quv.Data.Json;
+
+/// <summary>Writes one typed value through the writer.</summary>
+public delegate void ExporterFunc<in T>(T obj, JsonWriter writer);

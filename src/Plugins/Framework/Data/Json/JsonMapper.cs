@@ -1,0 +1,688 @@
+using System;
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Reflection;
+using Engine.Rendering;
+
+namespace Quv.Data.Json;
+
+/// <summary>
+/// Turns object graphs into JSON text and back by reflection over public members. This is the
+/// format of every saved record: an object's members are its public readable properties, then its
+/// public fields, in reflection order; lists and arrays are arrays (a rank-2 array flattened row by
+/// row); enumerations are numbers; dictionaries are objects keyed by the key's invariant text (an
+/// enumeration key by its member name).
+/// </summary>
+/// <remarks>
+/// Reading is stricter than the member list suggests, so that saved text can only ever set what a
+/// record exposes for it: static members, constants and read-only fields are recognised but never
+/// set. Fractional numbers reach double and decimal members from their original text, so a value
+/// such as 0.1 arrives exactly rather than by way of a single-precision float.
+/// </remarks>
+public class JsonMapper
+{
+    /// <summary>Deepest value written or read, the root being at depth 0.</summary>
+    public const int MaxNestingDepth = 100;
+
+    private static readonly IFormatProvider DatetimeFormat = DateTimeFormatInfo.InvariantInfo;
+
+    private static readonly Dictionary<Type, ExporterFunc> BaseExportersTable = new();
+    private static readonly ConcurrentDictionary<Type, ExporterFunc> CustomExportersTable = new();
+    private static readonly Dictionary<Type, Dictionary<Type, ImporterFunc>> BaseImportersTable = new();
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<Type, ImporterFunc>> CustomImportersTable = new();
+
+    private static readonly ConcurrentDictionary<Type, ArrayMetadata> ArrayMetadataCache = new();
+    private static readonly object ArrayMetadataLock = new();
+    private static readonly ConcurrentDictionary<Type, ConcurrentDictionary<Type, MethodInfo?>> ConvOps = new();
+    private static readonly object ConvOpsLock = new();
+    private static readonly ConcurrentDictionary<Type, ObjectMetadata> ObjectMetadataCache = new();
+    private static readonly object ObjectMetadataLock = new();
+    private static readonly ConcurrentDictionary<Type, PropertyMetadata[]> TypeProperties = new();
+    private static readonly object TypePropertiesLock = new();
+
+    private static readonly JsonWriter StaticWriter = new();
+    private static readonly object StaticWriterLock = new();
+
+    static JsonMapper()
+    {
+        RegisterBaseExporters();
+        RegisterBaseImporters();
+    }
+
+    protected JsonMapper()
+    {
+    }
+
+    public static string ToJson(object obj, bool pretty)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        lock (StaticWriterLock)
+        {
+            StaticWriter.Reset();
+            StaticWriter.PrettyPrint = pretty;
+            WriteValue(obj, StaticWriter, 0);
+            return StaticWriter.ToString();
+        }
+    }
+
+    public static void ToJson(object? obj, JsonWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        WriteValue(obj, writer, 0);
+    }
+
+    public static T ToObject<T>(string json) => (T)ToObject(typeof(T), new JsonReader(json))!;
+
+    public static T ToObject<T>(TextReader reader) => (T)ToObject(typeof(T), new JsonReader(reader))!;
+
+    public static T ToObject<T>(JsonReader reader) => (T)ToObject(typeof(T), reader)!;
+
+    public static object? ToObject(Type type, string json) => ToObject(type, new JsonReader(json));
+
+    public static object? ToObject(Type type, TextReader reader) => ToObject(type, new JsonReader(reader));
+
+    public static object? ToObject(Type type, JsonReader reader)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        ArgumentNullException.ThrowIfNull(reader);
+        return ReadValue(type, reader, 0);
+    }
+
+    public static void RegisterExporter<T>(ExporterFunc<T> exporter)
+    {
+        ArgumentNullException.ThrowIfNull(exporter);
+        CustomExportersTable[typeof(T)] = (obj, writer) => exporter((T)obj, writer);
+    }
+
+    public static void RegisterImporter<TJson, TValue>(ImporterFunc<TJson, TValue> importer)
+    {
+        ArgumentNullException.ThrowIfNull(importer);
+        ConcurrentDictionary<Type, ImporterFunc> inner = CustomImportersTable.GetOrAdd(typeof(TJson), _ => new ConcurrentDictionary<Type, ImporterFunc>());
+        inner[typeof(TValue)] = input => importer((TJson)input)!;
+    }
+
+    public static void UnRegisterExporters() => CustomExportersTable.Clear();
+
+    public static void UnRegisterImporters() => CustomImportersTable.Clear();
+
+    // ---------------------------------------------------------------- writing
+
+    private static void WriteValue(object? obj, JsonWriter writer, int depth)
+    {
+        if (depth > MaxNestingDepth)
+        {
+            string typeName = obj is null ? "null" : obj.GetType().FullName ?? obj.GetType().Name;
+            throw new JsonException("Max allowed object depth reached while trying to export from type " + typeName);
+        }
+
+        switch (obj)
+        {
+            case null:
+                writer.Write((string?)null);
+                return;
+            case string text:
+                writer.Write(text);
+                return;
+            case float single:
+                writer.Write(single);
+                return;
+            case double wide:
+                writer.Write(wide);
+                return;
+            case int n32:
+                writer.Write(n32);
+                return;
+            case bool flag:
+                writer.Write(flag);
+                return;
+            case long n64:
+                writer.Write(n64);
+                return;
+            case Array array:
+                writer.WriteArrayStart();
+                foreach (object? element in array)
+                {
+                    WriteValue(element, writer, depth + 1);
+                }
+
+                writer.WriteArrayEnd();
+                return;
+            case IList list:
+                writer.WriteArrayStart();
+                for (int i = 0, count = list.Count; i < count; i++)
+                {
+                    WriteValue(list[i], writer, depth + 1);
+                }
+
+                writer.WriteArrayEnd();
+                return;
+            case IDictionary dictionary:
+                writer.WriteObjectStart();
+                foreach (DictionaryEntry entry in dictionary)
+                {
+                    writer.WritePropertyName(KeyText(entry.Key));
+                    WriteValue(entry.Value, writer, depth + 1);
+                }
+
+                writer.WriteObjectEnd();
+                return;
+        }
+
+        Type type = obj.GetType();
+        if (CustomExportersTable.TryGetValue(type, out ExporterFunc? custom))
+        {
+            custom(obj, writer);
+            return;
+        }
+
+        if (BaseExportersTable.TryGetValue(type, out ExporterFunc? builtIn))
+        {
+            builtIn(obj, writer);
+            return;
+        }
+
+        if (type.IsEnum)
+        {
+            Type underlying = Enum.GetUnderlyingType(type);
+            if (underlying == typeof(long) || underlying == typeof(uint) || underlying == typeof(ulong))
+            {
+                writer.Write(Convert.ToUInt64(EnumBits(obj, underlying)));
+            }
+            else
+            {
+                writer.Write(Convert.ToInt32(obj, CultureInfo.InvariantCulture));
+            }
+
+            return;
+        }
+
+        writer.WriteObjectStart();
+        foreach (PropertyMetadata member in GetTypeProperties(type))
+        {
+            writer.WritePropertyName(member.Info.Name);
+            WriteValue(member.Getter(obj), writer, depth + 1);
+        }
+
+        writer.WriteObjectEnd();
+    }
+
+    private static ulong EnumBits(object value, Type underlying) =>
+        underlying == typeof(long) ? unchecked((ulong)Convert.ToInt64(value, CultureInfo.InvariantCulture)) : Convert.ToUInt64(value, CultureInfo.InvariantCulture);
+
+    private static string KeyText(object key) => key switch
+    {
+        string text => text,
+        Enum member => member.ToString(),
+        IFormattable formattable => formattable.ToString(null, CultureInfo.InvariantCulture),
+        _ => key.ToString() ?? string.Empty,
+    };
+
+    private static PropertyMetadata[] GetTypeProperties(Type type)
+    {
+        if (TypeProperties.TryGetValue(type, out PropertyMetadata[]? cached))
+        {
+            return cached;
+        }
+
+        var members = new List<PropertyMetadata>();
+        foreach (PropertyInfo property in type.GetProperties())
+        {
+            if (property.Name == "Item" || property.GetIndexParameters().Length > 0 || IsIgnored(property) || !property.CanRead)
+            {
+                continue;
+            }
+
+            members.Add(new PropertyMetadata(property, false, null) { Getter = MemberAccessors.Getter(property) });
+        }
+
+        foreach (FieldInfo field in type.GetFields())
+        {
+            if (IsIgnored(field))
+            {
+                continue;
+            }
+
+            members.Add(new PropertyMetadata(field, true, null) { Getter = MemberAccessors.Getter(field) });
+        }
+
+        PropertyMetadata[] result = members.ToArray();
+        lock (TypePropertiesLock)
+        {
+            return TypeProperties.GetOrAdd(type, result);
+        }
+    }
+
+    private static bool IsIgnored(MemberInfo member) =>
+        member.IsDefined(typeof(JsonIgnoreAttribute), false) || member.IsDefined(typeof(NonSerializedAttribute), false);
+
+    // ---------------------------------------------------------------- reading
+
+    private static object? ReadValue(Type instType, JsonReader reader, int depth)
+    {
+        reader.Read();
+        JsonToken token = reader.Token;
+        switch (token)
+        {
+            case JsonToken.None:
+            case JsonToken.PropertyName:
+            case JsonToken.ObjectEnd:
+            case JsonToken.ArrayEnd:
+                return null;
+        }
+
+        if (depth > MaxNestingDepth)
+        {
+            throw new JsonException("Max allowed object depth reached while trying to import into type " + instType.FullName);
+        }
+
+        Type valueType = Nullable.GetUnderlyingType(instType) ?? instType;
+        switch (token)
+        {
+            case JsonToken.Null:
+                if (instType.IsClass || instType != valueType || instType.IsInterface)
+                {
+                    return null;
+                }
+
+                throw new JsonException("Can't assign null to an Instance of type " + instType.FullName);
+            case JsonToken.ArrayStart:
+                return ReadArray(instType, reader, depth);
+            case JsonToken.ObjectStart:
+                return ReadObject(valueType, reader, depth);
+            default:
+                return ConvertScalar(reader.Value!, token, instType, valueType, reader);
+        }
+    }
+
+    private static object ConvertScalar(object value, JsonToken token, Type instType, Type valueType, JsonReader reader)
+    {
+        Type jsonType = value.GetType();
+        if (valueType == jsonType || valueType.IsAssignableFrom(jsonType))
+        {
+            return value;
+        }
+
+        if (CustomImportersTable.TryGetValue(jsonType, out ConcurrentDictionary<Type, ImporterFunc>? custom)
+            && custom.TryGetValue(valueType, out ImporterFunc? customImporter))
+        {
+            return customImporter(value);
+        }
+
+        if (token == JsonToken.Float || token == JsonToken.Double)
+        {
+            // The reader typed the number as a float; take doubles and decimals from its text so
+            // that no digit is lost on the way through single precision.
+            if (valueType == typeof(double))
+            {
+                return double.Parse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture);
+            }
+
+            if (valueType == typeof(decimal))
+            {
+                return decimal.Parse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture);
+            }
+        }
+
+        if (BaseImportersTable.TryGetValue(jsonType, out Dictionary<Type, ImporterFunc>? builtIn)
+            && builtIn.TryGetValue(valueType, out ImporterFunc? importer))
+        {
+            return importer(value);
+        }
+
+        if (valueType.IsEnum)
+        {
+            return Enum.ToObject(valueType, value);
+        }
+
+        MethodInfo? conversion = GetConvOp(valueType, jsonType);
+        if (conversion is not null)
+        {
+            return conversion.Invoke(null, new[] { value })!;
+        }
+
+        throw new JsonException(string.Format(
+            CultureInfo.InvariantCulture,
+            "Can't assign value '{0}' (type {1}) to type {2}",
+            value,
+            jsonType.FullName,
+            instType.FullName));
+    }
+
+    private static MethodInfo? GetConvOp(Type t1, Type t2)
+    {
+        ConcurrentDictionary<Type, MethodInfo?> inner;
+        if (!ConvOps.TryGetValue(t1, out inner!))
+        {
+            lock (ConvOpsLock)
+            {
+                inner = ConvOps.GetOrAdd(t1, _ => new ConcurrentDictionary<Type, MethodInfo?>());
+            }
+        }
+
+        if (inner.TryGetValue(t2, out MethodInfo? op))
+        {
+            return op;
+        }
+
+        op = null;
+        foreach (MethodInfo method in t1.GetMethods(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (method.Name != "op_Implicit" || method.ReturnType != t1)
+            {
+                continue;
+            }
+
+            ParameterInfo[] parameters = method.GetParameters();
+            if (parameters.Length == 1 && parameters[0].ParameterType == t2)
+            {
+                op = method;
+                break;
+            }
+        }
+
+        lock (ConvOpsLock)
+        {
+            return inner.GetOrAdd(t2, op);
+        }
+    }
+
+    private static object ReadArray(Type instType, JsonReader reader, int depth)
+    {
+        ArrayMetadata meta = GetArrayMetadata(instType);
+        if (!meta.IsArray && !meta.IsList)
+        {
+            throw new JsonException("Type " + instType.FullName + " can't act as an array");
+        }
+
+        IList list;
+        Type elementType;
+        if (meta.IsArray)
+        {
+            elementType = instType.GetElementType()!;
+            list = new List<object?>();
+        }
+        else
+        {
+            list = (IList)Activator.CreateInstance(instType)!;
+            elementType = meta.ElementType ?? typeof(object);
+        }
+
+        while (true)
+        {
+            object? item = ReadValue(elementType, reader, depth + 1);
+            if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
+            {
+                break;
+            }
+
+            list.Add(item);
+        }
+
+        if (!meta.IsArray)
+        {
+            return list;
+        }
+
+        Array array = Array.CreateInstance(elementType, list.Count);
+        for (int i = 0; i < list.Count; i++)
+        {
+            array.SetValue(list[i], i);
+        }
+
+        return array;
+    }
+
+    private static object ReadObject(Type valueType, JsonReader reader, int depth)
+    {
+        ObjectMetadata meta = GetObjectMetadata(valueType);
+        object instance = Activator.CreateInstance(valueType)!;
+
+        while (true)
+        {
+            reader.Read();
+            if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
+            {
+                break;
+            }
+
+            string name = reader.Value is string text ? text : Convert.ToString(reader.Value, CultureInfo.InvariantCulture) ?? string.Empty;
+
+            if (meta.IsDictionary)
+            {
+                // Every name of a dictionary's text is a key, also one that happens to match a
+                // member of the dictionary type itself ("Count", "Keys").
+                object key = MakeKey(meta.KeyType, name);
+                object? entry = ReadValue(meta.ElementType ?? typeof(object), reader, depth + 1);
+                ((IDictionary)instance).Add(key, entry);
+            }
+            else if (name.Length > 0 && meta.Properties.TryGetValue(name, out PropertyMetadata? member))
+            {
+                object? value = ReadValue(member.Type!, reader, depth + 1);
+                if (member.Setter is not null)
+                {
+                    if (member.ReshapeSquare && value is Array flat && flat.Rank == 1)
+                    {
+                        value = ToSquare(flat, member.Type!.GetElementType()!);
+                    }
+
+                    member.Setter(instance, value);
+                }
+            }
+            else if (!reader.SkipNonMembers)
+            {
+                throw new JsonException("The type " + valueType + " doesn't have the property '" + name + "'");
+            }
+            else
+            {
+                SkipValue(reader);
+            }
+        }
+
+        return instance;
+    }
+
+    private static object MakeKey(Type? keyType, string name)
+    {
+        if (keyType is null || keyType == typeof(string) || keyType == typeof(object))
+        {
+            return name;
+        }
+
+        if (keyType.IsEnum)
+        {
+            return Enum.Parse(keyType, name);
+        }
+
+        return Convert.ChangeType(name, Nullable.GetUnderlyingType(keyType) ?? keyType, CultureInfo.InvariantCulture);
+    }
+
+    private static Array ToSquare(Array flat, Type elementType)
+    {
+        int side = (int)Math.Sqrt(flat.Length);
+        Array square = Array.CreateInstance(elementType, side, side);
+        for (int i = 0; i < side; i++)
+        {
+            for (int j = 0; j < side; j++)
+            {
+                square.SetValue(flat.GetValue((i * side) + j), i, j);
+            }
+        }
+
+        return square;
+    }
+
+    /// <summary>Reads and drops one whole value: a scalar, or a container up to its matching end.</summary>
+    private static void SkipValue(JsonReader reader)
+    {
+        int open = 0;
+        do
+        {
+            if (!reader.Read())
+            {
+                return;
+            }
+
+            switch (reader.Token)
+            {
+                case JsonToken.ArrayStart:
+                case JsonToken.ObjectStart:
+                    open++;
+                    break;
+                case JsonToken.ArrayEnd:
+                case JsonToken.ObjectEnd:
+                    open--;
+                    break;
+            }
+        }
+        while (open > 0);
+    }
+
+    private static ArrayMetadata GetArrayMetadata(Type type)
+    {
+        if (ArrayMetadataCache.TryGetValue(type, out ArrayMetadata cached))
+        {
+            return cached;
+        }
+
+        Type? elementType = null;
+        foreach (PropertyInfo property in type.GetProperties())
+        {
+            if (property.Name != "Item")
+            {
+                continue;
+            }
+
+            ParameterInfo[] parameters = property.GetIndexParameters();
+            if (parameters.Length == 1 && parameters[0].ParameterType == typeof(int))
+            {
+                elementType = property.PropertyType;
+            }
+        }
+
+        var meta = new ArrayMetadata(elementType, type.IsArray, typeof(IList).IsAssignableFrom(type));
+        lock (ArrayMetadataLock)
+        {
+            return ArrayMetadataCache.GetOrAdd(type, meta);
+        }
+    }
+
+    private static ObjectMetadata GetObjectMetadata(Type type)
+    {
+        if (ObjectMetadataCache.TryGetValue(type, out ObjectMetadata? cached))
+        {
+            return cached;
+        }
+
+        Type? elementType = null;
+        Type? keyType = null;
+        var properties = new Dictionary<string, PropertyMetadata>(StringComparer.Ordinal);
+        foreach (PropertyInfo property in type.GetProperties())
+        {
+            if (property.Name == "Item")
+            {
+                ParameterInfo[] parameters = property.GetIndexParameters();
+                if (parameters.Length == 1)
+                {
+                    elementType = property.PropertyType;
+                    keyType = parameters[0].ParameterType;
+                }
+
+                continue;
+            }
+
+            if (IsIgnored(property) || property.GetIndexParameters().Length > 0)
+            {
+                continue;
+            }
+
+            MethodInfo? set = property.SetMethod;
+            bool settable = set is not null && !set.IsStatic;
+            properties.TryAdd(property.Name, new PropertyMetadata(property, false, property.PropertyType)
+            {
+                Setter = settable ? MemberAccessors.Setter(property) : null,
+            });
+        }
+
+        foreach (FieldInfo field in type.GetFields())
+        {
+            if (IsIgnored(field))
+            {
+                continue;
+            }
+
+            bool settable = !field.IsStatic && !field.IsLiteral && !field.IsInitOnly;
+            properties.TryAdd(field.Name, new PropertyMetadata(field, true, field.FieldType)
+            {
+                Setter = settable ? MemberAccessors.Setter(field) : null,
+                ReshapeSquare = field.FieldType.IsArray && field.FieldType.GetArrayRank() == 2,
+            });
+        }
+
+        var meta = new ObjectMetadata(elementType, keyType, typeof(IDictionary).IsAssignableFrom(type), properties);
+        lock (ObjectMetadataLock)
+        {
+            return ObjectMetadataCache.GetOrAdd(type, meta);
+        }
+    }
+
+    // ---------------------------------------------------------------- built-in converters
+
+    private static void RegisterExporter(Type type, ExporterFunc exporter) => BaseExportersTable[type] = exporter;
+
+    private static void RegisterImporter(Type jsonType, Type valueType, ImporterFunc importer)
+    {
+        if (!BaseImportersTable.TryGetValue(jsonType, out Dictionary<Type, ImporterFunc>? inner))
+        {
+            inner = new Dictionary<Type, ImporterFunc>();
+            BaseImportersTable[jsonType] = inner;
+        }
+
+        inner[valueType] = importer;
+    }
+
+    private static void RegisterBaseExporters()
+    {
+        RegisterExporter(typeof(byte), (obj, writer) => writer.Write((int)(byte)obj));
+        RegisterExporter(typeof(sbyte), (obj, writer) => writer.Write((int)(sbyte)obj));
+        RegisterExporter(typeof(short), (obj, writer) => writer.Write((int)(short)obj));
+        RegisterExporter(typeof(ushort), (obj, writer) => writer.Write((int)(ushort)obj));
+        RegisterExporter(typeof(uint), (obj, writer) => writer.Write((ulong)(uint)obj));
+        RegisterExporter(typeof(ulong), (obj, writer) => writer.Write((ulong)obj));
+        RegisterExporter(typeof(char), (obj, writer) => writer.Write(((char)obj).ToString()));
+        RegisterExporter(typeof(DateTime), (obj, writer) => writer.Write(((DateTime)obj).ToString("G", DatetimeFormat)));
+        RegisterExporter(typeof(decimal), (obj, writer) => writer.Write((decimal)obj));
+        RegisterExporter(typeof(Guid), (obj, writer) => writer.Write(((Guid)obj).ToString()));
+        RegisterExporter(typeof(Texture2D), (obj, writer) => writer.Write(TextureJsonCodec.Encode((Texture2D)obj)));
+        EngineValueFormats.RegisterExporters(RegisterExporter);
+    }
+
+    private static void RegisterBaseImporters()
+    {
+        RegisterImporter(typeof(int), typeof(byte), input => checked((byte)(int)input));
+        RegisterImporter(typeof(int), typeof(sbyte), input => checked((sbyte)(int)input));
+        RegisterImporter(typeof(int), typeof(short), input => checked((short)(int)input));
+        RegisterImporter(typeof(int), typeof(ushort), input => checked((ushort)(int)input));
+        RegisterImporter(typeof(int), typeof(uint), input => checked((uint)(int)input));
+        RegisterImporter(typeof(int), typeof(ulong), input => checked((ulong)(int)input));
+        RegisterImporter(typeof(int), typeof(long), input => (long)(int)input);
+        RegisterImporter(typeof(int), typeof(float), input => (float)(int)input);
+        RegisterImporter(typeof(int), typeof(double), input => (double)(int)input);
+        RegisterImporter(typeof(double), typeof(decimal), input => (decimal)(double)input);
+        RegisterImporter(typeof(long), typeof(uint), input => checked((uint)(long)input));
+
+        // Fractional members of every width accept every fractional token (doubles and decimals
+        // from the original text, above), so that no record with a fraction fails to read.
+        RegisterImporter(typeof(double), typeof(float), input => (float)(double)input);
+        RegisterImporter(typeof(float), typeof(double), input => (double)(float)input);
+        RegisterImporter(typeof(float), typeof(decimal), input => (decimal)(float)input);
+
+        RegisterImporter(typeof(string), typeof(char), input => char.Parse((string)input));
+        RegisterImporter(typeof(string), typeof(DateTime), input => DateTime.Parse((string)input, DatetimeFormat));
+        RegisterImporter(typeof(string), typeof(Guid), input => Guid.Parse((string)input));
+        RegisterImporter(typeof(string), typeof(Texture2D), input => TextureJsonCodec.Decode((string)input));
+        EngineValueFormats.RegisterImporters((valueType, importer) => RegisterImporter(typeof(string), valueType, importer));
+    }
+}

@@ -1,0 +1,524 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Text;
+
+namespace Quv.Data.Json;
+
+/// <summary>
+/// Validating, streaming JSON text writer. Every JSON text of the system passes through it, and saved
+/// games must read back for years, so the text is fixed to the character: compact layout has no
+/// white space at all; numbers are invariant; floats use up to 7 and doubles up to 15 significant
+/// digits with ".0" added when the text would otherwise read back as an integer; every character
+/// outside 32..126 is written as a <c>\u</c> escape with four upper-case hex digits.
+/// </summary>
+/// <remarks>
+/// Not-a-number and the infinities are refused with <see cref="JsonException"/>: the reader has no
+/// way to read them back, so writing them would produce a save that can never load. Negative zero
+/// is written as plain zero, which is what it reads back as anyway.
+/// </remarks>
+public sealed class JsonWriter
+{
+    private enum Condition
+    {
+        InArray = 0,
+        InObject = 1,
+        NotAProperty = 2,
+        Property = 3,
+        Value = 4,
+    }
+
+    public static readonly NumberFormatInfo NumberFormat = NumberFormatInfo.InvariantInfo;
+
+    private WriterContext _context = null!;
+    private Stack<WriterContext> _ctxStack = null!;
+    private bool _hasReachedEnd;
+    private char[] _hexSeq = null!;
+    private int _indentation;
+    private int _indentValue;
+    private readonly StringBuilder? _instStringBuilder;
+    private bool _prettyPrint;
+    private bool _validate;
+    private readonly TextWriter _writer;
+
+    // The text buffer behind the sink when there is one: writing straight into it skips a layer of
+    // virtual calls per character.
+    private readonly StringBuilder? _buffer;
+    private bool _wroteAny;
+
+    public JsonWriter()
+    {
+        _instStringBuilder = new StringBuilder();
+        _buffer = _instStringBuilder;
+        _writer = new StringWriter(_instStringBuilder, CultureInfo.InvariantCulture);
+        Init();
+    }
+
+    public JsonWriter(StringBuilder sb)
+    {
+        ArgumentNullException.ThrowIfNull(sb);
+        _buffer = sb;
+        _writer = new StringWriter(sb, CultureInfo.InvariantCulture);
+        Init();
+    }
+
+    public JsonWriter(TextWriter writer)
+    {
+        ArgumentNullException.ThrowIfNull(writer);
+        _writer = writer;
+        Init();
+    }
+
+    public bool PrettyPrint
+    {
+        get => _prettyPrint;
+        set => _prettyPrint = value;
+    }
+
+    public bool Validate
+    {
+        get => _validate;
+        set => _validate = value;
+    }
+
+    /// <summary>TABs per nesting level; setting it rescales the current indentation.</summary>
+    public int IndentValue
+    {
+        get => _indentValue;
+        set
+        {
+            _indentation = (_indentation / _indentValue) * value;
+            _indentValue = value;
+        }
+    }
+
+    public TextWriter TextWriter => _writer;
+
+    public override string ToString() => _instStringBuilder is null ? string.Empty : _instStringBuilder.ToString();
+
+    public void Reset()
+    {
+        _hasReachedEnd = false;
+        _ctxStack.Clear();
+        _context = new WriterContext();
+        _ctxStack.Push(_context);
+        _instStringBuilder?.Clear();
+        _wroteAny = false;
+    }
+
+    public void Write(bool boolean)
+    {
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Put(boolean ? "true" : "false");
+        _context.ExpectingValue = false;
+    }
+
+    public void Write(decimal number)
+    {
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Span<char> text = stackalloc char[32];
+        number.TryFormat(text, out int length, default, NumberFormat);
+        Put(text[..length]);
+        _context.ExpectingValue = false;
+    }
+
+    public void Write(double number)
+    {
+        CheckFinite(number);
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Span<char> text = stackalloc char[32];
+        Put(FormatFloating(number, "G15", text));
+        _context.ExpectingValue = false;
+    }
+
+    public void Write(float number)
+    {
+        CheckFinite(number);
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Span<char> text = stackalloc char[32];
+        Put(FormatFloating(number, "G7", text));
+        _context.ExpectingValue = false;
+    }
+
+    public void Write(int number)
+    {
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Span<char> text = stackalloc char[16];
+        number.TryFormat(text, out int length, default, NumberFormat);
+        Put(text[..length]);
+        _context.ExpectingValue = false;
+    }
+
+    public void Write(long number)
+    {
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Span<char> text = stackalloc char[24];
+        number.TryFormat(text, out int length, default, NumberFormat);
+        Put(text[..length]);
+        _context.ExpectingValue = false;
+    }
+
+    public void Write(ulong number)
+    {
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Span<char> text = stackalloc char[24];
+        number.TryFormat(text, out int length, default, NumberFormat);
+        Put(text[..length]);
+        _context.ExpectingValue = false;
+    }
+
+    public void Write(string? str)
+    {
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        if (str is null)
+        {
+            Put("null");
+        }
+        else
+        {
+            PutString(str);
+        }
+
+        _context.ExpectingValue = false;
+    }
+
+    public void WriteArrayStart()
+    {
+        DoValidation(Condition.NotAProperty);
+        PutNewline(true);
+        Put("[");
+        _context = new WriterContext { InArray = true };
+        _ctxStack.Push(_context);
+        Indent();
+    }
+
+    public void WriteArrayEnd()
+    {
+        DoValidation(Condition.InArray);
+        PutNewline(false);
+        CloseContext();
+        Put("]");
+    }
+
+    public void WriteObjectStart()
+    {
+        DoValidation(Condition.NotAProperty);
+        PutNewline(true);
+        Put("{");
+        _context = new WriterContext { InObject = true };
+        _ctxStack.Push(_context);
+        Indent();
+    }
+
+    public void WriteObjectEnd()
+    {
+        DoValidation(Condition.InObject);
+        PutNewline(false);
+        CloseContext();
+        Put("}");
+    }
+
+    public void WritePropertyName(string propertyName)
+    {
+        DoValidation(Condition.Property);
+        PutNewline(true);
+        PutString(propertyName);
+        if (_prettyPrint)
+        {
+            if (propertyName.Length > _context.Padding)
+            {
+                _context.Padding = propertyName.Length;
+            }
+
+            for (int i = _context.Padding - propertyName.Length; i >= 0; i--)
+            {
+                Emit(' ');
+            }
+
+            Emit(": ");
+        }
+        else
+        {
+            Emit(':');
+        }
+
+        _context.ExpectingValue = true;
+    }
+
+    private void Init()
+    {
+        _hasReachedEnd = false;
+        _hexSeq = new char[4];
+        _indentation = 0;
+        _indentValue = 1;
+        _prettyPrint = false;
+        _validate = true;
+        _ctxStack = new Stack<WriterContext>();
+        _context = new WriterContext();
+        _ctxStack.Push(_context);
+    }
+
+    private static void CheckFinite(double number)
+    {
+        if (!double.IsFinite(number))
+        {
+            throw new JsonException("Can't write a number that is not finite: " + number.ToString(NumberFormat));
+        }
+    }
+
+    private static ReadOnlySpan<char> FormatFloating(double number, string format, Span<char> text)
+    {
+        if (number == 0)
+        {
+            // Covers negative zero, whose general text "-0" would otherwise be kept.
+            return "0.0";
+        }
+
+        int length;
+        if (format == "G7")
+        {
+            ((float)number).TryFormat(text, out length, format, NumberFormat);
+        }
+        else
+        {
+            number.TryFormat(text, out length, format, NumberFormat);
+        }
+
+        if (text[..length].IndexOfAny('.', 'E') < 0)
+        {
+            text[length++] = '.';
+            text[length++] = '0';
+        }
+
+        return text[..length];
+    }
+
+    private void CloseContext()
+    {
+        _ctxStack.Pop();
+        if (_ctxStack.Count == 1)
+        {
+            _hasReachedEnd = true;
+        }
+        else
+        {
+            _context = _ctxStack.Peek();
+            _context.ExpectingValue = false;
+        }
+
+        Unindent();
+    }
+
+    private void DoValidation(Condition cond)
+    {
+        if (!_context.ExpectingValue)
+        {
+            _context.Count++;
+        }
+
+        if (!_validate)
+        {
+            return;
+        }
+
+        if (_hasReachedEnd)
+        {
+            throw new JsonException("A complete JSON symbol has already been written");
+        }
+
+        switch (cond)
+        {
+            case Condition.InArray:
+                if (!_context.InArray)
+                {
+                    throw new JsonException("Can't close an array here");
+                }
+
+                break;
+            case Condition.InObject:
+                if (!_context.InObject || _context.ExpectingValue)
+                {
+                    throw new JsonException("Can't close an object here");
+                }
+
+                break;
+            case Condition.NotAProperty:
+                if (_context.InObject && !_context.ExpectingValue)
+                {
+                    throw new JsonException("Expected a property");
+                }
+
+                break;
+            case Condition.Property:
+                if (!_context.InObject || _context.ExpectingValue)
+                {
+                    throw new JsonException("Can't add a property here");
+                }
+
+                break;
+            case Condition.Value:
+                if (!_context.InArray && (!_context.InObject || !_context.ExpectingValue))
+                {
+                    throw new JsonException("Can't add a value here");
+                }
+
+                break;
+        }
+    }
+
+    private void Indent()
+    {
+        if (_prettyPrint)
+        {
+            _indentation += _indentValue;
+        }
+    }
+
+    private void Unindent()
+    {
+        if (_prettyPrint)
+        {
+            _indentation -= _indentValue;
+        }
+    }
+
+    private void PutNewline(bool addComma)
+    {
+        if (addComma && !_context.ExpectingValue && _context.Count > 1)
+        {
+            Emit(',');
+        }
+
+        if (_prettyPrint && !_context.ExpectingValue && HasOutput())
+        {
+            Emit('\n');
+        }
+    }
+
+    // Writers over a caller's buffer or sink have no own buffer to measure; they break a line once
+    // anything has been written since construction or the last reset.
+    private bool HasOutput() => _instStringBuilder is not null ? _instStringBuilder.Length > 0 : _wroteAny;
+
+    private void Put(ReadOnlySpan<char> token)
+    {
+        if (_prettyPrint && !_context.ExpectingValue)
+        {
+            for (int i = 0; i < _indentation; i++)
+            {
+                Emit('\t');
+            }
+        }
+
+        Emit(token);
+    }
+
+    private void PutString(string str)
+    {
+        Put(ReadOnlySpan<char>.Empty);
+        Emit('"');
+        int start = 0;
+        for (int i = 0; i < str.Length; i++)
+        {
+            char c = str[i];
+            if (c >= ' ' && c <= '~' && c != '"' && c != '\\')
+            {
+                continue;
+            }
+
+            if (i > start)
+            {
+                Emit(str.AsSpan(start, i - start));
+            }
+
+            start = i + 1;
+            switch (c)
+            {
+                case '"':
+                    Emit("\\\"");
+                    break;
+                case '\\':
+                    Emit("\\\\");
+                    break;
+                case '\b':
+                    Emit("\\b");
+                    break;
+                case '\t':
+                    Emit("\\t");
+                    break;
+                case '\n':
+                    Emit("\\n");
+                    break;
+                case '\f':
+                    Emit("\\f");
+                    break;
+                case '\r':
+                    Emit("\\r");
+                    break;
+                default:
+                    IntToHex(c, _hexSeq);
+                    Emit("\\u");
+                    Emit(_hexSeq);
+                    break;
+            }
+        }
+
+        if (start < str.Length)
+        {
+            Emit(str.AsSpan(start));
+        }
+
+        Emit('"');
+    }
+
+    private static void IntToHex(int n, char[] hex)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            int num = n % 16;
+            hex[3 - i] = (char)(num < 10 ? '0' + num : 'A' + (num - 10));
+            n >>= 4;
+        }
+    }
+
+    private void Emit(char c)
+    {
+        if (_buffer is not null)
+        {
+            _buffer.Append(c);
+        }
+        else
+        {
+            _writer.Write(c);
+        }
+
+        _wroteAny = true;
+    }
+
+    private void Emit(ReadOnlySpan<char> text)
+    {
+        if (text.IsEmpty)
+        {
+            return;
+        }
+
+        if (_buffer is not null)
+        {
+            _buffer.Append(text);
+        }
+        else
+        {
+            _writer.Write(text);
+        }
+
+        _wroteAny = true;
+    }
+}

@@ -1,0 +1,651 @@
+using System;
+using System.IO;
+
+namespace Quv.Data.Json;
+
+/// <summary>
+/// Character-level state machine that cuts JSON text into lexical tokens. The states are numbered
+/// 1 to 28; each run of a state reads characters until it has decided where to go next. A number
+/// must be ended by white space or by one of <c>, ] }</c>, so a number that runs into the end of
+/// the input is never reported.
+/// </summary>
+internal sealed class Lexer
+{
+    private static readonly int[] FsmReturnTable =
+    {
+        (int)ParserToken.Char, 0, (int)ParserToken.Number, (int)ParserToken.Number, 0, (int)ParserToken.Number, 0,
+        (int)ParserToken.Number, 0, 0, (int)ParserToken.True, 0, 0, 0, (int)ParserToken.False, 0, 0,
+        (int)ParserToken.Null, (int)ParserToken.CharSeq, (int)ParserToken.Char, 0, 0, (int)ParserToken.CharSeq,
+        (int)ParserToken.Char, 0, 0, 0, 0,
+    };
+
+    private bool _allowComments = true;
+    private bool _allowSingleQuotedStrings = true;
+    private bool _endOfInput;
+    private readonly FsmContext _fsmContext;
+    private int _inputBuffer;
+    private int _inputChar;
+
+    // Exactly one of the two sources is set: a string is read by index, which is much cheaper than
+    // going through a text source one call per character.
+    private readonly TextReader? _reader;
+    private readonly string? _text;
+    private int _position;
+
+    private int _state;
+    private char[] _stringBuffer = new char[128];
+    private int _stringLength;
+    private char[] _lastBuffer = new char[128];
+    private int _lastLength;
+    private string? _stringValue;
+    private int _token;
+    private int _unichar;
+    private int _hexCount;
+
+    public Lexer(TextReader reader)
+    {
+        _reader = reader;
+        _fsmContext = new FsmContext { L = this };
+        _state = 1;
+        _inputChar = -1;
+    }
+
+    public Lexer(string text)
+    {
+        _text = text;
+        _fsmContext = new FsmContext { L = this };
+        _state = 1;
+        _inputChar = -1;
+    }
+
+    public bool AllowComments
+    {
+        get => _allowComments;
+        set => _allowComments = value;
+    }
+
+    public bool AllowSingleQuotedStrings
+    {
+        get => _allowSingleQuotedStrings;
+        set => _allowSingleQuotedStrings = value;
+    }
+
+    public bool EndOfInput => _endOfInput;
+
+    public int Token => _token;
+
+    /// <summary>The text of the last token (empty for punctuation).</summary>
+    public string StringValue => _stringValue ??= _lastLength == 0 ? string.Empty : new string(_lastBuffer, 0, _lastLength);
+
+    /// <summary>The text of the last token without making a string; valid until the next token.</summary>
+    public ReadOnlySpan<char> TokenSpan => new(_lastBuffer, 0, _lastLength);
+
+    public bool NextToken()
+    {
+        FsmContext ctx = _fsmContext;
+        ctx.Return = false;
+        while (true)
+        {
+            if (!Handle(_state, ctx))
+            {
+                throw new JsonException(_inputChar);
+            }
+
+            if (_endOfInput)
+            {
+                return false;
+            }
+
+            if (ctx.Return)
+            {
+                (_lastBuffer, _stringBuffer) = (_stringBuffer, _lastBuffer);
+                _lastLength = _stringLength;
+                _stringLength = 0;
+                _stringValue = null;
+                _token = FsmReturnTable[_state - 1];
+                if (_token == (int)ParserToken.Char)
+                {
+                    _token = _inputChar;
+                }
+
+                _state = ctx.NextState;
+                return true;
+            }
+
+            _state = ctx.NextState;
+        }
+    }
+
+    private bool GetChar()
+    {
+        if (_inputBuffer != 0)
+        {
+            _inputChar = _inputBuffer;
+            _inputBuffer = 0;
+            return true;
+        }
+
+        if (_text is not null)
+        {
+            if (_position < _text.Length)
+            {
+                _inputChar = _text[_position++];
+                return true;
+            }
+        }
+        else
+        {
+            _inputChar = _reader!.Read();
+            if (_inputChar != -1)
+            {
+                return true;
+            }
+        }
+
+        _endOfInput = true;
+        return false;
+    }
+
+    private void PushBack() => _inputBuffer = _inputChar;
+
+    private void Append(int c)
+    {
+        if (_stringLength == _stringBuffer.Length)
+        {
+            Array.Resize(ref _stringBuffer, _stringBuffer.Length * 2);
+        }
+
+        _stringBuffer[_stringLength++] = (char)c;
+    }
+
+    private void Append(ReadOnlySpan<char> chars)
+    {
+        if (_stringLength + chars.Length > _stringBuffer.Length)
+        {
+            Array.Resize(ref _stringBuffer, Math.Max(_stringBuffer.Length * 2, _stringLength + chars.Length));
+        }
+
+        chars.CopyTo(_stringBuffer.AsSpan(_stringLength));
+        _stringLength += chars.Length;
+    }
+
+    private static bool IsWhiteSpace(int c) => c == ' ' || (c >= '\t' && c <= '\r');
+
+    private static bool IsDigit(int c) => c >= '0' && c <= '9';
+
+    /// <summary>White space or <c>, ] }</c> after a number completes it; anything else is refused.</summary>
+    private bool EndsNumber(FsmContext ctx)
+    {
+        int c = _inputChar;
+        if (IsWhiteSpace(c))
+        {
+            ctx.Return = true;
+            ctx.NextState = 1;
+            return true;
+        }
+
+        if (c == ',' || c == ']' || c == '}')
+        {
+            PushBack();
+            ctx.Return = true;
+            ctx.NextState = 1;
+            return true;
+        }
+
+        return false;
+    }
+
+    private bool Handle(int state, FsmContext ctx)
+    {
+        switch (state)
+        {
+            case 1: return State1(ctx);
+            case 2:
+                if (!GetChar())
+                {
+                    return true;
+                }
+
+                if (_inputChar == '0')
+                {
+                    Append(_inputChar);
+                    ctx.NextState = 4;
+                    return true;
+                }
+
+                if (_inputChar >= '1' && _inputChar <= '9')
+                {
+                    Append(_inputChar);
+                    ctx.NextState = 3;
+                    return true;
+                }
+
+                return false;
+            case 3:
+                while (GetChar())
+                {
+                    if (IsDigit(_inputChar))
+                    {
+                        Append(_inputChar);
+                        continue;
+                    }
+
+                    if (_inputChar == '.')
+                    {
+                        Append(_inputChar);
+                        ctx.NextState = 5;
+                        return true;
+                    }
+
+                    if (_inputChar == 'e' || _inputChar == 'E')
+                    {
+                        Append(_inputChar);
+                        ctx.NextState = 7;
+                        return true;
+                    }
+
+                    return EndsNumber(ctx);
+                }
+
+                return true;
+            case 4:
+                if (!GetChar())
+                {
+                    return true;
+                }
+
+                if (_inputChar == '.')
+                {
+                    Append(_inputChar);
+                    ctx.NextState = 5;
+                    return true;
+                }
+
+                if (_inputChar == 'e' || _inputChar == 'E')
+                {
+                    Append(_inputChar);
+                    ctx.NextState = 7;
+                    return true;
+                }
+
+                return EndsNumber(ctx);
+            case 5:
+                if (!GetChar())
+                {
+                    return true;
+                }
+
+                if (IsDigit(_inputChar))
+                {
+                    Append(_inputChar);
+                    ctx.NextState = 6;
+                    return true;
+                }
+
+                return false;
+            case 6:
+                while (GetChar())
+                {
+                    if (IsDigit(_inputChar))
+                    {
+                        Append(_inputChar);
+                        continue;
+                    }
+
+                    if (_inputChar == 'e' || _inputChar == 'E')
+                    {
+                        Append(_inputChar);
+                        ctx.NextState = 7;
+                        return true;
+                    }
+
+                    return EndsNumber(ctx);
+                }
+
+                return true;
+            case 7:
+                if (!GetChar())
+                {
+                    return true;
+                }
+
+                if (IsDigit(_inputChar) || _inputChar == '+' || _inputChar == '-')
+                {
+                    Append(_inputChar);
+                    ctx.NextState = 8;
+                    return true;
+                }
+
+                return false;
+            case 8:
+                while (GetChar())
+                {
+                    if (IsDigit(_inputChar))
+                    {
+                        Append(_inputChar);
+                        continue;
+                    }
+
+                    return EndsNumber(ctx);
+                }
+
+                return true;
+            case 9: return Expect('r', 10, false, ctx);
+            case 10: return Expect('u', 11, false, ctx);
+            case 11: return Expect('e', 1, true, ctx);
+            case 12: return Expect('a', 13, false, ctx);
+            case 13: return Expect('l', 14, false, ctx);
+            case 14: return Expect('s', 15, false, ctx);
+            case 15: return Expect('e', 1, true, ctx);
+            case 16: return Expect('u', 17, false, ctx);
+            case 17: return Expect('l', 18, false, ctx);
+            case 18: return Expect('l', 1, true, ctx);
+            case 19: return InString('"', 19, 20, ctx);
+            case 20:
+                if (!GetChar())
+                {
+                    return true;
+                }
+
+                if (_inputChar == '"')
+                {
+                    ctx.Return = true;
+                    ctx.NextState = 1;
+                    return true;
+                }
+
+                return false;
+            case 21: return Escape(ctx);
+            case 22: return UnicodeEscape(ctx);
+            case 23: return InString('\'', 23, 24, ctx);
+            case 24:
+                if (!GetChar())
+                {
+                    return true;
+                }
+
+                if (_inputChar == '\'')
+                {
+                    _inputChar = '"';
+                    ctx.Return = true;
+                    ctx.NextState = 1;
+                    return true;
+                }
+
+                return false;
+            case 25:
+                if (!GetChar())
+                {
+                    return true;
+                }
+
+                if (_inputChar == '*')
+                {
+                    ctx.NextState = 27;
+                    return true;
+                }
+
+                if (_inputChar == '/')
+                {
+                    ctx.NextState = 26;
+                    return true;
+                }
+
+                return false;
+            case 26:
+                while (GetChar())
+                {
+                    if (_inputChar == '\n')
+                    {
+                        ctx.NextState = 1;
+                        return true;
+                    }
+                }
+
+                return true;
+            case 27:
+                while (GetChar())
+                {
+                    if (_inputChar == '*')
+                    {
+                        ctx.NextState = 28;
+                        return true;
+                    }
+                }
+
+                return true;
+            case 28:
+                while (GetChar())
+                {
+                    if (_inputChar == '*')
+                    {
+                        continue;
+                    }
+
+                    ctx.NextState = _inputChar == '/' ? 1 : 27;
+                    return true;
+                }
+
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool State1(FsmContext ctx)
+    {
+        while (GetChar())
+        {
+            int c = _inputChar;
+            if (IsWhiteSpace(c))
+            {
+                continue;
+            }
+
+            if (c >= '1' && c <= '9')
+            {
+                Append(c);
+                ctx.NextState = 3;
+                return true;
+            }
+
+            switch (c)
+            {
+                case '"':
+                    ctx.NextState = 19;
+                    ctx.Return = true;
+                    return true;
+                case ',':
+                case ':':
+                case '[':
+                case ']':
+                case '{':
+                case '}':
+                    ctx.NextState = 1;
+                    ctx.Return = true;
+                    return true;
+                case '-':
+                    Append(c);
+                    ctx.NextState = 2;
+                    return true;
+                case '0':
+                    Append(c);
+                    ctx.NextState = 4;
+                    return true;
+                case 'f':
+                    ctx.NextState = 12;
+                    return true;
+                case 'n':
+                    ctx.NextState = 16;
+                    return true;
+                case 't':
+                    ctx.NextState = 9;
+                    return true;
+                case '\'':
+                    if (!_allowSingleQuotedStrings)
+                    {
+                        return false;
+                    }
+
+                    _inputChar = '"';
+                    ctx.NextState = 23;
+                    ctx.Return = true;
+                    return true;
+                case '/':
+                    if (!_allowComments)
+                    {
+                        return false;
+                    }
+
+                    ctx.NextState = 25;
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool Expect(char expected, int next, bool completes, FsmContext ctx)
+    {
+        if (!GetChar())
+        {
+            return true;
+        }
+
+        if (_inputChar != expected)
+        {
+            return false;
+        }
+
+        ctx.NextState = next;
+        ctx.Return = completes;
+        return true;
+    }
+
+    private bool InString(char quote, int self, int closing, FsmContext ctx)
+    {
+        while (true)
+        {
+            if (_inputBuffer == 0 && _text is not null)
+            {
+                // Copy the plain run up to the next quote or backslash in one go.
+                ReadOnlySpan<char> rest = _text.AsSpan(_position);
+                int stop = quote == '"' ? rest.IndexOfAny('"', '\\') : rest.IndexOfAny('\'', '\\');
+                if (stop < 0)
+                {
+                    Append(rest);
+                    _position = _text.Length;
+                }
+                else if (stop > 0)
+                {
+                    Append(rest[..stop]);
+                    _position += stop;
+                }
+            }
+
+            if (!GetChar())
+            {
+                return true;
+            }
+
+            if (_inputChar == quote)
+            {
+                PushBack();
+                ctx.Return = true;
+                ctx.NextState = closing;
+                return true;
+            }
+
+            if (_inputChar == '\\')
+            {
+                ctx.StateStack = self;
+                ctx.NextState = 21;
+                return true;
+            }
+
+            Append(_inputChar);
+        }
+    }
+
+    private bool Escape(FsmContext ctx)
+    {
+        if (!GetChar())
+        {
+            return true;
+        }
+
+        int decoded;
+        switch (_inputChar)
+        {
+            case 'u':
+                _unichar = 0;
+                _hexCount = 0;
+                ctx.NextState = 22;
+                return true;
+            case '"':
+            case '\'':
+            case '/':
+            case '\\':
+                decoded = _inputChar;
+                break;
+            case 'b':
+                decoded = '\b';
+                break;
+            case 'f':
+                decoded = '\f';
+                break;
+            case 'n':
+                decoded = '\n';
+                break;
+            case 'r':
+                decoded = '\r';
+                break;
+            case 't':
+                decoded = '\t';
+                break;
+            default:
+                return false;
+        }
+
+        Append(decoded);
+        ctx.NextState = ctx.StateStack;
+        return true;
+    }
+
+    private bool UnicodeEscape(FsmContext ctx)
+    {
+        while (GetChar())
+        {
+            int c = _inputChar;
+            int digit;
+            if (c >= '0' && c <= '9')
+            {
+                digit = c - '0';
+            }
+            else if (c >= 'A' && c <= 'F')
+            {
+                digit = c - 'A' + 10;
+            }
+            else if (c >= 'a' && c <= 'f')
+            {
+                digit = c - 'a' + 10;
+            }
+            else
+            {
+                return false;
+            }
+
+            _unichar = (_unichar << 4) | digit;
+            if (++_hexCount == 4)
+            {
+                Append(_unichar);
+                ctx.NextState = ctx.StateStack;
+                return true;
+            }
+        }
+
+        return true;
+    }
+}

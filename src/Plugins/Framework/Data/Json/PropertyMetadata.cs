@@ -1,0 +1,31 @@
+using System;
+using System.Reflection;
+
+namespace Quv.Data.Json;
+
+/// <summary>One public property or field as the mapper sees it, with cached accessors.</summary>
+internal sealed class PropertyMetadata
+{
+    public PropertyMetadata(MemberInfo info, bool isField, Type? type)
+    {
+        Info = info;
+        IsField = isField;
+        Type = type;
+    }
+
+    public MemberInfo Info { get; }
+
+    public bool IsField { get; }
+
+    /// <summary>The member's declared type (reading only).</summary>
+    public Type? Type { get; }
+
+    /// <summary>Reads the member of an instance (static members ignore it).</summary>
+    public Func<object?, object?> Getter { get; init; } = null!;
+
+    /// <summary>Sets the member; null when text must never set it (static, constant, read-only).</summary>
+    public Action<object, object?>? Setter { get; init; }
+
+    /// <summary>A rank-2 array field: the flat array read for it is folded back into a square.</summary>
+    public bool ReshapeSquare { get; init; }
+}

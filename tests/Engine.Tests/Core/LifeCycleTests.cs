@@ -1,0 +1,273 @@
+using System;
+using Engine.Hosting;
+
+namespace Engine.Tests.Core;
+
+public sealed class LifeCycleTests : EngineTestBase
+{
+    public LifeCycleTests()
+    {
+        Journal.Clear();
+        Log.ConsoleEnabled = false;
+    }
+
+    [Fact]
+    public void ActiveObject_CreatesAndActivatesInsideAddComponent_StartsNextFrameBeforeFrame()
+    {
+        SceneObject obj = new("A");
+        obj.AddComponent<Probe>();
+        Assert.Equal("A.Created A.Activated", Journal.Text);
+
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("A.Started A.Frame A.Late", Journal.Text);
+
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("A.Fixed A.Frame A.Late", Journal.Text);
+    }
+
+    [Fact]
+    public void InactiveObject_DefersCreationUntilFirstActivation()
+    {
+        SceneObject obj = new("A");
+        obj.SetActive(false);
+        obj.AddComponent<Probe>();
+        Host.Step(0.02f);
+        Assert.Empty(Journal.Events);
+
+        obj.SetActive(true);
+        Assert.Equal("A.Created A.Activated", Journal.Text);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Assert.Equal("A.Created A.Activated A.Deactivated A.Activated", Journal.Text);
+    }
+
+    [Fact]
+    public void ChildUnderInactiveParent_RunsWhenParentActivates_ParentFirst()
+    {
+        SceneObject parent = new("P");
+        parent.SetActive(false);
+        parent.AddComponent<Probe>();
+        SceneObject child = new("C");
+        child.Transform.SetParent(parent.Transform);
+        child.AddComponent<Probe>();
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+
+        parent.SetActive(true);
+        Assert.Equal("P.Created P.Activated C.Created C.Activated", Journal.Text);
+        Assert.True(child.ActiveInHierarchy);
+
+        Journal.Clear();
+        parent.SetActive(false);
+        Assert.Equal("P.Deactivated C.Deactivated", Journal.Text);
+    }
+
+    [Fact]
+    public void ReparentingUnderInactiveParent_Deactivates_AndBackActivates()
+    {
+        SceneObject off = new("Off");
+        off.SetActive(false);
+        SceneObject obj = new("A");
+        obj.AddComponent<Probe>();
+        Journal.Clear();
+
+        obj.Transform.SetParent(off.Transform);
+        Assert.Equal("A.Deactivated", Journal.Text);
+        obj.Transform.SetParent(null);
+        Assert.Equal("A.Deactivated A.Activated", Journal.Text);
+    }
+
+    [Fact]
+    public void DisabledComponent_IsCreatedButNotActivated_AndStartsOnlyOnceEnabled()
+    {
+        SceneObject obj = new("A");
+        obj.SetActive(false);
+        Probe probe = obj.AddComponent<Probe>();
+        probe.Enabled = false;
+        obj.SetActive(true);
+        Assert.Equal("A.Created", Journal.Text);
+        Host.Step(0.01f);
+        Assert.Equal("A.Created", Journal.Text);
+
+        probe.Enabled = true;
+        Assert.Equal("A.Created A.Activated", Journal.Text);
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("A.Started A.Fixed A.Frame A.Late", Journal.Text);
+        Assert.True(probe.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void StartRunsOnce_EvenAfterDeactivationAndReactivation()
+    {
+        SceneObject obj = new("A");
+        Probe probe = obj.AddComponent<Probe>();
+        Host.Step(0.01f);
+        obj.SetActive(false);
+        Host.Step(0.01f);
+        obj.SetActive(true);
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("A.Frame A.Late", Journal.Text);
+        Assert.Equal(2, probe.Frames);
+    }
+
+    [Fact]
+    public void Destroy_IsDeferredToTheEndOfTheFrame_ThenDeactivatesAndDestroysTheTree()
+    {
+        SceneObject parent = new("P");
+        parent.AddComponent<Probe>();
+        SceneObject child = new("C");
+        child.Transform.SetParent(parent.Transform);
+        child.AddComponent<Probe>();
+        Host.Step(0.01f);
+        Journal.Clear();
+
+        parent.GetComponent<Probe>()!.Hook = (self, callback) =>
+        {
+            if (callback == "Frame")
+            {
+                EngineObject.Destroy(self.SceneObject);
+                Assert.True(self.SceneObject.IsAlive());
+            }
+        };
+        Host.Step(0.01f);
+
+        Assert.Equal("P.Fixed C.Fixed P.Frame C.Frame P.Late C.Late P.Deactivated C.Deactivated P.Destroyed C.Destroyed", Journal.Text);
+        Assert.True(parent.IsMissing());
+        Assert.True(child.IsMissing());
+        Assert.True(child.GetComponent<Probe>().IsMissing());
+        Assert.Equal(0, SceneRegistry.ActiveScene.RootCount);
+    }
+
+    [Fact]
+    public void DestroyImmediate_IsGoneBeforeTheCallReturns_AndComponentsCanBeDestroyedAlone()
+    {
+        SceneObject obj = new("A");
+        Probe probe = obj.AddComponent<Probe>();
+        Probe second = obj.AddComponent<Probe>();
+        EngineObject.DestroyImmediate(probe);
+        Assert.True(probe.IsMissing());
+        Assert.Same(second, obj.GetComponent<Probe>());
+        Assert.True(obj.IsAlive());
+
+        EngineObject.DestroyImmediate(obj);
+        Assert.True(obj.IsMissing());
+        Assert.True(second.IsMissing());
+        Assert.False(((EngineObject?)null).IsAlive());
+    }
+
+    [Fact]
+    public void DestroyWithDelay_WaitsForScaledTime()
+    {
+        SceneObject obj = new("A");
+        EngineObject.Destroy(obj, 0.05f);
+        Host.Step(2, 0.02f);
+        Assert.True(obj.IsAlive());
+        Host.Step(0.02f);
+        Assert.True(obj.IsMissing());
+    }
+
+    [Fact]
+    public void NeverCreatedComponent_GetsNoDestroyCallback()
+    {
+        SceneObject obj = new("A");
+        obj.SetActive(false);
+        obj.AddComponent<Probe>();
+        EngineObject.DestroyImmediate(obj);
+        Assert.Empty(Journal.Events);
+    }
+
+    [Fact]
+    public void ThrowingCallback_IsLoggedWithContext_AndTheOthersGoOn()
+    {
+        SceneObject a = new("A");
+        a.AddComponent<Probe>().Hook = (_, callback) =>
+        {
+            if (callback is "Started" or "Frame")
+            {
+                throw new InvalidOperationException("boom " + callback);
+            }
+        };
+        SceneObject b = new("B");
+        b.AddComponent<Probe>();
+        Journal.Clear();
+        Host.Step(0.01f);
+
+        Assert.Equal("A.Started B.Started A.Frame B.Frame A.Late B.Late", Journal.Text);
+        Assert.Equal(2, CountLogged(LogKind.Exception));
+        Assert.Contains(Logged, m => m.Text.Contains("boom Frame", StringComparison.Ordinal) && m.Text.Contains("(A)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ComponentsAddedDuringAFrame_JoinFromTheNextFrame_AndRemovalsAreSafe()
+    {
+        SceneObject a = new("A");
+        SceneObject b = new("B");
+        Probe pa = a.AddComponent<Probe>();
+        b.AddComponent<Probe>();
+        Host.Step(0.01f);
+        pa.Hook = (self, callback) =>
+        {
+            if (callback == "Frame" && self.Frames == 2)
+            {
+                EngineObject.DestroyImmediate(b);
+                new SceneObject("N").AddComponent<Probe>();
+            }
+        };
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("A.Fixed B.Fixed A.Frame B.Deactivated B.Destroyed N.Created N.Activated A.Late", Journal.Text);
+
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("N.Started A.Frame N.Frame A.Late N.Late", Journal.Text);
+    }
+
+    [Fact]
+    public void ActivationFromInsideACallback_IsConsistent()
+    {
+        SceneObject obj = new("A");
+        obj.SetActive(false);
+        obj.AddComponent<Probe>().Hook = (self, callback) =>
+        {
+            if (callback == "Activated")
+            {
+                self.SceneObject.SetActive(false);
+            }
+        };
+        obj.SetActive(true);
+        Assert.Equal("A.Created A.Activated A.Deactivated", Journal.Text);
+        Assert.False(obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void AppCallbacks_ReachCreatedScriptsThatOverrideThem()
+    {
+        SceneObject obj = new("A");
+        AppWatcher watcher = obj.AddComponent<AppWatcher>();
+        SceneObject dormant = new("B");
+        dormant.SetActive(false);
+        AppWatcher never = dormant.AddComponent<AppWatcher>();
+
+        Application.NotifyPause(true);
+        EngineLoop.RaiseAppFocus(false);
+        EngineLoop.RaiseAppQuit();
+
+        Assert.Equal("pause:True focus:False quit", string.Join(" ", watcher.Seen));
+        Assert.Empty(never.Seen);
+    }
+
+    private sealed class AppWatcher : ScriptComponent
+    {
+        public System.Collections.Generic.List<string> Seen { get; } = new();
+
+        protected override void OnAppFocus(bool focused) => Seen.Add("focus:" + focused);
+
+        protected override void OnAppPause(bool paused) => Seen.Add("pause:" + paused);
+
+        protected override void OnAppQuit() => Seen.Add("quit");
+    }
+}
