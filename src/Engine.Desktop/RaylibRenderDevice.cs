@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Numerics;
 using System.Runtime.CompilerServices;
 using Engine.Rendering;
 using Raylib_cs;
@@ -149,7 +148,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         // The target's rows are bottom-up; the window's are top-down, hence the negative height.
         var source = new Rectangle(0, 0, texture.Width, -texture.Height);
         var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, RlColor.White);
+        Raylib.DrawTexturePro(texture, source, dest, System.Numerics.Vector2.Zero, 0f, RlColor.White);
     }
 
     public void Dispose()
@@ -204,6 +203,10 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.Scalef(2f / _targetWidth, 2f / _targetHeight, 1f);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+
+        // The engine draws every triangle whichever way it winds: sprites, text and lines are flat and
+        // seen from either side, and the y-up projection flips Raylib's idea of a front face anyway.
+        Rlgl.DisableBackfaceCulling();
     }
 
     private void EndTarget()
@@ -218,6 +221,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
         Raylib.EndTextureMode();
         _inTarget = false;
     }
@@ -277,8 +281,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
 
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(clip.X, clip.Y, clip.Width, clip.Height);
-        Rlgl.SetTexture(textureId);
+        // Begin resets the batch's texture when the draw mode changes, so the texture is set after it.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(textureId);
         int end = command.FirstIndex + command.IndexCount;
         for (int i = command.FirstIndex; i < end; i++)
         {

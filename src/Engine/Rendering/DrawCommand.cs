@@ -58,9 +58,9 @@ public struct DrawCommand
 
     public int IndexCount;
 
-    /// <summary>Whether a draw with these settings may join this batch.</summary>
+    /// <summary>Whether this batch can take triangles drawn with <paramref name="other"/>'s render state.</summary>
     internal readonly bool SameState(in DrawCommand other) =>
-        Kind == DrawCommandKind.Draw && other.Kind == DrawCommandKind.Draw
+        Kind == DrawCommandKind.Draw
         && ReferenceEquals(Material, other.Material) && ReferenceEquals(Texture, other.Texture)
         && Program == other.Program && SrcBlend == other.SrcBlend && DstBlend == other.DstBlend
         && DepthTest == other.DepthTest && DepthWrite == other.DepthWrite
