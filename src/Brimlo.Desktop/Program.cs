@@ -1,6 +1,7 @@
 using System;
 using Engine;
 using Engine.Desktop;
+using Engine.Desktop.Audio;
 
 namespace Brimlo.Desktop;
 
@@ -25,6 +26,7 @@ public static class Program
         {
             BackgroundColor = new Color(0.12f, 0.14f, 0.2f, 1f),
         };
+        host.AddDevice(new RaylibAudioDevice());
         host.Prepare();
         Log.Info("Brimlo starting" + (options.Headless ? " headless" : string.Empty));
 

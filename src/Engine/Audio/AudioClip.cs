@@ -135,6 +135,14 @@ public sealed class AudioClip : EngineObject
         return true;
     }
 
+    internal override void DestroyNow()
+    {
+        base.DestroyNow();
+
+        // Voices still sounding keep the backend's copy until they end; new ones refuse a destroyed clip.
+        AudioSystem.Backend.ReleaseClip(this);
+    }
+
     private bool CheckOffset(int offsetSamples, string operation)
     {
         if (offsetSamples < 0)

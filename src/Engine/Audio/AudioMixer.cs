@@ -15,7 +15,7 @@ namespace Engine.Audio;
 /// as written (a read gives back exactly what was set); only the gain derived from them is limited,
 /// to +20 dB at the top, and a value that is not a number silences.
 /// </summary>
-public sealed class AudioMixer : EngineObject
+public sealed class AudioMixer : DataAsset
 {
     /// <summary>The decibel value that stands for silence.</summary>
     public const float SilenceDecibels = -80f;
@@ -181,6 +181,7 @@ public sealed class AudioMixer : EngineObject
     internal void NotifyChanged()
     {
         Revision++;
+        AudioSystem.OnMixerChanged(this);
     }
 
     /// <summary>Links parents and parameters after the lists were filled (by the loader or in code).</summary>

@@ -6,10 +6,14 @@ namespace Engine.Audio;
 /// One bus of an <see cref="AudioMixer"/>. Sources that output into a group are scaled by the gain of
 /// the group and of every group above it. A group's attenuation is its <see cref="Volume"/> in
 /// decibels, unless an exposed parameter drives it (then the parameter's value is the volume).
+/// Groups are part of their mixer's data (not assets of their own), so a mixer file lists them inline.
 /// </summary>
-public sealed class AudioMixerGroup : EngineObject
+public sealed class AudioMixerGroup
 {
     private float volume;
+
+    /// <summary>The group's name, unique within its mixer.</summary>
+    public string Name { get; set; } = string.Empty;
 
     /// <summary>Name of the parent group in the same mixer; empty for a top-level group.</summary>
     public string ParentName { get; set; } = string.Empty;
@@ -42,6 +46,8 @@ public sealed class AudioMixerGroup : EngineObject
 
     /// <summary>The attenuation in effect, in decibels.</summary>
     internal float EffectiveVolume => VolumeParameter?.Value ?? volume;
+
+    public override string ToString() => Path;
 
     /// <summary>Linear gain of this group and all its ancestors multiplied together.</summary>
     internal float ChainGain

@@ -19,7 +19,11 @@ namespace Engine;
 /// <item>the deferred destroys.</item>
 /// </list>
 /// Per-frame callbacks run in the order the components started; a component that starts during a
-/// pass joins from the next one.
+/// pass joins from the next one. Components activated by another one's <c>OnStarted</c> start in the
+/// same step 2; those activated later in the frame (or between frames) start at step 2 of the next frame.
+/// The fixed steps consume scaled time in steps of <see cref="Time.FixedDeltaTime"/>, so a time scale of
+/// 0 runs none and the clamp to <see cref="Time.MaximumDeltaTime"/> bounds them per frame. Destroys asked
+/// for while the deferred destroys run (from destruction callbacks) are carried out in the same step.
 /// </summary>
 public static class EngineLoop
 {
@@ -42,6 +46,19 @@ public static class EngineLoop
     /// <summary>True while a frame runs.</summary>
     public static bool InFrame => _frameDepth > 0;
 
+    /// <summary>
+    /// Called once by a host on the thread that will run the frames: that thread becomes the main
+    /// thread (with <see cref="MainThread.Context"/> installed), <paramref name="realtimeClock"/> (seconds
+    /// since start-up) feeds <see cref="Time.RealtimeSinceStartup"/> (null: the sum of the frame times),
+    /// and the application's focus, pause and quit notices reach the scripts.
+    /// </summary>
+    public static void AttachHost(Func<double>? realtimeClock)
+    {
+        MainThread.BindToCurrentThread();
+        Time.SetRealtimeClock(realtimeClock);
+        ConnectApplication();
+    }
+
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds (negative counts as 0).</summary>
     public static void RunFrame(float unscaledDelta)
     {
@@ -59,6 +76,7 @@ public static class EngineLoop
             RunFixedSteps();
             FrameHooks.Run(FramePhase.UIEvents);
             Walk(FrameList, CallbackKind.Frame);
+            AsyncOperation.RunPending();
             RoutineRunner.RunFramePass();
             MainThread.Context.Pump();
             Walk(LateFrameList, CallbackKind.LateFrame);

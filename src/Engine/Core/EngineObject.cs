@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Threading;
 
 namespace Engine;
 
@@ -19,7 +20,8 @@ public abstract partial class EngineObject
 
     protected EngineObject()
     {
-        InstanceId = ++_lastInstanceId;
+        // Assets may be made on loader threads; ids must stay unique.
+        InstanceId = Interlocked.Increment(ref _lastInstanceId);
     }
 
     /// <summary>The object's name. Components answer with (and set) their scene object's name.</summary>

@@ -35,6 +35,24 @@ public static class EngineReset
         Time.ResetForTests();
         Layers.ResetForTests();
         Log.ResetForTests();
+        BuildScope.ResetForTests();
+        Application.ResetForTests();
+        Prefs.ResetForTests();
+        EngineRandom.ResetForTests();
+        Resources.ResetForTests();
+        DataAssetReader.ResetForTests();
+        Input.ResetForTests();
+        Screen.ResetForTests();
+        Audio.AudioSystem.ResetForTests();
+
+        Application.ResetForTests();
+        Prefs.ResetForTests();
+        EngineRandom.ResetForTests();
+        BuildScope.ResetForTests();
+        AsyncOperation.ResetForTests();
+        Resources.ResetForTests();
+        DataAssetReader.ResetForTests();
+        SceneManager.ResetForTests();
         Rendering.RenderPipeline.ResetForTests();
 
         // Other modules add their line here when they land.

@@ -4,8 +4,9 @@ using System.Globalization;
 namespace Engine;
 
 /// <summary>
-/// The 32 layer names. Layer 0 is "Default"; the others are unnamed until the game names them at
-/// start-up (names are not saved: they belong to the code that uses them).
+/// The 32 layer names. The built-in ones are "Default" 0, "TransparentFX" 1, "Ignore Raycast" 2,
+/// "Water" 4 and "UI" 5; the others are unnamed until the game names them at start-up (names are not
+/// saved: they belong to the code that uses them).
 /// </summary>
 public static class Layers
 {
@@ -58,5 +59,9 @@ public static class Layers
     {
         Array.Fill(Names, string.Empty);
         Names[0] = "Default";
+        Names[1] = "TransparentFX";
+        Names[2] = "Ignore Raycast";
+        Names[4] = "Water";
+        Names[5] = "UI";
     }
 }

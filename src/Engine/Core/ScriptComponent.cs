@@ -20,6 +20,20 @@ namespace Engine;
 /// <para>The per-frame callbacks and the application callbacks are only called for classes that
 /// override them (found once per class). Overrides call the base first. An exception thrown by a
 /// callback is logged with the component as context and the engine goes on with the others.</para>
+/// <para>The application callbacks reach every script that has been created and not destroyed, whether
+/// or not it is active or enabled at that moment, so a paused game can still save from a script that is
+/// switched off; templates and never-activated scripts do not get them.</para>
+/// <para>Routines: the first step runs inside the start call; after each step the value handed out
+/// decides what comes next. <c>null</c> and any value the runner does not know (<c>false</c>, numbers,
+/// ...) resume in the routine pass (step 6) of the next frame, never in the frame that handed them out.
+/// A nested <see cref="IEnumerator"/> runs its first step at once and the outer routine goes on in the
+/// same pass in which the nested one finishes (at once when it finishes in its first step). A
+/// <see cref="CustomWait"/> is asked once at hand-out (false goes straight on) and then once per routine
+/// pass from the next frame on. <see cref="SecondsWait"/> and <see cref="RealtimeSecondsWait"/> resume
+/// in the pass of the first later frame whose clock has moved on by their seconds;
+/// <see cref="Waits.EndOfFrame"/> at step 9 and <see cref="Waits.AfterFixedStep"/> after the next fixed
+/// step. A <see cref="Routine"/> handle parks the routine until that routine is done (a finished one goes
+/// straight on). A step that throws ends its routine only; the exception is logged.</para>
 /// </remarks>
 public abstract class ScriptComponent : Behaviour
 {

@@ -6,8 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// The serialized fields of a type: public instance fields and non-public ones marked
-/// <see cref="SerializedAttribute"/>, declared on the type or any base, minus read-only fields and
-/// fields marked <see cref="NonSerializedAttribute"/>. Looked up once per type.
+/// <see cref="SerializedAttribute"/>, declared on the type or any base, minus read-only fields,
+/// delegate fields and fields marked <see cref="NonSerializedAttribute"/>. Looked up once per type.
 /// </summary>
 internal static class SerializedFields
 {
@@ -39,6 +39,13 @@ internal static class SerializedFields
                 }
 
                 if (!field.IsPublic && !field.IsDefined(typeof(SerializedAttribute), true))
+                {
+                    continue;
+                }
+
+                // Callbacks held in fields are wiring made by code at run time, not data: a copy keeps
+                // its constructor's value rather than calling into the original's handlers.
+                if (typeof(Delegate).IsAssignableFrom(field.FieldType))
                 {
                     continue;
                 }

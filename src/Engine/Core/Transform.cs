@@ -10,7 +10,7 @@ namespace Engine;
 /// transform and its descendants dirty and the world matrices are rebuilt on the next read.
 /// </summary>
 /// <remarks>
-/// <para>Derived transforms (the UI's rect transform) hook in through <see cref="OnLocalPlacementChanged"/>,
+/// <para>Derived transforms (the UI's rect transform) hook in through <see cref="OnTransformChanged"/>,
 /// <see cref="OnParentChanged"/>, <see cref="OnChildrenChanged"/> and <see cref="OnParentRectChanged"/>,
 /// and may override the local placement properties.</para>
 /// <para>Euler angles are degrees applied z, then x, then y, read back in [0, 360). The local Euler angles
@@ -486,6 +486,10 @@ public class Transform : Component, IEnumerable<Transform>
         _localPosition = old._localPosition;
         _localRotation = old._localRotation;
         _localScale = old._localScale;
+        _eulerHint = old._eulerHint;
+        _eulerHintRotation = old._eulerHintRotation;
+        _hasEulerHint = old._hasEulerHint;
+        HasChanged = old.HasChanged;
         _parent = old._parent;
         if (_parent is not null)
         {
@@ -520,7 +524,7 @@ public class Transform : Component, IEnumerable<Transform>
     }
 
     /// <summary>After a change of this transform's own local position, rotation or scale.</summary>
-    protected virtual void OnLocalPlacementChanged()
+    protected virtual void OnTransformChanged()
     {
     }
 
@@ -552,7 +556,7 @@ public class Transform : Component, IEnumerable<Transform>
     protected void PlacementChanged()
     {
         MarkDirty();
-        OnLocalPlacementChanged();
+        OnTransformChanged();
     }
 
     private static float Wrap360(float angle)

@@ -32,9 +32,7 @@ public sealed partial class HeadlessHost : IDisposable
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         EngineReset.ResetAll();
-        EngineLoop.ConnectApplication();
-        MainThread.BindToCurrentThread();
-        Time.SetRealtimeClock(ReadRealtime);
+        EngineLoop.AttachHost(ReadRealtime);
         OnHostCreated();
     }
 

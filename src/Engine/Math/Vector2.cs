@@ -195,8 +195,9 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
         return output;
     }
 
-    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float deltaTime)
-        => SmoothDamp(current, target, ref currentVelocity, smoothTime, float.PositiveInfinity, deltaTime);
+    /// <summary>Smooth damping over this frame's <see cref="Time.DeltaTime"/>.</summary>
+    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
+        => SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
 
     /// <summary>True when every component differs by at most <paramref name="tolerance"/>.</summary>
     public static bool Approximately(Vector2 a, Vector2 b, float tolerance = 1e-5f)

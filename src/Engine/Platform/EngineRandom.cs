@@ -158,7 +158,8 @@ public static class EngineRandom
         return result;
     }
 
-    internal static void ResetForTests() => InitState(System.Random.Shared.Next());
+    /// <summary>Tests start from seed 0, so a run that draws numbers repeats exactly.</summary>
+    internal static void ResetForTests() => InitState(0);
 
     /// <summary>Uniform in [0, bound) without modulo bias; bound is at least 1.</summary>
     private static uint NextBelow(uint bound)

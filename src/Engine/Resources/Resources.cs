@@ -41,7 +41,10 @@ public static class Resources
         }
     }
 
-    /// <summary>The asset of type <typeparamref name="T"/> at <paramref name="path"/>, or null (logged when the path is refused).</summary>
+    /// <summary>
+    /// The asset of type <typeparamref name="T"/> at <paramref name="path"/>, or null (logged when the path
+    /// is refused). A template asked for by a component type answers with that component of its root.
+    /// </summary>
     public static T? Load<T>(string path)
         where T : EngineObject => (T?)Load(path, typeof(T));
 
@@ -60,6 +63,26 @@ public static class Resources
         }
 
         return LoadChecked(path, type);
+    }
+
+    /// <summary>
+    /// Starts loading the asset at <paramref name="path"/>; the request is done in a later frame, in the
+    /// routine pass. A refused path is logged at once and gives a request that finishes without an asset.
+    /// </summary>
+    public static ResourceRequest LoadAsync<T>(string path)
+        where T : EngineObject => LoadAsync(path, typeof(T));
+
+    /// <summary>Starts loading the asset of <paramref name="type"/> at <paramref name="path"/>.</summary>
+    public static ResourceRequest LoadAsync(string path, Type type)
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        string? problem = ResourcePath.Problem(path, folder: false);
+        if (problem is not null)
+        {
+            Log.Error("Resources refused the path \"" + path + "\": " + problem);
+        }
+
+        return new ResourceRequest(path ?? string.Empty, type, refused: problem is not null);
     }
 
     /// <summary>
@@ -162,13 +185,13 @@ public static class Resources
         {
             for (int i = cached.Count - 1; i >= 0; i--)
             {
-                if (cached[i] is null)
+                if (cached[i].IsMissing())
                 {
                     cached.RemoveAt(i);
                 }
-                else if (type.IsInstanceOfType(cached[i]))
+                else if (Answer(cached[i], type) is EngineObject answer)
                 {
-                    return cached[i];
+                    return answer;
                 }
             }
         }
@@ -184,9 +207,9 @@ public static class Resources
             if (built is not null)
             {
                 Remember(path, built);
-                if (type.IsInstanceOfType(built))
+                if (Answer(built, type) is EngineObject answer)
                 {
-                    return built;
+                    return answer;
                 }
             }
         }
@@ -267,20 +290,36 @@ public static class Resources
             .ToArray();
     }
 
-    private static bool Fits(Type offered, Type requested) => requested.IsAssignableFrom(offered) || offered.IsAssignableFrom(requested);
+    /// <summary>Whether an asset of type <paramref name="offered"/> may answer a request for <paramref name="requested"/>.</summary>
+    private static bool Fits(Type offered, Type requested) =>
+        requested.IsAssignableFrom(offered) || offered.IsAssignableFrom(requested)
+        || (typeof(Component).IsAssignableFrom(requested) && (offered == typeof(SceneObject) || offered.IsAssignableFrom(typeof(SceneObject))));
+
+    /// <summary>The asset itself when it is of the requested type; for a template asked for a component type, that component of its root.</summary>
+    private static EngineObject? Answer(EngineObject asset, Type type)
+    {
+        if (type.IsInstanceOfType(asset))
+        {
+            return asset;
+        }
+
+        return asset is SceneObject root && typeof(Component).IsAssignableFrom(type) ? root.GetComponent(type) : null;
+    }
 
     private static EngineObject? Run(Builder builder)
     {
         try
         {
-            using (BuildScope.Open())
+            // Objects the builder makes form templates: they belong to no scene and never run.
+            using (Template.BeginBuild())
             {
                 return builder.Build();
             }
         }
         catch (Exception error)
         {
-            Log.Error("The " + builder.Source + " of \"" + builder.Path + "\" failed: " + error);
+            Exception cause = error is TargetInvocationException { InnerException: Exception inner } ? inner : error;
+            Log.Error("The " + builder.Source + " of \"" + builder.Path + "\" failed: " + cause);
             return null;
         }
     }
@@ -371,6 +410,7 @@ public static class Resources
         }
 
         Rendering.RenderingAssets.RegisterLoaders();
+        Audio.AudioClipLoader.Register();
     }
 
     private sealed record Builder(string Path, Type DeclaredType, Func<EngineObject?> Build, string Source);

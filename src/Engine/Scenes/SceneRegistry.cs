@@ -58,6 +58,12 @@ internal static class SceneRegistry
     /// <summary>The scene of objects kept across scene loads.</summary>
     internal static Scene KeptScene => _kept ??= CreateScene("KeptAcrossLoads", -1);
 
+    /// <summary>The kept scene when something made it, else null (asking does not make it).</summary>
+    internal static Scene? KeptSceneIfMade => _kept;
+
+    /// <summary>The active scene when one is loaded, else null (asking does not make the default scene).</summary>
+    internal static Scene? ActiveSceneIfAny => _active is not null && _active.IsLoaded ? _active : _default is not null && _default.IsLoaded ? _default : null;
+
     /// <summary>Loaded scenes in load order (the kept scene included once it exists).</summary>
     internal static IReadOnlyList<Scene> LoadedScenes => Loaded;
 
@@ -208,7 +214,21 @@ internal static class SceneRegistry
     /// <summary>Takes a root out of its scene's root list (it is becoming a child or being destroyed).</summary>
     internal static void RemoveRoot(SceneObject root)
     {
-        root.OwnScene?.Roots.Remove(root);
+        List<SceneObject>? roots = root.OwnScene?.Roots;
+        if (roots is not null)
+        {
+            // Unloading removes roots from the end; spare it a search from the front each time.
+            int last = roots.Count - 1;
+            if (last >= 0 && roots[last] == root)
+            {
+                roots.RemoveAt(last);
+            }
+            else
+            {
+                roots.Remove(root);
+            }
+        }
+
         root.OwnScene = null;
     }
 

@@ -1,7 +1,7 @@
 using System;
 using Engine;
 
-namespace Engine.Tests.Animation;
+namespace Engine.Tests.AnimationCurves;
 
 public class AnimationCurveTests
 {

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Tests.Animation;
+namespace Engine.Tests.AnimationCurves;
 
 public class GradientAndMinMaxTests
 {

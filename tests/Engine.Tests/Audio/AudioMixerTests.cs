@@ -1,5 +1,5 @@
 using System;
-using System.Text.Json;
+using System.Text;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio;
@@ -97,10 +97,11 @@ public class AudioMixerTests
               ]
             }
             """;
-        var mixer = JsonSerializer.Deserialize<AudioMixer>(json)!;
         Log.ConsoleEnabled = false;
         try
         {
+            var mixer = Assert.IsType<AudioMixer>(DataAssetReader.Read(Encoding.UTF8.GetBytes(json), "Audio/MainMixer", typeof(AudioMixer)));
+            Assert.Equal("MainMixer", mixer.Name);
             AudioMixerGroup music = mixer.FindGroup("BGM")!;
             Assert.Same(mixer.FindGroup("Master"), music.Parent);
             Assert.Equal(0.5f, music.ChainGain, 4);

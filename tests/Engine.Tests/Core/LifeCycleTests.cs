@@ -260,6 +260,28 @@ public sealed class LifeCycleTests : EngineTestBase
         Assert.Empty(never.Seen);
     }
 
+    [Fact]
+    public void CallbacksSetOffByABuilder_RunOutsideItsBuildScope()
+    {
+        bool openInside = true;
+        using (BuildScope.Open())
+        {
+            SceneObject b = new("B");
+            b.SetActive(false);
+            b.AddComponent<Probe>().Hook = (_, callback) =>
+            {
+                if (callback == "Created")
+                {
+                    openInside = BuildScope.IsOpen;
+                }
+            };
+            b.SetActive(true);
+            Assert.True(BuildScope.IsOpen);
+        }
+
+        Assert.False(openInside);
+    }
+
     private sealed class AppWatcher : ScriptComponent
     {
         public System.Collections.Generic.List<string> Seen { get; } = new();

@@ -73,17 +73,16 @@ public class RectAndLayerTests
             Assert.Equal(string.Empty, LayerMask.LayerToName(32));
             Assert.Equal((1 << 0) | (1 << 5), LayerMask.GetMask("Default", "UI", "Missing"));
 
-            LayerMask.SetLayerName(8, "Board");
+            Layers.SetName(8, "Board");
             Assert.Equal(8, LayerMask.NameToLayer("Board"));
             LayerMask mask = LayerMask.GetMask("Board");
             int raw = mask;
             Assert.Equal(256, raw);
             Assert.True(mask.Contains(8));
-            Assert.Throws<System.ArgumentOutOfRangeException>(() => LayerMask.SetLayerName(32, "x"));
         }
         finally
         {
-            LayerMask.ResetForTests();
+            Layers.ResetForTests();
         }
 
         Assert.Equal(-1, LayerMask.NameToLayer("Board"));

@@ -84,7 +84,7 @@ public class VectorTests
         float previous = 0f;
         for (int i = 0; i < 200; i++)
         {
-            position = Vector3.SmoothDamp(position, target, ref velocity, 0.3f, 0.02f);
+            position = Vector3.SmoothDamp(position, target, ref velocity, 0.3f, float.PositiveInfinity, 0.02f);
             Assert.True(position.X <= 5f && position.X >= previous);
             previous = position.X;
         }

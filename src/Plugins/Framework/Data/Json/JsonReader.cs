@@ -46,6 +46,16 @@ public sealed class JsonReader
     private bool _skipNonMembers = true;
     private object? _tokenValue;
     private JsonToken _token;
+
+    // Scalars are kept unboxed until someone asks for Value; the document model reads them typed.
+    private bool _valueBoxed = true;
+    private int _intValue;
+    private long _longValue;
+    private ulong _ulongValue;
+    private bool _isUnsigned;
+    private float _floatValue;
+    private double _doubleValue;
+    private HashSet<string>? _names;
     private int _depth;
     private bool _lookaheadPending;
     private char[] _numberText = new char[32];
@@ -98,7 +108,42 @@ public sealed class JsonReader
 
     public JsonToken Token => _token;
 
-    public object? Value => _tokenValue;
+    public object? Value
+    {
+        get
+        {
+            if (!_valueBoxed)
+            {
+                _valueBoxed = true;
+                _tokenValue = _token switch
+                {
+                    JsonToken.Int => (object)_intValue,
+                    JsonToken.Long => _isUnsigned ? (object)_ulongValue : (object)_longValue,
+                    JsonToken.Float => (object)_floatValue,
+                    JsonToken.Double => (object)_doubleValue,
+                    _ => _tokenValue,
+                };
+            }
+
+            return _tokenValue;
+        }
+    }
+
+    internal int IntValue => _intValue;
+
+    internal long LongValue => _longValue;
+
+    /// <summary>A Long token above the signed range carries its value here.</summary>
+    internal bool IsUnsigned => _isUnsigned;
+
+    internal ulong ULongValue => _ulongValue;
+
+    internal float FloatValue => _floatValue;
+
+    internal double DoubleValue => _doubleValue;
+
+    /// <summary>The text of a String or PropertyName token.</summary>
+    internal string? StringValue => _tokenValue as string;
 
     /// <summary>The original text of the last number token, so that a double or decimal can be read exactly.</summary>
     internal ReadOnlySpan<char> NumberText => new(_numberText, 0, _numberLength);
@@ -136,6 +181,7 @@ public sealed class JsonReader
         _parserInString = false;
         _parserReturn = false;
         _tokenValue = null;
+        _valueBoxed = true;
         _token = JsonToken.None;
 
         if (!_readStarted || _lookaheadPending)
@@ -273,7 +319,7 @@ public sealed class JsonReader
 
                 break;
             case (int)ParserToken.CharSeq:
-                _tokenValue = _lexer.StringValue;
+                _tokenValue = _token == JsonToken.PropertyName ? Name(_lexer.TokenSpan) : _lexer.StringValue;
                 break;
             case (int)ParserToken.Pair:
                 _token = JsonToken.PropertyName;
@@ -318,19 +364,21 @@ public sealed class JsonReader
         _numberLength = text.Length;
 
         CultureInfo invariant = CultureInfo.InvariantCulture;
+        _valueBoxed = false;
+        _isUnsigned = false;
         if (text.IndexOfAny('.', 'e', 'E') >= 0)
         {
             if (float.TryParse(text, NumberStyles.Float, invariant, out float single) && float.IsFinite(single))
             {
                 _token = JsonToken.Float;
-                _tokenValue = single;
+                _floatValue = single;
                 return;
             }
 
             if (double.TryParse(text, NumberStyles.Float, invariant, out double wide))
             {
                 _token = JsonToken.Double;
-                _tokenValue = wide;
+                _doubleValue = wide;
                 return;
             }
         }
@@ -338,23 +386,51 @@ public sealed class JsonReader
         if (int.TryParse(text, NumberStyles.Integer, invariant, out int n32))
         {
             _token = JsonToken.Int;
-            _tokenValue = n32;
+            _intValue = n32;
         }
         else if (long.TryParse(text, NumberStyles.Integer, invariant, out long n64))
         {
             _token = JsonToken.Long;
-            _tokenValue = n64;
+            _longValue = n64;
         }
         else if (ulong.TryParse(text, NumberStyles.Integer, invariant, out ulong u64))
         {
             _token = JsonToken.Long;
-            _tokenValue = u64;
+            _isUnsigned = true;
+            _ulongValue = u64;
         }
         else
         {
             _token = JsonToken.Int;
-            _tokenValue = 0;
+            _intValue = 0;
         }
+    }
+
+    /// <summary>
+    /// Property names repeat from object to object; a small table per reader gives each distinct
+    /// name one string instead of one per occurrence.
+    /// </summary>
+    private string Name(ReadOnlySpan<char> text)
+    {
+        if (text.Length > 64)
+        {
+            return text.ToString();
+        }
+
+        _names ??= new HashSet<string>(StringComparer.Ordinal);
+        HashSet<string>.AlternateLookup<ReadOnlySpan<char>> lookup = _names.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(text, out string? known))
+        {
+            return known;
+        }
+
+        string name = text.ToString();
+        if (_names.Count < 1024)
+        {
+            _names.Add(name);
+        }
+
+        return name;
     }
 
     private static int LookaheadColumn(int code)

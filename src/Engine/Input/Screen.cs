@@ -1,0 +1,26 @@
+namespace Engine;
+
+/// <summary>
+/// The screen the game sees: a fixed logical portrait surface of 1080 x 1920 pixels, whatever the
+/// window's real size (the desktop host letterboxes and maps the pointer back). Origin bottom left.
+/// </summary>
+public static class Screen
+{
+    public const int LogicalWidth = 1080;
+    public const int LogicalHeight = 1920;
+    public const float DefaultDpi = 96f;
+
+    public static int Width => LogicalWidth;
+
+    public static int Height => LogicalHeight;
+
+    /// <summary>Dots per inch of the logical surface as the host reports it (96 unless told otherwise).</summary>
+    public static float Dpi { get; internal set; } = DefaultDpi;
+
+    /// <summary>The area free of notches and bars: the whole logical surface here.</summary>
+    public static Rect SafeArea => new(0f, 0f, LogicalWidth, LogicalHeight);
+
+    public static ScreenOrientation Orientation => ScreenOrientation.Portrait;
+
+    internal static void ResetForTests() => Dpi = DefaultDpi;
+}

@@ -1,0 +1,96 @@
+using System;
+using System.Collections.Generic;
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// The headless input backend: tests and tools script the pointer and keys, and the engine sees the
+/// result at the next frame's input phase. A press and a release scripted between two frames still
+/// give one frame with the press and the next with the release.
+/// </summary>
+public sealed class ScriptedInput : IInputBackend
+{
+    private readonly List<(KeyCode Key, bool Down)> pending = new();
+    private readonly StringBuilder text = new();
+    private Vector2 scroll;
+    private bool releaseAll;
+
+    /// <summary>The pointer in logical screen pixels (bottom left origin, y up).</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    public bool PointerPresent { get; set; } = true;
+
+    public void MovePointer(Vector2 position) => PointerPosition = position;
+
+    /// <summary>Presses a mouse button (0 primary, 1 secondary, 2 middle, up to 6).</summary>
+    public void PressPointer(int button = 0) => pending.Add((MouseKey(button), true));
+
+    public void ReleasePointer(int button = 0) => pending.Add((MouseKey(button), false));
+
+    /// <summary>Moves the pointer, then presses: the usual start of a tap or a drag.</summary>
+    public void PressPointerAt(Vector2 position, int button = 0)
+    {
+        MovePointer(position);
+        PressPointer(button);
+    }
+
+    public void PressKey(KeyCode key) => pending.Add((key, true));
+
+    public void ReleaseKey(KeyCode key) => pending.Add((key, false));
+
+    public void Scroll(Vector2 delta) => scroll += delta;
+
+    /// <summary>Characters typed (they reach <see cref="Input.InputString"/>; no key presses are implied).</summary>
+    public void TypeText(string characters)
+    {
+        ArgumentNullException.ThrowIfNull(characters);
+        text.Append(characters);
+    }
+
+    /// <summary>Lets go of everything held, as when the window loses focus.</summary>
+    public void ReleaseAll() => releaseAll = true;
+
+    void IInputBackend.Poll(InputFrame frame)
+    {
+        frame.PointerPosition = PointerPosition;
+        frame.PointerPresent = PointerPresent;
+        foreach ((KeyCode key, bool down) in pending)
+        {
+            if (down)
+            {
+                frame.Press(key);
+            }
+            else
+            {
+                frame.Release(key);
+            }
+        }
+
+        if (scroll != Vector2.Zero)
+        {
+            frame.AddScroll(scroll);
+        }
+
+        if (text.Length > 0)
+        {
+            frame.AddText(text.ToString());
+        }
+
+        frame.ReleaseAll = releaseAll;
+        pending.Clear();
+        text.Clear();
+        scroll = Vector2.Zero;
+        releaseAll = false;
+    }
+
+    private static KeyCode MouseKey(int button)
+    {
+        if (button < 0 || button > 6)
+        {
+            throw new ArgumentOutOfRangeException(nameof(button), button, "Mouse buttons are 0..6.");
+        }
+
+        return KeyCode.Mouse0 + button;
+    }
+}

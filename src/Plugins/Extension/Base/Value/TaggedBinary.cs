@@ -1,0 +1,581 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Serialization;
+using System.Text;
+
+namespace Quv.Extension;
+
+/// <summary>
+/// The library's own small binary object form, read by <see cref="ByteExtension.ToType{T}"/>. Bytes
+/// from outside must not decide which types get created, so only a closed set is accepted:
+/// primitives, texts, dates and durations, one-dimensional arrays, <see cref="List{T}"/>,
+/// <see cref="Dictionary{TKey, TValue}"/>, and enumerations and classes or structures marked
+/// serializable in the project's own assemblies. Shared references and cycles are kept.
+/// </summary>
+/// <remarks>
+/// Layout: "QB" and a version byte, then one value. A value is a tag byte and its payload; arrays,
+/// lists, dictionaries and classes get an id in the order they first appear, and a later appearance
+/// is written as a reference to that id. Type names are an assembly's simple name and a full name.
+/// </remarks>
+internal static class TaggedBinary
+{
+    private const byte Version = 1;
+    private const int MaxDepth = 128;
+
+    private static readonly string[] ProjectAssemblyPrefixes = { "Quv", "Brimlo", "Engine" };
+
+    private enum Tag : byte
+    {
+        Null = 0,
+        Reference = 1,
+        Boolean = 2,
+        Byte = 3,
+        SByte = 4,
+        Int16 = 5,
+        UInt16 = 6,
+        Int32 = 7,
+        UInt32 = 8,
+        Int64 = 9,
+        UInt64 = 10,
+        Single = 11,
+        Double = 12,
+        Decimal = 13,
+        Char = 14,
+        String = 15,
+        DateTime = 16,
+        TimeSpan = 17,
+        Object = 18,
+        Named = 19,
+        Enum = 20,
+        Array = 21,
+        List = 22,
+        Dictionary = 23,
+        Record = 24,
+    }
+
+    private static readonly Dictionary<Type, Tag> PrimitiveTags = new()
+    {
+        [typeof(bool)] = Tag.Boolean,
+        [typeof(byte)] = Tag.Byte,
+        [typeof(sbyte)] = Tag.SByte,
+        [typeof(short)] = Tag.Int16,
+        [typeof(ushort)] = Tag.UInt16,
+        [typeof(int)] = Tag.Int32,
+        [typeof(uint)] = Tag.UInt32,
+        [typeof(long)] = Tag.Int64,
+        [typeof(ulong)] = Tag.UInt64,
+        [typeof(float)] = Tag.Single,
+        [typeof(double)] = Tag.Double,
+        [typeof(decimal)] = Tag.Decimal,
+        [typeof(char)] = Tag.Char,
+        [typeof(string)] = Tag.String,
+        [typeof(DateTime)] = Tag.DateTime,
+        [typeof(TimeSpan)] = Tag.TimeSpan,
+    };
+
+    private static readonly Dictionary<Tag, Type> PrimitiveTypes = Invert(PrimitiveTags);
+
+    internal static byte[] Write(object? value)
+    {
+        using var memory = new MemoryStream();
+        using (var writer = new BinaryWriter(memory, Encoding.UTF8, true))
+        {
+            writer.Write((byte)'Q');
+            writer.Write((byte)'B');
+            writer.Write(Version);
+            new Writer(writer).Value(value, 0);
+        }
+
+        return memory.ToArray();
+    }
+
+    internal static object? Read(byte[] bytes)
+    {
+        try
+        {
+            using var memory = new MemoryStream(bytes, false);
+            using var reader = new BinaryReader(memory, Encoding.UTF8);
+            if (bytes.Length < 3 || reader.ReadByte() != 'Q' || reader.ReadByte() != 'B' || reader.ReadByte() != Version)
+            {
+                throw new SerializationException("The bytes are not in the library's binary object form.");
+            }
+
+            object? value = new Reader(reader, bytes.Length).Value(typeof(object), 0);
+            if (memory.Position != bytes.Length)
+            {
+                throw new SerializationException("Unexpected bytes after the object.");
+            }
+
+            return value;
+        }
+        catch (Exception error) when (error is EndOfStreamException or IOException or ArgumentException or InvalidCastException
+            or OverflowException or FormatException or TargetInvocationException or MemberAccessException or NotSupportedException)
+        {
+            throw new SerializationException("The bytes do not hold a readable object: " + error.Message, error);
+        }
+    }
+
+    private static Dictionary<TValue, TKey> Invert<TKey, TValue>(Dictionary<TKey, TValue> table)
+        where TKey : notnull
+        where TValue : notnull
+    {
+        var result = new Dictionary<TValue, TKey>();
+        foreach (KeyValuePair<TKey, TValue> pair in table)
+        {
+            result[pair.Value] = pair.Key;
+        }
+
+        return result;
+    }
+
+    private static bool IsProjectAssembly(Assembly assembly)
+    {
+        string name = assembly.GetName().Name ?? string.Empty;
+        foreach (string prefix in ProjectAssemblyPrefixes)
+        {
+            if (name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // A type that may be named in the form: an enumeration or a concrete serializable class or
+    // structure of the project's own assemblies, not generic.
+    private static bool IsNamedType(Type type) =>
+        IsProjectAssembly(type.Assembly) && !type.IsGenericType && !type.IsAbstract && !type.IsInterface
+        && !typeof(Delegate).IsAssignableFrom(type) && (type.IsEnum || IsMarkedSerializable(type));
+
+    internal static bool IsMarkedSerializable(Type type) => type.IsDefined(typeof(SerializableAttribute), false);
+
+    private static List<FieldInfo> RecordFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (Type? current = type; current is not null && current != typeof(object) && current != typeof(ValueType); current = current.BaseType)
+        {
+            if (!IsMarkedSerializable(current))
+            {
+                throw new SerializationException("Type " + current.FullName + " is not marked as serializable.");
+            }
+
+            foreach (FieldInfo field in current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (!field.IsDefined(typeof(NonSerializedAttribute), false))
+                {
+                    fields.Add(field);
+                }
+            }
+        }
+
+        return fields;
+    }
+
+    private static string FieldKey(Type type, FieldInfo field) => field.DeclaringType == type ? field.Name : field.DeclaringType!.FullName + "+" + field.Name;
+
+    private sealed class Writer
+    {
+        private readonly BinaryWriter output;
+        private readonly Dictionary<object, int> ids = new(ReferenceEqualityComparer.Instance);
+
+        internal Writer(BinaryWriter output) => this.output = output;
+
+        internal void Value(object? value, int depth)
+        {
+            if (depth > MaxDepth)
+            {
+                throw new SerializationException("The object graph is nested too deeply.");
+            }
+
+            if (value is null)
+            {
+                output.Write((byte)Tag.Null);
+                return;
+            }
+
+            Type type = value.GetType();
+            if (PrimitiveTags.TryGetValue(type, out Tag tag))
+            {
+                output.Write((byte)tag);
+                Primitive(tag, value);
+                return;
+            }
+
+            if (type.IsEnum)
+            {
+                CheckNamed(type);
+                output.Write((byte)Tag.Enum);
+                Name(type);
+                object raw = Convert.ChangeType(value, Enum.GetUnderlyingType(type), CultureInfo.InvariantCulture);
+                output.Write(raw is ulong bits ? bits : unchecked((ulong)Convert.ToInt64(raw, CultureInfo.InvariantCulture)));
+                return;
+            }
+
+            if (!type.IsValueType)
+            {
+                if (ids.TryGetValue(value, out int id))
+                {
+                    output.Write((byte)Tag.Reference);
+                    output.Write(id);
+                    return;
+                }
+
+                ids.Add(value, ids.Count);
+            }
+
+            if (type.IsArray)
+            {
+                var array = (Array)value;
+                if (array.Rank != 1 || type.GetElementType()!.MakeArrayType() != type)
+                {
+                    throw new SerializationException("Only one-dimensional, zero-based arrays are written.");
+                }
+
+                output.Write((byte)Tag.Array);
+                TypeDescription(type.GetElementType()!);
+                output.Write(array.Length);
+                foreach (object? item in array)
+                {
+                    Value(item, depth + 1);
+                }
+
+                return;
+            }
+
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                var list = (IList)value;
+                output.Write((byte)Tag.List);
+                TypeDescription(type.GetGenericArguments()[0]);
+                output.Write(list.Count);
+                foreach (object? item in list)
+                {
+                    Value(item, depth + 1);
+                }
+
+                return;
+            }
+
+            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+            {
+                var dictionary = (IDictionary)value;
+                Type[] arguments = type.GetGenericArguments();
+                output.Write((byte)Tag.Dictionary);
+                TypeDescription(arguments[0]);
+                TypeDescription(arguments[1]);
+                output.Write(dictionary.Count);
+                IDictionaryEnumerator walk = dictionary.GetEnumerator();
+                while (walk.MoveNext())
+                {
+                    Value(walk.Key, depth + 1);
+                    Value(walk.Value, depth + 1);
+                }
+
+                return;
+            }
+
+            CheckNamed(type);
+            List<FieldInfo> fields = RecordFields(type);
+            output.Write((byte)Tag.Record);
+            Name(type);
+            output.Write(fields.Count);
+            foreach (FieldInfo field in fields)
+            {
+                output.Write(FieldKey(type, field));
+                Value(field.GetValue(value), depth + 1);
+            }
+        }
+
+        private static void CheckNamed(Type type)
+        {
+            if (!IsNamedType(type))
+            {
+                throw new SerializationException("Type " + type.FullName + " is not marked as serializable in the project's assemblies.");
+            }
+        }
+
+        private void Primitive(Tag tag, object value)
+        {
+            switch (tag)
+            {
+                case Tag.Boolean: output.Write((bool)value); break;
+                case Tag.Byte: output.Write((byte)value); break;
+                case Tag.SByte: output.Write((sbyte)value); break;
+                case Tag.Int16: output.Write((short)value); break;
+                case Tag.UInt16: output.Write((ushort)value); break;
+                case Tag.Int32: output.Write((int)value); break;
+                case Tag.UInt32: output.Write((uint)value); break;
+                case Tag.Int64: output.Write((long)value); break;
+                case Tag.UInt64: output.Write((ulong)value); break;
+                case Tag.Single: output.Write((float)value); break;
+                case Tag.Double: output.Write((double)value); break;
+                case Tag.Decimal: output.Write((decimal)value); break;
+                case Tag.Char: output.Write((ushort)(char)value); break;
+                case Tag.String: output.Write((string)value); break;
+                case Tag.DateTime: output.Write(((DateTime)value).ToBinary()); break;
+                case Tag.TimeSpan: output.Write(((TimeSpan)value).Ticks); break;
+            }
+        }
+
+        private void Name(Type type)
+        {
+            output.Write(type.Assembly.GetName().Name!);
+            output.Write(type.FullName!);
+        }
+
+        private void TypeDescription(Type type)
+        {
+            if (type == typeof(object))
+            {
+                output.Write((byte)Tag.Object);
+            }
+            else if (PrimitiveTags.TryGetValue(type, out Tag tag))
+            {
+                output.Write((byte)tag);
+            }
+            else if (type.IsArray)
+            {
+                output.Write((byte)Tag.Array);
+                TypeDescription(type.GetElementType()!);
+            }
+            else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                output.Write((byte)Tag.List);
+                TypeDescription(type.GetGenericArguments()[0]);
+            }
+            else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>))
+            {
+                output.Write((byte)Tag.Dictionary);
+                TypeDescription(type.GetGenericArguments()[0]);
+                TypeDescription(type.GetGenericArguments()[1]);
+            }
+            else
+            {
+                CheckNamed(type);
+                output.Write((byte)Tag.Named);
+                Name(type);
+            }
+        }
+    }
+
+    private sealed class Reader
+    {
+        private readonly BinaryReader input;
+        private readonly long length;
+        private readonly List<object> objects = new();
+
+        internal Reader(BinaryReader input, long length)
+        {
+            this.input = input;
+            this.length = length;
+        }
+
+        internal object? Value(Type expected, int depth)
+        {
+            if (depth > MaxDepth)
+            {
+                throw new SerializationException("The object graph is nested too deeply.");
+            }
+
+            var tag = (Tag)input.ReadByte();
+            object? value = tag switch
+            {
+                Tag.Null => null,
+                Tag.Reference => Reference(),
+                Tag.Enum => EnumValue(),
+                Tag.Array => ArrayValue(depth),
+                Tag.List => ListValue(depth),
+                Tag.Dictionary => DictionaryValue(depth),
+                Tag.Record => Record(depth),
+                _ when PrimitiveTypes.ContainsKey(tag) => Primitive(tag),
+                _ => throw new SerializationException("Unknown value tag " + (byte)tag + "."),
+            };
+
+            if (value is null ? expected.IsValueType && Nullable.GetUnderlyingType(expected) is null : !expected.IsInstanceOfType(value))
+            {
+                throw new SerializationException("A value of " + (value?.GetType().FullName ?? "null") + " stands where " + expected.FullName + " is declared.");
+            }
+
+            return value;
+        }
+
+        private object Reference()
+        {
+            int id = input.ReadInt32();
+            if (id < 0 || id >= objects.Count)
+            {
+                throw new SerializationException("Reference to an unknown object " + id + ".");
+            }
+
+            return objects[id];
+        }
+
+        private object Primitive(Tag tag) => tag switch
+        {
+            Tag.Boolean => input.ReadBoolean(),
+            Tag.Byte => input.ReadByte(),
+            Tag.SByte => input.ReadSByte(),
+            Tag.Int16 => input.ReadInt16(),
+            Tag.UInt16 => input.ReadUInt16(),
+            Tag.Int32 => input.ReadInt32(),
+            Tag.UInt32 => input.ReadUInt32(),
+            Tag.Int64 => input.ReadInt64(),
+            Tag.UInt64 => input.ReadUInt64(),
+            Tag.Single => input.ReadSingle(),
+            Tag.Double => input.ReadDouble(),
+            Tag.Decimal => input.ReadDecimal(),
+            Tag.Char => (char)input.ReadUInt16(),
+            Tag.String => input.ReadString(),
+            Tag.DateTime => DateTime.FromBinary(input.ReadInt64()),
+            _ => new TimeSpan(input.ReadInt64()),
+        };
+
+        private object EnumValue()
+        {
+            Type type = NamedType();
+            if (!type.IsEnum)
+            {
+                throw new SerializationException(type.FullName + " is not an enumeration.");
+            }
+
+            return Enum.ToObject(type, unchecked((long)input.ReadUInt64()));
+        }
+
+        private object ArrayValue(int depth)
+        {
+            Type element = TypeDescription(0);
+            int count = Count();
+            Array array = Array.CreateInstance(element, count);
+            objects.Add(array);
+            for (int i = 0; i < count; i++)
+            {
+                array.SetValue(Value(element, depth + 1), i);
+            }
+
+            return array;
+        }
+
+        private object ListValue(int depth)
+        {
+            Type element = TypeDescription(0);
+            int count = Count();
+            var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element), count)!;
+            objects.Add(list);
+            for (int i = 0; i < count; i++)
+            {
+                list.Add(Value(element, depth + 1));
+            }
+
+            return list;
+        }
+
+        private object DictionaryValue(int depth)
+        {
+            Type key = TypeDescription(0);
+            Type value = TypeDescription(0);
+            int count = Count();
+            var dictionary = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(key, value))!;
+            objects.Add(dictionary);
+            for (int i = 0; i < count; i++)
+            {
+                object entryKey = Value(key, depth + 1) ?? throw new SerializationException("A dictionary key is null.");
+                dictionary.Add(entryKey, Value(value, depth + 1));
+            }
+
+            return dictionary;
+        }
+
+        private object Record(int depth)
+        {
+            Type type = NamedType();
+            if (type.IsEnum)
+            {
+                throw new SerializationException(type.FullName + " is an enumeration, not a record.");
+            }
+
+            var fields = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
+            foreach (FieldInfo field in RecordFields(type))
+            {
+                fields[FieldKey(type, field)] = field;
+            }
+
+            object record = RuntimeHelpers.GetUninitializedObject(type);
+            if (!type.IsValueType)
+            {
+                objects.Add(record);
+            }
+
+            int count = Count();
+            for (int i = 0; i < count; i++)
+            {
+                string name = input.ReadString();
+                if (!fields.TryGetValue(name, out FieldInfo? field))
+                {
+                    throw new SerializationException(type.FullName + " has no field " + name + ".");
+                }
+
+                field.SetValue(record, Value(field.FieldType, depth + 1));
+            }
+
+            return record;
+        }
+
+        private int Count()
+        {
+            int count = input.ReadInt32();
+
+            // Every element takes at least one byte, so a larger count cannot be genuine.
+            if (count < 0 || count > length - input.BaseStream.Position)
+            {
+                throw new SerializationException("Invalid element count " + count + ".");
+            }
+
+            return count;
+        }
+
+        private Type NamedType()
+        {
+            string assemblyName = input.ReadString();
+            string typeName = input.ReadString();
+            foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
+            {
+                if (assembly.GetName().Name == assemblyName && IsProjectAssembly(assembly))
+                {
+                    Type? type = assembly.GetType(typeName, false);
+                    if (type is not null && IsNamedType(type))
+                    {
+                        return type;
+                    }
+                }
+            }
+
+            throw new SerializationException("Type " + typeName + " of " + assemblyName + " may not be read.");
+        }
+
+        private Type TypeDescription(int depth)
+        {
+            if (depth > MaxDepth)
+            {
+                throw new SerializationException("The type description is nested too deeply.");
+            }
+
+            var tag = (Tag)input.ReadByte();
+            return tag switch
+            {
+                Tag.Object => typeof(object),
+                Tag.Named => NamedType(),
+                Tag.Array => TypeDescription(depth + 1).MakeArrayType(),
+                Tag.List => typeof(List<>).MakeGenericType(TypeDescription(depth + 1)),
+                Tag.Dictionary => typeof(Dictionary<,>).MakeGenericType(TypeDescription(depth + 1), TypeDescription(depth + 1)),
+                _ when PrimitiveTypes.TryGetValue(tag, out Type? primitive) => primitive,
+                _ => throw new SerializationException("Unknown type tag " + (byte)tag + "."),
+            };
+        }
+    }
+}

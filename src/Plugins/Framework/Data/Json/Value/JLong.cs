@@ -1,0 +1,46 @@
+namespace Quv.Data.Json;
+
+public sealed class JLong : JValue
+{
+    private readonly long _value;
+
+    public JLong(long value)
+        : base(JType.Number)
+    {
+        _value = value;
+    }
+
+    public override object? Value => _value;
+
+    public override int AsInt() => unchecked((int)_value);
+
+    public override long AsLong() => _value;
+
+    public override float AsFloat() => _value;
+
+    public override double AsDouble() => _value;
+
+    public override int? GetInt() => AsInt();
+
+    public override long? GetLong() => AsLong();
+
+    public override float? GetFloat() => AsFloat();
+
+    public override double? GetDouble() => AsDouble();
+
+    public override int OptInt(int defaultValue = 0) => AsInt();
+
+    public override long OptLong(long defaultValue = 0) => AsLong();
+
+    public override float OptFloat(float defaultValue = 0) => AsFloat();
+
+    public override double OptDouble(double defaultValue = 0) => AsDouble();
+
+    public override string? OptString(string? defaultValue) => _value.ToString();
+
+    public override void Write(JsonWriter writer) => writer.Write(_value);
+
+    public override bool Equals(object? obj) => obj is JLong other && other._value == _value;
+
+    public override int GetHashCode() => unchecked((int)_value ^ (int)(_value >> 32));
+}

@@ -1,0 +1,6 @@
+namespace Quv.Glentra;
+
+/// <summary>An animation event class of its own so that it serialises under its own type.</summary>
+public class OnStopEvent : TweenEvent
+{
+}

@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>A serialisable event carrying one sampled value to scene-configured listeners.</summary>
+public class OnValueVector3Event : EngineEvent<Vector3>
+{
+}

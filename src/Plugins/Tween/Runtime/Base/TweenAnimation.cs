@@ -1,0 +1,863 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>
+/// The played unit: an ordered list of tweeners on one timeline with a delay, a play mode, a play
+/// count, intervals, a time source, a speed factor and nine events. Code-built animations come from
+/// the tween pool and go back to it when they stop; a player's animation stays with its player.
+/// </summary>
+/// <remarks>
+/// Decisions where the contract left a choice: an animation started part-way
+/// (<see cref="Play(float, bool)"/> with a progress above 0) counts its start delay as elapsed; a
+/// play paused before its first step stays paused when it initialises; an animation dropped by the
+/// update manager after an error is stopped (its <see cref="OnStop"/> fires) before it leaves the
+/// manager; every stop condition added is asked, and any one answering true stops the animation.
+/// </remarks>
+public class TweenAnimation
+{
+    public int InstanceID;
+    public bool EnableIdentifier;
+
+    [NonSerialized]
+    public object? Owner;
+
+    public string? Identifier;
+    public float Duration;
+    public float Delay;
+    public bool Backward;
+    public PlayMode PlayMode;
+    public int PlayCount;
+    public AutoPlayMode AutoPlay;
+    public UpdateMode UpdateMode;
+    public float Interval;
+    public float Interval2;
+    public TimeMode TimeMode;
+    public float SelfScale;
+    public PrepareSampleMode PrepareSampleMode;
+    public bool AutoKill;
+    public bool SpeedBased;
+    public List<Tweener> TweenerList = new List<Tweener>();
+
+    [NonSerialized]
+    public Func<bool>? StopCondition;
+
+    public OnStartEvent OnStart = new OnStartEvent();
+    public OnPlayEvent OnPlay = new OnPlayEvent();
+    public OnLoopStartEvent OnLoopStart = new OnLoopStartEvent();
+    public OnLoopEndEvent OnLoopEnd = new OnLoopEndEvent();
+    public OnUpdateEvent OnUpdate = new OnUpdateEvent();
+    public OnPauseEvent OnPause = new OnPauseEvent();
+    public OnResumeEvent OnResume = new OnResumeEvent();
+    public OnStopEvent OnStop = new OnStopEvent();
+    public OnCompleteEvent OnComplete = new OnCompleteEvent();
+
+    public bool FoldOut;
+    public bool FoldOutCallback;
+    public CallbackType CallbackType;
+
+    [NonSerialized]
+    public ZolmoPlayer? TweenPlayer;
+
+    [NonSerialized]
+    public TweenControlMode ControlMode;
+
+    [NonSerialized]
+    public PlayState State;
+
+    [NonSerialized]
+    public bool Forward;
+
+    [NonSerialized]
+    public bool StartForward;
+
+    [NonSerialized]
+    public int LoopCounter;
+
+    [NonSerialized]
+    public int FrameCounter;
+
+    [NonSerialized]
+    public bool IsDelaying;
+
+    [NonSerialized]
+    public bool IsInterval;
+
+    [NonSerialized]
+    public float CurrentInterval;
+
+    [NonSerialized]
+    public bool IsSubAnimation;
+
+    [NonSerialized]
+    public bool IsInitialized;
+
+    [NonSerialized]
+    public bool IsStateCached;
+
+    [NonSerialized]
+    public bool IsPreSample;
+
+    [NonSerialized]
+    public float InitNormalizedProgress;
+
+    [NonSerialized]
+    public bool CacheApplicationIsPlaying;
+
+    [NonSerialized]
+    public bool CacheSingleMode;
+
+    [NonSerialized]
+    public int CacheTweenerListCount;
+
+    [NonSerialized]
+    public bool CacheSupportGizmos;
+
+    [NonSerialized]
+    public Tweener? CacheSingleTweener;
+
+    [NonSerialized]
+    public float DelayTimer;
+
+    [NonSerialized]
+    public float PlayTimer;
+
+    [NonSerialized]
+    public float IntervalTimer;
+
+    [NonSerialized]
+    public float RuntimeDuration;
+
+    [NonSerialized]
+    public float RuntimeNormalizedProgress;
+
+    /// <summary>
+    /// Counts the plays started on this object (pooled objects are reused), so that a wait can tell
+    /// the play it was made for from a later one.
+    /// </summary>
+    [NonSerialized]
+    public int PlayGeneration;
+
+    [NonSerialized]
+    private bool _isSampling;
+
+    [NonSerialized]
+    private Func<bool>? _cachedStopCondition;
+
+    [NonSerialized]
+    private Delegate[]? _stopConditions;
+
+    public TweenAnimation()
+    {
+        FoldOut = true;
+        CallbackType = CallbackType.OnStart;
+        InstanceID = Zolmo.InstanceIDCounter;
+        Zolmo.InstanceIDCounter++;
+    }
+
+    public bool SingleMode => TweenerList.Count == 1;
+
+    public Tweener? Tweener => FirstTweener;
+
+    public Tweener? FirstTweener => TweenerList.Count > 0 ? TweenerList[0] : null;
+
+    public Tweener? LastTweener => TweenerList.Count > 0 ? TweenerList[TweenerList.Count - 1] : null;
+
+    public bool IsPlaying => State == PlayState.Playing;
+
+    public bool IsCompleted => State == PlayState.Completed;
+
+    public bool IsInProgress => State == PlayState.Playing || State == PlayState.Paused;
+
+    public float Progress
+    {
+        get => PlayTimer / Duration;
+        set => PlayTimer = Math.Clamp(value, 0f, 1f) * Duration;
+    }
+
+    public float NormalizedProgress
+    {
+        get => Application.IsPlaying ? RuntimeNormalizedProgress : 0f;
+        set
+        {
+            if (Application.IsPlaying)
+            {
+                RuntimeNormalizedProgress = value;
+            }
+        }
+    }
+
+    public TweenAnimation Play(bool forward) => Play(0f, forward);
+
+    public TweenAnimation PlayForward() => Play(0f, true);
+
+    public TweenAnimation PlayBackward() => Play(0f, false);
+
+    /// <summary>
+    /// Starts a new play, or continues a paused one (firing <see cref="OnPlay"/>, not
+    /// <see cref="OnResume"/>). A playing animation ignores the call. The manager adopts a new play
+    /// at its next step.
+    /// </summary>
+    public TweenAnimation Play(float initNormalizedProgress, bool forward)
+    {
+        if (State == PlayState.Playing)
+        {
+            return this;
+        }
+
+        if (State != PlayState.Paused)
+        {
+            IsInitialized = false;
+            IsStateCached = false;
+            InitNormalizedProgress = initNormalizedProgress;
+            StartForward = forward && !Backward;
+            for (int i = 0; i < TweenerList.Count; i++)
+            {
+                TweenerList[i].IsPrepared = false;
+            }
+
+            PlayGeneration++;
+            if (Application.IsPlaying)
+            {
+                ZolmoManager.Ins?.AddTweenAnimation(this);
+            }
+        }
+
+        State = PlayState.Playing;
+        OnPlay.Invoke();
+        return this;
+    }
+
+    public TweenAnimation Pause()
+    {
+        if (State == PlayState.Playing)
+        {
+            State = PlayState.Paused;
+            OnPause.Invoke();
+        }
+
+        return this;
+    }
+
+    public TweenAnimation Resume()
+    {
+        if (State == PlayState.Paused)
+        {
+            State = PlayState.Playing;
+            OnResume.Invoke();
+        }
+
+        return this;
+    }
+
+    /// <summary>Stops without sampling: targets keep their last values. A completed play stays completed.</summary>
+    public TweenAnimation Stop()
+    {
+        if (State != PlayState.Completed)
+        {
+            State = PlayState.Stopped;
+        }
+
+        RuntimeNormalizedProgress = 0f;
+        OnStop.Invoke();
+        if (Application.IsPlaying)
+        {
+            ZolmoManager.Current?.RemoveTweenAnimation(this);
+        }
+
+        return this;
+    }
+
+    public void Complete()
+    {
+        State = PlayState.Completed;
+        OnComplete.Invoke();
+    }
+
+    public void AddTweener(Tweener tweener)
+    {
+        ArgumentNullException.ThrowIfNull(tweener);
+        if (TweenerList.Contains(tweener))
+        {
+            return;
+        }
+
+        if (tweener.Animation != null && !ReferenceEquals(tweener.Animation, this))
+        {
+            tweener.Animation.RemoveTweener(tweener);
+        }
+
+        TweenerList.Add(tweener);
+        tweener.Animation = this;
+    }
+
+    public void RemoveTweener(Tweener tweener)
+    {
+        if (TweenerList.Remove(tweener))
+        {
+            tweener.Animation = null;
+        }
+    }
+
+    /// <summary>Called by the manager when it adopts the animation: a play without delay shows its start state at once.</summary>
+    public void AfterAddToManager()
+    {
+        if (Delay < 1e-6f)
+        {
+            if (!IsInitialized)
+            {
+                Initialize(false);
+            }
+
+            Sample(StartForward ? 0f : 1f);
+        }
+    }
+
+    public void Initialize(bool isPreview)
+    {
+        if (IsInitialized)
+        {
+            return;
+        }
+
+        CacheState(false);
+        FrameCounter = 0;
+        RuntimeDuration = TweenerList.Count == 1 && SpeedBased ? TweenerList[0].GetSpeedBasedDuration() : Duration;
+        bool startsPartWay = InitNormalizedProgress > 0f;
+        if (startsPartWay)
+        {
+            PlayTimer = InitNormalizedProgress * RuntimeDuration;
+            DelayTimer = Delay;
+        }
+        else
+        {
+            PlayTimer = 0f;
+            DelayTimer = 0f;
+        }
+
+        IsDelaying = false;
+        IsInterval = false;
+        IntervalTimer = 0f;
+        Forward = StartForward;
+        LoopCounter = 0;
+        PreSample();
+        if (!isPreview)
+        {
+            // A play that starts part-way counts its delay as elapsed, so it keeps its start position.
+            IsDelaying = Delay > 0f && !startsPartWay;
+            // Paused before the first step (Play then Pause in one frame) stays paused.
+            if (State != PlayState.Paused)
+            {
+                State = PlayState.Playing;
+            }
+        }
+
+        IsInitialized = true;
+    }
+
+    public void CacheState(bool forceCache)
+    {
+        if (IsStateCached && !forceCache)
+        {
+            return;
+        }
+
+        CacheApplicationIsPlaying = Application.IsPlaying;
+        CacheTweenerListCount = TweenerList.Count;
+        CacheSingleMode = CacheTweenerListCount == 1;
+        CacheSingleTweener = CacheSingleMode ? TweenerList[0] : null;
+        CacheSupportGizmos = false;
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            if (TweenerList[i].SupportGizmos)
+            {
+                CacheSupportGizmos = true;
+                break;
+            }
+        }
+
+        IsStateCached = true;
+    }
+
+    /// <summary>Prepares the tweeners once per reset: a replay keeps the first play's resolved values.</summary>
+    public void PreSample()
+    {
+        if (IsPreSample)
+        {
+            return;
+        }
+
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            TweenerList[i].Animation = this;
+        }
+
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            Tweener tweener = TweenerList[i];
+            if (tweener.Active)
+            {
+                tweener.PrepareSample();
+            }
+        }
+
+        IsPreSample = true;
+    }
+
+    /// <summary>
+    /// Applies the timeline at a normalized progress without touching state or timers. An error of
+    /// a tweener is reported and drops the animation; a nested sample of an animation that is
+    /// already sampling (a sub-animation cycle) is refused and reported instead of recursing.
+    /// </summary>
+    public void Sample(float normalizedProgress)
+    {
+        if (_isSampling)
+        {
+            ZolmoCallback.OnException(new InvalidOperationException(
+                $"Tween animation {InstanceID} is already being sampled; a sub-animation cycle was refused."));
+            return;
+        }
+
+        _isSampling = true;
+        try
+        {
+            if (!IsStateCached)
+            {
+                CacheState(false);
+            }
+
+            if (!IsPreSample)
+            {
+                PreSample();
+            }
+
+            if (CacheSingleMode)
+            {
+                Tweener tweener = CacheSingleTweener!;
+                tweener.Animation ??= this;
+                if (tweener.Active)
+                {
+                    float factor = tweener.GetFactor(normalizedProgress, out bool valid);
+                    if (valid)
+                    {
+                        tweener.Sample(factor);
+                    }
+                }
+            }
+            else
+            {
+                for (int i = 0; i < CacheTweenerListCount; i++)
+                {
+                    Tweener tweener = TweenerList[i];
+                    if (!tweener.Active)
+                    {
+                        continue;
+                    }
+
+                    tweener.Animation ??= this;
+                    float factor = tweener.GetFactor(normalizedProgress, out bool valid);
+                    if (valid)
+                    {
+                        tweener.Sample(factor);
+                    }
+                }
+            }
+        }
+        catch (Exception exception)
+        {
+            ZolmoCallback.OnException(exception);
+            if (Application.IsPlaying)
+            {
+                ZolmoManager.Current?.RemoveTweenAnimation(this);
+            }
+        }
+        finally
+        {
+            _isSampling = false;
+        }
+    }
+
+    /// <summary>One step of the animation's bucket, with the delta of its time mode.</summary>
+    public void Update(float delta)
+    {
+        if (!IsInitialized)
+        {
+            Initialize(false);
+        }
+
+        if (StopCondition != null && AnyStopCondition())
+        {
+            Stop();
+            return;
+        }
+
+        // Fires at every step until the first playing step, the start delay included.
+        if (FrameCounter == 0)
+        {
+            OnStart.Invoke();
+            if (PlayMode != PlayMode.Once)
+            {
+                LoopStart();
+                OnLoopStart.Invoke();
+            }
+        }
+
+        float dt = SelfScale * delta;
+        if (IsDelaying)
+        {
+            PlayTimer = 0f;
+            DelayTimer += dt;
+            if (DelayTimer >= Delay)
+            {
+                IsDelaying = false;
+            }
+
+            return;
+        }
+
+        if (IsInterval)
+        {
+            IntervalTimer += dt;
+            if (IntervalTimer >= CurrentInterval)
+            {
+                IsInterval = false;
+                LoopStart();
+                OnLoopStart.Invoke();
+            }
+
+            return;
+        }
+
+        if (State == PlayState.Playing)
+        {
+            PlayTimer += dt;
+            FrameCounter++;
+        }
+
+        if (PlayTimer < RuntimeDuration)
+        {
+            float progress = Forward ? PlayTimer / RuntimeDuration : (RuntimeDuration - PlayTimer) / RuntimeDuration;
+            RuntimeNormalizedProgress = progress;
+            Sample(progress);
+            OnUpdate.Invoke();
+            return;
+        }
+
+        // The pass has ended; the overshoot is dropped and the exact end is sampled.
+        switch (PlayMode)
+        {
+            case PlayMode.Once:
+                SampleEnd();
+                Complete();
+                Stop();
+                break;
+            case PlayMode.Loop:
+                PlayTimer = 0f;
+                LoopCounter++;
+                SampleEnd();
+                if (LoopCounter < PlayCount || PlayCount <= 0)
+                {
+                    CurrentInterval = Interval;
+                    if (Interval > 0f)
+                    {
+                        BeginInterval();
+                    }
+                    else
+                    {
+                        LoopStart();
+                        OnLoopStart.Invoke();
+                    }
+                }
+                else
+                {
+                    FinalEnd();
+                }
+
+                break;
+            case PlayMode.PingPong:
+                PlayTimer = 0f;
+                SampleEnd();
+                Forward = !Forward;
+                bool fullCycle = Forward == StartForward;
+                if (fullCycle)
+                {
+                    LoopCounter++;
+                }
+
+                if (LoopCounter < PlayCount || PlayCount <= 0)
+                {
+                    CurrentInterval = fullCycle ? Interval : Interval2;
+                    if (CurrentInterval > 0f)
+                    {
+                        BeginInterval();
+                    }
+                    else if (fullCycle)
+                    {
+                        LoopStart();
+                        OnLoopStart.Invoke();
+                    }
+                }
+                else
+                {
+                    FinalEnd();
+                }
+
+                break;
+        }
+    }
+
+    public void LoopStart()
+    {
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            Tweener tweener = TweenerList[i];
+            if (tweener.Active)
+            {
+                tweener.LoopStart();
+            }
+        }
+    }
+
+    public void LoopEnd()
+    {
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            Tweener tweener = TweenerList[i];
+            if (tweener.Active)
+            {
+                tweener.LoopEnd();
+            }
+        }
+    }
+
+    public void StopSample()
+    {
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            Tweener tweener = TweenerList[i];
+            if (tweener.Active)
+            {
+                tweener.StopSample();
+            }
+        }
+    }
+
+    public void SetDirty()
+    {
+        if (Application.IsPlaying)
+        {
+            return;
+        }
+
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            if (TweenerList[i].Active)
+            {
+                TweenerList[i].SetDirty();
+            }
+        }
+    }
+
+    public void RecordObject()
+    {
+        if (Application.IsPlaying)
+        {
+            return;
+        }
+
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            if (!TweenerList[i].Active)
+            {
+                continue;
+            }
+
+            try
+            {
+                TweenerList[i].RecordObject();
+            }
+            catch (Exception exception)
+            {
+                ZolmoCallback.OnException(exception);
+            }
+        }
+    }
+
+    public void RestoreObject()
+    {
+        if (Application.IsPlaying)
+        {
+            return;
+        }
+
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            if (!TweenerList[i].Active)
+            {
+                continue;
+            }
+
+            try
+            {
+                TweenerList[i].RestoreObject();
+            }
+            catch (Exception exception)
+            {
+                ZolmoCallback.OnException(exception);
+            }
+        }
+    }
+
+    public virtual void OnCreated() => ForwardLifeCycle(PrepareSampleMode.OnCreated, AutoPlayMode.OnCreated);
+
+    public virtual void OnActivated() => ForwardLifeCycle(PrepareSampleMode.OnActivated, AutoPlayMode.OnActivated);
+
+    public virtual void OnStarted() => ForwardLifeCycle(PrepareSampleMode.OnStarted, AutoPlayMode.OnStarted);
+
+    public virtual void OnDeactivated()
+    {
+        if (State == PlayState.Playing)
+        {
+            Stop();
+        }
+    }
+
+    public void Reset()
+    {
+        Owner = null;
+        IsInitialized = false;
+        IsStateCached = false;
+        IsPreSample = false;
+        Backward = false;
+        Interval = 0f;
+        Interval2 = 0f;
+        AutoPlay = AutoPlayMode.None;
+        UpdateMode = UpdateMode.Frame;
+        TimeMode = TimeMode.Normal;
+        SelfScale = 1f;
+        PrepareSampleMode = PrepareSampleMode.OnActivated;
+        Duration = 1f;
+        Delay = 0f;
+        PlayMode = PlayMode.Once;
+        PlayCount = 1;
+        AutoKill = false;
+        SpeedBased = false;
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            TweenerList[i].Reset();
+        }
+
+        ResetCallback();
+    }
+
+    public virtual void ResetCallback()
+    {
+        StopCondition = null;
+        OnPlay.Reset();
+        OnLoopStart.Reset();
+        OnLoopEnd.Reset();
+        OnUpdate.Reset();
+        OnPause.Reset();
+        OnResume.Reset();
+        OnStop.Reset();
+        OnComplete.Reset();
+    }
+
+    /// <summary>Run by the manager when it removes a stopped animation.</summary>
+    public void DeSpawn()
+    {
+        StopSample();
+        if (ControlMode == TweenControlMode.TweenManager)
+        {
+            for (int i = 0; i < TweenerList.Count; i++)
+            {
+                ZolmoPool.DeSpawn(TweenerList[i]);
+            }
+
+            TweenerList.Clear();
+            ZolmoPool.DeSpawn(this);
+        }
+        else if (ControlMode == TweenControlMode.Component)
+        {
+            if (Application.IsPlaying && AutoKill && TweenPlayer != null && TweenPlayer.IsAlive())
+            {
+                EngineObject.Destroy(TweenPlayer.SceneObject);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Ends a play that the manager dropped after an error: the state becomes Stopped and
+    /// <see cref="OnStop"/> fires, so waits and callers see the end instead of a play that never moves.
+    /// </summary>
+    internal void StopAfterDrop()
+    {
+        if (!IsInProgress)
+        {
+            return;
+        }
+
+        State = PlayState.Stopped;
+        RuntimeNormalizedProgress = 0f;
+        OnStop.Invoke();
+    }
+
+    private void ForwardLifeCycle(PrepareSampleMode prepare, AutoPlayMode autoPlay)
+    {
+        if (PrepareSampleMode == prepare)
+        {
+            // The prepare shows progress 0 whatever Backward says.
+            PreSample();
+            Sample(0f);
+        }
+
+        if (AutoPlay == autoPlay)
+        {
+            Play(0f, true);
+        }
+    }
+
+    private void SampleEnd()
+    {
+        RuntimeNormalizedProgress = Forward ? 1f : 0f;
+        Sample(RuntimeNormalizedProgress);
+    }
+
+    private void BeginInterval()
+    {
+        IsInterval = true;
+        IntervalTimer = 0f;
+    }
+
+    private void FinalEnd()
+    {
+        LoopEnd();
+        OnLoopEnd.Invoke();
+        Complete();
+        Stop();
+    }
+
+    private bool AnyStopCondition()
+    {
+        Func<bool> condition = StopCondition!;
+        if (!ReferenceEquals(condition, _cachedStopCondition))
+        {
+            // Cached per delegate so that the steady path does not allocate an invocation list.
+            _stopConditions = condition.GetInvocationList();
+            _cachedStopCondition = condition;
+        }
+
+        Delegate[] conditions = _stopConditions!;
+        for (int i = 0; i < conditions.Length; i++)
+        {
+            if (((Func<bool>)conditions[i])())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

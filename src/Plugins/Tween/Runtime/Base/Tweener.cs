@@ -1,0 +1,281 @@
+using System;
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>
+/// One animated property of one target over a window of its animation's timeline. The owning
+/// <see cref="TweenAnimation"/> drives every tweener through the virtual operations below; nothing
+/// else calls them during play. Code-built tweeners are pooled: they are reset when taken, never
+/// when given back.
+/// </summary>
+public abstract class Tweener
+{
+    private static readonly Keyframe DefaultStartKey = new Keyframe(0f, 0f, 1f, 1f);
+    private static readonly Keyframe DefaultEndKey = new Keyframe(1f, 1f, 1f, 1f);
+
+    /// <summary>The straight line from (0, 0) to (1, 1) that every reset curve gets (a fresh copy per read).</summary>
+    public static Keyframe[] DefaultKeyFrames => new[] { DefaultStartKey, DefaultEndKey };
+
+    public int InstanceID;
+    public bool Active;
+    public float Duration;
+    public float Delay;
+    public bool HoldStart;
+    public bool HoldEnd;
+    public int Ease;
+    public float Strength;
+    public EaseCurveMode CurveMode;
+    public AnimationCurve? EditCurve;
+    public AnimationCurve? Curve;
+    public SpaceMode Space;
+    public bool FoldOut;
+    public DurationMode DurationMode;
+
+    [NonSerialized]
+    public TweenAnimation? Animation;
+
+    [NonSerialized]
+    public float Factor;
+
+    private bool _isPrepared;
+
+    [NonSerialized]
+    private EaseFunction? _cacheEaseFunction;
+
+    protected Tweener()
+    {
+        FoldOut = true;
+        InstanceID = Zolmo.InstanceIDCounter;
+        Zolmo.InstanceIDCounter++;
+    }
+
+    public virtual bool SupportTarget => true;
+
+    public virtual bool SupportFromTo => true;
+
+    public virtual bool SupportSpace => false;
+
+    public virtual bool SupportSpeedBased => false;
+
+    public virtual bool SupportSetCurrentValue => true;
+
+    public virtual bool SupportGizmos => false;
+
+    public virtual bool SupportIndependentAxis => false;
+
+    public virtual int AxisCount => 1;
+
+    public bool IsPrepared
+    {
+        get => _isPrepared;
+        set => _isPrepared = value;
+    }
+
+    /// <summary>True when the tweener is the only one of its animation; single mode skips the hold rules.</summary>
+    public bool SingleMode => Animation != null && Animation.TweenerList.Count == 1;
+
+    public float TotalDuration => Delay + Duration;
+
+    public float DurationFrom
+    {
+        get => Delay;
+        set => Delay = value <= 0f ? 0f : value;
+    }
+
+    public float DurationTo
+    {
+        get => Delay + Duration;
+        set
+        {
+            if (value > Delay)
+            {
+                Duration = value - Delay;
+            }
+            else
+            {
+                Delay = value <= 0f ? 0f : value;
+                Duration = 0f;
+            }
+        }
+    }
+
+    public float DurationFromNormalized
+    {
+        get => DurationFrom / Animation!.Duration;
+        set => DurationFrom = value * Animation!.Duration;
+    }
+
+    public float DurationToNormalized
+    {
+        get => DurationTo / Animation!.Duration;
+        set => DurationTo = value * Animation!.Duration;
+    }
+
+    /// <summary>The ease object of <see cref="Ease"/>, looked up again only when the id changed.</summary>
+    public EaseFunction CacheEaseFunction
+    {
+        get
+        {
+            if (_cacheEaseFunction != null && _cacheEaseFunction.Type == Ease)
+            {
+                return _cacheEaseFunction;
+            }
+
+            _cacheEaseFunction = EaseType.FunctionDic[Ease];
+            return _cacheEaseFunction;
+        }
+    }
+
+    public bool IsCustomCurve => Ease < 0;
+
+    public virtual void PrepareSample()
+    {
+        IsPrepared = true;
+        _ = CacheEaseFunction;
+    }
+
+    public virtual void StopSample()
+    {
+    }
+
+    public virtual void LoopStart()
+    {
+    }
+
+    public virtual void LoopEnd()
+    {
+    }
+
+    public virtual float GetSpeedBasedDuration() => Duration;
+
+    /// <summary>
+    /// The eased factor at a normalized progress of the animation. Outside the window the hold
+    /// rules decide whether the tweener is sampled at all (both window ends are inside). A
+    /// zero-length window jumps: 0 before its start, 1 from its start on, never 0/0.
+    /// </summary>
+    public virtual float GetFactor(float normalizedProgress, out bool valid)
+    {
+        TweenAnimation animation = Animation!;
+        float time = normalizedProgress * animation.Duration;
+        float x;
+        if (animation.CacheSingleMode)
+        {
+            x = Duration > 0f ? (time - Delay) / Duration : (time < Delay ? 0f : 1f);
+        }
+        else
+        {
+            bool hold;
+            if (time < Delay)
+            {
+                x = 0f;
+                hold = HoldStart;
+            }
+            else if (time > Delay + Duration)
+            {
+                x = 1f;
+                hold = HoldEnd;
+            }
+            else
+            {
+                x = Duration > 0f ? (time - Delay) / Duration : 1f;
+                hold = true;
+            }
+
+            if (!hold)
+            {
+                Factor = x;
+                valid = false;
+                return x;
+            }
+        }
+
+        // Only a missing cache is refilled here: a change between two ids waits for the next
+        // prepare, while a switch to or from the custom curve acts at once.
+        _cacheEaseFunction ??= CacheEaseFunction;
+        float factor = Ease < 0 ? Curve!.Evaluate(x) : _cacheEaseFunction.Ease(0f, 1f, x, Strength);
+        Factor = factor;
+        valid = true;
+        return factor;
+    }
+
+    public abstract void Sample(float factor);
+
+    public virtual void SetDirty()
+    {
+    }
+
+    public virtual void RecordObject()
+    {
+    }
+
+    public virtual void RestoreObject()
+    {
+    }
+
+    public virtual void OnAdded()
+    {
+    }
+
+    public virtual void OnRemoved()
+    {
+    }
+
+    public virtual void Reset()
+    {
+        ResetCallback();
+        IsPrepared = false;
+        Active = true;
+        Duration = 1f;
+        Delay = 0f;
+        HoldStart = true;
+        HoldEnd = false;
+        Ease = 0;
+        Strength = 1f;
+        Curve = ResetCurve(Curve);
+        EditCurve = ResetCurve(EditCurve);
+        CurveMode = EaseCurveMode.TimePosition;
+        Space = SpaceMode.World;
+        if (Animation != null)
+        {
+            if (Animation.ControlMode == TweenControlMode.Component)
+            {
+                Duration = Animation.Duration;
+            }
+            else
+            {
+                // A pooled tweener still points at the animation it was last used with.
+                Animation = null;
+            }
+        }
+    }
+
+    public virtual void ResetCallback()
+    {
+    }
+
+    public virtual void ReverseFromTo()
+    {
+    }
+
+    public virtual void OnDrawGizmos()
+    {
+    }
+
+    private static AnimationCurve ResetCurve(AnimationCurve? curve)
+    {
+        if (curve == null)
+        {
+            return new AnimationCurve(DefaultKeyFrames);
+        }
+
+        // A pooled tweener usually still has the default line: keep it, so a reset allocates nothing.
+        if (curve.Length == 2 && curve[0].Equals(DefaultStartKey) && curve[1].Equals(DefaultEndKey))
+        {
+            return curve;
+        }
+
+        curve.Keys = DefaultKeyFrames;
+        return curve;
+    }
+}

@@ -1,0 +1,373 @@
+using System;
+using System.Collections.Generic;
+
+namespace Quv.Glentra;
+
+/// <summary>
+/// The typed tweener base: start and end holders resolved into plain values when the animation
+/// prepares (and, for per-loop random ends, when a loop starts), an optional getter and setter that
+/// stand in for the target, update callbacks, the axis mask and the fluent configuration. How the
+/// two ends are interpolated belongs to the value layers.
+/// </summary>
+/// <remarks>
+/// A per-loop random end is also drawn at prepare, so the sample the manager makes when it adopts
+/// the animation never shows a stale value. Random modes on a holder that cannot draw (text,
+/// transform) are refused with <see cref="NotSupportedException"/>.
+/// </remarks>
+public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
+{
+    [NonSerialized]
+    public TweenValue<TValue> FromValueRef = null!;
+
+    [NonSerialized]
+    public TweenValue<TValue> ToValueRef = null!;
+
+    [NonSerialized]
+    public TValue FromValue = default!;
+
+    [NonSerialized]
+    public TValue ToValue = default!;
+
+    [NonSerialized]
+    public Func<TValue>? ValueGetter;
+
+    [NonSerialized]
+    public Action<TValue>? ValueSetter;
+
+    [NonSerialized]
+    public List<Action<TValue>> OnUpdate = new List<Action<TValue>>();
+
+    [NonSerialized]
+    protected bool EnableFromGetter;
+
+    [NonSerialized]
+    protected bool EnableToGetter;
+
+    [NonSerialized]
+    protected bool EnableValueGetter;
+
+    [NonSerialized]
+    protected bool EnableValueSetter;
+
+    public AxisConstraint Axis;
+    public bool EnableAxis;
+
+    private TValue _recordValue = default!;
+
+    public abstract TValue Value { get; set; }
+
+    public virtual TValue RecordValue
+    {
+        get => _recordValue;
+        set => _recordValue = value;
+    }
+
+    public virtual bool SupportClampValue => false;
+
+    public virtual bool RequireClampMin => false;
+
+    public virtual TValue MinValue => default!;
+
+    public virtual bool RequireClampMax => false;
+
+    public virtual TValue MaxValue => default!;
+
+    public bool AxisX
+    {
+        get => GetAxis(AxisConstraint.X);
+        set => SetAxisBit(AxisConstraint.X, value);
+    }
+
+    public bool AxisY
+    {
+        get => GetAxis(AxisConstraint.Y);
+        set => SetAxisBit(AxisConstraint.Y, value);
+    }
+
+    public bool AxisZ
+    {
+        get => GetAxis(AxisConstraint.Z);
+        set => SetAxisBit(AxisConstraint.Z, value);
+    }
+
+    public bool AxisW
+    {
+        get => GetAxis(AxisConstraint.W);
+        set => SetAxisBit(AxisConstraint.W, value);
+    }
+
+    public Tweener<TTarget, TValue> SetFrom(TValue from)
+    {
+        FromValueRef.Value = from;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetTo(TValue to)
+    {
+        ToValueRef.Value = to;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetFromCurrent()
+    {
+        FromValueRef.Mode = TweenValueMode.Current;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetToCurrent()
+    {
+        ToValueRef.Mode = TweenValueMode.Current;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetFromRandom(TValue randomFrom, TValue randomTo) => SetRandom(FromValueRef, TweenValueMode.Random, randomFrom, randomTo);
+
+    public Tweener<TTarget, TValue> SetToRandom(TValue randomFrom, TValue randomTo) => SetRandom(ToValueRef, TweenValueMode.Random, randomFrom, randomTo);
+
+    public Tweener<TTarget, TValue> SetFromRandomEachLoop(TValue randomFrom, TValue randomTo) => SetRandom(FromValueRef, TweenValueMode.RandomEachLoop, randomFrom, randomTo);
+
+    public Tweener<TTarget, TValue> SetToRandomEachLoop(TValue randomFrom, TValue randomTo) => SetRandom(ToValueRef, TweenValueMode.RandomEachLoop, randomFrom, randomTo);
+
+    public Tweener<TTarget, TValue> SetFromGetter(Func<TValue> fromGetter)
+    {
+        FromValueRef.ValueGetter = fromGetter;
+        FromValueRef.Mode = TweenValueMode.Func;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetToGetter(Func<TValue> toGetter)
+    {
+        ToValueRef.ValueGetter = toGetter;
+        ToValueRef.Mode = TweenValueMode.Func;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetValueGetter(Func<TValue>? valueGetter)
+    {
+        ValueGetter = valueGetter;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetValueSetter(Action<TValue>? valueSetter)
+    {
+        ValueSetter = valueSetter;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetCurrent2From()
+    {
+        FromValueRef.Value = Value;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetCurrent2To()
+    {
+        ToValueRef.Value = Value;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetFrom2Current()
+    {
+        Value = GetFrom();
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetTo2Current()
+    {
+        Value = GetTo();
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetAxisX(bool enable)
+    {
+        AxisX = enable;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetAxisY(bool enable)
+    {
+        AxisY = enable;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetAxisZ(bool enable)
+    {
+        AxisZ = enable;
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetAxisW(bool enable)
+    {
+        AxisW = enable;
+        return this;
+    }
+
+    /// <summary>True sets the four axis bits (the mask switch is untouched); false clears them and switches the mask on.</summary>
+    public Tweener<TTarget, TValue> SetAxis(bool enable)
+    {
+        if (enable)
+        {
+            Axis |= AxisConstraint.All;
+        }
+        else
+        {
+            Axis &= ~AxisConstraint.All;
+            EnableAxis = true;
+        }
+
+        return this;
+    }
+
+    public Tweener<TTarget, TValue> SetAxis(AxisConstraint axis)
+    {
+        Axis = axis;
+        EnableAxis = true;
+        return this;
+    }
+
+    /// <summary>Appends a callback told of every sampled value; null changes nothing.</summary>
+    public Tweener<TTarget, TValue> SetOnUpdate(Action<TValue>? onUpdate)
+    {
+        if (onUpdate != null)
+        {
+            OnUpdate.Add(onUpdate);
+        }
+
+        return this;
+    }
+
+    public virtual TValue ClampMin(TValue value) => default!;
+
+    public virtual TValue ClampMax(TValue value) => default!;
+
+    public virtual void DisableIndependentAxis()
+    {
+        Axis = AxisConstraint.All;
+        EnableAxis = false;
+    }
+
+    public virtual void ResetGetterSetter()
+    {
+        ValueGetter = null;
+        ValueSetter = null;
+        EnableFromGetter = false;
+        EnableToGetter = false;
+        EnableValueGetter = false;
+        EnableValueSetter = false;
+    }
+
+    /// <summary>The start as it would be resolved now: the target's value for Current, else the holder's value.</summary>
+    public TValue GetFrom() => FromValueRef.Mode == TweenValueMode.Current ? Value : FromValueRef.GetValue();
+
+    public TValue GetTo() => ToValueRef.Mode == TweenValueMode.Current ? Value : ToValueRef.GetValue();
+
+    public override void PrepareSample()
+    {
+        base.PrepareSample();
+        if (FromValueRef.GetValueOnPreSample || FromValueRef.GetValueOnLoopStart)
+        {
+            FromValue = GetFrom();
+        }
+
+        if (ToValueRef.GetValueOnPreSample || ToValueRef.GetValueOnLoopStart)
+        {
+            ToValue = GetTo();
+        }
+
+        EnableFromGetter = FromValueRef.Mode == TweenValueMode.Func;
+        EnableToGetter = ToValueRef.Mode == TweenValueMode.Func;
+        EnableValueGetter = ValueGetter != null;
+        EnableValueSetter = ValueSetter != null;
+    }
+
+    public override void LoopStart()
+    {
+        base.LoopStart();
+        if (FromValueRef.GetValueOnLoopStart)
+        {
+            FromValue = GetFrom();
+        }
+
+        if (ToValueRef.GetValueOnLoopStart)
+        {
+            ToValue = GetTo();
+        }
+    }
+
+    public override void RecordObject()
+    {
+        RecordValue = Value;
+    }
+
+    public override void RestoreObject()
+    {
+        Value = RecordValue;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        ResetGetterSetter();
+        DisableIndependentAxis();
+    }
+
+    public override void ResetCallback()
+    {
+        base.ResetCallback();
+        OnUpdate.Clear();
+    }
+
+    public override void ReverseFromTo()
+    {
+        TweenValue<TValue>.Switch(FromValueRef, ToValueRef);
+    }
+
+    /// <summary>The start of a sample: the getter when the start is in Func mode, else the resolved value.</summary>
+    protected TValue SampleFrom() => EnableFromGetter ? FromValueRef.ValueGetter!() : FromValue;
+
+    protected TValue SampleTo() => EnableToGetter ? ToValueRef.ValueGetter!() : ToValue;
+
+    /// <summary>The target's current value for the axis merge: the value getter when one was set at prepare.</summary>
+    protected TValue CurrentForMerge() => EnableValueGetter && ValueGetter != null ? ValueGetter() : Value;
+
+    /// <summary>Hands a sampled value to the setter (or the target), then to the update callbacks.</summary>
+    protected void Deliver(TValue value)
+    {
+        if (EnableValueSetter && ValueSetter != null)
+        {
+            ValueSetter(value);
+        }
+        else
+        {
+            Value = value;
+        }
+
+        for (int i = 0; i < OnUpdate.Count; i++)
+        {
+            OnUpdate[i](value);
+        }
+    }
+
+    private Tweener<TTarget, TValue> SetRandom(TweenValue<TValue> holder, TweenValueMode mode, TValue randomFrom, TValue randomTo)
+    {
+        holder.SetMode(mode);
+        holder.RandomFrom = randomFrom;
+        holder.RandomTo = randomTo;
+        return this;
+    }
+
+    private bool GetAxis(AxisConstraint axis) => !EnableAxis || (Axis & axis) != 0;
+
+    private void SetAxisBit(AxisConstraint axis, bool enable)
+    {
+        if (enable)
+        {
+            Axis |= axis;
+        }
+        else
+        {
+            Axis &= ~axis;
+            EnableAxis = true;
+        }
+    }
+}

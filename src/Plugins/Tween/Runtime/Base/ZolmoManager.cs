@@ -1,0 +1,430 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using System.Threading.Tasks;
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>
+/// The one scene component that advances every playing animation. Adoption and removal requests
+/// are queued and applied at the start of the next engine step, so the sets being iterated never
+/// change during an update. Each adopted animation sits in the bucket of its update mode and is
+/// advanced once per step of that bucket with the delta of its time mode.
+/// </summary>
+/// <remarks>
+/// The sync isolates each request: an error while adopting or removing one animation is reported
+/// through <see cref="ZolmoCallback.OnException"/>, that animation is dropped (stopped and given
+/// back), and the request sets are always cleared. The bucket is remembered at adoption, so the
+/// removal finds the animation even when its update mode was changed meanwhile. Task waits are
+/// evaluated here, on the main thread, after each step's updates.
+/// </remarks>
+public sealed class ZolmoManager : ScriptComponent
+{
+    private static bool _applicationIsQuitting;
+
+    public static ZolmoManager? Instance;
+
+    public HashSet<TweenAnimation> AddList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public HashSet<TweenAnimation> RemoveList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public readonly HashSet<TweenAnimation> PlayingList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public readonly HashSet<TweenAnimation> FrameList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public readonly HashSet<TweenAnimation> LateFrameList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public readonly HashSet<TweenAnimation> FixedStepList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public readonly HashSet<TweenAnimation> AfterFixedStepList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public readonly HashSet<TweenAnimation> EndOfFrameList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+
+    private Dictionary<UpdateMode, HashSet<TweenAnimation>>? _updateListDic;
+
+    // Spare sets swapped in while a sync walks the requests, so that callbacks run by the sync
+    // (stop events, stop hooks, start samples) can queue new requests safely.
+    private HashSet<TweenAnimation> _spareAddList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    private HashSet<TweenAnimation> _spareRemoveList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TweenAnimation, HashSet<TweenAnimation>> _adoptedBucket = new Dictionary<TweenAnimation, HashSet<TweenAnimation>>(ReferenceEqualityComparer.Instance);
+    private readonly List<PendingTaskWait> _taskWaits = new List<PendingTaskWait>();
+
+    static ZolmoManager()
+    {
+        // The host resets engine statics between runs; the tween engine's go with them.
+        EngineReset.Register(TweenStatics.ResetForTests);
+    }
+
+    /// <summary>
+    /// The manager, created on first use while the application plays. Null for the rest of the run
+    /// once the manager was destroyed in play mode (application quit).
+    /// </summary>
+    public static ZolmoManager? Ins
+    {
+        get
+        {
+            if (Application.IsPlaying && _applicationIsQuitting)
+            {
+                return null;
+            }
+
+            if (Instance != null && Instance.IsMissing())
+            {
+                Instance = null;
+            }
+
+            if (Instance == null)
+            {
+                var sceneObject = new SceneObject(Application.IsPlaying ? "Zolmo" : "Zolmo (Editor)");
+                if (!ZolmoSetting.Ins.ShowManagerInHierarchy)
+                {
+                    sceneObject.HideFlags = HideFlags.HideAndDontSave;
+                }
+
+                Instance = sceneObject.AddComponent<ZolmoManager>();
+            }
+
+            return Instance;
+        }
+    }
+
+    /// <summary>The manager when one exists; never creates one.</summary>
+    public static ZolmoManager? Current => Instance != null && Instance.IsAlive() ? Instance : null;
+
+    public int Count => PlayingList.Count + AddList.Count + RemoveList.Count;
+
+    public void AddTweenAnimation(TweenAnimation animation)
+    {
+        if (AddList.Contains(animation))
+        {
+            return;
+        }
+
+        RemoveList.Remove(animation);
+        AddList.Add(animation);
+        ZolmoCallback.OnAddAnimation(animation);
+    }
+
+    public void RemoveTweenAnimation(TweenAnimation animation)
+    {
+        if (RemoveList.Contains(animation))
+        {
+            return;
+        }
+
+        AddList.Remove(animation);
+        RemoveList.Add(animation);
+        ZolmoCallback.OnRemoveAnimation(animation);
+    }
+
+    public void AddTweener(Tweener tweener)
+    {
+        if (tweener.Animation != null)
+        {
+            AddTweenAnimation(tweener.Animation);
+        }
+    }
+
+    public void RemoveTweener(Tweener tweener)
+    {
+        if (tweener.Animation != null)
+        {
+            RemoveTweenAnimation(tweener.Animation);
+        }
+    }
+
+    public void PerformanceTest(Action action)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        action();
+        watch.Stop();
+        Log.Info("Time : " + watch.Elapsed.TotalMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The bucket of an update mode; modes without one (SelfRoutine, unknown values) are refused.</summary>
+    public HashSet<TweenAnimation> GetBucket(UpdateMode updateMode)
+    {
+        _updateListDic ??= new Dictionary<UpdateMode, HashSet<TweenAnimation>>
+        {
+            { UpdateMode.Frame, FrameList },
+            { UpdateMode.LateFrame, LateFrameList },
+            { UpdateMode.FixedStep, FixedStepList },
+            { UpdateMode.AfterFixedStep, AfterFixedStepList },
+            { UpdateMode.EndOfFrame, EndOfFrameList },
+        };
+        if (!_updateListDic.TryGetValue(updateMode, out HashSet<TweenAnimation>? bucket))
+        {
+            throw new ArgumentOutOfRangeException(nameof(updateMode), updateMode, "The tween manager has no bucket for this update mode.");
+        }
+
+        return bucket;
+    }
+
+    public void SyncPlayingList()
+    {
+        if (RemoveList.Count > 0)
+        {
+            HashSet<TweenAnimation> removing = RemoveList;
+            RemoveList = _spareRemoveList;
+            _spareRemoveList = removing;
+            try
+            {
+                foreach (TweenAnimation animation in removing)
+                {
+                    Detach(animation);
+                    if (!AddList.Contains(animation))
+                    {
+                        EndAndDeSpawn(animation);
+                    }
+                }
+            }
+            finally
+            {
+                removing.Clear();
+            }
+        }
+
+        if (AddList.Count > 0)
+        {
+            HashSet<TweenAnimation> adding = AddList;
+            AddList = _spareAddList;
+            _spareAddList = adding;
+            try
+            {
+                foreach (TweenAnimation animation in adding)
+                {
+                    Adopt(animation);
+                }
+            }
+            finally
+            {
+                adding.Clear();
+            }
+        }
+    }
+
+    public void UpdateImpl(HashSet<TweenAnimation> bucket, float scaled, float unscaled, float smoothed)
+    {
+        foreach (TweenAnimation animation in bucket)
+        {
+            float delta = animation.TimeMode switch
+            {
+                TimeMode.Normal => scaled,
+                TimeMode.UnScaled => unscaled,
+                TimeMode.Smooth => smoothed,
+                _ => 0f,
+            };
+            try
+            {
+                animation.Update(delta);
+            }
+            catch (Exception exception)
+            {
+                ZolmoCallback.OnException(exception);
+                RemoveTweenAnimation(animation);
+            }
+        }
+    }
+
+    /// <summary>Completes the task when the condition stops asking to wait; asked once per manager step on the main thread.</summary>
+    internal Task AddTaskWait(Func<bool> keepWaiting)
+    {
+        var pending = new PendingTaskWait(keepWaiting);
+        _taskWaits.Add(pending);
+        return pending.Completion.Task;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (Instance == null || Instance.IsMissing())
+        {
+            Instance = this;
+        }
+
+        if (Application.IsPlaying)
+        {
+            SceneObject.KeepAcrossLoads();
+            StartRoutine(AfterFixedStepRoutine());
+            StartRoutine(EndOfFrameRoutine());
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Application.IsPlaying)
+        {
+            _applicationIsQuitting = true;
+        }
+
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+
+        base.OnDestroyed();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        SyncPlayingList();
+        if (FrameList.Count > 0)
+        {
+            UpdateImpl(FrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
+        }
+
+        EvaluateTaskWaits();
+    }
+
+    protected override void OnLateFrame()
+    {
+        base.OnLateFrame();
+        SyncPlayingList();
+        if (LateFrameList.Count > 0)
+        {
+            UpdateImpl(LateFrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
+        }
+
+        EvaluateTaskWaits();
+    }
+
+    protected override void OnFixedStep()
+    {
+        base.OnFixedStep();
+        SyncPlayingList();
+        if (FixedStepList.Count > 0)
+        {
+            UpdateImpl(FixedStepList, Time.FixedDeltaTime, Time.FixedUnscaledDeltaTime, Time.SmoothDeltaTime);
+        }
+
+        EvaluateTaskWaits();
+    }
+
+    /// <summary>Forgets the manager and the quitting flag between tests.</summary>
+    public static void ResetForTests()
+    {
+        Instance = null;
+        _applicationIsQuitting = false;
+    }
+
+    private IEnumerator AfterFixedStepRoutine()
+    {
+        while (true)
+        {
+            yield return Waits.AfterFixedStep;
+            if (AfterFixedStepList.Count == 0)
+            {
+                yield return null;
+            }
+
+            UpdateImpl(AfterFixedStepList, Time.FixedDeltaTime, Time.FixedUnscaledDeltaTime, Time.FixedDeltaTime);
+        }
+    }
+
+    private IEnumerator EndOfFrameRoutine()
+    {
+        while (true)
+        {
+            yield return Waits.EndOfFrame;
+            if (EndOfFrameList.Count == 0)
+            {
+                yield return null;
+            }
+
+            UpdateImpl(EndOfFrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
+        }
+    }
+
+    private void Adopt(TweenAnimation animation)
+    {
+        try
+        {
+            HashSet<TweenAnimation> bucket = GetBucket(animation.UpdateMode);
+            PlayingList.Add(animation);
+            bucket.Add(animation);
+            _adoptedBucket[animation] = bucket;
+            animation.AfterAddToManager();
+        }
+        catch (Exception exception)
+        {
+            ZolmoCallback.OnException(exception);
+            Detach(animation);
+            EndAndDeSpawn(animation);
+        }
+    }
+
+    private void Detach(TweenAnimation animation)
+    {
+        PlayingList.Remove(animation);
+        if (_adoptedBucket.Remove(animation, out HashSet<TweenAnimation>? bucket))
+        {
+            bucket.Remove(animation);
+        }
+    }
+
+    private void EndAndDeSpawn(TweenAnimation animation)
+    {
+        try
+        {
+            // Only an animation dropped after an error is still in progress here.
+            animation.StopAfterDrop();
+        }
+        catch (Exception exception)
+        {
+            ZolmoCallback.OnException(exception);
+        }
+
+        try
+        {
+            animation.DeSpawn();
+        }
+        catch (Exception exception)
+        {
+            ZolmoCallback.OnException(exception);
+            if (animation.ControlMode == TweenControlMode.TweenManager)
+            {
+                // The stop hooks failed part-way: still give the objects back so nothing leaks.
+                for (int i = 0; i < animation.TweenerList.Count; i++)
+                {
+                    ZolmoPool.DeSpawn(animation.TweenerList[i]);
+                }
+
+                animation.TweenerList.Clear();
+                ZolmoPool.DeSpawn(animation);
+            }
+        }
+    }
+
+    private void EvaluateTaskWaits()
+    {
+        for (int i = _taskWaits.Count - 1; i >= 0; i--)
+        {
+            PendingTaskWait pending = _taskWaits[i];
+            bool done;
+            try
+            {
+                done = !pending.KeepWaiting();
+            }
+            catch (Exception exception)
+            {
+                _taskWaits.RemoveAt(i);
+                pending.Completion.TrySetException(exception);
+                continue;
+            }
+
+            if (done)
+            {
+                _taskWaits.RemoveAt(i);
+                pending.Completion.TrySetResult();
+            }
+        }
+    }
+
+    private sealed class PendingTaskWait
+    {
+        public PendingTaskWait(Func<bool> keepWaiting)
+        {
+            KeepWaiting = keepWaiting;
+            Completion = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+
+        public Func<bool> KeepWaiting { get; }
+
+        public TaskCompletionSource Completion { get; }
+    }
+}

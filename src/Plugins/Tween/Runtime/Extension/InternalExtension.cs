@@ -1,0 +1,78 @@
+using System;
+using Engine;
+using Engine.Audio;
+
+namespace Quv.Glentra;
+
+/// <summary>Small operations on engine objects shared by the tweeners.</summary>
+public static class InternalExtension
+{
+    public static readonly float AudioMixerMinVolume = -80f;
+    public static readonly float AudioMixerMaxVolume = 0f;
+
+    /// <summary>Mirrors a gradient in time, in place.</summary>
+    public static void Reverse(this Gradient gradient)
+    {
+        GradientAlphaKey[] alphaKeys = gradient.AlphaKeys;
+        GradientColorKey[] colorKeys = gradient.ColorKeys;
+        var newAlpha = new GradientAlphaKey[alphaKeys.Length];
+        for (int i = 0; i < alphaKeys.Length; i++)
+        {
+            GradientAlphaKey key = alphaKeys[alphaKeys.Length - 1 - i];
+            newAlpha[i] = new GradientAlphaKey(key.Alpha, 1f - key.Time);
+        }
+
+        var newColor = new GradientColorKey[colorKeys.Length];
+        for (int i = 0; i < colorKeys.Length; i++)
+        {
+            GradientColorKey key = colorKeys[colorKeys.Length - 1 - i];
+            newColor[i] = new GradientColorKey(key.Color, 1f - key.Time);
+        }
+
+        gradient.SetKeys(newColor, newAlpha);
+    }
+
+    /// <summary>Mirrors a curve in time, in place; tangents flip sign and swap sides, weights are not kept.</summary>
+    public static AnimationCurve Reverse(this AnimationCurve curve)
+    {
+        Keyframe[] keys = curve.Keys;
+        var mirrored = new Keyframe[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+        {
+            Keyframe key = keys[keys.Length - 1 - i];
+            mirrored[i] = new Keyframe(1f - key.Time, key.Value, -key.OutTangent, -key.InTangent);
+        }
+
+        curve.Keys = mirrored;
+        return curve;
+    }
+
+    /// <summary>Rotates a point about a centre by Euler angles in degrees.</summary>
+    public static Vector3 Rotate(this Vector3 point, Vector3 center, Vector3 rotation)
+        => center + Quaternion.Euler(rotation) * (point - center);
+
+    /// <summary>Sets a mixer group's volume from 0..1 onto its exposed "Volume" parameter in decibels.</summary>
+    public static AudioMixer SetVolume(this AudioMixer mixer, string groupName, float volume)
+    {
+        float v = Math.Clamp(volume, 0f, 1f);
+        mixer.SetFloat(groupName + "Volume", AudioMixerMinVolume + v * (AudioMixerMaxVolume - AudioMixerMinVolume));
+        return mixer;
+    }
+
+    /// <summary>A mixer group's volume as 0..1 (not clamped); a group without the parameter reads as 0 dB.</summary>
+    public static float GetVolume(this AudioMixer mixer, string groupName)
+    {
+        if (!mixer.GetFloat(groupName + "Volume", out float value))
+        {
+            value = 0f;
+        }
+
+        return (value - AudioMixerMinVolume) / (AudioMixerMaxVolume - AudioMixerMinVolume);
+    }
+
+    public static Rect Reduce(this Rect rect, float reduceSize)
+        => new Rect(rect.X + reduceSize, rect.Y + reduceSize, rect.Width - 2f * reduceSize, rect.Height - 2f * reduceSize);
+
+    public static Rect Expand(this Rect rect, float expandSize)
+        => new Rect(rect.X - expandSize, rect.Y - expandSize, rect.Width + 2f * expandSize, rect.Height + 2f * expandSize);
+}

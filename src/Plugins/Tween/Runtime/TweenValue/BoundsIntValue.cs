@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>The source of integer bounds.</summary>
+public class BoundsIntValue : TweenValue<BoundsInt>
+{
+    public override BoundsInt Random(BoundsInt from, BoundsInt to) => RandomUtil.RandomBoundsInt(from, to);
+}

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>The source of a colour.</summary>
+public class ColorValue : TweenValue<Color>
+{
+    public override Color Random(Color from, Color to) => RandomUtil.RandomColor(from, to);
+}

@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>The source of a 64-bit float.</summary>
+public class DoubleValue : TweenValue<double>
+{
+    public override double Random(double from, double to) => RandomUtil.RandomDouble(from, to);
+}

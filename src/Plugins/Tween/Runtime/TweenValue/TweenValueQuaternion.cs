@@ -1,0 +1,71 @@
+using System;
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>Rotation tweens: normalised linear interpolation with the factor unclamped.</summary>
+public abstract class TweenValueQuaternion<TTarget> : Tweener<TTarget, Quaternion>
+{
+    public QuaternionValue From = new QuaternionValue();
+
+    public QuaternionValue To = new QuaternionValue();
+
+    protected TweenValueQuaternion()
+    {
+        // Bound at construction so the start and end operations work before the first prepare.
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
+    public override bool SupportIndependentAxis => true;
+
+    public override int AxisCount => 4;
+
+    public override void PrepareSample()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+        base.PrepareSample();
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        FromValueRef = From;
+        ToValueRef = To;
+        From.Reset(Quaternion.Identity);
+        To.Reset(Quaternion.Identity);
+    }
+
+    public override void Sample(float factor)
+    {
+        Quaternion from = SampleFrom();
+        Quaternion to = SampleTo();
+        Quaternion value = Quaternion.LerpUnclamped(from, to, factor);
+        if (EnableAxis)
+        {
+            Quaternion current = CurrentForMerge();
+            if (!AxisX)
+            {
+                value.X = current.X;
+            }
+
+            if (!AxisY)
+            {
+                value.Y = current.Y;
+            }
+
+            if (!AxisZ)
+            {
+                value.Z = current.Z;
+            }
+
+            if (!AxisW)
+            {
+                value.W = current.W;
+            }
+        }
+
+        Deliver(value);
+    }
+}

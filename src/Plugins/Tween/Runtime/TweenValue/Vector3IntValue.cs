@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>The source of a 3D integer vector.</summary>
+public class Vector3IntValue : TweenValue<Vector3Int>
+{
+    public override Vector3Int Random(Vector3Int from, Vector3Int to) => RandomUtil.RandomVector3Int(from, to);
+}

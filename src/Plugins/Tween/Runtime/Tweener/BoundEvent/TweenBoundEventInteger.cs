@@ -1,0 +1,36 @@
+using System;
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>
+/// Hands each sampled int to a serialisable event whose listeners, set up with the scene,
+/// decide what it changes. With a value setter the setter receives the value instead.
+/// </summary>
+[Serializable]
+public class TweenBoundEventInteger : TweenValueInteger<EngineObject>
+{
+    public OnValueIntegerEvent Event = new OnValueIntegerEvent();
+
+    [NonSerialized]
+    private int _value;
+
+    public override bool SupportTarget => false;
+
+    public override int Value
+    {
+        get => _value;
+        set
+        {
+            _value = value;
+            Event.Invoke(value);
+        }
+    }
+
+    /// <summary>The layer's reset, then the listeners added at run time go; the stored ones stay.</summary>
+    public override void Reset()
+    {
+        base.Reset();
+        Event.RemoveAllListeners();
+    }
+}

@@ -1,0 +1,19 @@
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>
+/// A free Vector3Int tween with no target: the sampled value goes to the value setter when one is
+/// set, otherwise into <see cref="Value"/>, which also serves as the current value. The stored value
+/// survives a reset, so a pooled tweener starts with whatever its last use left.
+/// </summary>
+public class TweenVector3Int : TweenValueVector3Int<EngineObject>
+{
+    private Vector3Int _value;
+
+    public override Vector3Int Value
+    {
+        get => _value;
+        set => _value = value;
+    }
+}
