@@ -165,7 +165,14 @@ public sealed class RaylibAudioBackend : IAudioBackend
     {
         AudioVoiceSettings s = voice.Settings;
         float gain = float.IsFinite(s.Gain) ? Math.Max(s.Gain, 0f) : 0f;
-        float pitch = float.IsFinite(s.Pitch) ? Math.Clamp(Math.Abs(s.Pitch), MinPitch, MaxPitch) : 1f;
+        float speed = float.IsFinite(s.Pitch) ? Math.Abs(s.Pitch) : 1f;
+        if (speed < MinPitch)
+        {
+            // The engine's clock stands still at pitch 0; a crawling voice would drone instead of holding.
+            gain = 0f;
+        }
+
+        float pitch = Math.Clamp(speed, MinPitch, MaxPitch);
         float pan = float.IsFinite(s.Pan) ? s.Pan : 0f;
         Raylib.SetSoundVolume(voice.Sound, gain);
         Raylib.SetSoundPitch(voice.Sound, pitch);

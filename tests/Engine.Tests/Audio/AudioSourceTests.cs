@@ -169,6 +169,27 @@ public class AudioSourceTests : EngineTestBase
     }
 
     [Fact]
+    public void Missing_or_destroyed_clips_play_nothing_and_one_shots_say_so()
+    {
+        AudioSource source = NewSource(out _);
+        source.Play(); // no clip: nothing to start
+        source.Time = 0.5f;
+        Assert.False(source.IsPlaying);
+        Assert.Equal(0f, source.Time);
+
+        AudioClip gone = AudioClip.Create("gone", 10, 1, 100);
+        EngineObject.DestroyImmediate(gone);
+        source.Clip = gone;
+        source.Play();
+        source.PlayOneShot(gone);
+        source.PlayOneShot(null!);
+
+        Assert.False(source.IsPlaying);
+        Assert.Empty(Backend.Voices);
+        Assert.Equal(2, CountLogged(LogKind.Error));
+    }
+
+    [Fact]
     public void Voice_gain_is_volume_times_mute_times_the_group_chain_and_follows_every_change()
     {
         var mixer = new AudioMixer();
