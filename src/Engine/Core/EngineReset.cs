@@ -44,14 +44,7 @@ public static class EngineReset
         Input.ResetForTests();
         Screen.ResetForTests();
         Audio.AudioSystem.ResetForTests();
-
-        Application.ResetForTests();
-        Prefs.ResetForTests();
-        EngineRandom.ResetForTests();
-        BuildScope.ResetForTests();
         AsyncOperation.ResetForTests();
-        Resources.ResetForTests();
-        DataAssetReader.ResetForTests();
         SceneManager.ResetForTests();
         Rendering.RenderPipeline.ResetForTests();
 
