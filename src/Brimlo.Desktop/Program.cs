@@ -22,12 +22,16 @@ public static class Program
             return 2;
         }
 
-        var host = new DesktopHost(options, _ => { })
+        var host = new DesktopHost(options)
         {
-            BackgroundColor = (0.12f, 0.14f, 0.2f, 1f),
+            BackgroundColor = new Color(0.12f, 0.14f, 0.2f, 1f),
         };
         host.AddDevice(new RaylibAudioDevice());
+        host.Prepare();
         Log.Info("Brimlo starting" + (options.Headless ? " headless" : string.Empty));
+
+        // Until the game's own scenes exist, the executable shows the drawing test card.
+        TestCard.Build();
         return host.Run();
     }
 }

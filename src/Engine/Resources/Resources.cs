@@ -409,6 +409,7 @@ public static class Resources
             RegisterFileLoader(extension, typeof(TextAsset), (bytes, _, _) => new TextAsset(bytes));
         }
 
+        Rendering.RenderingAssets.RegisterLoaders();
         Audio.AudioClipLoader.Register();
     }
 
