@@ -46,6 +46,7 @@ public static class EngineReset
         Audio.AudioSystem.ResetForTests();
         AsyncOperation.ResetForTests();
         SceneManager.ResetForTests();
+        Rendering.RenderPipeline.ResetForTests();
 
         // Other modules add their line here when they land.
         foreach (Action reset in Extra.ToArray())
