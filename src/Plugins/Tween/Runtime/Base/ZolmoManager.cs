@@ -369,6 +369,12 @@ public sealed class ZolmoManager : ScriptComponent
             ZolmoCallback.OnException(exception);
         }
 
+        if (AddList.Contains(animation))
+        {
+            // Its stop listener played it again: it is adopted at the next sync instead.
+            return;
+        }
+
         try
         {
             animation.DeSpawn();
