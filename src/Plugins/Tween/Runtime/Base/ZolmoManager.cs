@@ -69,6 +69,11 @@ public sealed class ZolmoManager : ScriptComponent
 
             if (Instance == null)
             {
+                Instance = FindObjectOfType<ZolmoManager>();
+            }
+
+            if (Instance == null)
+            {
                 var sceneObject = new SceneObject(Application.IsPlaying ? "Zolmo" : "Zolmo (Editor)");
                 if (!ZolmoSetting.Ins.ShowManagerInHierarchy)
                 {
