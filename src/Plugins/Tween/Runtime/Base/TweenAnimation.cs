@@ -17,8 +17,10 @@ namespace Quv.Glentra;
 /// update manager after an error is stopped (its <see cref="OnStop"/> fires) before it leaves the
 /// manager; every stop condition added is asked, and any one answering true stops the animation.
 /// </remarks>
+[Serializable]
 public class TweenAnimation
 {
+    [NonSerialized]
     public int InstanceID;
     public bool EnableIdentifier;
 
