@@ -197,7 +197,14 @@ public class JsonMapper
         foreach (PropertyMetadata member in plan.Members!)
         {
             writer.WritePropertyName(member.Info.Name);
-            WriteValue(member.Getter(obj), writer, depth + 1);
+            if (member.IntGetter is not null && depth < MaxNestingDepth)
+            {
+                writer.Write(member.IntGetter(obj));
+            }
+            else
+            {
+                WriteValue(member.Getter(obj), writer, depth + 1);
+            }
         }
 
         writer.WriteObjectEnd();
@@ -261,7 +268,11 @@ public class JsonMapper
                 continue;
             }
 
-            members.Add(new PropertyMetadata(property, false, null) { Getter = MemberAccessors.Getter(property) });
+            members.Add(new PropertyMetadata(property, false, null)
+            {
+                Getter = MemberAccessors.Getter(property),
+                IntGetter = property.GetMethod!.IsPublic ? MemberAccessors.IntGetter(property) : null,
+            });
         }
 
         foreach (FieldInfo field in type.GetFields())
@@ -271,7 +282,11 @@ public class JsonMapper
                 continue;
             }
 
-            members.Add(new PropertyMetadata(field, true, null) { Getter = MemberAccessors.Getter(field) });
+            members.Add(new PropertyMetadata(field, true, null)
+            {
+                Getter = MemberAccessors.Getter(field),
+                IntGetter = MemberAccessors.IntGetter(field),
+            });
         }
 
         PropertyMetadata[] result = members.ToArray();
@@ -289,6 +304,12 @@ public class JsonMapper
     private static object? ReadValue(Type instType, JsonReader reader, int depth)
     {
         reader.Read();
+        return ReadCurrent(instType, reader, depth);
+    }
+
+    /// <summary>The value of the token the reader has just read.</summary>
+    private static object? ReadCurrent(Type instType, JsonReader reader, int depth)
+    {
         JsonToken token = reader.Token;
         switch (token)
         {
@@ -358,7 +379,14 @@ public class JsonMapper
 
             if (valueType == typeof(decimal))
             {
-                return decimal.Parse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture);
+                // Beyond the decimal range (a member that used to be a double) the nearest bound
+                // keeps the record readable.
+                if (decimal.TryParse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal exact))
+                {
+                    return exact;
+                }
+
+                return double.Parse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture) < 0 ? decimal.MinValue : decimal.MaxValue;
             }
         }
 
@@ -496,7 +524,14 @@ public class JsonMapper
             }
             else if (name.Length > 0 && meta.Properties.TryGetValue(name, out PropertyMetadata? member))
             {
-                object? value = ReadValue(member.Type!, reader, depth + 1);
+                reader.Read();
+                if (member.IntSetter is not null && reader.Token == JsonToken.Int && depth < MaxNestingDepth)
+                {
+                    member.IntSetter(instance, reader.IntValue);
+                    continue;
+                }
+
+                object? value = ReadCurrent(member.Type!, reader, depth + 1);
                 if (member.Setter is not null)
                 {
                     if (member.ReshapeSquare && value is Array flat && flat.Rank == 1)
@@ -650,6 +685,7 @@ public class JsonMapper
             properties.TryAdd(property.Name, new PropertyMetadata(property, false, property.PropertyType)
             {
                 Setter = settable ? MemberAccessors.Setter(property) : null,
+                IntSetter = settable && set!.IsPublic ? MemberAccessors.IntSetter(property) : null,
             });
         }
 
@@ -664,6 +700,7 @@ public class JsonMapper
             properties.TryAdd(field.Name, new PropertyMetadata(field, true, field.FieldType)
             {
                 Setter = settable ? MemberAccessors.Setter(field) : null,
+                IntSetter = settable ? MemberAccessors.IntSetter(field) : null,
                 ReshapeSquare = field.FieldType.IsArray && field.FieldType.GetArrayRank() == 2,
             });
         }

@@ -130,14 +130,42 @@ internal sealed class Lexer
     private bool TryFastToken()
     {
         string text = _text!;
-        if (_state == 20)
+        if (_state == 19 && _inputBuffer == 0)
         {
-            if (_inputBuffer != '"')
+            // A string without escapes: its text runs up to the closing quote, which is read next.
+            int length = text.AsSpan(_position).IndexOfAny('"', '\\');
+            if (length < 0 || text[_position + length] != '"')
             {
                 return false;
             }
 
-            _inputBuffer = 0;
+            ReadOnlySpan<char> content = text.AsSpan(_position, length);
+            if (content.Length > _lastBuffer.Length)
+            {
+                _lastBuffer = new char[content.Length * 2];
+            }
+
+            content.CopyTo(_lastBuffer);
+            _position += length;
+            _inputChar = '"';
+            return Complete((int)ParserToken.CharSeq, 20, length);
+        }
+
+        if (_state == 20)
+        {
+            if (_inputBuffer == '"')
+            {
+                _inputBuffer = 0;
+            }
+            else if (_inputBuffer == 0 && _position < text.Length && text[_position] == '"')
+            {
+                _position++;
+            }
+            else
+            {
+                return false;
+            }
+
             _inputChar = '"';
             return Complete('"', 1, 0);
         }
