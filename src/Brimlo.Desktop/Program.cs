@@ -8,6 +8,9 @@ namespace Brimlo.Desktop;
 /// <summary>Entry point: boots the game in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = "Main";
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -22,12 +25,21 @@ public static class Program
             return 2;
         }
 
-        var host = new DesktopHost(options, _ => { })
+        var host = new DesktopHost(options)
         {
-            BackgroundColor = (0.12f, 0.14f, 0.2f, 1f),
+            BackgroundColor = new Color(0.12f, 0.14f, 0.2f, 1f),
         };
         host.AddDevice(new RaylibAudioDevice());
+        host.Prepare();
         Log.Info("Brimlo starting" + (options.Headless ? " headless" : string.Empty));
+
+        // Until the game declares its own "Main" scene, the first scene is the drawing test card.
+        if (!SceneManager.CanLoad(FirstScene))
+        {
+            SceneManager.RegisterBuilder(FirstScene, _ => TestCard.Build());
+        }
+
+        SceneManager.Boot(FirstScene);
         return host.Run();
     }
 }

@@ -1,19 +1,22 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Threading;
 using Engine.Rendering;
 using Raylib_cs;
+using Color = Engine.Color;
 using Texture2D = Engine.Rendering.Texture2D;
 
 namespace Engine.Desktop;
 
 /// <summary>
-/// The window host: opens a resizable Raylib window, runs one engine frame per window frame with
-/// real elapsed time, draws the logical frame letterboxed, and maps focus, minimise and close to
-/// the application. With <see cref="DesktopOptions.Headless"/> it runs the same frames with no
-/// window, no GPU and no devices. Raylib is only ever called from the thread that calls <see cref="Run"/>.
+/// The window host: opens a resizable Raylib window, runs one engine frame
+/// (<see cref="EngineLoop.RunFrame"/>) per window frame with the real elapsed time, draws the logical
+/// frame letterboxed, and maps focus, minimise and close to <see cref="Application"/>. With
+/// <see cref="DesktopOptions.Headless"/> it runs the same frames with no window, no GPU and no
+/// devices. Raylib is only ever called from the thread that calls <see cref="Run"/>.
 /// </summary>
 public sealed class DesktopHost
 {
@@ -27,9 +30,17 @@ public sealed class DesktopHost
 
     public const int DefaultWindowHeight = 960;
 
+    /// <summary>Frame rate used while <see cref="Application.TargetFrameRate"/> is not set (-1 or 0).</summary>
+    public const int DefaultFrameRate = 60;
+
     private readonly List<IDesktopDevice> _devices = new();
     private readonly Action<float> _runFrame;
     private bool _quitRequested;
+
+    public DesktopHost(DesktopOptions options)
+        : this(options, EngineLoop.RunFrame)
+    {
+    }
 
     /// <param name="options">Parsed command line.</param>
     /// <param name="runFrame">Runs one engine frame with the unscaled delta in seconds.</param>
@@ -44,29 +55,17 @@ public sealed class DesktopHost
     /// <summary>Window title.</summary>
     public string Title { get; set; } = "Brimlo";
 
-    /// <summary>Frames per second the loop aims at; 0 or less runs unpaced (vsync still applies).</summary>
-    public int TargetFrameRate { get; set; } = 60;
-
     /// <summary>Whether the window waits for the display's vertical blank; read when the window opens.</summary>
     public bool VSync { get; set; } = true;
 
-    /// <summary>Colour of the bars around the logical frame and of the frame before any camera draws.</summary>
-    public (float R, float G, float B, float A) BackgroundColor { get; set; } = (0f, 0f, 0f, 1f);
+    /// <summary>Colour of the logical frame before any camera draws.</summary>
+    public Color BackgroundColor { get; set; } = new(0f, 0f, 0f, 1f);
+
+    /// <summary>Whether prefs live in the JSON file of the config folder (else they stay in memory, as in tests).</summary>
+    public bool UsePrefsFile { get; set; } = true;
 
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
-
-    /// <summary>Raised when the window gains (true) or loses (false) focus.</summary>
-    public event Action<bool>? FocusChanged;
-
-    /// <summary>Raised when the window is minimised (true) or restored (false).</summary>
-    public event Action<bool>? PauseChanged;
-
-    /// <summary>Raised once when the loop ends (window closed, quit asked, or frame count reached).</summary>
-    public event Action? Quitting;
-
-    /// <summary>Draws the frame's content into the logical target (after it is cleared), main thread.</summary>
-    public Action? DrawContent { get; set; }
 
     /// <summary>Adds a device opened with the window (see <see cref="IDesktopDevice"/>).</summary>
     public void AddDevice(IDesktopDevice device)
@@ -78,8 +77,54 @@ public sealed class DesktopHost
     /// <summary>Ends the loop after the current frame.</summary>
     public void RequestQuit() => _quitRequested = true;
 
+    /// <summary>
+    /// Sets up the process-wide engine state the options ask for (culture, data folder, random seed,
+    /// main thread). Call before loading the first scene; <see cref="Run"/> calls it too.
+    /// </summary>
+    public void Prepare()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        MainThread.BindToCurrentThread();
+        if (Options.DataDirectory is not null)
+        {
+            Directory.CreateDirectory(Options.DataDirectory);
+            Application.UseDataDirectory(Options.DataDirectory);
+        }
+
+        if (UsePrefsFile)
+        {
+            Prefs.UseFileStore();
+        }
+
+        if (Options.Seed is int seed)
+        {
+            EngineRandom.InitState(seed);
+        }
+
+        RenderPipeline.Install();
+    }
+
     /// <summary>Runs until the window closes, a quit is asked for, or the frame count is reached. Returns the exit code.</summary>
-    public int Run() => Options.Headless ? RunHeadless() : RunWindowed();
+    public int Run()
+    {
+        Prepare();
+        Application.QuitRequested += RequestQuit;
+        try
+        {
+            return Options.Headless ? RunHeadless() : RunWindowed();
+        }
+        finally
+        {
+            Application.QuitRequested -= RequestQuit;
+        }
+    }
+
+    private static int FrameRate => Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
+
+    private bool MoreFrames => !_quitRequested && (Options.Frames is null || FrameCount < Options.Frames);
 
     private int RunHeadless()
     {
@@ -90,23 +135,24 @@ public sealed class DesktopHost
 
         var clock = Stopwatch.StartNew();
         double last = 0;
-        while (!_quitRequested && (Options.Frames is null || FrameCount < Options.Frames))
+        while (MoreFrames)
         {
             double now = clock.Elapsed.TotalSeconds;
             _runFrame((float)(now - last));
             last = now;
             FrameCount++;
-            if (TargetFrameRate > 0)
+            double wait = (1.0 / FrameRate) - (clock.Elapsed.TotalSeconds - now);
+            if (wait > 0 && Options.Frames is null)
             {
-                double wait = (1.0 / TargetFrameRate) - (clock.Elapsed.TotalSeconds - now);
-                if (wait > 0)
-                {
-                    Thread.Sleep(TimeSpan.FromSeconds(wait));
-                }
+                Thread.Sleep(TimeSpan.FromSeconds(wait));
             }
         }
 
-        Quitting?.Invoke();
+        if (!Application.IsQuitting)
+        {
+            Application.Quit();
+        }
+
         return 0;
     }
 
@@ -133,29 +179,34 @@ public sealed class DesktopHost
         int appliedFrameRate = int.MinValue;
         int exitCode = 0;
         var opened = new List<IDesktopDevice>();
-        var renderer = new RaylibRenderer(LogicalWidth, LogicalHeight);
+        var device = new RaylibRenderDevice(LogicalWidth, LogicalHeight);
+        Graphics.Device = device;
+        IInputBackend previousInput = Input.Backend;
+        Input.SetBackend(new RaylibInputBackend());
         try
         {
-            foreach (IDesktopDevice device in _devices)
+            foreach (IDesktopDevice extra in _devices)
             {
-                device.Open();
-                opened.Add(device);
+                extra.Open();
+                opened.Add(extra);
             }
 
             bool focused = Raylib.IsWindowFocused();
             bool minimised = Raylib.IsWindowMinimized();
             var clock = Stopwatch.StartNew();
             double last = 0;
-            while (!_quitRequested && (Options.Frames is null || FrameCount < Options.Frames))
+            while (MoreFrames)
             {
-                if (appliedFrameRate != TargetFrameRate)
+                if (appliedFrameRate != FrameRate)
                 {
-                    appliedFrameRate = TargetFrameRate;
-                    Raylib.SetTargetFPS(Math.Max(0, appliedFrameRate));
+                    appliedFrameRate = FrameRate;
+                    Raylib.SetTargetFPS(appliedFrameRate);
                 }
 
                 if (Raylib.WindowShouldClose())
                 {
+                    // The close button quits like Application.Quit, callbacks and all.
+                    Application.Quit();
                     break;
                 }
 
@@ -163,51 +214,48 @@ public sealed class DesktopHost
                 if (nowFocused != focused)
                 {
                     focused = nowFocused;
-                    FocusChanged?.Invoke(focused);
+                    Application.NotifyFocus(focused);
                 }
 
                 bool nowMinimised = Raylib.IsWindowMinimized();
                 if (nowMinimised != minimised)
                 {
                     minimised = nowMinimised;
-                    PauseChanged?.Invoke(minimised);
+                    Application.NotifyPause(minimised);
                 }
 
+                Color background = BackgroundColor;
+                device.BeginFrame(background.R, background.G, background.B, background.A);
                 double now = clock.Elapsed.TotalSeconds;
                 _runFrame((float)(now - last));
                 last = now;
                 FrameCount++;
-                foreach (IDesktopDevice device in opened)
+                foreach (IDesktopDevice extra in opened)
                 {
-                    device.Update();
+                    extra.Update();
                 }
 
-                (float r, float g, float b, float a) = BackgroundColor;
-                renderer.DrawLogicalFrame(r, g, b, a, DrawContent);
                 var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), LogicalWidth, LogicalHeight);
-                renderer.Present(box);
-                if (Options.ScreenshotPath is not null && Options.Frames == FrameCount)
+                device.Present(box);
+                if (Options.ScreenshotPath is not null && Options.Frames == FrameCount && !SaveScreenshot(Options.ScreenshotPath))
                 {
                     // After drawing, before the swap: the frame exactly as it is about to be shown.
-                    if (!SaveScreenshot(renderer, Options.ScreenshotPath))
-                    {
-                        exitCode = 1;
-                    }
-                }
-
-                RaylibRenderer.EndPresent();
-            }
-
-            if (Options.ScreenshotPath is not null && Options.Frames is null)
-            {
-                // With no frame count the screenshot is of the last frame shown.
-                if (!SaveScreenshot(renderer, Options.ScreenshotPath))
-                {
                     exitCode = 1;
                 }
+
+                Raylib.EndDrawing();
             }
 
-            Quitting?.Invoke();
+            if (Options.ScreenshotPath is not null && Options.Frames is null && !SaveScreenshot(Options.ScreenshotPath))
+            {
+                // With no frame count the screenshot is of the last frame shown.
+                exitCode = 1;
+            }
+
+            if (!Application.IsQuitting)
+            {
+                Application.Quit();
+            }
         }
         finally
         {
@@ -223,18 +271,21 @@ public sealed class DesktopHost
                 }
             }
 
-            renderer.Dispose();
+            Graphics.Device = null;
+            Input.SetBackend(previousInput);
+            device.Dispose();
             Raylib.CloseWindow();
         }
 
         return exitCode;
     }
 
-    private static bool SaveScreenshot(RaylibRenderer renderer, string path)
+    private static bool SaveScreenshot(string path)
     {
         try
         {
-            Texture2D frame = renderer.ReadLogicalFrame();
+            var frame = new Texture2D(LogicalWidth, LogicalHeight, TextureFormat.RGBA32, false) { Name = "Screen" };
+            frame.ReadPixels(new Rect(0, 0, LogicalWidth, LogicalHeight), 0, 0);
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder))
             {

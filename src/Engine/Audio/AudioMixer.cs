@@ -27,6 +27,8 @@ public sealed class AudioMixer : DataAsset
     private List<AudioMixerGroup> groups = new();
     private List<AudioMixerParameter> parameters = new();
     private bool resolved;
+    private int resolvedGroupCount;
+    private int resolvedParameterCount;
 
     /// <summary>The groups, parents before children as listed in the asset.</summary>
     public List<AudioMixerGroup> Groups
@@ -187,12 +189,15 @@ public sealed class AudioMixer : DataAsset
     /// <summary>Links parents and parameters after the lists were filled (by the loader or in code).</summary>
     internal void Resolve()
     {
-        if (resolved)
+        // Entries added to the lists directly (rather than with AddGroup or the Expose calls) are picked up too.
+        if (resolved && resolvedGroupCount == groups.Count && resolvedParameterCount == parameters.Count)
         {
             return;
         }
 
         resolved = true;
+        resolvedGroupCount = groups.Count;
+        resolvedParameterCount = parameters.Count;
         foreach (AudioMixerGroup group in groups)
         {
             group.Mixer = this;

@@ -53,6 +53,12 @@ internal static class AssetCopier
             return value;
         }
 
+        if (value is IInstantiateCopy copyable)
+        {
+            // An asset holds no scene objects, so nothing needs re-aiming: the copy only stops sharing.
+            return copyable.CopyForInstantiate(static same => same);
+        }
+
         Type type = value.GetType();
         if (type.IsValueType && !HoldsReferences(type))
         {

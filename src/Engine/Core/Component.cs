@@ -4,12 +4,12 @@ using System.Collections.Generic;
 namespace Engine;
 
 /// <summary>
-/// A part of a scene object. Components are made by <see cref="SceneObject.AddComponent{T}"/> (never by
+/// Behaviour or data attached to a scene object. Components are made by <see cref="SceneObject.AddComponent{T}"/> (never by
 /// calling a constructor and attaching later) and live as long as their object, unless destroyed alone.
 /// </summary>
 /// <remarks>
 /// The life-cycle state machine lives here so that engine components that are not scripts (cameras,
-/// graphics, audio sources) can take part through the <c>Engine...</c> hooks, which only this assembly
+/// graphics, audio sources) can join in through the <c>Engine...</c> hooks, which only this assembly
 /// can override. Scripts see the public callbacks of <see cref="ScriptComponent"/>.
 /// </remarks>
 public abstract class Component : EngineObject, ITokenHolder

@@ -12,11 +12,16 @@ public abstract partial class EngineObject
     /// after the original followed by "(Clone)".
     /// </summary>
     /// <remarks>
-    /// The copy's creation and activation callbacks run inside this call when it lands active in a
-    /// running scene; a copy of an inactive template gets none until it is switched on. What is copied
-    /// is described on <see cref="Template"/> and in the engine's instantiate rules: serialized fields,
-    /// references into the tree redirected to the copies, lists and arrays copied one level deep, other
-    /// references shared.
+    /// <para>The copy's creation and activation callbacks run inside this call when it lands active in a
+    /// running scene; a copy of an inactive template gets none until it is switched on.</para>
+    /// <para>What is copied: the whole tree, inactive objects too; each component made by its
+    /// parameterless constructor, then its serialized fields (public instance fields and non-public ones
+    /// marked <see cref="SerializedAttribute"/>; delegate fields are not data and keep the constructor's
+    /// value, as do all other fields). References to objects and components inside the tree point to
+    /// the copies, also inside lists, arrays and structs; lists and arrays are copied one level deep;
+    /// events (and any <see cref="IInstantiateCopy"/>) make their own copy with their persistent listeners
+    /// re-aimed; instances of our own classes marked <see cref="SerializableAttribute"/> are data of the
+    /// component and are copied by the same rules; every other reference (assets, plain objects) is shared.</para>
     /// </remarks>
     public static T Instantiate<T>(T original)
         where T : EngineObject => Place(original, keepLocal: false, parent: null, worldPositionStays: false, position: null, rotation: null);

@@ -44,15 +44,9 @@ public static class EngineReset
         Input.ResetForTests();
         Screen.ResetForTests();
         Audio.AudioSystem.ResetForTests();
-
-        Application.ResetForTests();
-        Prefs.ResetForTests();
-        EngineRandom.ResetForTests();
-        BuildScope.ResetForTests();
         AsyncOperation.ResetForTests();
-        Resources.ResetForTests();
-        DataAssetReader.ResetForTests();
         SceneManager.ResetForTests();
+        Rendering.RenderPipeline.ResetForTests();
 
         // Other modules add their line here when they land.
         foreach (Action reset in Extra.ToArray())

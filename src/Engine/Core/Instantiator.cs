@@ -20,11 +20,17 @@ namespace Engine;
 /// deep; structs are copied with their references redirected the same way; an
 /// <see cref="IInstantiateCopy"/> (such as an <see cref="EngineEvent"/>) makes its own copy; every other
 /// reference (assets, plain objects) is shared.</para>
+/// <para>One kind of plain object is data rather than a shared reference: an instance of a class of
+/// our own marked <see cref="SerializableAttribute"/> (a tween's target description, a settings row)
+/// is part of the component that holds it, so the copy gets its own instance, made by the class's
+/// parameterless constructor (when it has one) with its serialized fields copied by these same rules.
+/// An instance reached twice is copied once.</para>
 /// </remarks>
 internal static class Instantiator
 {
     private static readonly Dictionary<Type, bool> StructNeedsRedirect = new();
     private static readonly Dictionary<Type, FieldInfo[]> StructFields = new();
+    private static readonly Dictionary<Type, bool> InlineData = new();
 
     /// <summary>
     /// Copies the tree of <paramref name="original"/> into a template. The copy's root has the original's
@@ -129,9 +135,7 @@ internal static class Instantiator
         // fields (a rect transform's anchors) ends with exactly the original's values.
         Transform from = original.Transform;
         Transform to = copy.Transform;
-        to.LocalPosition = from.LocalPosition;
-        to.LocalRotation = from.LocalRotation;
-        to.LocalScale = from.LocalScale;
+        to.CopyLocalPlacementFrom(from);
         if (!recursive)
         {
             return;
@@ -158,6 +162,11 @@ internal static class Instantiator
         }
 
         Type type = value.GetType();
+        if (!type.IsValueType && IsInlineData(type))
+        {
+            return CopyInlineData(value, type, map, redirect);
+        }
+
         if (type.IsValueType)
         {
             return NeedsRedirect(type) ? RedirectStruct(value, type, map, redirect) : value;
@@ -198,6 +207,39 @@ internal static class Instantiator
         return value;
     }
 
+    private static object CopyInlineData(object value, Type type, Dictionary<object, object> map, Func<object, object> redirect)
+    {
+        if (map.TryGetValue(value, out object? done))
+        {
+            return done;
+        }
+
+        object copy = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes) is not null
+            ? Activator.CreateInstance(type, nonPublic: true)!
+            : RuntimeHelpers.GetUninitializedObject(type);
+        map[value] = copy;
+        foreach (FieldInfo field in SerializedFields.Of(type))
+        {
+            field.SetValue(copy, Redirect(field.GetValue(value), map, redirect, containerLevel: true));
+        }
+
+        return copy;
+    }
+
+    /// <summary>Classes of our own marked [Serializable]; the base library's are never copied this way.</summary>
+    private static bool IsInlineData(Type type)
+    {
+        if (!InlineData.TryGetValue(type, out bool inline))
+        {
+            string? space = type.Namespace;
+            bool library = space is not null && (space == "System" || space.StartsWith("System.", StringComparison.Ordinal) || space.StartsWith("Microsoft.", StringComparison.Ordinal));
+            inline = !library && !typeof(Delegate).IsAssignableFrom(type) && !type.IsArray && type.IsDefined(typeof(SerializableAttribute), false);
+            InlineData[type] = inline;
+        }
+
+        return inline;
+    }
+
     private static object RedirectStruct(object value, Type type, Dictionary<object, object> map, Func<object, object> redirect)
     {
         object copy = RuntimeHelpers.GetUninitializedObject(type);
@@ -209,7 +251,7 @@ internal static class Instantiator
         return copy;
     }
 
-    /// <summary>Whether a struct holds an engine object, an event or another struct that does.</summary>
+    /// <summary>Whether a struct holds a reference (other than text) that the copy may have to follow, directly or in a nested struct.</summary>
     private static bool NeedsRedirect(Type type)
     {
         if (type.IsPrimitive || type.IsEnum)
@@ -223,8 +265,7 @@ internal static class Instantiator
             foreach (FieldInfo field in FieldsOf(type))
             {
                 Type fieldType = field.FieldType;
-                if (typeof(EngineObject).IsAssignableFrom(fieldType) || typeof(IInstantiateCopy).IsAssignableFrom(fieldType)
-                    || fieldType == typeof(object) || fieldType.IsInterface || (fieldType.IsValueType && NeedsRedirect(fieldType)))
+                if ((!fieldType.IsValueType && fieldType != typeof(string)) || (fieldType.IsValueType && NeedsRedirect(fieldType)))
                 {
                     needs = true;
                     break;

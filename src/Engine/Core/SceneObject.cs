@@ -383,6 +383,11 @@ public sealed class SceneObject : EngineObject, ITokenHolder
                 {
                     Log.Exception(invocation.InnerException, component);
                 }
+                catch (ArgumentException mismatch)
+                {
+                    // The argument does not fit the method's parameter: that receiver is skipped.
+                    Log.Exception(mismatch, component);
+                }
             }
         }
         finally

@@ -94,6 +94,11 @@ public abstract class ScriptComponent : Behaviour
             Log.Exception(invocation.InnerException, this);
             return null;
         }
+        catch (ArgumentException mismatch)
+        {
+            Log.Exception(mismatch, this);
+            return null;
+        }
 
         if (result is not IEnumerator enumerator)
         {

@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Per-class facts found once by reflection: which callbacks a script class overrides, and the
-/// methods that messages and routines started by name reach.
+/// methods that messages and routines started by name reach. The facts never change for a class, so
+/// the engine reset keeps them.
 /// </summary>
 internal static class ScriptTypeInfo
 {
@@ -88,11 +89,6 @@ internal static class ScriptTypeInfo
 
         Methods[(type, name)] = best;
         return best;
-    }
-
-    internal static void ResetForTests()
-    {
-        // The facts are per class and never change; keeping them is safe and saves work between tests.
     }
 
     private static bool Overrides(Type type, string name, Type[] parameters)

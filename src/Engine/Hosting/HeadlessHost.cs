@@ -104,10 +104,10 @@ public sealed partial class HeadlessHost : IDisposable
         CultureInfo.CurrentUICulture = _previousUICulture;
     }
 
-    /// <summary>Hook for modules that add host services in their own part of this class.</summary>
+    /// <summary>Hook for modules that add host services in their own file of this partial class.</summary>
     partial void OnHostCreated();
 
-    /// <summary>Hook for modules that add host services in their own part of this class.</summary>
+    /// <summary>Hook for modules that add host services in their own file of this partial class.</summary>
     partial void OnHostDisposed();
 
     private double ReadRealtime() => _realtime;

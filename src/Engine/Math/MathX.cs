@@ -361,7 +361,7 @@ public static class MathX
     }
 
     /// <summary>
-    /// Smooth 2D gradient noise, roughly in [0, 1] (it may stray a little outside), 0.5 on every
+    /// Smooth 2D gradient noise in about [0, 1] (it may stray very slightly outside), 0.5 on every
     /// integer lattice point. Deterministic: the same input always gives the same value.
     /// </summary>
     public static float PerlinNoise(float x, float y) => PerlinNoiseTable.Sample(x, y);

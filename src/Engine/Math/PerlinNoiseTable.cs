@@ -27,8 +27,8 @@ internal static class PerlinNoiseTable
         float x2 = Lerp(Gradient(ab, xf, yf - 1f), Gradient(bb, xf - 1f, yf - 1f), u);
         float noise = Lerp(x1, x2, v);
 
-        // Raw 2D gradient noise spans about [-0.7, 0.7]; this scale maps it to about [0, 1].
-        return (noise * 0.7071f) + 0.5f;
+        // With these gradients the raw noise spans about [-1, 1]; map it onto about [0, 1].
+        return (noise * 0.5f) + 0.5f;
     }
 
     private static float Fade(float t) => t * t * t * ((t * ((t * 6f) - 15f)) + 10f);

@@ -52,6 +52,13 @@ public class RaylibAudioDeviceTests
                 int partWay = backend.StartVoice(clip, 0.05f, false, new AudioVoiceSettings(0.2f, 1.5f, -1f));
                 Assert.True(whole > 0 && partWay > 0);
                 Assert.Equal(2, backend.VoiceCount);
+                Assert.Equal(1, backend.StreamedVoiceCount); // the looping one
+                for (int frame = 0; frame < 5; frame++)
+                {
+                    backend.Update();
+                    System.Threading.Thread.Sleep(16);
+                }
+
                 backend.SetVoicePaused(whole, true);
                 backend.SetVoiceSettings(partWay, new AudioVoiceSettings(0f, 1f, 1f));
                 backend.Update();

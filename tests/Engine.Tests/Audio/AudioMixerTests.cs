@@ -118,6 +118,20 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void Entries_added_to_the_lists_directly_are_linked_on_next_use()
+    {
+        var mixer = new AudioMixer();
+        AudioMixerGroup master = mixer.AddGroup("Master");
+        mixer.Groups.Add(new AudioMixerGroup { Name = "Voice", ParentName = "Master" });
+        mixer.Parameters.Add(new AudioMixerParameter { Name = "VoiceVolume", Group = "Voice", Value = -20f });
+
+        Assert.Same(master, mixer.FindGroup("Voice")!.Parent);
+        Assert.Equal(0.1f, mixer.FindGroup("Voice")!.ChainGain, 4);
+        Assert.True(mixer.SetFloat("VoiceVolume", 0f));
+        Assert.Equal(1f, mixer.FindGroup("Voice")!.ChainGain, 4);
+    }
+
+    [Fact]
     public void Parameter_names_are_unique()
     {
         var mixer = new AudioMixer();

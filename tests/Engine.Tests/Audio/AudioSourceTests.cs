@@ -229,6 +229,33 @@ public class AudioSourceTests : EngineTestBase
     }
 
     [Fact]
+    public void Instantiated_copy_keeps_the_settings_and_the_group_but_not_the_playback()
+    {
+        var mixer = new AudioMixer();
+        AudioMixerGroup sfx = mixer.AddGroup("SE");
+        AudioSource source = NewSource(out SceneObject owner);
+        source.Clip = second;
+        source.Loop = true;
+        source.Volume = 0.25f;
+        source.Pitch = 1.5f;
+        source.OutputAudioMixerGroup = sfx;
+        owner.AddComponent<AudioLowPassFilter>().CutoffFrequency = 800f;
+        source.Play();
+
+        SceneObject copy = EngineObject.Instantiate(owner);
+        AudioSource copied = copy.GetComponent<AudioSource>()!;
+
+        Assert.Same(second, copied.Clip);
+        Assert.True(copied.Loop);
+        Assert.Equal(0.25f, copied.Volume);
+        Assert.Equal(1.5f, copied.Pitch);
+        Assert.Same(sfx, copied.OutputAudioMixerGroup);
+        Assert.Equal(800f, copy.GetComponent<AudioLowPassFilter>()!.CutoffFrequency);
+        Assert.False(copied.IsPlaying);
+        Assert.Single(Backend.Voices);
+    }
+
+    [Fact]
     public void Settings_are_clamped_where_they_have_a_range_and_kept_otherwise()
     {
         AudioSource source = NewSource(out _);

@@ -167,7 +167,9 @@ public sealed class SceneObjectTests : EngineTestBase
         Assert.Equal(new[] { 2, 4, 4 }, new[] { onRoot.Total, onChild.Total, second.Total });
         root.SendMessage("NoSuchMethod");
         root.SendMessage("Fail");
-        Assert.Equal(1, CountLogged(LogKind.Exception));
+        root.SendMessage("Hit", "not a number");
+        Assert.Equal(2, CountLogged(LogKind.Exception));
+        Assert.Equal(2, onRoot.Total);
     }
 
     [Fact]

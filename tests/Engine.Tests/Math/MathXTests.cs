@@ -100,8 +100,8 @@ public class MathXTests
             }
         }
 
-        Assert.InRange(min, -0.1f, 0.3f);
-        Assert.InRange(max, 0.7f, 1.1f);
+        Assert.InRange(min, -0.05f, 0.2f);
+        Assert.InRange(max, 0.8f, 1.05f);
     }
 
     [Fact]

@@ -79,6 +79,52 @@ public sealed class InstantiateTests : EngineTestBase
     }
 
     [Fact]
+    public void SerializableDataIsCopiedWithItsReferencesFollowingTheCopy()
+    {
+        SceneObject template = Template.Create("Root", root =>
+        {
+            var child = new SceneObject("Child");
+            child.Transform.SetParent(root.Transform, false);
+            var aim = new Aim { Target = child.Transform, Steps = { 1 }, Counter = 4 };
+            aim.Self = aim;
+            Wiring wiring = root.AddComponent<Wiring>();
+            wiring.Aim = aim;
+            wiring.Aims = new List<Aim> { aim };
+        });
+        Wiring original = template.GetComponent<Wiring>()!;
+
+        Wiring copy = EngineObject.Instantiate(original);
+
+        Assert.NotSame(original.Aim, copy.Aim);
+        Assert.Same(copy.Transform.GetChild(0), copy.Aim!.Target);
+        Assert.Equal(4, copy.Aim.Counter);
+        Assert.NotSame(original.Aim!.Steps, copy.Aim.Steps);
+        Assert.Same(copy.Aim, copy.Aim.Self);
+        Assert.Same(copy.Aim, copy.Aims[0]);
+        Assert.Same(template.Transform.GetChild(0), original.Aim.Target);
+    }
+
+    [Fact]
+    public void DerivedTransformsAreCopiedWithTheirOwnState()
+    {
+        SceneObject template = Template.Create("Panel", typeof(PanelTransform), root =>
+        {
+            ((PanelTransform)root.Transform).Size = new Vector2(300f, 120f);
+            root.Transform.LocalPosition = new Vector3(5f, 6f, 0f);
+            var item = new SceneObject("Item", typeof(PanelTransform));
+            item.Transform.SetParent(root.Transform, false);
+            ((PanelTransform)item.Transform).Size = new Vector2(10f, 20f);
+        });
+
+        SceneObject copy = EngineObject.Instantiate(template);
+
+        PanelTransform panel = Assert.IsType<PanelTransform>(copy.Transform);
+        Assert.Equal((new Vector2(300f, 120f), new Vector3(5f, 6f, 0f)), (panel.Size, panel.LocalPosition));
+        Assert.Equal(new Vector2(10f, 20f), Assert.IsType<PanelTransform>(panel.GetChild(0)).Size);
+        Assert.Equal(1, copy.ComponentCount);
+    }
+
+    [Fact]
     public void AnActiveTemplateCopyRunsItsCallbacksInsideInstantiate()
     {
         SceneObject template = Template.Create("T", root =>

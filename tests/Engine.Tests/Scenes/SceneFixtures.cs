@@ -12,6 +12,16 @@ public struct Link
     public int Weight;
 }
 
+/// <summary>Plain data marked serializable: part of the component holding it, so copies get their own.</summary>
+[Serializable]
+public sealed class Aim
+{
+    public Transform? Target;
+    public List<int> Steps = new();
+    public Aim? Self;
+    public int Counter = 1;
+}
+
 /// <summary>A component with one field of every kind the copy rules treat differently.</summary>
 public sealed class Wiring : ScriptComponent
 {
@@ -23,6 +33,8 @@ public sealed class Wiring : ScriptComponent
     public SceneObject? Outside;
     public List<int> Numbers = new();
     public Link Pair;
+    public Aim? Aim;
+    public List<Aim> Aims = new();
     public EngineEvent Clicked = new();
     public Action? Callback;
     public int Presses;
@@ -45,6 +57,19 @@ public sealed class Wiring : ScriptComponent
     }
 
     public void Press() => Presses++;
+}
+
+/// <summary>A derived transform with state of its own, as the UI's rect transform has.</summary>
+public sealed class PanelTransform : Transform
+{
+    [Serialized]
+    private Vector2 size;
+
+    public Vector2 Size
+    {
+        get => size;
+        set => size = value;
+    }
 }
 
 /// <summary>Notes what it sees when it is created, and wires a listener of its own then.</summary>

@@ -139,6 +139,34 @@ public sealed class SceneManagerTests : EngineTestBase
     }
 
     [Fact]
+    public void AScriptCanReplaceItsOwnSceneFromItsFrameCallback()
+    {
+        SceneManager.RegisterBuilder("Switcher", _ =>
+        {
+            Probe probe = new SceneObject("S").AddComponent<Probe>();
+            probe.Hook = (_, callback) =>
+            {
+                if (callback == "Frame")
+                {
+                    SceneManager.LoadScene("B");
+                }
+            };
+            new SceneObject("Other").AddComponent<Probe>();
+        });
+        SceneManager.LoadScene("Switcher");
+        Journal.Clear();
+
+        Host.Step(0.02f);
+        Host.Step(0.02f);
+
+        Assert.Equal("B", SceneManager.ActiveScene.Name);
+        Assert.Equal(0, CountLogged(LogKind.Exception));
+        Assert.Contains("S.Destroyed", Journal.Events);
+        Assert.DoesNotContain("Other.Frame", Journal.Events);
+        Assert.Contains("B1.Frame", Journal.Events);
+    }
+
+    [Fact]
     public void UnknownScenesAreLoggedAndGiveNothing()
     {
         Assert.Null(SceneManager.LoadScene("Nowhere"));

@@ -1,0 +1,153 @@
+using System;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// What one frame draws, in order: targets, clears and batches of indexed triangles. The engine
+/// fills it each frame (cameras by depth, then overlay canvases); a host draws it, and tests read it.
+/// Its arrays only grow, so a steady frame allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawVertex[] _vertices = new DrawVertex[1024];
+    private int[] _indices = new int[1536];
+    private DrawCommand[] _commands = new DrawCommand[64];
+    private int _vertexCount;
+    private int _indexCount;
+    private int _commandCount;
+
+    public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
+
+    public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
+
+    /// <summary>Number of draw batches (the draw calls a host makes).</summary>
+    public int BatchCount { get; private set; }
+
+    public void Clear()
+    {
+        _vertexCount = 0;
+        _indexCount = 0;
+        _commandCount = 0;
+        BatchCount = 0;
+    }
+
+    public void SetTarget(RenderTexture? target, PixelRect viewport)
+    {
+        ref DrawCommand command = ref AddCommand();
+        command.Kind = DrawCommandKind.SetTarget;
+        command.Target = target;
+        command.Viewport = viewport;
+    }
+
+    public void AddClear(bool color, bool depth, float r, float g, float b, float a)
+    {
+        if (!color && !depth)
+        {
+            return;
+        }
+
+        ref DrawCommand command = ref AddCommand();
+        command.Kind = DrawCommandKind.Clear;
+        command.ClearColor = color;
+        command.ClearDepth = depth;
+        command.ClearR = r;
+        command.ClearG = g;
+        command.ClearB = b;
+        command.ClearA = a;
+    }
+
+    /// <summary>
+    /// Adds triangles with one render state. They join the previous batch when it has the same state
+    /// and nothing else came between; otherwise they start a new one. Indices are relative to
+    /// <paramref name="vertices"/>.
+    /// </summary>
+    public void AddTriangles(in DrawCommand state, ReadOnlySpan<DrawVertex> vertices, ReadOnlySpan<int> indices)
+    {
+        if (indices.Length == 0)
+        {
+            return;
+        }
+
+        int baseVertex = _vertexCount;
+        EnsureVertices(vertices.Length);
+        vertices.CopyTo(_vertices.AsSpan(_vertexCount));
+        _vertexCount += vertices.Length;
+        EnsureIndices(indices.Length);
+        for (int i = 0; i < indices.Length; i++)
+        {
+            _indices[_indexCount + i] = baseVertex + indices[i];
+        }
+
+        Append(state, indices.Length);
+    }
+
+    /// <summary>Adds one quad given bottom-left, top-left, top-right, bottom-right corners.</summary>
+    public void AddQuad(in DrawCommand state, in DrawVertex bottomLeft, in DrawVertex topLeft, in DrawVertex topRight, in DrawVertex bottomRight)
+    {
+        int baseVertex = _vertexCount;
+        EnsureVertices(4);
+        _vertices[baseVertex] = bottomLeft;
+        _vertices[baseVertex + 1] = topLeft;
+        _vertices[baseVertex + 2] = topRight;
+        _vertices[baseVertex + 3] = bottomRight;
+        _vertexCount += 4;
+        EnsureIndices(6);
+        int i = _indexCount;
+        _indices[i] = baseVertex;
+        _indices[i + 1] = baseVertex + 1;
+        _indices[i + 2] = baseVertex + 2;
+        _indices[i + 3] = baseVertex + 2;
+        _indices[i + 4] = baseVertex + 3;
+        _indices[i + 5] = baseVertex;
+        Append(state, 6);
+    }
+
+    private void Append(in DrawCommand state, int indexCount)
+    {
+        if (_commandCount > 0 && _commands[_commandCount - 1].SameState(state))
+        {
+            _commands[_commandCount - 1].IndexCount += indexCount;
+        }
+        else
+        {
+            ref DrawCommand command = ref AddCommand();
+            command = state;
+            command.Kind = DrawCommandKind.Draw;
+            command.FirstIndex = _indexCount;
+            command.IndexCount = indexCount;
+            BatchCount++;
+        }
+
+        _indexCount += indexCount;
+    }
+
+    private ref DrawCommand AddCommand()
+    {
+        if (_commandCount == _commands.Length)
+        {
+            Array.Resize(ref _commands, _commands.Length * 2);
+        }
+
+        ref DrawCommand command = ref _commands[_commandCount++];
+        command = default;
+        return ref command;
+    }
+
+    private void EnsureVertices(int extra)
+    {
+        if (_vertexCount + extra > _vertices.Length)
+        {
+            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + extra));
+        }
+    }
+
+    private void EnsureIndices(int extra)
+    {
+        if (_indexCount + extra > _indices.Length)
+        {
+            Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + extra));
+        }
+    }
+}

@@ -1,0 +1,276 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A TrueType or OpenType font. Glyphs are rasterised per pixel size into <see cref="FontAtlas"/>es
+/// built on demand. A character the font lacks is taken from the first system fallback font that has
+/// it (searched once, in the usual font folders), else drawn as a hollow box, so text never loses
+/// characters silently. Sizes are em sizes in pixels; metrics are in pixels, y up.
+/// </summary>
+public sealed class Font : EngineObject, IDisposable
+{
+    /// <summary>Resources path of the bundled font (Latin and the common symbols).</summary>
+    public const string DefaultPath = "Fonts/DejaVuSans";
+
+    /// <summary>Largest pixel size an atlas is built for; larger requests use this size.</summary>
+    public const int MaximumPixelSize = 1024;
+
+    // Broad-coverage faces commonly installed on desktops, tried in this order as fallbacks.
+    private static readonly string[] FallbackFileNames =
+    [
+        "NotoSans-Regular.ttf",
+        "DejaVuSans.ttf",
+        "LiberationSans-Regular.ttf",
+        "FreeSans.ttf",
+        "NotoSansSymbols2-Regular.ttf",
+        "Symbola.ttf",
+    ];
+
+    private static readonly string[] FontFolders =
+    [
+        "/usr/share/fonts",
+        "/usr/local/share/fonts",
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local/share/fonts"),
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".fonts"),
+    ];
+
+    private static List<FontFace>? s_fallbacks;
+    private static Font? s_default;
+
+    private readonly FontFace _face;
+    private readonly Dictionary<int, FontAtlas> _atlases = new();
+
+    private Font(FontFace face, string name)
+    {
+        _face = face;
+        Name = name;
+    }
+
+    /// <summary>Parses font bytes; throws <see cref="InvalidDataException"/> when they are not a TTF/OTF font.</summary>
+    public static Font FromBytes(byte[] data, string name)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        FontFace face = FontFace.TryCreate(data) ?? throw new InvalidDataException("'" + name + "' is not a TrueType or OpenType font.");
+        return new Font(face, name);
+    }
+
+    /// <summary>Reads a font file.</summary>
+    public static Font FromFile(string path) => FromBytes(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+
+    /// <summary>
+    /// The bundled font: loaded through <see cref="Resources"/> once, or straight from the assets
+    /// folder next to the binaries when the resource root points elsewhere.
+    /// </summary>
+    public static Font Default
+    {
+        get
+        {
+            if (s_default is null)
+            {
+                s_default = Resources.Load<Font>(DefaultPath)
+                    ?? FromFile(Path.Combine(AppContext.BaseDirectory, "assets", DefaultPath + ".ttf"));
+            }
+
+            return s_default;
+        }
+    }
+
+    /// <summary>Distance from the baseline to the top of the tallest glyphs.</summary>
+    public float GetAscent(float size) => _face.Ascent(size);
+
+    /// <summary>Distance from the baseline to the bottom of the lowest glyphs (negative).</summary>
+    public float GetDescent(float size) => _face.Descent(size);
+
+    /// <summary>Baseline-to-baseline distance: ascent - descent + the font's line gap.</summary>
+    public float GetLineHeight(float size) => _face.LineHeight(size);
+
+    /// <summary>Whether the font itself (not a fallback) has the character.</summary>
+    public bool HasCharacter(int codepoint) => _face.GlyphIndex(codepoint) != 0;
+
+    /// <summary>Pen advance of a character in pixels (from whichever face supplies it).</summary>
+    public float GetAdvance(int codepoint, float size)
+    {
+        (FontFace? face, int index) = Resolve(codepoint);
+        return face is null ? MissingAdvance(size) : face.Advance(index, size);
+    }
+
+    /// <summary>Kerning to add between two characters, in pixels; 0 when they come from different faces.</summary>
+    public float GetKerning(int left, int right, float size)
+    {
+        (FontFace? a, int ia) = Resolve(left);
+        (FontFace? b, int ib) = Resolve(right);
+        return a is not null && ReferenceEquals(a, b) ? a.Kerning(ia, ib, size) : 0f;
+    }
+
+    /// <summary>The atlas for a pixel size (1 .. <see cref="MaximumPixelSize"/>), made the first time it is asked for.</summary>
+    public FontAtlas GetAtlas(int size)
+    {
+        size = Math.Clamp(size, 1, MaximumPixelSize);
+        if (!_atlases.TryGetValue(size, out FontAtlas? atlas))
+        {
+            atlas = new FontAtlas(this, size);
+            _atlases[size] = atlas;
+        }
+
+        return atlas;
+    }
+
+    public void Dispose()
+    {
+        if (ReferenceEquals(this, s_default))
+        {
+            return;
+        }
+
+        _face.Dispose();
+    }
+
+    /// <summary>Forgets the default font and the fallback search (tests).</summary>
+    internal static void ResetForTests()
+    {
+        s_default = null;
+    }
+
+    internal (byte[] Pixels, int Width, int Height, float Advance, float MinX, float MaxY, bool Missing) RasteriseGlyph(int codepoint, int size)
+    {
+        (FontFace? face, int index) = Resolve(codepoint);
+        if (face is null)
+        {
+            return MissingBox(codepoint, size);
+        }
+
+        (int x0, int y0, int x1, int y1) = face.BitmapBox(index, size);
+        int width = Math.Max(0, x1 - x0);
+        int height = Math.Max(0, y1 - y0);
+        byte[] pixels = new byte[width * height];
+        if (width > 0 && height > 0)
+        {
+            face.Rasterise(index, size, pixels, width, height);
+        }
+
+        return (pixels, width, height, face.Advance(index, size), x0, -y0, false);
+    }
+
+    internal (float Advance, float MinX, float MaxY, bool Missing) GlyphPlacement(int codepoint, int size)
+    {
+        (FontFace? face, int index) = Resolve(codepoint);
+        if (face is null)
+        {
+            (_, _, _, float advance, float minX, float maxY, bool missing) = MissingBox(codepoint, size);
+            return (advance, minX, maxY, missing);
+        }
+
+        (int x0, int y0, _, _) = face.BitmapBox(index, size);
+        return (face.Advance(index, size), x0, -y0, false);
+    }
+
+    private (FontFace? Face, int Index) Resolve(int codepoint)
+    {
+        int index = _face.GlyphIndex(codepoint);
+        if (index != 0 || codepoint < 0x20)
+        {
+            return (_face, index);
+        }
+
+        foreach (FontFace fallback in Fallbacks())
+        {
+            int fallbackIndex = fallback.GlyphIndex(codepoint);
+            if (fallbackIndex != 0)
+            {
+                return (fallback, fallbackIndex);
+            }
+        }
+
+        return (null, 0);
+    }
+
+    private static float MissingAdvance(float size) => MathF.Round(size * 0.6f);
+
+    /// <summary>A hollow rectangle of 0.5 x 0.7 em, the mark of a character no font here has.</summary>
+    private (byte[] Pixels, int Width, int Height, float Advance, float MinX, float MaxY, bool Missing) MissingBox(int codepoint, int size)
+    {
+        _ = codepoint;
+        int width = Math.Max(3, (int)MathF.Round(size * 0.5f));
+        int height = Math.Max(3, (int)MathF.Round(size * 0.7f));
+        int stroke = Math.Max(1, size / 16);
+        byte[] pixels = new byte[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                bool edge = x < stroke || y < stroke || x >= width - stroke || y >= height - stroke;
+                pixels[(y * width) + x] = edge ? (byte)255 : (byte)0;
+            }
+        }
+
+        float minX = MathF.Round(size * 0.05f);
+        return (pixels, width, height, MissingAdvance(size), minX, height, true);
+    }
+
+    private static List<FontFace> Fallbacks()
+    {
+        if (s_fallbacks is not null)
+        {
+            return s_fallbacks;
+        }
+
+        var found = new List<FontFace>();
+        foreach (string fileName in FallbackFileNames)
+        {
+            string? path = FindFontFile(fileName);
+            if (path is null)
+            {
+                continue;
+            }
+
+            try
+            {
+                FontFace? face = FontFace.TryCreate(File.ReadAllBytes(path));
+                if (face is not null)
+                {
+                    found.Add(face);
+                }
+            }
+            catch (IOException)
+            {
+                // An unreadable system font is simply not a fallback.
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+
+        s_fallbacks = found;
+        return found;
+    }
+
+    private static string? FindFontFile(string fileName)
+    {
+        foreach (string folder in FontFolders)
+        {
+            if (!Directory.Exists(folder))
+            {
+                continue;
+            }
+
+            try
+            {
+                foreach (string path in Directory.EnumerateFiles(folder, fileName, SearchOption.AllDirectories))
+                {
+                    return path;
+                }
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+
+        return null;
+    }
+}

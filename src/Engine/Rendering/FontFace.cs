@@ -1,0 +1,86 @@
+using System;
+using StbTrueTypeSharp;
+
+namespace Engine.Rendering;
+
+/// <summary>One parsed TrueType/OpenType file (the outlines and metrics StbTrueType reads).</summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    private readonly StbTrueType.stbtt_fontinfo _info;
+    private readonly int _ascent;
+    private readonly int _descent;
+    private readonly int _lineGap;
+
+    private FontFace(StbTrueType.stbtt_fontinfo info)
+    {
+        _info = info;
+        int ascent, descent, lineGap;
+        StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        _ascent = ascent;
+        _descent = descent;
+        _lineGap = lineGap;
+    }
+
+    /// <summary>Parses a font file; null when the bytes are not a font StbTrueType understands.</summary>
+    public static FontFace? TryCreate(byte[] data)
+    {
+        if (data.Length < 12)
+        {
+            return null;
+        }
+
+        try
+        {
+            StbTrueType.stbtt_fontinfo? info = StbTrueType.CreateFont(data, 0);
+            return info is null ? null : new FontFace(info);
+        }
+        catch (Exception)
+        {
+            // A truncated table makes the parser index out of range; that is just "not a font".
+            return null;
+        }
+    }
+
+    /// <summary>Scale from font units to pixels for an em of <paramref name="size"/> pixels.</summary>
+    public float Scale(float size) => StbTrueType.stbtt_ScaleForMappingEmToPixels(_info, size);
+
+    public float Ascent(float size) => _ascent * Scale(size);
+
+    /// <summary>Below the baseline, so negative.</summary>
+    public float Descent(float size) => _descent * Scale(size);
+
+    public float LineHeight(float size) => (_ascent - _descent + _lineGap) * Scale(size);
+
+    public int GlyphIndex(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint);
+
+    public float Advance(int glyphIndex, float size)
+    {
+        int advance, bearing;
+        StbTrueType.stbtt_GetGlyphHMetrics(_info, glyphIndex, &advance, &bearing);
+        return advance * Scale(size);
+    }
+
+    public float Kerning(int leftGlyph, int rightGlyph, float size) =>
+        StbTrueType.stbtt_GetGlyphKernAdvance(_info, leftGlyph, rightGlyph) * Scale(size);
+
+    /// <summary>The glyph's bitmap box in pixels, y down from the baseline (StbTrueType's convention).</summary>
+    public (int X0, int Y0, int X1, int Y1) BitmapBox(int glyphIndex, float size)
+    {
+        int x0, y0, x1, y1;
+        float scale = Scale(size);
+        StbTrueType.stbtt_GetGlyphBitmapBox(_info, glyphIndex, scale, scale, &x0, &y0, &x1, &y1);
+        return (x0, y0, x1, y1);
+    }
+
+    /// <summary>Rasterises into a top-down 8-bit coverage buffer of the box's size.</summary>
+    public void Rasterise(int glyphIndex, float size, byte[] target, int width, int height)
+    {
+        float scale = Scale(size);
+        fixed (byte* output = target)
+        {
+            StbTrueType.stbtt_MakeGlyphBitmap(_info, output, width, height, width, scale, scale, glyphIndex);
+        }
+    }
+
+    public void Dispose() => _info.Dispose();
+}

@@ -1,0 +1,309 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// A shader and the values of its properties by name: colours and vectors (one store, so a colour
+/// reads back as a vector), floats and ints (one store, ints kept as floats), and textures with
+/// their scale and offset. A new material starts from the shader's defaults; properties the
+/// shader does not declare may still be set and read. Reading a name that was never set and that
+/// the shader lacks gives zero (null for textures).
+/// <para>
+/// The render state comes from the properties the blend presets write: "_SrcBlend" and
+/// "_DstBlend" (blend factors by number) and "_ZWrite"; the render queue is the shader's unless set.
+/// </para>
+/// </summary>
+public sealed class Material : EngineObject
+{
+    /// <summary>Texture scale and offset are kept as (scale x, scale y, offset x, offset y).</summary>
+    private static readonly Vector4 IdentityST = new(1f, 1f, 0f, 0f);
+
+    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Vector4> _textureST = new(StringComparer.Ordinal);
+    private readonly List<string> _keywords = new();
+    private Shader _shader;
+    private int _renderQueue = -1;
+
+    public Material(Shader shader)
+    {
+        _shader = shader ?? throw new ArgumentNullException(nameof(shader));
+        Name = shader.Name;
+        ApplyDefaults(shader);
+    }
+
+    /// <summary>A copy of another material: shader, every value, keywords and queue.</summary>
+    public Material(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _shader = source._shader;
+        Name = source.Name;
+        CopyPropertiesFromMaterial(source);
+    }
+
+    /// <summary>Changing the shader keeps the values already set and adds the new shader's defaults for the rest.</summary>
+    public Shader Shader
+    {
+        get => _shader;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _shader = value;
+            ApplyDefaults(value, keepExisting: true);
+        }
+    }
+
+    /// <summary>The main colour, "_Color".</summary>
+    public Color Color
+    {
+        get => GetColor("_Color");
+        set => SetColor("_Color", value);
+    }
+
+    /// <summary>The main texture, "_MainTex".</summary>
+    public Texture? MainTexture
+    {
+        get => GetTexture("_MainTex");
+        set => SetTexture("_MainTex", value);
+    }
+
+    public Vector2 MainTextureOffset
+    {
+        get => GetTextureOffset("_MainTex");
+        set => SetTextureOffset("_MainTex", value);
+    }
+
+    public Vector2 MainTextureScale
+    {
+        get => GetTextureScale("_MainTex");
+        set => SetTextureScale("_MainTex", value);
+    }
+
+    /// <summary>Draw order among materials; reads the shader's queue while set to -1.</summary>
+    public int RenderQueue
+    {
+        get => _renderQueue < 0 ? _shader.RenderQueue : _renderQueue;
+        set => _renderQueue = value < -1 ? -1 : value;
+    }
+
+    /// <summary>The enabled keywords, in the order they were enabled.</summary>
+    public string[] ShaderKeywords
+    {
+        get => _keywords.ToArray();
+        set
+        {
+            _keywords.Clear();
+            foreach (string keyword in value ?? [])
+            {
+                EnableKeyword(keyword);
+            }
+        }
+    }
+
+    public BlendFactor SrcBlend => _floats.TryGetValue("_SrcBlend", out float v) ? ToFactor(v, _shader.DefaultSrcBlend) : _shader.DefaultSrcBlend;
+
+    public BlendFactor DstBlend => _floats.TryGetValue("_DstBlend", out float v) ? ToFactor(v, _shader.DefaultDstBlend) : _shader.DefaultDstBlend;
+
+    public bool ZWrite => _floats.TryGetValue("_ZWrite", out float v) ? v >= 0.5f : _shader.DefaultZWrite;
+
+    /// <summary>Whether the shader declares the property, or a value of that name was set.</summary>
+    public bool HasProperty(string name) =>
+        _shader.FindPropertyIndex(name) >= 0 || _vectors.ContainsKey(name) || _floats.ContainsKey(name) || _textures.ContainsKey(name);
+
+    public void SetColor(string name, Color value) => _vectors[Check(name)] = new Vector4(value.R, value.G, value.B, value.A);
+
+    public Color GetColor(string name)
+    {
+        Vector4 v = GetVector(name);
+        return new Color(v.X, v.Y, v.Z, v.W);
+    }
+
+    public bool HasColor(string name) => _vectors.ContainsKey(name);
+
+    public void SetVector(string name, Vector4 value) => _vectors[Check(name)] = value;
+
+    public Vector4 GetVector(string name) => _vectors.TryGetValue(Check(name), out Vector4 v) ? v : default;
+
+    public bool HasVector(string name) => _vectors.ContainsKey(name);
+
+    public void SetFloat(string name, float value) => _floats[Check(name)] = value;
+
+    public float GetFloat(string name) => _floats.TryGetValue(Check(name), out float v) ? v : 0f;
+
+    public bool HasFloat(string name) => _floats.ContainsKey(name);
+
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    /// <summary>The float store read as an int (rounded half to even).</summary>
+    public int GetInt(string name) => (int)MathF.Round(GetFloat(name), MidpointRounding.ToEven);
+
+    public bool HasInt(string name) => HasFloat(name);
+
+    public void SetTexture(string name, Texture? value)
+    {
+        _textures[Check(name)] = value;
+        _textureST.TryAdd(name, IdentityST);
+    }
+
+    public Texture? GetTexture(string name) => _textures.TryGetValue(Check(name), out Texture? t) ? t : null;
+
+    public bool HasTexture(string name) => _textures.ContainsKey(name);
+
+    /// <summary>Names of the texture properties (set or declared), in no particular order.</summary>
+    public IEnumerable<string> GetTexturePropertyNames() => _textures.Keys;
+
+    public void SetTextureOffset(string name, Vector2 offset)
+    {
+        Vector4 st = TextureST(name);
+        _textureST[name] = new Vector4(st.X, st.Y, offset.X, offset.Y);
+        _textures.TryAdd(name, null);
+    }
+
+    public Vector2 GetTextureOffset(string name)
+    {
+        Vector4 st = TextureST(name);
+        return new Vector2(st.Z, st.W);
+    }
+
+    public void SetTextureScale(string name, Vector2 scale)
+    {
+        Vector4 st = TextureST(name);
+        _textureST[name] = new Vector4(scale.X, scale.Y, st.Z, st.W);
+        _textures.TryAdd(name, null);
+    }
+
+    public Vector2 GetTextureScale(string name)
+    {
+        Vector4 st = TextureST(name);
+        return new Vector2(st.X, st.Y);
+    }
+
+    public void EnableKeyword(string keyword)
+    {
+        ArgumentNullException.ThrowIfNull(keyword);
+        if (!_keywords.Contains(keyword))
+        {
+            _keywords.Add(keyword);
+        }
+    }
+
+    public void DisableKeyword(string keyword)
+    {
+        ArgumentNullException.ThrowIfNull(keyword);
+        _keywords.Remove(keyword);
+    }
+
+    public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
+
+    /// <summary>
+    /// Sets every colour, vector and float to the interpolation between <paramref name="start"/> and
+    /// <paramref name="end"/> at <paramref name="t"/> (clamped to 0..1), for the names both have.
+    /// Textures, keywords and the shader stay as they are.
+    /// </summary>
+    public void Lerp(Material start, Material end, float t)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        ArgumentNullException.ThrowIfNull(end);
+        t = Math.Clamp(t, 0f, 1f);
+        foreach (KeyValuePair<string, Vector4> pair in start._vectors)
+        {
+            if (end._vectors.TryGetValue(pair.Key, out Vector4 other))
+            {
+                _vectors[pair.Key] = Vector4.LerpUnclamped(pair.Value, other, t);
+            }
+        }
+
+        foreach (KeyValuePair<string, float> pair in start._floats)
+        {
+            if (end._floats.TryGetValue(pair.Key, out float other))
+            {
+                _floats[pair.Key] = pair.Value + ((other - pair.Value) * t);
+            }
+        }
+    }
+
+    /// <summary>Replaces every value, keyword and the queue with those of <paramref name="source"/> (the shader stays).</summary>
+    public void CopyPropertiesFromMaterial(Material source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        _vectors.Clear();
+        _floats.Clear();
+        _textures.Clear();
+        _textureST.Clear();
+        _keywords.Clear();
+        foreach (KeyValuePair<string, Vector4> pair in source._vectors)
+        {
+            _vectors[pair.Key] = pair.Value;
+        }
+
+        foreach (KeyValuePair<string, float> pair in source._floats)
+        {
+            _floats[pair.Key] = pair.Value;
+        }
+
+        foreach (KeyValuePair<string, Texture?> pair in source._textures)
+        {
+            _textures[pair.Key] = pair.Value;
+        }
+
+        foreach (KeyValuePair<string, Vector4> pair in source._textureST)
+        {
+            _textureST[pair.Key] = pair.Value;
+        }
+
+        _keywords.AddRange(source._keywords);
+        _renderQueue = source._renderQueue;
+    }
+
+    /// <summary>Scale (x, y) and offset (z, w) of a texture property, for drawing.</summary>
+    internal Vector4 TextureST(string name) => _textureST.TryGetValue(name, out Vector4 st) ? st : IdentityST;
+
+    internal bool TryGetVector(string name, out Vector4 value) => _vectors.TryGetValue(name, out value);
+
+    internal bool TryGetTexture(string name, out Texture? value) => _textures.TryGetValue(name, out value);
+
+    private static string Check(string name) => name ?? throw new ArgumentNullException(nameof(name));
+
+    private static BlendFactor ToFactor(float value, BlendFactor fallback)
+    {
+        int n = (int)MathF.Round(value);
+        return Enum.IsDefined((BlendFactor)n) ? (BlendFactor)n : fallback;
+    }
+
+    private void ApplyDefaults(Shader shader, bool keepExisting = false)
+    {
+        foreach (ShaderProperty property in shader.Properties)
+        {
+            switch (property.Type)
+            {
+                case ShaderPropertyType.Color:
+                case ShaderPropertyType.Vector:
+                    if (!keepExisting || !_vectors.ContainsKey(property.Name))
+                    {
+                        _vectors[property.Name] = new Vector4(property.X, property.Y, property.Z, property.W);
+                    }
+
+                    break;
+                case ShaderPropertyType.Float:
+                case ShaderPropertyType.Range:
+                case ShaderPropertyType.Int:
+                    if (!keepExisting || !_floats.ContainsKey(property.Name))
+                    {
+                        _floats[property.Name] = property.X;
+                    }
+
+                    break;
+                case ShaderPropertyType.Texture:
+                    if (!keepExisting || !_textures.ContainsKey(property.Name))
+                    {
+                        _textures[property.Name] = null;
+                        _textureST[property.Name] = IdentityST;
+                    }
+
+                    break;
+            }
+        }
+    }
+}

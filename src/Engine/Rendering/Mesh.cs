@@ -1,0 +1,294 @@
+using System;
+using System.Collections.Generic;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Triangles over shared vertices, split into sub-meshes (one material slot each). Array properties
+/// hand out and take copies, as callers expect of a value they may change freely. Per-vertex arrays
+/// (normals, UVs, colours) must be empty or as long as <see cref="Vertices"/>; triangle indices must
+/// address existing vertices. Blend shapes add per-vertex offsets, weighted 0..100.
+/// </summary>
+public sealed class Mesh : EngineObject
+{
+    private Vector3[] _vertices = [];
+    private Vector3[] _normals = [];
+    private Vector2[] _uv = [];
+    private Color[] _colors = [];
+    private int[][] _subMeshes = [[]];
+    private readonly List<BlendShape> _blendShapes = new();
+
+    public Mesh()
+    {
+        Name = "Mesh";
+    }
+
+    public int VertexCount => _vertices.Length;
+
+    public Vector3[] Vertices
+    {
+        get => (Vector3[])_vertices.Clone();
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _vertices = (Vector3[])value.Clone();
+            if (_normals.Length != _vertices.Length)
+            {
+                _normals = [];
+            }
+
+            if (_uv.Length != _vertices.Length)
+            {
+                _uv = [];
+            }
+
+            if (_colors.Length != _vertices.Length)
+            {
+                _colors = [];
+            }
+
+            RecalculateBounds();
+        }
+    }
+
+    public Vector3[] Normals
+    {
+        get => (Vector3[])_normals.Clone();
+        set => _normals = CheckLength(value, nameof(Normals));
+    }
+
+    public Vector2[] Uv
+    {
+        get => (Vector2[])_uv.Clone();
+        set => _uv = CheckLength(value, nameof(Uv));
+    }
+
+    public Color[] Colors
+    {
+        get => (Color[])_colors.Clone();
+        set => _colors = CheckLength(value, nameof(Colors));
+    }
+
+    public Color32[] Colors32
+    {
+        get
+        {
+            var result = new Color32[_colors.Length];
+            for (int i = 0; i < result.Length; i++)
+            {
+                result[i] = _colors[i];
+            }
+
+            return result;
+        }
+
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            var colors = new Color[value.Length];
+            for (int i = 0; i < colors.Length; i++)
+            {
+                colors[i] = value[i];
+            }
+
+            _colors = CheckLength(colors, nameof(Colors32));
+        }
+    }
+
+    /// <summary>All sub-meshes' indices joined; setting them makes a single sub-mesh.</summary>
+    public int[] Triangles
+    {
+        get
+        {
+            int total = 0;
+            foreach (int[] sub in _subMeshes)
+            {
+                total += sub.Length;
+            }
+
+            var result = new int[total];
+            int at = 0;
+            foreach (int[] sub in _subMeshes)
+            {
+                sub.CopyTo(result, at);
+                at += sub.Length;
+            }
+
+            return result;
+        }
+
+        set
+        {
+            _subMeshes = [CheckIndices(value)];
+        }
+    }
+
+    public int SubMeshCount
+    {
+        get => _subMeshes.Length;
+        set
+        {
+            if (value < 1)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), "A mesh has at least one sub-mesh.");
+            }
+
+            int[][] next = new int[value][];
+            for (int i = 0; i < value; i++)
+            {
+                next[i] = i < _subMeshes.Length ? _subMeshes[i] : [];
+            }
+
+            _subMeshes = next;
+        }
+    }
+
+    /// <summary>Axis-aligned box of the vertices, in the mesh's own space.</summary>
+    public Bounds Bounds { get; set; }
+
+    public int BlendShapeCount => _blendShapes.Count;
+
+    public int[] GetTriangles(int subMesh) => (int[])SubMesh(subMesh).Clone();
+
+    public void SetTriangles(int[] triangles, int subMesh)
+    {
+        SubMesh(subMesh);
+        _subMeshes[subMesh] = CheckIndices(triangles);
+    }
+
+    public void Clear()
+    {
+        _vertices = [];
+        _normals = [];
+        _uv = [];
+        _colors = [];
+        _subMeshes = [[]];
+        _blendShapes.Clear();
+        Bounds = default;
+    }
+
+    public void RecalculateBounds()
+    {
+        if (_vertices.Length == 0)
+        {
+            Bounds = default;
+            return;
+        }
+
+        Vector3 min = _vertices[0];
+        Vector3 max = _vertices[0];
+        foreach (Vector3 v in _vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+
+        var bounds = default(Bounds);
+        bounds.SetMinMax(min, max);
+        Bounds = bounds;
+    }
+
+    /// <summary>Smooth normals: each vertex gets the normalised sum of its triangles' area-weighted normals (clockwise front faces).</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[_vertices.Length];
+        foreach (int[] sub in _subMeshes)
+        {
+            for (int i = 0; i + 2 < sub.Length; i += 3)
+            {
+                Vector3 a = _vertices[sub[i]];
+                Vector3 b = _vertices[sub[i + 1]];
+                Vector3 c = _vertices[sub[i + 2]];
+                Vector3 n = Vector3.Cross(b - a, c - a);
+                normals[sub[i]] += n;
+                normals[sub[i + 1]] += n;
+                normals[sub[i + 2]] += n;
+            }
+        }
+
+        for (int i = 0; i < normals.Length; i++)
+        {
+            normals[i] = normals[i].Normalized;
+        }
+
+        _normals = normals;
+    }
+
+    /// <summary>Adds a blend shape of one frame at full weight <paramref name="frameWeight"/> (usually 100).</summary>
+    public void AddBlendShapeFrame(string shapeName, float frameWeight, Vector3[] deltaVertices, Vector3[]? deltaNormals = null)
+    {
+        ArgumentNullException.ThrowIfNull(shapeName);
+        ArgumentNullException.ThrowIfNull(deltaVertices);
+        if (deltaVertices.Length != _vertices.Length || (deltaNormals is not null && deltaNormals.Length != _vertices.Length))
+        {
+            throw new ArgumentException("Blend shape deltas need one entry per vertex (" + _vertices.Length + ").", nameof(deltaVertices));
+        }
+
+        if (GetBlendShapeIndex(shapeName) >= 0)
+        {
+            throw new ArgumentException("The mesh already has a blend shape named \"" + shapeName + "\".", nameof(shapeName));
+        }
+
+        _blendShapes.Add(new BlendShape(shapeName, frameWeight <= 0f ? 100f : frameWeight, (Vector3[])deltaVertices.Clone(), (Vector3[]?)deltaNormals?.Clone()));
+    }
+
+    public string GetBlendShapeName(int index) => _blendShapes[index].Name;
+
+    public int GetBlendShapeIndex(string shapeName) => _blendShapes.FindIndex(shape => shape.Name == shapeName);
+
+    public void ClearBlendShapes() => _blendShapes.Clear();
+
+    internal Vector3[] RawVertices => _vertices;
+
+    internal Vector3[] RawNormals => _normals;
+
+    internal Vector2[] RawUv => _uv;
+
+    internal Color[] RawColors => _colors;
+
+    internal int[] RawSubMesh(int index) => _subMeshes[index];
+
+    internal BlendShape RawBlendShape(int index) => _blendShapes[index];
+
+    private int[] SubMesh(int index)
+    {
+        if ((uint)index >= (uint)_subMeshes.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), "The mesh has " + _subMeshes.Length + " sub-meshes.");
+        }
+
+        return _subMeshes[index];
+    }
+
+    private T[] CheckLength<T>(T[] value, string what)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        if (value.Length != 0 && value.Length != _vertices.Length)
+        {
+            throw new ArgumentException(what + " needs one entry per vertex (" + _vertices.Length + "), not " + value.Length + ".", nameof(value));
+        }
+
+        return (T[])value.Clone();
+    }
+
+    private int[] CheckIndices(int[] indices)
+    {
+        ArgumentNullException.ThrowIfNull(indices);
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException("Triangle indices come in threes.", nameof(indices));
+        }
+
+        foreach (int index in indices)
+        {
+            if ((uint)index >= (uint)_vertices.Length)
+            {
+                throw new ArgumentOutOfRangeException(nameof(indices), "Index " + index + " is past the " + _vertices.Length + " vertices.");
+            }
+        }
+
+        return (int[])indices.Clone();
+    }
+
+    internal sealed record BlendShape(string Name, float FrameWeight, Vector3[] DeltaVertices, Vector3[]? DeltaNormals);
+}

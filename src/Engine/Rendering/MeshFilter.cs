@@ -1,0 +1,15 @@
+namespace Engine.Rendering;
+
+/// <summary>Holds the mesh a <see cref="MeshRenderer"/> on the same object draws.</summary>
+public sealed class MeshFilter : Component
+{
+    /// <summary>The mesh asset, shared with every filter that uses it.</summary>
+    public Mesh? SharedMesh { get; set; }
+
+    /// <summary>Same as <see cref="SharedMesh"/>: meshes are not copied per filter.</summary>
+    public Mesh? Mesh
+    {
+        get => SharedMesh;
+        set => SharedMesh = value;
+    }
+}
