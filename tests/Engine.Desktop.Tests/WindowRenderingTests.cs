@@ -71,4 +71,64 @@ public class WindowRenderingTests : EngineTestBase
             File.Delete(path);
         }
     }
+
+    [DisplayFact]
+    public void CameraRendersIntoATexture_ThatReadsBack()
+    {
+        var cameraObject = new SceneObject("camera");
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 1f;
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0f, 0f, 1f, 1f);
+        var white = new Texture2D(4, 4, TextureFormat.RGBA32, false);
+        Color32[] pixels = new Color32[16];
+        Array.Fill(pixels, new Color32(255, 255, 255, 255));
+        white.SetPixels32(pixels);
+        white.Apply();
+        Square(white, new Vector3(-0.5f, -0.5f, 0f), Color.Red);
+        Texture2D? captured = null;
+        var grab = new SceneObject("grab").AddComponent<Grabber>();
+        grab.Camera = camera;
+        grab.Done = texture => captured = texture;
+
+        var host = new DesktopHost(new DesktopOptions { Frames = 2 }) { UsePrefsFile = false };
+        Assert.Equal(0, host.Run());
+
+        Assert.NotNull(captured);
+        // A 64 x 64 target showing 2 x 2 units: the red unit square fills the bottom-left quarter.
+        Assert.Equal(new Color32(255, 0, 0, 255), captured.GetPixel32(10, 10));
+        Assert.Equal(new Color32(0, 0, 255, 255), captured.GetPixel32(50, 50));
+        Assert.Equal(new Color32(0, 0, 255, 255), captured.GetPixel32(50, 10));
+    }
+
+    /// <summary>Renders the camera into a texture during a frame, as a capture helper would.</summary>
+    private sealed class Grabber : ScriptComponent
+    {
+        public Camera? Camera;
+
+        public Action<Texture2D>? Done;
+
+        protected override void OnFrame()
+        {
+            base.OnFrame();
+            if (Done is null || Camera is null)
+            {
+                return;
+            }
+
+            var target = new RenderTexture(64, 64, 0);
+            Camera.TargetTexture = target;
+            Camera.Render();
+            RenderTexture.Active = target;
+            var texture = new Texture2D(64, 64, TextureFormat.RGB24, false);
+            texture.ReadPixels(new Rect(0, 0, 64, 64), 0, 0);
+            texture.Apply();
+            Camera.TargetTexture = null;
+            RenderTexture.Active = null;
+            Done(texture);
+            Done = null;
+        }
+    }
 }
