@@ -8,6 +8,9 @@ namespace Brimlo.Desktop;
 /// <summary>Entry point: boots the game in a window or headless.</summary>
 public static class Program
 {
+    /// <summary>The scene the game starts in.</summary>
+    public const string FirstScene = "Main";
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -30,8 +33,13 @@ public static class Program
         host.Prepare();
         Log.Info("Brimlo starting" + (options.Headless ? " headless" : string.Empty));
 
-        // Until the game's own scenes exist, the executable shows the drawing test card.
-        TestCard.Build();
+        // Until the game declares its own "Main" scene, the first scene is the drawing test card.
+        if (!SceneManager.CanLoad(FirstScene))
+        {
+            SceneManager.RegisterBuilder(FirstScene, _ => TestCard.Build());
+        }
+
+        SceneManager.Boot(FirstScene);
         return host.Run();
     }
 }

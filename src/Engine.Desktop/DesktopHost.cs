@@ -61,6 +61,9 @@ public sealed class DesktopHost
     /// <summary>Colour of the logical frame before any camera draws.</summary>
     public Color BackgroundColor { get; set; } = new(0f, 0f, 0f, 1f);
 
+    /// <summary>Whether prefs live in the JSON file of the config folder (else they stay in memory, as in tests).</summary>
+    public bool UsePrefsFile { get; set; } = true;
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -89,6 +92,11 @@ public sealed class DesktopHost
         {
             Directory.CreateDirectory(Options.DataDirectory);
             Application.UseDataDirectory(Options.DataDirectory);
+        }
+
+        if (UsePrefsFile)
+        {
+            Prefs.UseFileStore();
         }
 
         if (Options.Seed is int seed)
@@ -173,6 +181,8 @@ public sealed class DesktopHost
         var opened = new List<IDesktopDevice>();
         var device = new RaylibRenderDevice(LogicalWidth, LogicalHeight);
         Graphics.Device = device;
+        IInputBackend previousInput = Input.Backend;
+        Input.SetBackend(new RaylibInputBackend());
         try
         {
             foreach (IDesktopDevice extra in _devices)
@@ -262,6 +272,7 @@ public sealed class DesktopHost
             }
 
             Graphics.Device = null;
+            Input.SetBackend(previousInput);
             device.Dispose();
             Raylib.CloseWindow();
         }

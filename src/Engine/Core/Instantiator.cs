@@ -135,9 +135,7 @@ internal static class Instantiator
         // fields (a rect transform's anchors) ends with exactly the original's values.
         Transform from = original.Transform;
         Transform to = copy.Transform;
-        to.LocalPosition = from.LocalPosition;
-        to.LocalRotation = from.LocalRotation;
-        to.LocalScale = from.LocalScale;
+        to.CopyLocalPlacementFrom(from);
         if (!recursive)
         {
             return;

@@ -480,6 +480,17 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Copies the children into <paramref name="buffer"/> (at least <see cref="ChildCount"/> long).</summary>
     internal void CopyChildrenTo(Transform[] buffer) => _children.CopyTo(buffer);
 
+    /// <summary>
+    /// Takes <paramref name="source"/>'s local placement into this copy (instantiation, after the serialized
+    /// fields); a derived transform whose placement lives in its own fields overrides it.
+    /// </summary>
+    internal virtual void CopyLocalPlacementFrom(Transform source)
+    {
+        LocalPosition = source.LocalPosition;
+        LocalRotation = source.LocalRotation;
+        LocalScale = source.LocalScale;
+    }
+
     /// <summary>Takes the place of <paramref name="old"/> (the plain transform a derived one replaces).</summary>
     internal void TakeOverFrom(Transform old)
     {

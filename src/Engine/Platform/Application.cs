@@ -102,8 +102,8 @@ public static class Application
     }
 
     /// <summary>
-    /// Starts processes for <see cref="OpenUrl"/>. Tests replace it so that nothing is launched; it
-    /// returns whether the process started.
+    /// Starts processes for <see cref="OpenUrl"/> and returns whether one started. The engine reset of
+    /// tests replaces it with one that launches nothing.
     /// </summary>
     internal static Func<ProcessStartInfo, bool> ProcessStarter { get; set; } = StartProcess;
 
@@ -205,7 +205,9 @@ public static class Application
         RunInBackground = true;
         persistentDataPath = null;
         configPath = null;
-        ProcessStarter = StartProcess;
+
+        // Engine-bound tests of any module may follow a link; none of them may start a browser.
+        ProcessStarter = static _ => true;
     }
 
     private static string XdgBase(string variable, string homeRelative)

@@ -61,7 +61,8 @@ public sealed class Font : EngineObject, IDisposable
     public static Font FromFile(string path) => FromBytes(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
 
     /// <summary>
-    /// The bundled font, read once from the assets folder next to the binaries.
+    /// The bundled font: loaded through <see cref="Resources"/> once, or straight from the assets
+    /// folder next to the binaries when the resource root points elsewhere.
     /// </summary>
     public static Font Default
     {
@@ -69,8 +70,8 @@ public sealed class Font : EngineObject, IDisposable
         {
             if (s_default is null)
             {
-                string path = Path.Combine(AppContext.BaseDirectory, "assets", DefaultPath + ".ttf");
-                s_default = FromFile(path);
+                s_default = Resources.Load<Font>(DefaultPath)
+                    ?? FromFile(Path.Combine(AppContext.BaseDirectory, "assets", DefaultPath + ".ttf"));
             }
 
             return s_default;

@@ -18,7 +18,8 @@ public static class RenderPipeline
 
     private static readonly RenderContext Context = new();
     private static readonly Plane[] Planes = new Plane[6];
-    private static readonly DrawItemComparer Comparer = new();
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
+    private static readonly Comparison<DrawItem> CompareItems = new DrawItemComparer().Compare;
     private static readonly DrawList SingleCameraList = new();
     private static Camera[] _cameras = new Camera[8];
     private static DrawItem[] _items = new DrawItem[256];
@@ -37,6 +38,7 @@ public static class RenderPipeline
 
         _installed = true;
         FrameHooks.Register(FramePhase.Render, DrawFrame);
+        FrameHooks.Register(FramePhase.Capture, ScreenCapture.RunPending);
     }
 
     /// <summary>Fills <paramref name="list"/> with what the active cameras see now.</summary>
@@ -83,6 +85,7 @@ public static class RenderPipeline
         RenderTexture.ResetForTests();
         Graphics.ResetForTests();
         Font.ResetForTests();
+        ScreenCapture.ResetForTests();
         AfterCameras = null;
         _installed = false;
         Install();
@@ -148,7 +151,7 @@ public static class RenderPipeline
             Context.Begin(list, camera);
             GeometryUtility.CalculateFrustumPlanes(Context.ViewProjection, Planes);
             int count = CollectVisible(camera);
-            Array.Sort(_items, 0, count, Comparer);
+            _items.AsSpan(0, count).Sort(CompareItems);
             for (int i = 0; i < count; i++)
             {
                 Renderer renderer = _items[i].Renderer;

@@ -25,6 +25,7 @@ public static class Resources
     private static readonly List<FileLoader> FileLoaders = new();
     private static readonly Dictionary<string, List<EngineObject>> Cache = new(StringComparer.Ordinal);
     private static readonly List<Builder> RegisteredBuilders = new();
+    private static readonly HashSet<(string Path, Type Type)> Loading = new();
     private static List<Builder>? declaredBuilders;
     private static string? root;
 
@@ -174,6 +175,7 @@ public static class Resources
     {
         Cache.Clear();
         RegisteredBuilders.Clear();
+        Loading.Clear();
         root = null;
 
         // Loaders come from module start-up and stay registered for the process, like the declared builders.
@@ -196,25 +198,39 @@ public static class Resources
             }
         }
 
-        foreach (Builder builder in AllBuilders())
+        // A data file that refers to itself (directly or through others) would load forever.
+        if (!Loading.Add((path, type)))
         {
-            if (builder.Path != path || !Fits(builder.DeclaredType, type))
-            {
-                continue;
-            }
-
-            EngineObject? built = Run(builder);
-            if (built is not null)
-            {
-                Remember(path, built);
-                if (Answer(built, type) is EngineObject answer)
-                {
-                    return answer;
-                }
-            }
+            Log.Error("Resources: \"" + path + "\" refers back to itself while it is loading; the reference is left empty");
+            return null;
         }
 
-        return LoadFile(path, type);
+        try
+        {
+            foreach (Builder builder in AllBuilders())
+            {
+                if (builder.Path != path || !Fits(builder.DeclaredType, type))
+                {
+                    continue;
+                }
+
+                EngineObject? built = Run(builder);
+                if (built is not null)
+                {
+                    Remember(path, built);
+                    if (Answer(built, type) is EngineObject answer)
+                    {
+                        return answer;
+                    }
+                }
+            }
+
+            return LoadFile(path, type);
+        }
+        finally
+        {
+            Loading.Remove((path, type));
+        }
     }
 
     private static EngineObject? LoadFile(string path, Type type)

@@ -169,6 +169,24 @@ public class Texture2DTests
     }
 
     [Fact]
+    public async System.Threading.Tasks.Task WorkerThread_FillsAndApplies_MainThreadTakesTheUpload()
+    {
+        var texture = new Texture2D(64, 64, TextureFormat.RGBA32, false);
+
+        await System.Threading.Tasks.Task.Run(() =>
+        {
+            var pixels = new Color32[64 * 64];
+            Array.Fill(pixels, new Color32(10, 20, 30, 40));
+            texture.SetPixels32(pixels);
+            texture.Apply();
+        });
+
+        Assert.True(texture.TryTakeUpload(out byte[]? bytes, out _, out int width, out _, out _));
+        Assert.Equal(64, width);
+        Assert.Equal(new byte[] { 10, 20, 30, 40 }, bytes![^4..]);
+    }
+
+    [Fact]
     public void Apply_NoLongerReadable_RefusesReads()
     {
         var texture = new Texture2D(1, 1);

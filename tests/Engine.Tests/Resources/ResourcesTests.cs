@@ -172,6 +172,19 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void ADataFileReferringBackToItselfLoadsWithTheReferenceLeftEmpty()
+    {
+        Write("Setting/Loop.json", "{ \"$type\": \"SampleSetting\", \"Count\": 1, \"Next\": \"Setting/Loop2\" }");
+        Write("Setting/Loop2.json", "{ \"$type\": \"SampleSetting\", \"Count\": 2, \"Next\": \"Setting/Loop\" }");
+
+        SampleSetting loop = Engine.Resources.Load<SampleSetting>("Setting/Loop")!;
+
+        Assert.Equal(2, loop.Next!.Count);
+        Assert.Null(loop.Next.Next);
+        Assert.Contains(log.Errors, text => text.Contains("refers back to itself", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void TheRequestedClassIsUsedWhenTheFileNamesNone()
     {
         Write("Setting/Other.json", "{ \"Level\": 3 }");

@@ -105,6 +105,26 @@ public sealed class InstantiateTests : EngineTestBase
     }
 
     [Fact]
+    public void DerivedTransformsAreCopiedWithTheirOwnState()
+    {
+        SceneObject template = Template.Create("Panel", typeof(PanelTransform), root =>
+        {
+            ((PanelTransform)root.Transform).Size = new Vector2(300f, 120f);
+            root.Transform.LocalPosition = new Vector3(5f, 6f, 0f);
+            var item = new SceneObject("Item", typeof(PanelTransform));
+            item.Transform.SetParent(root.Transform, false);
+            ((PanelTransform)item.Transform).Size = new Vector2(10f, 20f);
+        });
+
+        SceneObject copy = EngineObject.Instantiate(template);
+
+        PanelTransform panel = Assert.IsType<PanelTransform>(copy.Transform);
+        Assert.Equal((new Vector2(300f, 120f), new Vector3(5f, 6f, 0f)), (panel.Size, panel.LocalPosition));
+        Assert.Equal(new Vector2(10f, 20f), Assert.IsType<PanelTransform>(panel.GetChild(0)).Size);
+        Assert.Equal(1, copy.ComponentCount);
+    }
+
+    [Fact]
     public void AnActiveTemplateCopyRunsItsCallbacksInsideInstantiate()
     {
         SceneObject template = Template.Create("T", root =>

@@ -59,6 +59,19 @@ public sealed class Wiring : ScriptComponent
     public void Press() => Presses++;
 }
 
+/// <summary>A derived transform with state of its own, as the UI's rect transform has.</summary>
+public sealed class PanelTransform : Transform
+{
+    [Serialized]
+    private Vector2 size;
+
+    public Vector2 Size
+    {
+        get => size;
+        set => size = value;
+    }
+}
+
 /// <summary>Notes what it sees when it is created, and wires a listener of its own then.</summary>
 public sealed class CreationWitness : ScriptComponent
 {

@@ -155,4 +155,21 @@ public class ListQueryTests
         Assert.Equal(new[] { 3, 2, 1 }, new List<int> { 3, 1, 2 }.SortDesc());
         Assert.Single(new List<int> { 1 }.SortAsc(new Func<int, IComparable>[0]));
     }
+
+    [Fact]
+    public void Typed_key_sorts_order_like_the_untyped_ones()
+    {
+        var pairs = new List<(int Score, string Name)> { (2, "b"), (1, "z"), (2, "a"), (3, "c") };
+        int nameCalls = 0;
+
+        var typed = new List<(int Score, string Name)>(pairs).SortAsc(p => p.Score, p => { nameCalls++; return p.Name; });
+        var untyped = new List<(int Score, string Name)>(pairs).SortAsc(new Func<(int Score, string Name), IComparable>[] { p => p.Score, p => p.Name });
+
+        Assert.Equal(untyped, typed);
+        Assert.Equal(new[] { (1, "z"), (2, "a"), (2, "b"), (3, "c") }, typed);
+        Assert.True(nameCalls <= 4, "the name is read only for equal scores");
+        Assert.Equal(new[] { (3, "c"), (2, "b"), (2, "a"), (1, "z") }, new List<(int Score, string Name)>(pairs).SortDesc(p => p.Score, p => p.Name));
+        Assert.Equal(new[] { 3, 2, 1 }, new List<int> { 2, 3, 1 }.SortDesc(n => n, n => n, n => n));
+        Assert.Throws<InvalidOperationException>(() => new List<string?> { null, "a" }.SortAsc(s => s!, s => s!.Length));
+    }
 }

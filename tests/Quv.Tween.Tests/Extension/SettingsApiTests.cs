@@ -129,6 +129,18 @@ public class SettingsApiTests : TweenTestBase
     }
 
     [Fact]
+    public void SetProgressOnAnIdleAnimation_SamplesWithoutStartingAPlay()
+    {
+        var tweener = Zolmo.Create<ProbeTweener>();
+        tweener.Animation!.SetNormalizedProgress(0.5f);
+        Assert.Equal(0.5f, tweener.Samples[^1]);
+        Assert.Equal(PlayState.None, tweener.Animation!.State);
+        tweener.Play();
+        Assert.True(tweener.Animation!.IsPlaying);
+        Assert.Contains(tweener.Animation!, ZolmoManager.Ins!.AddList);
+    }
+
+    [Fact]
     public void SetProgressPastTheEnd_Completes()
     {
         var tweener = Zolmo.Create<ProbeTweener>();

@@ -11,13 +11,16 @@ namespace Quv.Glentra;
 /// </summary>
 /// <remarks>
 /// Decisions where the contract left a choice: an animation started part-way
-/// (<see cref="Play(float, bool)"/> with a progress above 0) counts its start delay as elapsed; a
-/// play paused before its first step stays paused when it initialises; an animation dropped by the
+/// (<see cref="Play(float, bool)"/> with a progress above 0) counts its start delay as elapsed;
+/// initialising a play never changes the state, so a play paused before its first step stays
+/// paused; an animation dropped by the
 /// update manager after an error is stopped (its <see cref="OnStop"/> fires) before it leaves the
 /// manager; every stop condition added is asked, and any one answering true stops the animation.
 /// </remarks>
+[Serializable]
 public class TweenAnimation
 {
+    [NonSerialized]
     public int InstanceID;
     public bool EnableIdentifier;
 
@@ -347,11 +350,10 @@ public class TweenAnimation
         {
             // A play that starts part-way counts its delay as elapsed, so it keeps its start position.
             IsDelaying = Delay > 0f && !startsPartWay;
-            // Paused before the first step (Play then Pause in one frame) stays paused.
-            if (State != PlayState.Paused)
-            {
-                State = PlayState.Playing;
-            }
+
+            // The state is left as it is: a play paused before its first step (Play then Pause in
+            // one frame) stays paused, and a progress set on an animation that is not playing does
+            // not turn it into a play the manager never adopted.
         }
 
         IsInitialized = true;

@@ -69,6 +69,11 @@ public sealed class ZolmoManager : ScriptComponent
 
             if (Instance == null)
             {
+                Instance = FindObjectOfType<ZolmoManager>();
+            }
+
+            if (Instance == null)
+            {
                 var sceneObject = new SceneObject(Application.IsPlaying ? "Zolmo" : "Zolmo (Editor)");
                 if (!ZolmoSetting.Ins.ShowManagerInHierarchy)
                 {
@@ -367,6 +372,12 @@ public sealed class ZolmoManager : ScriptComponent
         catch (Exception exception)
         {
             ZolmoCallback.OnException(exception);
+        }
+
+        if (AddList.Contains(animation))
+        {
+            // Its stop listener played it again: it is adopted at the next sync instead.
+            return;
         }
 
         try

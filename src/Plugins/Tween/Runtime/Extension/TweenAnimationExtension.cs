@@ -381,7 +381,7 @@ public static class TweenAnimationExtension
 
     private static void EnsureInitialized(TweenAnimation animation)
     {
-        if (!animation.IsInitialized && animation.IsInProgress)
+        if (!animation.IsInitialized)
         {
             animation.Initialize(false);
         }

@@ -17,6 +17,13 @@ public abstract class TweenValueBoolean<TTarget> : Tweener<TTarget, bool>
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     public override void PrepareSample()
     {
         FromValueRef = From;

@@ -17,6 +17,13 @@ public abstract class TweenValueFloat<TTarget> : Tweener<TTarget, float>
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     public override bool SupportClampValue => true;
 
     public override float MinValue => 0f;

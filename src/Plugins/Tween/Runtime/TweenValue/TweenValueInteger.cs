@@ -17,6 +17,13 @@ public abstract class TweenValueInteger<TTarget> : Tweener<TTarget, int>
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     public override bool SupportClampValue => true;
 
     public override int MinValue => 0;

@@ -17,6 +17,13 @@ public abstract class TweenValueLong<TTarget> : Tweener<TTarget, long>
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     public override long MinValue => 0L;
 
     public override long MaxValue => 1L;

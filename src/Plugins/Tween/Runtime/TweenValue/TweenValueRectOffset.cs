@@ -19,6 +19,13 @@ public abstract class TweenValueRectOffset<TTarget> : Tweener<TTarget, RectOffse
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     public override bool SupportIndependentAxis => true;
 
     public override int AxisCount => 4;

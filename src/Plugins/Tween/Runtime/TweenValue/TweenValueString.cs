@@ -22,6 +22,13 @@ public abstract class TweenValueString<TTarget> : Tweener<TTarget, string?>
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     /// <summary>Whether an editor offers the rich-text switch.</summary>
     public virtual bool ShowRichText => true;
 

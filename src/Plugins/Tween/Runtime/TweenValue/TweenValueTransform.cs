@@ -21,6 +21,13 @@ public abstract class TweenValueTransform<TTarget> : Tweener<TTarget, Transform?
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     public override bool SupportSpace => true;
 
     public override bool SupportIndependentAxis => true;

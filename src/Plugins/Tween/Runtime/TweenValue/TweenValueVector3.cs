@@ -22,6 +22,13 @@ public abstract class TweenValueVector3<TTarget> : Tweener<TTarget, Vector3>
         ToValueRef = To;
     }
 
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
+        FromValueRef = From;
+        ToValueRef = To;
+    }
+
     public override bool SupportIndependentAxis => true;
 
     public override int AxisCount => 3;

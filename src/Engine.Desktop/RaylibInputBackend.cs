@@ -1,0 +1,125 @@
+using Raylib_cs;
+
+namespace Engine.Desktop;
+
+/// <summary>
+/// Reads the window's keyboard and mouse for the engine's <see cref="Input"/>: the pointer mapped
+/// into logical pixels (y up, letterbox bars outside 0..size), key and button changes, the wheel and
+/// typed characters. Losing focus lets go of everything held, so no key stays stuck down.
+/// </summary>
+internal sealed class RaylibInputBackend : IInputBackend
+{
+    // Window key numbers (the GLFW codes Raylib uses) paired with the engine's key codes.
+    private static readonly (int Window, KeyCode Key)[] Keys = BuildKeys();
+
+    private static readonly (MouseButton Window, KeyCode Key)[] Buttons =
+    [
+        (MouseButton.Left, KeyCode.Mouse0),
+        (MouseButton.Right, KeyCode.Mouse1),
+        (MouseButton.Middle, KeyCode.Mouse2),
+        (MouseButton.Side, KeyCode.Mouse3),
+        (MouseButton.Extra, KeyCode.Mouse4),
+        (MouseButton.Forward, KeyCode.Mouse5),
+        (MouseButton.Back, KeyCode.Mouse6),
+    ];
+
+    private bool _focused = true;
+
+    public void Poll(InputFrame frame)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused && _focused)
+        {
+            frame.ReleaseAll = true;
+        }
+
+        _focused = focused;
+        var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.Width, Screen.Height);
+        System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
+        (float x, float y) = box.WindowToLogical(mouse.X, mouse.Y);
+        frame.PointerPosition = new Vector2(x, y);
+        frame.PointerPresent = Raylib.IsCursorOnScreen();
+        foreach ((int window, KeyCode key) in Keys)
+        {
+            if (Raylib.IsKeyPressed((KeyboardKey)window))
+            {
+                frame.Press(key);
+            }
+
+            if (Raylib.IsKeyReleased((KeyboardKey)window))
+            {
+                frame.Release(key);
+            }
+        }
+
+        foreach ((MouseButton window, KeyCode key) in Buttons)
+        {
+            if (Raylib.IsMouseButtonPressed(window))
+            {
+                frame.Press(key);
+            }
+
+            if (Raylib.IsMouseButtonReleased(window))
+            {
+                frame.Release(key);
+            }
+        }
+
+        System.Numerics.Vector2 wheel = Raylib.GetMouseWheelMoveV();
+        if (wheel.X != 0f || wheel.Y != 0f)
+        {
+            frame.AddScroll(new Vector2(wheel.X, wheel.Y));
+        }
+
+        for (int codepoint = Raylib.GetCharPressed(); codepoint > 0; codepoint = Raylib.GetCharPressed())
+        {
+            if (codepoint < 0x10000)
+            {
+                frame.AddText((char)codepoint);
+            }
+            else if (codepoint <= 0x10FFFF)
+            {
+                int v = codepoint - 0x10000;
+                frame.AddText((char)(0xD800 + (v >> 10)));
+                frame.AddText((char)(0xDC00 + (v & 0x3FF)));
+            }
+        }
+    }
+
+    private static (int, KeyCode)[] BuildKeys()
+    {
+        var keys = new System.Collections.Generic.List<(int, KeyCode)>
+        {
+            (32, KeyCode.Space), (39, KeyCode.Quote), (44, KeyCode.Comma), (45, KeyCode.Minus), (46, KeyCode.Period),
+            (47, KeyCode.Slash), (59, KeyCode.Semicolon), (61, KeyCode.Equals), (91, KeyCode.LeftBracket),
+            (92, KeyCode.Backslash), (93, KeyCode.RightBracket), (96, KeyCode.BackQuote),
+            (256, KeyCode.Escape), (257, KeyCode.Return), (258, KeyCode.Tab), (259, KeyCode.Backspace),
+            (260, KeyCode.Insert), (261, KeyCode.Delete), (262, KeyCode.RightArrow), (263, KeyCode.LeftArrow),
+            (264, KeyCode.DownArrow), (265, KeyCode.UpArrow), (266, KeyCode.PageUp), (267, KeyCode.PageDown),
+            (268, KeyCode.Home), (269, KeyCode.End), (280, KeyCode.CapsLock), (281, KeyCode.ScrollLock),
+            (282, KeyCode.Numlock), (283, KeyCode.Print), (284, KeyCode.Pause),
+            (330, KeyCode.KeypadPeriod), (331, KeyCode.KeypadDivide), (332, KeyCode.KeypadMultiply),
+            (333, KeyCode.KeypadMinus), (334, KeyCode.KeypadPlus), (335, KeyCode.KeypadEnter), (336, KeyCode.KeypadEquals),
+            (340, KeyCode.LeftShift), (341, KeyCode.LeftControl), (342, KeyCode.LeftAlt), (343, KeyCode.LeftCommand),
+            (344, KeyCode.RightShift), (345, KeyCode.RightControl), (346, KeyCode.RightAlt), (347, KeyCode.RightCommand),
+            (348, KeyCode.Menu),
+        };
+        for (int i = 0; i < 10; i++)
+        {
+            keys.Add((48 + i, KeyCode.Alpha0 + i));
+            keys.Add((320 + i, KeyCode.Keypad0 + i));
+        }
+
+        for (int i = 0; i < 26; i++)
+        {
+            keys.Add((65 + i, KeyCode.A + i));
+        }
+
+        for (int i = 0; i < 12; i++)
+        {
+            keys.Add((290 + i, KeyCode.F1 + i));
+        }
+
+        return keys.ToArray();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Engine.UI;
+
+/// <summary>
+/// Base of the UI components: the script callbacks plus the notices the UI layer raises itself
+/// (the rect changed size, the object moved to another parent or canvas).
+/// </summary>
+public abstract class UIBehaviour : ScriptComponent
+{
+    /// <summary>After the owning rect transform's rectangle changed (size, anchors, pivot or the parent's rectangle).</summary>
+    protected internal virtual void OnRectTransformDimensionsChange()
+    {
+    }
+
+    /// <summary>After the object (or an ancestor) was re-parented: the canvas, masks and groups above may differ.</summary>
+    protected internal virtual void OnTransformParentChanged()
+    {
+    }
+}
