@@ -290,13 +290,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         uint textureId = command.Texture is null ? Rlgl.GetTextureIdDefault() : TextureId(command.Texture);
-        Raylib_cs.Shader program = _programs[command.Program];
-        if (command.Program == ShaderProgram.Lit)
-        {
-            _programs.SetFog(command.FogR, command.FogG, command.FogB);
-        }
-
-        Raylib.BeginShaderMode(program);
+        _programs.Begin(command.Material?.Shader ?? Engine.Rendering.Shader.Find("Sprites/Default")!, command.FogR, command.FogG, command.FogB, command.AlphaCutoff);
         Rlgl.SetBlendFactorsSeparate(GlFactor(command.SrcBlend), GlFactor(command.DstBlend), GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         if (command.DepthTest)

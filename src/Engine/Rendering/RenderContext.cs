@@ -126,6 +126,7 @@ internal sealed class RenderContext
             DstBlend = material.DstBlend,
             DepthTest = true,
             DepthWrite = material.ZWrite,
+            AlphaCutoff = material.IsKeywordEnabled("_ALPHATEST_ON") ? material.GetFloat("_Cutoff") : 0f,
         };
         if (lit && RenderSettings.Fog)
         {

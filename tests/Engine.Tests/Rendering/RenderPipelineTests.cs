@@ -268,6 +268,23 @@ public class RenderPipelineTests : EngineTestBase
     }
 
     [Fact]
+    public void AlphaTestedMaterial_CarriesItsCutoff_AndSplitsTheBatch()
+    {
+        MakeCamera();
+        SpriteRenderer plain = MakeSprite("plain", _textureA, Vector3.Zero, order: 0);
+        SpriteRenderer cut = MakeSprite("cut", _textureA, Vector3.Zero, order: 1);
+        var cutout = new Material(plain.SharedMaterial!);
+        cutout.EnableKeyword("_ALPHATEST_ON");
+        cutout.SetFloat("_Cutoff", 0.3f);
+        cut.SharedMaterial = cutout;
+
+        Host.Step(0.02f);
+
+        List<DrawCommand> draws = Draws(Graphics.FrameDrawList);
+        Assert.Equal(new[] { 0f, 0.3f }, draws.ConvertAll(d => d.AlphaCutoff));
+    }
+
+    [Fact]
     public void SlicedSprite_KeepsCornersAndStretchesTheMiddle()
     {
         MakeCamera();
