@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Globalization;
 using System.IO;
 using System.Text;
@@ -13,6 +14,7 @@ namespace Quv.Data.Json;
 internal sealed class CharBufferWriter : TextWriter
 {
     private char[] _chars = new char[256];
+    private bool _rented;
     private int _length;
 
     public CharBufferWriter()
@@ -66,5 +68,18 @@ internal sealed class CharBufferWriter : TextWriter
 
     public override string ToString() => new(_chars, 0, _length);
 
-    private void Grow(int needed) => Array.Resize(ref _chars, Math.Max(_chars.Length * 2, _length + needed));
+    // Larger buffers come from the shared pool and go back to it as they are outgrown, so a long
+    // text costs one buffer of its size rather than every size on the way there.
+    private void Grow(int needed)
+    {
+        char[] larger = ArrayPool<char>.Shared.Rent(Math.Max(_chars.Length * 2, _length + needed));
+        _chars.AsSpan(0, _length).CopyTo(larger);
+        if (_rented)
+        {
+            ArrayPool<char>.Shared.Return(_chars);
+        }
+
+        _chars = larger;
+        _rented = true;
+    }
 }

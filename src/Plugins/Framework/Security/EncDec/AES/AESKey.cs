@@ -20,6 +20,9 @@ public sealed class AESKey : DataAsset
     [Serialized]
     private string iv;
 
+    // Tests swap the loader and the settings file, so the cached defaults go with each reset.
+    static AESKey() => EngineReset.Register(ResetForTests);
+
     public AESKey()
         : this(string.Empty, string.Empty)
     {

@@ -20,6 +20,9 @@ public sealed class DESKey : DataAsset
     [Serialized]
     private string iv;
 
+    // Tests swap the loader and the settings file, so the cached defaults go with each reset.
+    static DESKey() => EngineReset.Register(ResetForTests);
+
     public DESKey()
         : this(string.Empty, string.Empty)
     {

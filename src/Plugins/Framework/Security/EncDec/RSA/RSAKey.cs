@@ -21,6 +21,9 @@ public sealed class RSAKey : DataAsset
     [Serialized]
     private string privateKey;
 
+    // Tests swap the loader and the settings file, so the cached defaults go with each reset.
+    static RSAKey() => EngineReset.Register(ResetForTests);
+
     public RSAKey()
         : this(string.Empty, string.Empty)
     {
