@@ -158,6 +158,25 @@ public class RenderPipelineTests : EngineTestBase
     }
 
     [Fact]
+    public void FlippedSprite_IsCulledByItsMirroredBox()
+    {
+        MakeCamera();
+        var obj = new SceneObject("edge");
+        obj.Transform.Position = new Vector3(6f, 0f, 0f);
+        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
+        // Pivot at the bottom-left: unflipped it spans x 6..8, past the view's edge at 5.4.
+        renderer.Sprite = Sprite.Create(_textureA, new Rect(0, 0, 2, 2), Vector2.Zero, 1f);
+
+        Host.Step(0.02f);
+        Assert.Empty(Draws(Graphics.FrameDrawList));
+
+        renderer.FlipX = true;
+        Host.Step(0.02f);
+        Assert.Single(Draws(Graphics.FrameDrawList));
+        Assert.Equal(540f + 400f, Graphics.FrameDrawList.Vertices[2].X, 2);
+    }
+
+    [Fact]
     public void OwnCopies_AreMadeOnFirstAccess_SharedMaterialsStayShared()
     {
         SpriteRenderer a = MakeSprite("a", _textureA, Vector3.Zero);
