@@ -263,6 +263,8 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
 
     public override void PrepareSample()
     {
+        // A copy may have replaced the layer's holders since the last bind.
+        BindValueHolders();
         base.PrepareSample();
         if (FromValueRef.GetValueOnPreSample || FromValueRef.GetValueOnLoopStart)
         {
@@ -309,6 +311,7 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
         base.Reset();
         ResetGetterSetter();
         DisableIndependentAxis();
+        BindValueHolders();
     }
 
     public override void ResetCallback()
@@ -322,7 +325,10 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
         TweenValue<TValue>.Switch(FromHolder, ToHolder);
     }
 
-    /// <summary>The layer points <see cref="FromValueRef"/> and <see cref="ToValueRef"/> at its own holders.</summary>
+    /// <summary>
+    /// The layer points <see cref="FromValueRef"/> and <see cref="ToValueRef"/> at its own holders.
+    /// Called here before every prepare and at the end of a reset, so a layer binds in this one place.
+    /// </summary>
     protected virtual void BindValueHolders()
     {
     }

@@ -13,8 +13,7 @@ public abstract class TweenValueBoolean<TTarget> : Tweener<TTarget, bool>
     protected TweenValueBoolean()
     {
         // Bound at construction so the start and end operations work before the first prepare.
-        FromValueRef = From;
-        ToValueRef = To;
+        BindValueHolders();
     }
 
     /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
@@ -24,18 +23,9 @@ public abstract class TweenValueBoolean<TTarget> : Tweener<TTarget, bool>
         ToValueRef = To;
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(false);
         To.Reset(true);
     }

@@ -13,8 +13,7 @@ public abstract class TweenValueLong<TTarget> : Tweener<TTarget, long>
     protected TweenValueLong()
     {
         // Bound at construction so the start and end operations work before the first prepare.
-        FromValueRef = From;
-        ToValueRef = To;
+        BindValueHolders();
     }
 
     /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
@@ -32,18 +31,9 @@ public abstract class TweenValueLong<TTarget> : Tweener<TTarget, long>
 
     public override long ClampMax(long value) => value > MaxValue ? MaxValue : value;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(0L);
         To.Reset(1L);
     }

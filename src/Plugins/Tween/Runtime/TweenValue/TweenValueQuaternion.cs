@@ -13,8 +13,7 @@ public abstract class TweenValueQuaternion<TTarget> : Tweener<TTarget, Quaternio
     protected TweenValueQuaternion()
     {
         // Bound at construction so the start and end operations work before the first prepare.
-        FromValueRef = From;
-        ToValueRef = To;
+        BindValueHolders();
     }
 
     /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
@@ -28,18 +27,9 @@ public abstract class TweenValueQuaternion<TTarget> : Tweener<TTarget, Quaternio
 
     public override int AxisCount => 4;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(Quaternion.Identity);
         To.Reset(Quaternion.Identity);
     }

@@ -15,8 +15,7 @@ public abstract class TweenValueRectOffset<TTarget> : Tweener<TTarget, RectOffse
 
     protected TweenValueRectOffset()
     {
-        FromValueRef = From;
-        ToValueRef = To;
+        BindValueHolders();
     }
 
     /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
@@ -60,18 +59,9 @@ public abstract class TweenValueRectOffset<TTarget> : Tweener<TTarget, RectOffse
         return value;
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(new RectOffset(0, 0, 0, 0));
         To.Reset(new RectOffset(1, 1, 1, 1));
     }

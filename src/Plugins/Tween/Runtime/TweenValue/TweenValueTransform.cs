@@ -17,8 +17,7 @@ public abstract class TweenValueTransform<TTarget> : Tweener<TTarget, Transform?
 
     protected TweenValueTransform()
     {
-        FromValueRef = From;
-        ToValueRef = To;
+        BindValueHolders();
     }
 
     /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
@@ -34,18 +33,9 @@ public abstract class TweenValueTransform<TTarget> : Tweener<TTarget, Transform?
 
     public override int AxisCount => 3;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(null);
         To.Reset(null);
     }
