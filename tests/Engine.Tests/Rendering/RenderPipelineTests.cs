@@ -304,6 +304,39 @@ public class RenderPipelineTests : EngineTestBase
     }
 
     [Fact]
+    public void TriangleCrossingTheNearPlane_IsCutThere()
+    {
+        var cameraObject = new SceneObject("eye");
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 90f;
+        camera.NearClipPlane = 0.5f;
+        var obj = new SceneObject("floor");
+        var mesh = new Mesh
+        {
+            // Two corners in front, one behind the camera; then a triangle wholly behind it.
+            Vertices = [new Vector3(-1, -1, 2), new Vector3(1, -1, 2), new Vector3(0, -1, -2), new Vector3(0, -1, -3), new Vector3(1, -1, -3), new Vector3(1, -1, -4)],
+            Uv = [new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0)],
+            Triangles = [0, 1, 2, 3, 4, 5],
+        };
+        obj.AddComponent<MeshFilter>().SharedMesh = mesh;
+        obj.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Unlit/Texture")!);
+
+        Host.Step(0.02f);
+
+        DrawList list = Graphics.FrameDrawList;
+        DrawCommand draw = Assert.Single(Draws(list));
+        Assert.Equal(6, draw.IndexCount);
+        for (int i = draw.FirstIndex; i < draw.FirstIndex + draw.IndexCount; i++)
+        {
+            DrawVertex v = list.Vertices[list.Indices[i]];
+            Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y), "projected vertex " + i);
+            Assert.InRange(v.Z, -1.0001f, 1f);
+            // The cut is at z = 0.5, an eighth of the way from the front edge (z 2) to the back corner (z -2).
+            Assert.True(v.V >= 1f - 0.376f, "only the part in front is drawn, v = " + v.V);
+        }
+    }
+
+    [Fact]
     public void SlicedSprite_KeepsCornersAndStretchesTheMiddle()
     {
         MakeCamera();

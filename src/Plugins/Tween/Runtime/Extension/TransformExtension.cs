@@ -154,6 +154,24 @@ public static class TransformExtension
 
     public static TweenTransform TweenTransform(this Transform transform, Transform from, Transform to, float duration) => Zolmo.Transform(transform, from, to, duration);
 
+    public static TweenShake Shake(this Transform transform, TweenShakeData shakeData, float duration) => Zolmo.Shake(transform, shakeData, duration);
+
+    public static TweenShake Shake(this Transform transform, Vector3 shakePosition, Vector3 shakeRotation, Vector3 shakeScale, int shakeCount, float duration) => Zolmo.Shake(transform, shakePosition, shakeRotation, shakeScale, shakeCount, duration);
+
+    public static TweenShake Shake(this Transform transform, float shakePosition, float shakeRotation, float shakeScale, int shakeCount, float duration) => Zolmo.Shake(transform, shakePosition, shakeRotation, shakeScale, shakeCount, duration);
+
+    public static TweenShake ShakePosition(this Transform transform, Vector3 shakePosition, int shakeCount, float duration) => Zolmo.ShakePosition(transform, shakePosition, shakeCount, duration);
+
+    public static TweenShake ShakePosition(this Transform transform, float shakePosition, int shakeCount, float duration) => Zolmo.ShakePosition(transform, shakePosition, shakeCount, duration);
+
+    public static TweenShake ShakeRotation(this Transform transform, Vector3 shakeRotation, int shakeCount, float duration) => Zolmo.ShakeRotation(transform, shakeRotation, shakeCount, duration);
+
+    public static TweenShake ShakeRotation(this Transform transform, float shakeRotation, int shakeCount, float duration) => Zolmo.ShakeRotation(transform, shakeRotation, shakeCount, duration);
+
+    public static TweenShake ShakeScale(this Transform transform, Vector3 shakeScale, int shakeCount, float duration) => Zolmo.ShakeScale(transform, shakeScale, shakeCount, duration);
+
+    public static TweenShake ShakeScale(this Transform transform, float shakeScale, int shakeCount, float duration) => Zolmo.ShakeScale(transform, shakeScale, shakeCount, duration);
+
     /// <summary>The player components on the transform's scene object, in component order; empty when there are none.</summary>
     public static ZolmoPlayer[] GetTweenAnimations(this Transform transform) => transform.SceneObject.GetComponents<ZolmoPlayer>();
 
