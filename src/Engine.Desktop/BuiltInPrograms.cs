@@ -7,9 +7,10 @@ using RlShader = Raylib_cs.Shader;
 namespace Engine.Desktop;
 
 /// <summary>
-/// The GLSL programs behind the built-in shaders. Every program reads Raylib's default attribute
-/// and uniform names, so the batch renderer feeds them without extra set-up. The lit program gets
-/// its fog factor through the normal's x, which no built-in uses otherwise.
+/// The GLSL programs behind the built-in shaders, one per shader. Every program reads Raylib's
+/// default attribute and uniform names, so the batch renderer feeds them without extra set-up. The
+/// lit program gets its fog factor through the normal's x, which no built-in uses otherwise; the
+/// textured and lit ones discard fragments below the batch's alpha cut-off (0: none).
 /// </summary>
 internal sealed class BuiltInPrograms : IDisposable
 {
@@ -38,10 +39,13 @@ internal sealed class BuiltInPrograms : IDisposable
         in vec4 fragColor;
         in float fragFog;
         uniform sampler2D texture0;
+        uniform float alphaCutoff;
         out vec4 finalColor;
         void main()
         {
-            finalColor = texture(texture0, fragTexCoord) * fragColor;
+            vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            if (c.a < alphaCutoff) discard;
+            finalColor = c;
         }
         """;
 
@@ -79,44 +83,59 @@ internal sealed class BuiltInPrograms : IDisposable
         in float fragFog;
         uniform sampler2D texture0;
         uniform vec3 fogColor;
+        uniform float alphaCutoff;
         out vec4 finalColor;
         void main()
         {
             vec4 c = texture(texture0, fragTexCoord) * fragColor;
+            if (c.a < alphaCutoff) discard;
             finalColor = vec4(mix(c.rgb, fogColor, clamp(fragFog, 0.0, 1.0)), c.a);
         }
         """;
 
-    private readonly Dictionary<ShaderProgram, RlShader> _programs = new();
-    private readonly int _fogLocation;
+    private readonly Dictionary<Engine.Rendering.Shader, Program> _programs = new();
 
+    /// <summary>Compiles one program for every built-in shader, from the source its kind calls for.</summary>
     public BuiltInPrograms()
     {
-        _programs[ShaderProgram.Textured] = Load(Textured);
-        _programs[ShaderProgram.TexturedGrey] = Load(TexturedGrey);
-        _programs[ShaderProgram.Color] = Load(PlainColor);
-        _programs[ShaderProgram.Lit] = Load(Lit);
-        _fogLocation = Raylib.GetShaderLocation(_programs[ShaderProgram.Lit], "fogColor");
+        foreach (string name in Engine.Rendering.Shader.BuiltInNames)
+        {
+            Engine.Rendering.Shader shader = Engine.Rendering.Shader.Find(name)!;
+            string fragment = shader.Program switch
+            {
+                ShaderProgram.TexturedGrey => TexturedGrey,
+                ShaderProgram.Color => PlainColor,
+                ShaderProgram.Lit => Lit,
+                _ => Textured,
+            };
+            RlShader program = Load(fragment);
+            _programs[shader] = new Program(program, Raylib.GetShaderLocation(program, "fogColor"), Raylib.GetShaderLocation(program, "alphaCutoff"));
+        }
     }
 
-    public RlShader this[ShaderProgram program] => _programs[program];
-
-    public unsafe void SetFog(float r, float g, float b)
+    /// <summary>Makes the shader's program current with the batch's fog colour and alpha cut-off.</summary>
+    public unsafe void Begin(Engine.Rendering.Shader shader, float fogR, float fogG, float fogB, float alphaCutoff)
     {
-        if (_fogLocation < 0)
+        Program program = _programs[shader];
+        if (program.FogLocation >= 0)
         {
-            return;
+            System.Numerics.Vector3 fog = new(fogR, fogG, fogB);
+            Raylib.SetShaderValue(program.Shader, program.FogLocation, &fog, ShaderUniformDataType.Vec3);
         }
 
-        System.Numerics.Vector3 fog = new(r, g, b);
-        Raylib.SetShaderValue(_programs[ShaderProgram.Lit], _fogLocation, &fog, ShaderUniformDataType.Vec3);
+        if (program.CutoffLocation >= 0)
+        {
+            Raylib.SetShaderValue(program.Shader, program.CutoffLocation, &alphaCutoff, ShaderUniformDataType.Float);
+        }
+
+        Raylib.BeginShaderMode(program.Shader);
     }
 
     public void Dispose()
     {
-        foreach (RlShader shader in _programs.Values)
+        foreach (Program program in _programs.Values)
         {
-            Raylib.UnloadShader(shader);
+            Raylib.UnloadShader(program.Shader);
         }
 
         _programs.Clear();
@@ -132,4 +151,6 @@ internal sealed class BuiltInPrograms : IDisposable
 
         return shader;
     }
+
+    private readonly record struct Program(RlShader Shader, int FogLocation, int CutoffLocation);
 }

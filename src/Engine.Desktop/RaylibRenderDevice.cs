@@ -30,11 +30,17 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private const int GlSrcAlphaSaturate = 0x0308;
     private const int GlFuncAdd = 0x8006;
 
+    // Draws between sweeps for GPU copies of dead textures: about five seconds at 60 frames a second.
+    private const int SweepInterval = 300;
+
     private readonly RenderTexture2D _screen;
     private readonly BuiltInPrograms _programs;
     private readonly ConditionalWeakTable<Texture, GpuTexture> _textures = new();
     private readonly ConditionalWeakTable<RenderTexture, GpuTarget> _targets = new();
-    private readonly List<IDisposable> _owned = new();
+    // Every GPU copy with a weak link to its engine texture, so copies of textures that were destroyed
+    // or collected are freed (swept every few seconds) instead of living as long as the window.
+    private readonly List<(WeakReference<Texture> Owner, IDisposable Gpu)> _owned = new();
+    private int _drawsSinceSweep;
     private bool _inTarget;
     private int _targetWidth;
     private int _targetHeight;
@@ -68,6 +74,12 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     public void Draw(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
+        if (++_drawsSinceSweep >= SweepInterval)
+        {
+            _drawsSinceSweep = 0;
+            ReleaseDeadTextures();
+        }
+
         int batches = 0;
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         ReadOnlySpan<DrawVertex> vertices = list.Vertices;
@@ -97,6 +109,32 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             EndTarget();
             LastBatchCount = batches;
+        }
+    }
+
+    /// <summary>Frees the GPU copies of textures that were destroyed or are no longer referenced.</summary>
+    public void ReleaseDeadTextures()
+    {
+        for (int i = _owned.Count - 1; i >= 0; i--)
+        {
+            (WeakReference<Texture> owner, IDisposable gpu) = _owned[i];
+            bool alive = owner.TryGetTarget(out Texture? texture) && !texture.IsDestroyed;
+            if (alive)
+            {
+                continue;
+            }
+
+            gpu.Dispose();
+            if (texture is RenderTexture renderTexture)
+            {
+                _targets.Remove(renderTexture);
+            }
+            else if (texture is not null)
+            {
+                _textures.Remove(texture);
+            }
+
+            _owned.RemoveAt(i);
         }
     }
 
@@ -159,9 +197,9 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         _disposed = true;
-        foreach (IDisposable owned in _owned)
+        foreach ((_, IDisposable gpu) in _owned)
         {
-            owned.Dispose();
+            gpu.Dispose();
         }
 
         _programs.Dispose();
@@ -252,13 +290,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         }
 
         uint textureId = command.Texture is null ? Rlgl.GetTextureIdDefault() : TextureId(command.Texture);
-        Raylib_cs.Shader program = _programs[command.Program];
-        if (command.Program == ShaderProgram.Lit)
-        {
-            _programs.SetFog(command.FogR, command.FogG, command.FogB);
-        }
-
-        Raylib.BeginShaderMode(program);
+        _programs.Begin(command.Material?.Shader ?? Engine.Rendering.Shader.Find("Sprites/Default")!, command.FogR, command.FogG, command.FogB, command.AlphaCutoff);
         Rlgl.SetBlendFactorsSeparate(GlFactor(command.SrcBlend), GlFactor(command.DstBlend), GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         if (command.DepthTest)
@@ -323,7 +355,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             gpu = new GpuTexture();
             _textures.Add(texture, gpu);
-            _owned.Add(gpu);
+            _owned.Add((new WeakReference<Texture>(texture), gpu));
         }
 
         bool taken = texture2D.TryTakeUpload(out byte[]? bytes, out float[]? floats, out int width, out int height, out bool mipmaps);
@@ -365,7 +397,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         {
             target = new GpuTarget();
             _targets.Add(texture, target);
-            _owned.Add(target);
+            _owned.Add((new WeakReference<Texture>(texture), target));
         }
 
         target.Ensure(texture.Width, texture.Height, texture.Version);

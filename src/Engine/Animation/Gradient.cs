@@ -52,63 +52,19 @@ public sealed class Gradient : IEquatable<Gradient>
     public Color Evaluate(float time)
     {
         Color result = Color.White;
-        int count = colorKeys.Length;
-        if (count > 0)
+        if (colorKeys.Length > 0)
         {
-            int right = 0;
-            while (right < count && colorKeys[right].Time < time)
-            {
-                right++;
-            }
-
-            if (right == 0)
-            {
-                result = colorKeys[0].Color;
-            }
-            else if (right == count)
-            {
-                result = colorKeys[count - 1].Color;
-            }
-            else if (Mode == GradientMode.Fixed)
-            {
-                result = colorKeys[right].Color;
-            }
-            else
-            {
-                GradientColorKey a = colorKeys[right - 1];
-                GradientColorKey b = colorKeys[right];
-                result = Color.LerpUnclamped(a.Color, b.Color, Fraction(a.Time, b.Time, time));
-            }
+            result = Locate(colorKeys, static k => k.Time, time, out int lower, out int upper, out float fraction)
+                ? Color.LerpUnclamped(colorKeys[lower].Color, colorKeys[upper].Color, fraction)
+                : colorKeys[upper].Color;
         }
 
         float alpha = 1f;
-        count = alphaKeys.Length;
-        if (count > 0)
+        if (alphaKeys.Length > 0)
         {
-            int right = 0;
-            while (right < count && alphaKeys[right].Time < time)
-            {
-                right++;
-            }
-
-            if (right == 0)
-            {
-                alpha = alphaKeys[0].Alpha;
-            }
-            else if (right == count)
-            {
-                alpha = alphaKeys[count - 1].Alpha;
-            }
-            else if (Mode == GradientMode.Fixed)
-            {
-                alpha = alphaKeys[right].Alpha;
-            }
-            else
-            {
-                GradientAlphaKey a = alphaKeys[right - 1];
-                GradientAlphaKey b = alphaKeys[right];
-                alpha = MathX.LerpUnclamped(a.Alpha, b.Alpha, Fraction(a.Time, b.Time, time));
-            }
+            alpha = Locate(alphaKeys, static k => k.Time, time, out int lower, out int upper, out float fraction)
+                ? MathX.LerpUnclamped(alphaKeys[lower].Alpha, alphaKeys[upper].Alpha, fraction)
+                : alphaKeys[upper].Alpha;
         }
 
         result.A = alpha;
@@ -129,6 +85,32 @@ public sealed class Gradient : IEquatable<Gradient>
     public override bool Equals(object? obj) => obj is Gradient other && Equals(other);
 
     public override int GetHashCode() => HashCode.Combine(Mode, colorKeys.Length, alphaKeys.Length);
+
+    // Where time falls among keys sorted by time (at least one): true with the two keys to blend
+    // and the fraction between them, or false with the one key that holds alone in upper (before
+    // the first key, after the last, or the next key in fixed mode). Colour and alpha keys are
+    // found the same way.
+    private bool Locate<T>(T[] keys, Func<T, float> timeOf, float time, out int lower, out int upper, out float fraction)
+    {
+        int count = keys.Length;
+        int right = 0;
+        while (right < count && timeOf(keys[right]) < time)
+        {
+            right++;
+        }
+
+        fraction = 0f;
+        if (right == 0 || right == count || Mode == GradientMode.Fixed)
+        {
+            lower = upper = right == count ? count - 1 : right;
+            return false;
+        }
+
+        lower = right - 1;
+        upper = right;
+        fraction = Fraction(timeOf(keys[lower]), timeOf(keys[upper]), time);
+        return true;
+    }
 
     private static float Fraction(float start, float end, float time) => end > start ? (time - start) / (end - start) : 1f;
 

@@ -69,33 +69,23 @@ public abstract class EngineEventBase : IInstantiateCopy
     }
 
     /// <summary>Removes the last run-time listener equal to <paramref name="listener"/>.</summary>
-    private protected void RemoveDelegate(Delegate? listener)
-    {
-        if (listener is null)
-        {
-            return;
-        }
-
-        int index = runtime.FindLastIndex(existing => existing.Equals(listener));
-        if (index >= 0)
-        {
-            runtime.RemoveAt(index);
-            callsStale = true;
-        }
-    }
+    private protected void RemoveDelegate(Delegate? listener) => RemoveLast(runtime, listener);
 
     /// <summary>Removes the last persistent listener equal to <paramref name="listener"/>.</summary>
-    private protected void RemovePersistentDelegate(Delegate? listener)
+    private protected void RemovePersistentDelegate(Delegate? listener) => RemoveLast(persistent, listener);
+
+    // The last match goes, so removing undoes the most recent add of the same listener.
+    private void RemoveLast(List<Delegate> list, Delegate? listener)
     {
         if (listener is null)
         {
             return;
         }
 
-        int index = persistent.FindLastIndex(existing => existing.Equals(listener));
+        int index = list.FindLastIndex(existing => existing.Equals(listener));
         if (index >= 0)
         {
-            persistent.RemoveAt(index);
+            list.RemoveAt(index);
             callsStale = true;
         }
     }

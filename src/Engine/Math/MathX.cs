@@ -259,8 +259,7 @@ public static class MathX
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        float decay = SmoothDampDecay(omega, deltaTime);
         float change = current - target;
         float originalTarget = target;
         float maxChange = maxSpeed * smoothTime;
@@ -276,6 +275,15 @@ public static class MathX
         }
 
         return output;
+    }
+
+    // How much of the spring's motion survives one step: a rational fit of exp(-omega * dt) that is
+    // cheap and stable for the step sizes a frame has. The vector forms use it too, so every
+    // damped quantity settles at the same pace.
+    internal static float SmoothDampDecay(float omega, float deltaTime)
+    {
+        float x = omega * deltaTime;
+        return 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
     }
 
     /// <summary>Smooth damping over this frame's <see cref="Time.DeltaTime"/>.</summary>

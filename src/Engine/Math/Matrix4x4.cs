@@ -89,7 +89,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
 
     public readonly Matrix4x4 Inverse => Inverted(this);
 
-    public readonly float Determinant => ComputeDeterminant(this);
+    public readonly float Determinant => new Minors(this).Determinant;
 
     /// <summary>The translation part (last column).</summary>
     public readonly Vector3 Translation => new(M03, M13, M23);
@@ -326,19 +326,8 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
     /// <summary>The inverse; the zero matrix when the matrix is singular.</summary>
     public static Matrix4x4 Inverted(Matrix4x4 m)
     {
-        float b00 = (m.M00 * m.M11) - (m.M01 * m.M10);
-        float b01 = (m.M00 * m.M12) - (m.M02 * m.M10);
-        float b02 = (m.M00 * m.M13) - (m.M03 * m.M10);
-        float b03 = (m.M01 * m.M12) - (m.M02 * m.M11);
-        float b04 = (m.M01 * m.M13) - (m.M03 * m.M11);
-        float b05 = (m.M02 * m.M13) - (m.M03 * m.M12);
-        float b06 = (m.M20 * m.M31) - (m.M21 * m.M30);
-        float b07 = (m.M20 * m.M32) - (m.M22 * m.M30);
-        float b08 = (m.M20 * m.M33) - (m.M23 * m.M30);
-        float b09 = (m.M21 * m.M32) - (m.M22 * m.M31);
-        float b10 = (m.M21 * m.M33) - (m.M23 * m.M31);
-        float b11 = (m.M22 * m.M33) - (m.M23 * m.M32);
-        float det = (b00 * b11) - (b01 * b10) + (b02 * b09) + (b03 * b08) - (b04 * b07) + (b05 * b06);
+        var b = new Minors(m);
+        float det = b.Determinant;
         if (det == 0f || !float.IsFinite(det))
         {
             return Zero;
@@ -346,40 +335,59 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
 
         float inv = 1f / det;
         Matrix4x4 r;
-        r.M00 = ((m.M11 * b11) - (m.M12 * b10) + (m.M13 * b09)) * inv;
-        r.M01 = ((-m.M01 * b11) + (m.M02 * b10) - (m.M03 * b09)) * inv;
-        r.M02 = ((m.M31 * b05) - (m.M32 * b04) + (m.M33 * b03)) * inv;
-        r.M03 = ((-m.M21 * b05) + (m.M22 * b04) - (m.M23 * b03)) * inv;
-        r.M10 = ((-m.M10 * b11) + (m.M12 * b08) - (m.M13 * b07)) * inv;
-        r.M11 = ((m.M00 * b11) - (m.M02 * b08) + (m.M03 * b07)) * inv;
-        r.M12 = ((-m.M30 * b05) + (m.M32 * b02) - (m.M33 * b01)) * inv;
-        r.M13 = ((m.M20 * b05) - (m.M22 * b02) + (m.M23 * b01)) * inv;
-        r.M20 = ((m.M10 * b10) - (m.M11 * b08) + (m.M13 * b06)) * inv;
-        r.M21 = ((-m.M00 * b10) + (m.M01 * b08) - (m.M03 * b06)) * inv;
-        r.M22 = ((m.M30 * b04) - (m.M31 * b02) + (m.M33 * b00)) * inv;
-        r.M23 = ((-m.M20 * b04) + (m.M21 * b02) - (m.M23 * b00)) * inv;
-        r.M30 = ((-m.M10 * b09) + (m.M11 * b07) - (m.M12 * b06)) * inv;
-        r.M31 = ((m.M00 * b09) - (m.M01 * b07) + (m.M02 * b06)) * inv;
-        r.M32 = ((-m.M30 * b03) + (m.M31 * b01) - (m.M32 * b00)) * inv;
-        r.M33 = ((m.M20 * b03) - (m.M21 * b01) + (m.M22 * b00)) * inv;
+        r.M00 = ((m.M11 * b.B11) - (m.M12 * b.B10) + (m.M13 * b.B09)) * inv;
+        r.M01 = ((-m.M01 * b.B11) + (m.M02 * b.B10) - (m.M03 * b.B09)) * inv;
+        r.M02 = ((m.M31 * b.B05) - (m.M32 * b.B04) + (m.M33 * b.B03)) * inv;
+        r.M03 = ((-m.M21 * b.B05) + (m.M22 * b.B04) - (m.M23 * b.B03)) * inv;
+        r.M10 = ((-m.M10 * b.B11) + (m.M12 * b.B08) - (m.M13 * b.B07)) * inv;
+        r.M11 = ((m.M00 * b.B11) - (m.M02 * b.B08) + (m.M03 * b.B07)) * inv;
+        r.M12 = ((-m.M30 * b.B05) + (m.M32 * b.B02) - (m.M33 * b.B01)) * inv;
+        r.M13 = ((m.M20 * b.B05) - (m.M22 * b.B02) + (m.M23 * b.B01)) * inv;
+        r.M20 = ((m.M10 * b.B10) - (m.M11 * b.B08) + (m.M13 * b.B06)) * inv;
+        r.M21 = ((-m.M00 * b.B10) + (m.M01 * b.B08) - (m.M03 * b.B06)) * inv;
+        r.M22 = ((m.M30 * b.B04) - (m.M31 * b.B02) + (m.M33 * b.B00)) * inv;
+        r.M23 = ((-m.M20 * b.B04) + (m.M21 * b.B02) - (m.M23 * b.B00)) * inv;
+        r.M30 = ((-m.M10 * b.B09) + (m.M11 * b.B07) - (m.M12 * b.B06)) * inv;
+        r.M31 = ((m.M00 * b.B09) - (m.M01 * b.B07) + (m.M02 * b.B06)) * inv;
+        r.M32 = ((-m.M30 * b.B03) + (m.M31 * b.B01) - (m.M32 * b.B00)) * inv;
+        r.M33 = ((m.M20 * b.B03) - (m.M21 * b.B01) + (m.M22 * b.B00)) * inv;
         return r;
     }
 
-    private static float ComputeDeterminant(Matrix4x4 m)
+    // The twelve 2x2 minors of the top and bottom row pairs: the determinant and the inverse's
+    // cofactors are both built from them, so they are computed once, in one place.
+    private readonly struct Minors
     {
-        float b00 = (m.M00 * m.M11) - (m.M01 * m.M10);
-        float b01 = (m.M00 * m.M12) - (m.M02 * m.M10);
-        float b02 = (m.M00 * m.M13) - (m.M03 * m.M10);
-        float b03 = (m.M01 * m.M12) - (m.M02 * m.M11);
-        float b04 = (m.M01 * m.M13) - (m.M03 * m.M11);
-        float b05 = (m.M02 * m.M13) - (m.M03 * m.M12);
-        float b06 = (m.M20 * m.M31) - (m.M21 * m.M30);
-        float b07 = (m.M20 * m.M32) - (m.M22 * m.M30);
-        float b08 = (m.M20 * m.M33) - (m.M23 * m.M30);
-        float b09 = (m.M21 * m.M32) - (m.M22 * m.M31);
-        float b10 = (m.M21 * m.M33) - (m.M23 * m.M31);
-        float b11 = (m.M22 * m.M33) - (m.M23 * m.M32);
-        return (b00 * b11) - (b01 * b10) + (b02 * b09) + (b03 * b08) - (b04 * b07) + (b05 * b06);
+        public readonly float B00;
+        public readonly float B01;
+        public readonly float B02;
+        public readonly float B03;
+        public readonly float B04;
+        public readonly float B05;
+        public readonly float B06;
+        public readonly float B07;
+        public readonly float B08;
+        public readonly float B09;
+        public readonly float B10;
+        public readonly float B11;
+
+        public Minors(in Matrix4x4 m)
+        {
+            B00 = (m.M00 * m.M11) - (m.M01 * m.M10);
+            B01 = (m.M00 * m.M12) - (m.M02 * m.M10);
+            B02 = (m.M00 * m.M13) - (m.M03 * m.M10);
+            B03 = (m.M01 * m.M12) - (m.M02 * m.M11);
+            B04 = (m.M01 * m.M13) - (m.M03 * m.M11);
+            B05 = (m.M02 * m.M13) - (m.M03 * m.M12);
+            B06 = (m.M20 * m.M31) - (m.M21 * m.M30);
+            B07 = (m.M20 * m.M32) - (m.M22 * m.M30);
+            B08 = (m.M20 * m.M33) - (m.M23 * m.M30);
+            B09 = (m.M21 * m.M32) - (m.M22 * m.M31);
+            B10 = (m.M21 * m.M33) - (m.M23 * m.M31);
+            B11 = (m.M22 * m.M33) - (m.M23 * m.M32);
+        }
+
+        public float Determinant => (B00 * B11) - (B01 * B10) + (B02 * B09) + (B03 * B08) - (B04 * B07) + (B05 * B06);
     }
 
     /// <summary>True when every element differs by at most <paramref name="tolerance"/>.</summary>

@@ -255,8 +255,7 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
     {
         smoothTime = MathF.Max(0.0001f, smoothTime);
         float omega = 2f / smoothTime;
-        float x = omega * deltaTime;
-        float decay = 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
+        float decay = MathX.SmoothDampDecay(omega, deltaTime);
         Vector3 change = current - target;
         Vector3 originalTarget = target;
         change = ClampMagnitude(change, maxSpeed * smoothTime);

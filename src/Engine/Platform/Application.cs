@@ -158,11 +158,11 @@ public static class Application
         }
 
         quitStarted = true;
-        RaiseSafely(ApplicationNotices.QuitHandler);
-        RaiseSafely(Quitting);
+        EventRaiser.Raise(ApplicationNotices.QuitHandler);
+        EventRaiser.Raise(Quitting);
         IsQuitting = true;
         Prefs.Save();
-        RaiseSafely(QuitRequested);
+        EventRaiser.Raise(QuitRequested);
     }
 
     /// <summary>Called by the host when the window gains or loses focus; repeated reports of the same state are ignored.</summary>
@@ -174,8 +174,8 @@ public static class Application
         }
 
         IsFocused = focused;
-        RaiseSafely(ApplicationNotices.FocusHandler, focused);
-        RaiseSafely(FocusChanged, focused);
+        EventRaiser.Raise(ApplicationNotices.FocusHandler, focused);
+        EventRaiser.Raise(FocusChanged, focused);
     }
 
     /// <summary>Called by the host when the application is paused or resumed; repeated reports of the same state are ignored.</summary>
@@ -187,8 +187,8 @@ public static class Application
         }
 
         IsPaused = paused;
-        RaiseSafely(ApplicationNotices.PauseHandler, paused);
-        RaiseSafely(PauseChanged, paused);
+        EventRaiser.Raise(ApplicationNotices.PauseHandler, paused);
+        EventRaiser.Raise(PauseChanged, paused);
     }
 
     internal static void ResetForTests()
@@ -232,45 +232,5 @@ public static class Application
     {
         using Process? process = Process.Start(start);
         return process is not null;
-    }
-
-    private static void RaiseSafely(Action? handlers)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (Delegate handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action)handler)();
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
-        }
-    }
-
-    private static void RaiseSafely(Action<bool>? handlers, bool value)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (Delegate handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<bool>)handler)(value);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
-        }
     }
 }

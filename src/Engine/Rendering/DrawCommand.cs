@@ -26,7 +26,7 @@ public struct DrawCommand
 
     public float ClearA;
 
-    /// <summary>Material the batch came from (several materials never share a batch).</summary>
+    /// <summary>Material the batch came from (several materials never share a batch); its shader picks the GPU program.</summary>
     public Material? Material;
 
     /// <summary>Texture sampled; null draws with plain white.</summary>
@@ -54,6 +54,9 @@ public struct DrawCommand
 
     public float FogB;
 
+    /// <summary>Fragments whose alpha is below this are discarded (alpha-tested materials); 0 keeps all.</summary>
+    public float AlphaCutoff;
+
     public int FirstIndex;
 
     public int IndexCount;
@@ -65,5 +68,5 @@ public struct DrawCommand
         && Program == other.Program && SrcBlend == other.SrcBlend && DstBlend == other.DstBlend
         && DepthTest == other.DepthTest && DepthWrite == other.DepthWrite
         && HasClip == other.HasClip && (!HasClip || Clip == other.Clip)
-        && FogR == other.FogR && FogG == other.FogG && FogB == other.FogB;
+        && FogR == other.FogR && FogG == other.FogG && FogB == other.FogB && AlphaCutoff == other.AlphaCutoff;
 }

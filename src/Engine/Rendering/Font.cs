@@ -78,6 +78,12 @@ public sealed class Font : EngineObject, IDisposable
         }
     }
 
+    /// <summary>Raised with the font when one of its atlases was repacked (every UV of that size changed).</summary>
+    public static event Action<Font>? TextureRebuilt;
+
+    /// <summary>Makes sure the atlas of <paramref name="size"/> has every character of <paramref name="text"/>.</summary>
+    public void RequestCharacters(string text, int size) => GetAtlas(size).RequestCharacters(text);
+
     /// <summary>Distance from the baseline to the top of the tallest glyphs.</summary>
     public float GetAscent(float size) => _face.Ascent(size);
 
@@ -112,6 +118,7 @@ public sealed class Font : EngineObject, IDisposable
         if (!_atlases.TryGetValue(size, out FontAtlas? atlas))
         {
             atlas = new FontAtlas(this, size);
+            atlas.Rebuilt += _ => TextureRebuilt?.Invoke(this);
             _atlases[size] = atlas;
         }
 
@@ -132,6 +139,7 @@ public sealed class Font : EngineObject, IDisposable
     internal static void ResetForTests()
     {
         s_default = null;
+        TextureRebuilt = null;
     }
 
     internal (byte[] Pixels, int Width, int Height, float Advance, float MinX, float MaxY, bool Missing) RasteriseGlyph(int codepoint, int size)

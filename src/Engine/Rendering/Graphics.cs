@@ -5,6 +5,11 @@ namespace Engine.Rendering;
 /// <summary>
 /// Where the engine's drawing meets the host: the render device (null headless), the frame's draw
 /// list, and pixel reads that fall back to transparent black when there is no device.
+/// <para>
+/// Every drawing type (textures, sprites, fonts, cameras, renderers, materials, the draw list) lives
+/// in <c>Engine.Rendering</c>, one namespace for the whole layer, as the audio and UI layers have theirs;
+/// only the maths types and <see cref="Screen"/> sit in <c>Engine</c>.
+/// </para>
 /// </summary>
 public static class Graphics
 {

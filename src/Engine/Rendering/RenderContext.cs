@@ -13,6 +13,7 @@ internal sealed class RenderContext
     private DrawVertex[] _vertices = new DrawVertex[256];
     private int[] _indices = new int[384];
     private int[] _kept = new int[384];
+    private Vector4[] _clip = new Vector4[256];
     private Vector3[] _positions = new Vector3[256];
     private Vector3[] _normals = new Vector3[256];
     private Vector2[] _uvs = new Vector2[256];
@@ -80,8 +81,8 @@ internal sealed class RenderContext
     /// Appends world-space triangles drawn with material slot <paramref name="slot"/> of the renderer.
     /// <paramref name="texture"/> replaces the material's main texture when set (sprites);
     /// <paramref name="tint"/> multiplies the material colour. Normals are used only by lit shaders;
-    /// vertex colours may be left out (<paramref name="hasColors"/> false). Triangles with a corner
-    /// behind the camera are dropped.
+    /// vertex colours may be left out (null). Triangles crossing the near plane are cut there, so
+    /// nothing behind the camera folds into view.
     /// </summary>
     public void Emit(
         Renderer renderer,
@@ -126,6 +127,7 @@ internal sealed class RenderContext
             DstBlend = material.DstBlend,
             DepthTest = true,
             DepthWrite = material.ZWrite,
+            AlphaCutoff = material.IsKeywordEnabled("_ALPHATEST_ON") ? material.GetFloat("_Cutoff") : 0f,
         };
         if (lit && RenderSettings.Fog)
         {
@@ -135,18 +137,19 @@ internal sealed class RenderContext
             state.FogB = fog.B;
         }
 
-        if (_vertices.Length < vertexCount)
+        EnsureVertices(vertexCount);
+        if (_clip.Length < vertexCount)
         {
-            _vertices = new DrawVertex[Math.Max(vertexCount, _vertices.Length * 2)];
+            _clip = new Vector4[Math.Max(vertexCount, _clip.Length * 2)];
         }
 
         Matrix4x4 vp = ViewProjection;
-        Rect viewport = Viewport;
         int layer = renderer.SceneObject.Layer;
         for (int i = 0; i < vertexCount; i++)
         {
             Vector3 p = positions[i];
             Vector4 clip = vp * new Vector4(p.X, p.Y, p.Z, 1f);
+            _clip[i] = clip;
             Color c = colors is null ? color : color * colors[i];
             if (lit)
             {
@@ -161,17 +164,6 @@ internal sealed class RenderContext
 
             Vector2 uv = uvs[i];
             ref DrawVertex v = ref _vertices[i];
-            if (clip.W <= 0f)
-            {
-                // Behind the camera: the projection would flip it; the triangles using it are dropped below.
-                v = new DrawVertex(float.NaN, float.NaN, 2f, 0f, 0f, 0, 0, 0, 0);
-                continue;
-            }
-
-            float inv = 1f / clip.W;
-            v.X = viewport.X + (((clip.X * inv) + 1f) * 0.5f * viewport.Width);
-            v.Y = viewport.Y + (((clip.Y * inv) + 1f) * 0.5f * viewport.Height);
-            v.Z = clip.Z * inv;
             v.U = (uv.X * st.X) + st.Z;
             v.V = (uv.Y * st.Y) + st.W;
             v.R = Texture2D.FloatToByte(c.R);
@@ -179,31 +171,124 @@ internal sealed class RenderContext
             v.B = Texture2D.FloatToByte(c.B);
             v.A = Texture2D.FloatToByte(c.A);
             v.Fog = lit ? RenderSettings.FogFactor(Depth(p)) : 0f;
+            if (InFrontOfNear(clip))
+            {
+                Project(clip, ref v);
+            }
         }
 
-        if (_kept.Length < indices.Length)
+        // Clipping may add up to two vertices and one triangle per clipped triangle.
+        int maxIndices = indices.Length * 2;
+        if (_kept.Length < maxIndices)
         {
-            _kept = new int[Math.Max(indices.Length, _kept.Length * 2)];
+            _kept = new int[Math.Max(maxIndices, _kept.Length * 2)];
         }
 
         int[] kept = _kept;
         int keptCount = 0;
+        int total = vertexCount;
         for (int i = 0; i + 2 < indices.Length; i += 3)
         {
             int a = indices[i];
             int b = indices[i + 1];
             int c = indices[i + 2];
-            if (float.IsNaN(_vertices[a].X) || float.IsNaN(_vertices[b].X) || float.IsNaN(_vertices[c].X))
+            bool inA = InFrontOfNear(_clip[a]);
+            bool inB = InFrontOfNear(_clip[b]);
+            bool inC = InFrontOfNear(_clip[c]);
+            if (inA && inB && inC)
             {
-                continue;
+                kept[keptCount++] = a;
+                kept[keptCount++] = b;
+                kept[keptCount++] = c;
             }
-
-            kept[keptCount++] = a;
-            kept[keptCount++] = b;
-            kept[keptCount++] = c;
+            else if (inA || inB || inC)
+            {
+                ClipTriangle(a, b, c, ref total, kept, ref keptCount);
+            }
         }
 
-        List.AddTriangles(state, _vertices.AsSpan(0, vertexCount), kept.AsSpan(0, keptCount));
+        List.AddTriangles(state, _vertices.AsSpan(0, total), kept.AsSpan(0, keptCount));
+    }
+
+    /// <summary>Inside the near plane in clip space (z >= -w), which also keeps w positive for the divide.</summary>
+    private static bool InFrontOfNear(Vector4 clip) => clip.Z + clip.W >= 0f && clip.W > 0f;
+
+    private void Project(Vector4 clip, ref DrawVertex v)
+    {
+        Rect viewport = Viewport;
+        float inv = 1f / clip.W;
+        v.X = viewport.X + (((clip.X * inv) + 1f) * 0.5f * viewport.Width);
+        v.Y = viewport.Y + (((clip.Y * inv) + 1f) * 0.5f * viewport.Height);
+        v.Z = clip.Z * inv;
+    }
+
+    /// <summary>
+    /// Cuts a triangle that crosses the near plane: the part in front becomes one or two triangles
+    /// with new vertices on the plane, their attributes interpolated along the cut edges.
+    /// </summary>
+    private void ClipTriangle(int a, int b, int c, ref int total, int[] kept, ref int keptCount)
+    {
+        Span<int> corners = stackalloc int[3] { a, b, c };
+        Span<int> polygon = stackalloc int[4];
+        int count = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            int from = corners[i];
+            int to = corners[(i + 1) % 3];
+            Vector4 p = _clip[from];
+            Vector4 q = _clip[to];
+            float dp = p.Z + p.W;
+            float dq = q.Z + q.W;
+            bool inP = InFrontOfNear(p);
+            bool inQ = InFrontOfNear(q);
+            if (inP)
+            {
+                polygon[count++] = from;
+            }
+
+            if (inP != inQ && count < 4)
+            {
+                float t = dp / (dp - dq);
+                EnsureVertices(total + 1);
+                if (_clip.Length < total + 1)
+                {
+                    Array.Resize(ref _clip, Math.Max(total + 1, _clip.Length * 2));
+                }
+
+                Vector4 cut = Vector4.LerpUnclamped(p, q, t);
+                // Nudge onto the kept side so the divide never sees w = 0.
+                cut.W = MathF.Max(cut.W, 1e-6f);
+                _clip[total] = cut;
+                ref DrawVertex v = ref _vertices[total];
+                DrawVertex vp = _vertices[from];
+                DrawVertex vq = _vertices[to];
+                v.U = vp.U + ((vq.U - vp.U) * t);
+                v.V = vp.V + ((vq.V - vp.V) * t);
+                v.R = (byte)MathF.Round(vp.R + ((vq.R - vp.R) * t));
+                v.G = (byte)MathF.Round(vp.G + ((vq.G - vp.G) * t));
+                v.B = (byte)MathF.Round(vp.B + ((vq.B - vp.B) * t));
+                v.A = (byte)MathF.Round(vp.A + ((vq.A - vp.A) * t));
+                v.Fog = vp.Fog + ((vq.Fog - vp.Fog) * t);
+                Project(cut, ref v);
+                polygon[count++] = total;
+                total++;
+            }
+        }
+
+        for (int i = 1; i + 1 < count; i++)
+        {
+            kept[keptCount++] = polygon[0];
+            kept[keptCount++] = polygon[i];
+            kept[keptCount++] = polygon[i + 1];
+        }
+    }
+
+    private void EnsureVertices(int count)
+    {
+        if (_vertices.Length < count)
+        {
+            Array.Resize(ref _vertices, Math.Max(count, _vertices.Length * 2));
+        }
     }
 
     private static Texture? ResolveTexture(Material material, MaterialPropertyBlock? slotBlock, MaterialPropertyBlock? block, string name)

@@ -86,6 +86,7 @@ public static class RenderPipeline
         Graphics.ResetForTests();
         Font.ResetForTests();
         ScreenCapture.ResetForTests();
+        Texture2D.ResetShared();
         AfterCameras = null;
         _installed = false;
         Install();

@@ -47,14 +47,16 @@ public sealed class SpriteRenderer : Renderer
                 return default;
             }
 
-            if (DrawMode == SpriteDrawMode.Simple)
+            Bounds bounds = sprite.Bounds;
+            if (DrawMode != SpriteDrawMode.Simple)
             {
-                return sprite.Bounds;
+                (float x0, float y0, float x1, float y1) = Frame(sprite);
+                bounds.SetMinMax(new Vector3(x0, y0, 0f), new Vector3(x1, y1, 0f));
             }
 
-            (float x0, float y0, float x1, float y1) = Frame(sprite);
-            var bounds = default(Bounds);
-            bounds.SetMinMax(new Vector3(x0, y0, 0f), new Vector3(x1, y1, 0f));
+            // Flipping mirrors the quad about the pivot, so the box mirrors with it.
+            Vector3 centre = bounds.Center;
+            bounds.Center = new Vector3(FlipX ? -centre.X : centre.X, FlipY ? -centre.Y : centre.Y, centre.Z);
             return bounds;
         }
     }

@@ -25,8 +25,5 @@ public abstract class Texture : EngineObject
     /// <summary>Bumped whenever the GPU copy must be refreshed (new pixels applied, size or sampling changed).</summary>
     internal int Version => Volatile.Read(ref _version);
 
-    /// <summary>The renderer's own handle for the GPU copy; the engine never looks inside.</summary>
-    internal object? NativeHandle { get; set; }
-
     internal void MarkChanged() => Interlocked.Increment(ref _version);
 }

@@ -16,6 +16,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class Texture2D : Texture
 {
+    private static Texture2D? s_white;
+    private static Texture2D? s_black;
     private readonly object _uploadGate = new();
     private int _width;
     private int _height;
@@ -39,6 +41,12 @@ public sealed class Texture2D : Texture
     {
         Allocate(width, height, format, mipChain);
     }
+
+    /// <summary>A shared 4 x 4 opaque white texture (what untextured images sample).</summary>
+    public static Texture2D WhiteTexture => s_white ??= Solid("White", 255, 255, 255, 255);
+
+    /// <summary>A shared 4 x 4 opaque black texture.</summary>
+    public static Texture2D BlackTexture => s_black ??= Solid("Black", 0, 0, 0, 255);
 
     public override int Width => _width;
 
@@ -584,6 +592,24 @@ public sealed class Texture2D : Texture
         {
             throw new InvalidOperationException("Texture '" + Name + "' is not readable: its pixels were released by Apply.");
         }
+    }
+
+    internal static void ResetShared()
+    {
+        s_white = null;
+        s_black = null;
+    }
+
+    private static Texture2D Solid(string name, byte r, byte g, byte b, byte a)
+    {
+        var texture = new Texture2D(4, 4, TextureFormat.RGBA32, false) { Name = name };
+        for (int i = 0; i < 16; i++)
+        {
+            texture.WriteBytePixel(i, r, g, b, a);
+        }
+
+        texture.Apply(false);
+        return texture;
     }
 
     /// <summary>Clamp to 0..1, times 255, round half to even (the engine's colour-to-byte rule).</summary>

@@ -51,7 +51,7 @@ public abstract class AsyncOperation : CustomWait
 
             if (IsDone)
             {
-                Notify(value);
+                EventRaiser.Raise(value, this);
                 return;
             }
 
@@ -127,26 +127,6 @@ public abstract class AsyncOperation : CustomWait
         Progress = 1f;
         Action<AsyncOperation>? handlers = completed;
         completed = null;
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (Delegate handler in handlers.GetInvocationList())
-        {
-            Notify((Action<AsyncOperation>)handler);
-        }
-    }
-
-    private void Notify(Action<AsyncOperation> handler)
-    {
-        try
-        {
-            handler(this);
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
+        EventRaiser.Raise(handlers, this);
     }
 }

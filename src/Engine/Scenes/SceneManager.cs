@@ -235,10 +235,10 @@ public static class SceneManager
         Time.MarkSceneLoaded();
         if (mode == LoadSceneMode.Single && previousActive is not null)
         {
-            Raise(ActiveSceneChanged, previousActive, scene);
+            EventRaiser.Raise(ActiveSceneChanged, previousActive, scene);
         }
 
-        Raise(SceneLoaded, scene, mode);
+        EventRaiser.Raise(SceneLoaded, scene, mode);
         return scene;
     }
 
@@ -246,7 +246,7 @@ public static class SceneManager
     {
         bool wasActive = SceneRegistry.ActiveSceneIfAny == scene;
         SceneRegistry.UnloadScene(scene);
-        Raise(SceneUnloaded, scene);
+        EventRaiser.Raise(SceneUnloaded, scene);
         if (wasActive && !replacing)
         {
             Scene? next = LoadedScenes().FirstOrDefault();
@@ -268,7 +268,7 @@ public static class SceneManager
         SceneRegistry.ActiveScene = scene;
         if (previous is not null)
         {
-            Raise(ActiveSceneChanged, previous, scene);
+            EventRaiser.Raise(ActiveSceneChanged, previous, scene);
         }
     }
 
@@ -393,44 +393,4 @@ public static class SceneManager
         EngineAssemblies.All()
             .SelectMany(assembly => EngineAssemblies.TypesOf(assembly).OrderBy(type => type.FullName, StringComparer.Ordinal))
             .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).OrderBy(method => method.Name, StringComparer.Ordinal));
-
-    private static void Raise<T0, T1>(Action<T0, T1>? handlers, T0 arg0, T1 arg1)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (Delegate handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<T0, T1>)handler)(arg0, arg1);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
-        }
-    }
-
-    private static void Raise<T>(Action<T>? handlers, T arg)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-
-        foreach (Delegate handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action<T>)handler)(arg);
-            }
-            catch (Exception error)
-            {
-                Log.Exception(error);
-            }
-        }
-    }
 }

@@ -4,7 +4,7 @@ using Engine.Rendering;
 
 namespace Engine.Tests.Rendering;
 
-public class FontTests
+public class FontTests : Engine.Hosting.EngineTestBase
 {
     private static Font Bundled() => Font.FromFile(Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "DejaVuSans.ttf"));
 
@@ -75,18 +75,22 @@ public class FontTests
     [Fact]
     public void Atlas_GrowsAndRaisesRebuilt()
     {
-        FontAtlas atlas = Bundled().GetAtlas(64);
+        Font font = Bundled();
+        FontAtlas atlas = font.GetAtlas(64);
         int rebuilt = 0;
+        int fontRebuilt = 0;
         atlas.Rebuilt += _ => rebuilt++;
+        Font.TextureRebuilt += f => fontRebuilt += ReferenceEquals(f, font) ? 1 : 0;
         string text = string.Empty;
         for (char c = '!'; c <= '~'; c++)
         {
             text += c;
         }
 
-        atlas.RequestCharacters(text + "ÀÉÎÕÜßæøåçñ");
+        font.RequestCharacters(text + "ÀÉÎÕÜßæøåçñ", 64);
 
         Assert.True(rebuilt > 0);
+        Assert.Equal(rebuilt, fontRebuilt);
         Assert.True(atlas.Texture.Width > 256);
         Glyph a = atlas.GetGlyph('A');
         Glyph b = atlas.GetGlyph('B');

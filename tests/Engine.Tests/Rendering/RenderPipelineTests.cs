@@ -158,6 +158,25 @@ public class RenderPipelineTests : EngineTestBase
     }
 
     [Fact]
+    public void FlippedSprite_IsCulledByItsMirroredBox()
+    {
+        MakeCamera();
+        var obj = new SceneObject("edge");
+        obj.Transform.Position = new Vector3(6f, 0f, 0f);
+        SpriteRenderer renderer = obj.AddComponent<SpriteRenderer>();
+        // Pivot at the bottom-left: unflipped it spans x 6..8, past the view's edge at 5.4.
+        renderer.Sprite = Sprite.Create(_textureA, new Rect(0, 0, 2, 2), Vector2.Zero, 1f);
+
+        Host.Step(0.02f);
+        Assert.Empty(Draws(Graphics.FrameDrawList));
+
+        renderer.FlipX = true;
+        Host.Step(0.02f);
+        Assert.Single(Draws(Graphics.FrameDrawList));
+        Assert.Equal(540f + 400f, Graphics.FrameDrawList.Vertices[2].X, 2);
+    }
+
+    [Fact]
     public void OwnCopies_AreMadeOnFirstAccess_SharedMaterialsStayShared()
     {
         SpriteRenderer a = MakeSprite("a", _textureA, Vector3.Zero);
@@ -265,6 +284,56 @@ public class RenderPipelineTests : EngineTestBase
         DrawVertex v = Graphics.FrameDrawList.Vertices[0];
         Assert.Equal(Texture2D.FloatToByte(0.7f), v.R);
         Assert.Equal(ShaderProgram.Lit, Assert.Single(Draws(Graphics.FrameDrawList)).Program);
+    }
+
+    [Fact]
+    public void AlphaTestedMaterial_CarriesItsCutoff_AndSplitsTheBatch()
+    {
+        MakeCamera();
+        SpriteRenderer plain = MakeSprite("plain", _textureA, Vector3.Zero, order: 0);
+        SpriteRenderer cut = MakeSprite("cut", _textureA, Vector3.Zero, order: 1);
+        var cutout = new Material(plain.SharedMaterial!);
+        cutout.EnableKeyword("_ALPHATEST_ON");
+        cutout.SetFloat("_Cutoff", 0.3f);
+        cut.SharedMaterial = cutout;
+
+        Host.Step(0.02f);
+
+        List<DrawCommand> draws = Draws(Graphics.FrameDrawList);
+        Assert.Equal(new[] { 0f, 0.3f }, draws.ConvertAll(d => d.AlphaCutoff));
+    }
+
+    [Fact]
+    public void TriangleCrossingTheNearPlane_IsCutThere()
+    {
+        var cameraObject = new SceneObject("eye");
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 90f;
+        camera.NearClipPlane = 0.5f;
+        var obj = new SceneObject("floor");
+        var mesh = new Mesh
+        {
+            // Two corners in front, one behind the camera; then a triangle wholly behind it.
+            Vertices = [new Vector3(-1, -1, 2), new Vector3(1, -1, 2), new Vector3(0, -1, -2), new Vector3(0, -1, -3), new Vector3(1, -1, -3), new Vector3(1, -1, -4)],
+            Uv = [new Vector2(0, 1), new Vector2(1, 1), new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(0, 0), new Vector2(0, 0)],
+            Triangles = [0, 1, 2, 3, 4, 5],
+        };
+        obj.AddComponent<MeshFilter>().SharedMesh = mesh;
+        obj.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Find("Unlit/Texture")!);
+
+        Host.Step(0.02f);
+
+        DrawList list = Graphics.FrameDrawList;
+        DrawCommand draw = Assert.Single(Draws(list));
+        Assert.Equal(6, draw.IndexCount);
+        for (int i = draw.FirstIndex; i < draw.FirstIndex + draw.IndexCount; i++)
+        {
+            DrawVertex v = list.Vertices[list.Indices[i]];
+            Assert.True(float.IsFinite(v.X) && float.IsFinite(v.Y), "projected vertex " + i);
+            Assert.InRange(v.Z, -1.0001f, 1f);
+            // The cut is at z = 0.5, an eighth of the way from the front edge (z 2) to the back corner (z -2).
+            Assert.True(v.V >= 1f - 0.376f, "only the part in front is drawn, v = " + v.V);
+        }
     }
 
     [Fact]

@@ -209,6 +209,14 @@ public class Texture2DTests
     }
 
     [Fact]
+    public void SharedSolidTextures()
+    {
+        Assert.Equal(new Color32(255, 255, 255, 255), Texture2D.WhiteTexture.GetPixel32(3, 3));
+        Assert.Equal(new Color32(0, 0, 0, 255), Texture2D.BlackTexture.GetPixel32(0, 0));
+        Assert.Same(Texture2D.WhiteTexture, Texture2D.WhiteTexture);
+    }
+
+    [Fact]
     public void MipmapCount_IsTheFullChain()
     {
         Assert.Equal(9, new Texture2D(256, 100, TextureFormat.RGBA32, true).MipmapCount);

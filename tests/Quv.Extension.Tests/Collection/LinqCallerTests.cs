@@ -26,6 +26,8 @@ public class LinqCallerTests
         Assert.Equal(5, numbers.ToDictionary(n => n)[5]);
         Assert.Same(numbers, IListExtension.ForEach(numbers, n => { }));
 
+        IDictionary<string, int> face = new Dictionary<string, int>();
+        Assert.True(IDictionaryExtension.TryAdd(face, "k", 1)); // "face.TryAdd" also names the base library's helper of the same shape
         var map = new Dictionary<string, int>();
         Assert.True(map.TryAdd("a", 1));
         Assert.Equal(1, map.GetValue("a"));

@@ -126,7 +126,53 @@ public class ZolmoPlayerTests : TweenTestBase
         trigger.OnTrigger();
     }
 
+    [Fact]
+    public void Instantiate_GivesEachCopyItsOwnAnimationAimedAtItsOwnObjects()
+    {
+        var original = new SceneObject("Original");
+        original.SetActive(false);
+        var player = original.AddComponent<ZolmoPlayer>();
+        player.Animation.Reset();
+        player.Animation.AutoPlay = AutoPlayMode.OnActivated;
+        player.Animation.Duration = 0.25f;
+        var tweener = new MoveX();
+        tweener.Reset();
+        tweener.Target = original.Transform;
+        tweener.Duration = 0.25f;
+        tweener.SetFrom(0f).SetTo(8f);
+        player.Animation.AddTweener(tweener);
+
+        SceneObject copy = EngineObject.Instantiate(original);
+        copy.SetActive(true);
+        StepFrames(2);
+        ZolmoPlayer copied = copy.GetComponent<ZolmoPlayer>()!;
+        Assert.NotSame(player.Animation, copied.Animation);
+        var copiedTweener = (MoveX)copied.Animation.TweenerList[0];
+        Assert.NotSame(tweener, copiedTweener);
+        Assert.Same(copy.Transform, copiedTweener.Target);
+        Assert.NotSame(tweener.From, copiedTweener.From);
+        Assert.NotEqual(tweener.InstanceID, copiedTweener.InstanceID);
+        Assert.Equal(4f, copy.Transform.LocalPosition.X, 5);
+        Assert.Equal(0f, original.Transform.LocalPosition.X);
+        Assert.Equal(PlayState.None, player.Animation.State);
+    }
+
     public sealed class ProbeTrigger : TweenTrigger
     {
+    }
+
+    [System.Serializable]
+    public sealed class MoveX : TweenValueFloat<Transform>
+    {
+        public override float Value
+        {
+            get => Target!.LocalPosition.X;
+            set
+            {
+                Vector3 position = Target!.LocalPosition;
+                position.X = value;
+                Target.LocalPosition = position;
+            }
+        }
     }
 }

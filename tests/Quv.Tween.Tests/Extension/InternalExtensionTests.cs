@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Engine.Rendering;
 using Quv.Glentra;
 
 namespace Quv.Tween.Tests.Extension;
@@ -31,6 +32,26 @@ public class InternalExtensionTests : TweenTestBase
         Assert.Equal(0.75f, gradient.ColorKeys[0].Time);
         Assert.Equal(0.5f, gradient.AlphaKeys[0].Alpha);
         Assert.Equal(0f, gradient.AlphaKeys[0].Time);
+    }
+
+    [Fact]
+    public void ContainsProperty_LooksUpTilingNamesAsTheTexture()
+    {
+        Shader shader = Shader.Find("Sprites/Default")!;
+        Assert.True(shader.ContainsProperty("_MainTex"));
+        Assert.True(shader.ContainsProperty("_MainTex_ST"));
+        Assert.False(shader.ContainsProperty("_Missing"));
+    }
+
+    [Fact]
+    public void GetMaterial_GivesNullOutsideTheList()
+    {
+        var renderer = new SceneObject("Renderer").AddComponent<MeshRenderer>();
+        var material = new Material(Shader.Find("Unlit/Color")!);
+        renderer.SharedMaterials = new Material?[] { material };
+        Assert.Same(material, renderer.GetMaterial(0));
+        Assert.Null(renderer.GetMaterial(1));
+        Assert.Null(renderer.GetMaterial(-1));
     }
 
     [Fact]

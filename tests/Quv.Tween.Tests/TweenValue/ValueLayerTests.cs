@@ -291,4 +291,22 @@ public class ValueLayerTests
         Assert.Equal(0f, tweener.From.Value);
         Assert.Equal(1f, tweener.To.Value);
     }
+
+    [Fact]
+    public void ReplacedHolders_AreTheOnesSampledAfterPrepareAndWrittenAfterReset()
+    {
+        // A copy replaces the holder objects; prepare and reset must follow the new ones.
+        var tweener = new TweenFloat();
+        tweener.Reset();
+        tweener.From = new FloatValue { Value = 2f };
+        tweener.To = new FloatValue { Value = 4f };
+        Prepared(tweener).Sample(0.5f);
+        Assert.Equal(3f, tweener.Value, 4);
+
+        var replaced = new FloatValue { Value = 7f };
+        tweener.From = replaced;
+        tweener.Reset();
+        Assert.Same(replaced, tweener.FromValueRef);
+        Assert.Equal(0f, replaced.Value);
+    }
 }

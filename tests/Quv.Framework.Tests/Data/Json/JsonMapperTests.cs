@@ -120,6 +120,9 @@ public class JsonMapperTests
         Assert.Equal(0.1m, back.M);
         Assert.Equal(2.675d, back.N);
         Assert.Equal(7m, JsonMapper.ToObject<Fractions>("{\"M\":7}").M);
+        Assert.Equal(decimal.MaxValue, JsonMapper.ToObject<Fractions>("{\"M\":1E+40}").M);
+        Assert.Equal(decimal.MinValue, JsonMapper.ToObject<Fractions>("{\"M\":-1.5E+300}").M);
+        Assert.Equal(0m, JsonMapper.ToObject<Fractions>("{\"M\":1E-40}").M);
     }
 
     [Fact]

@@ -148,28 +148,24 @@ public static partial class IListExtension
     public static List<T> Random<T>(this IList<T> list, Func<T, int> weightGetter, int count)
     {
         int limit = DrawableLimit(list, count, item => weightGetter(item) > 0, true);
-        var result = new List<T>();
-        do
-        {
-            T value = Random(list, weightGetter);
-            if (!result.Contains(value))
-            {
-                result.Add(value);
-            }
-        }
-        while (result.Count < limit);
-
-        return result;
+        return DrawDistinct(limit, () => Random(list, weightGetter));
     }
 
     /// <summary>Distinct elements by float weight, bounded as the integer-weighted form.</summary>
     public static List<T> Random<T>(this IList<T> list, Func<T, float> weightGetter, int count)
     {
         int limit = DrawableLimit(list, count, item => weightGetter(item) > 0f, false);
+        return DrawDistinct(limit, () => Random(list, weightGetter));
+    }
+
+    // Draws until limit different values are in: a repeat counts for nothing, so the weights
+    // still decide the order in which values join.
+    private static List<T> DrawDistinct<T>(int limit, Func<T> draw)
+    {
         var result = new List<T>();
         do
         {
-            T value = Random(list, weightGetter);
+            T value = draw();
             if (!result.Contains(value))
             {
                 result.Add(value);

@@ -29,24 +29,11 @@ public static class ComparisonUtil
         };
     }
 
+    /// <summary>The ascending order with the two elements swapped, so every key compares the same way round.</summary>
     public static Comparison<T> GetDescComparison<T>(params Func<T, IComparable>[] keyGetters)
     {
-        int length = keyGetters.Length;
-        return (a, b) =>
-        {
-            int result = 0;
-            int i = 0;
-            do
-            {
-                Func<T, IComparable> getter = keyGetters[i];
-                IComparable ka = getter(a);
-                IComparable kb = getter(b);
-                result = kb.CompareTo(ka);
-            }
-            while (result == 0 && ++i < length);
-
-            return result;
-        };
+        Comparison<T> ascending = GetAscComparison(keyGetters);
+        return (a, b) => ascending(b, a);
     }
 
     /// <summary>
@@ -97,22 +84,8 @@ public static class ComparisonUtil
 
     public static Comparison<T> GetDescComparison<T, TValue>(params Func<T, TValue>[] keyGetters) where TValue : IComparable<TValue>
     {
-        int length = keyGetters.Length;
-        return (a, b) =>
-        {
-            int result = 0;
-            int i = 0;
-            do
-            {
-                Func<T, TValue> getter = keyGetters[i];
-                TValue ka = getter(a);
-                TValue kb = getter(b);
-                result = kb.CompareTo(ka);
-            }
-            while (result == 0 && ++i < length);
-
-            return result;
-        };
+        Comparison<T> ascending = GetAscComparison<T, TValue>(keyGetters);
+        return (a, b) => ascending(b, a);
     }
 
     public static Comparison<T> GetCustomComparison<T, TValue>(params Func<T, (TValue Key, SortMode Mode)>[] keyGetters) where TValue : IComparable<TValue>

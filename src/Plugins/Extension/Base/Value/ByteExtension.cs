@@ -143,6 +143,12 @@ public static class ByteExtension
     public static MemoryStream ToMemoryStream(this byte[] bytes) => new MemoryStream(bytes);
 
     /// <summary>
+    /// Writes <paramref name="value"/> in the library's tagged binary form, which <see cref="ToType{T}"/>
+    /// reads back; a value outside the closed set of that form raises a serialization error.
+    /// </summary>
+    public static byte[] ToBytes(object? value) => TaggedBinary.Write(value);
+
+    /// <summary>
     /// Reads one object of the library's tagged binary form (see <see cref="TaggedBinary"/>): only
     /// primitives, texts, arrays, lists, dictionaries, enumerations and types marked serializable in the
     /// project's own assemblies. Outside bytes never choose any other type to create; anything else,

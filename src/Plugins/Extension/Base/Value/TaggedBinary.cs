@@ -15,7 +15,10 @@ namespace Quv.Extension;
 /// from outside must not decide which types get created, so only a closed set is accepted:
 /// primitives, texts, dates and durations, one-dimensional arrays, <see cref="List{T}"/>,
 /// <see cref="Dictionary{TKey, TValue}"/>, and enumerations and classes or structures marked
-/// serializable in the project's own assemblies. Shared references and cycles are kept.
+/// serializable in the project's own assemblies. Shared references and cycles are kept. A marked type
+/// that writes its own entries (<see cref="ISerializable"/>) is stored by those entries and rebuilt
+/// through its serialization constructor, so a value that keeps a transformed form in memory can put
+/// its plain form into the bytes.
 /// </summary>
 /// <remarks>
 /// Layout: "QB" and a version byte, then one value. A value is a tag byte and its payload; arrays,
@@ -56,6 +59,7 @@ internal static class TaggedBinary
         List = 22,
         Dictionary = 23,
         Record = 24,
+        Custom = 25,
     }
 
     private static readonly Dictionary<Type, Tag> PrimitiveTags = new()
@@ -281,6 +285,12 @@ internal static class TaggedBinary
             }
 
             CheckNamed(type);
+            if (value is ISerializable custom)
+            {
+                Custom(type, custom, depth);
+                return;
+            }
+
             List<FieldInfo> fields = RecordFields(type);
             output.Write((byte)Tag.Record);
             Name(type);
@@ -289,6 +299,22 @@ internal static class TaggedBinary
             {
                 output.Write(FieldKey(type, field));
                 Value(field.GetValue(value), depth + 1);
+            }
+        }
+
+        private void Custom(Type type, ISerializable custom, int depth)
+        {
+            SerializationInfo info = NewInfo(type);
+#pragma warning disable SYSLIB0050 // The type's own entry writer; the bytes are this form's, not a formatter's.
+            custom.GetObjectData(info, default);
+#pragma warning restore SYSLIB0050
+            output.Write((byte)Tag.Custom);
+            Name(type);
+            output.Write(info.MemberCount);
+            foreach (SerializationEntry entry in info)
+            {
+                output.Write(entry.Name);
+                Value(entry.Value, depth + 1);
             }
         }
 
@@ -364,6 +390,13 @@ internal static class TaggedBinary
         }
     }
 
+    // Stands in the id table for a custom-serialized object until its constructor has run.
+    private static readonly object Pending = new();
+
+#pragma warning disable SYSLIB0050 // The entry table is the platform's own type for this contract; no formatter is used.
+    private static SerializationInfo NewInfo(Type type) => new(type, new FormatterConverter());
+#pragma warning restore SYSLIB0050
+
     private sealed class Reader
     {
         private readonly BinaryReader input;
@@ -393,6 +426,7 @@ internal static class TaggedBinary
                 Tag.List => ListValue(depth),
                 Tag.Dictionary => DictionaryValue(depth),
                 Tag.Record => Record(depth),
+                Tag.Custom => CustomValue(depth),
                 _ when PrimitiveTypes.ContainsKey(tag) => Primitive(tag),
                 _ => throw new SerializationException("Unknown value tag " + (byte)tag + "."),
             };
@@ -413,7 +447,48 @@ internal static class TaggedBinary
                 throw new SerializationException("Reference to an unknown object " + id + ".");
             }
 
-            return objects[id];
+            object target = objects[id];
+            if (ReferenceEquals(target, Pending))
+            {
+                throw new SerializationException("An object refers back to a custom-serialized object that is still being read.");
+            }
+
+            return target;
+        }
+
+        private object CustomValue(int depth)
+        {
+            Type type = NamedType();
+            ConstructorInfo? constructor = typeof(ISerializable).IsAssignableFrom(type)
+                ? type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, new[] { typeof(SerializationInfo), typeof(StreamingContext) }, null)
+                : null;
+            if (constructor is null)
+            {
+                throw new SerializationException(type.FullName + " has no serialization constructor.");
+            }
+
+            int slot = -1;
+            if (!type.IsValueType)
+            {
+                slot = objects.Count;
+                objects.Add(Pending);
+            }
+
+            SerializationInfo info = NewInfo(type);
+            int count = Count();
+            for (int i = 0; i < count; i++)
+            {
+                string name = input.ReadString();
+                info.AddValue(name, Value(typeof(object), depth + 1));
+            }
+
+            object value = constructor.Invoke(new object[] { info, default(StreamingContext) });
+            if (slot >= 0)
+            {
+                objects[slot] = value;
+            }
+
+            return value;
         }
 
         private object Primitive(Tag tag) => tag switch

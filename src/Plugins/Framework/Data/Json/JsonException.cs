@@ -33,12 +33,13 @@ public class JsonException : ApplicationException
     {
     }
 
-    internal JsonException(int c)
+    /// <summary>"Invalid character" for the character code <paramref name="c"/>.</summary>
+    public JsonException(int c)
         : base(CharacterMessage(c))
     {
     }
 
-    internal JsonException(int c, Exception? innerException)
+    public JsonException(int c, Exception? innerException)
         : base(CharacterMessage(c), innerException)
     {
     }

@@ -43,6 +43,9 @@ public class JsonMapper
     private static readonly ConcurrentDictionary<Type, PropertyMetadata[]> TypeProperties = new();
     private static readonly object TypePropertiesLock = new();
 
+    private static readonly ConcurrentDictionary<Type, TypePlan> WritePlans = new();
+    private static readonly ConcurrentDictionary<Type, TypePlan> ReadPlans = new();
+
     private static readonly JsonWriter StaticWriter = new();
     private static readonly object StaticWriterLock = new();
 
@@ -95,6 +98,7 @@ public class JsonMapper
     {
         ArgumentNullException.ThrowIfNull(exporter);
         CustomExportersTable[typeof(T)] = (obj, writer) => exporter((T)obj, writer);
+        WritePlans.Clear();
     }
 
     public static void RegisterImporter<TJson, TValue>(ImporterFunc<TJson, TValue> importer)
@@ -104,7 +108,11 @@ public class JsonMapper
         inner[typeof(TValue)] = input => importer((TJson)input)!;
     }
 
-    public static void UnRegisterExporters() => CustomExportersTable.Clear();
+    public static void UnRegisterExporters()
+    {
+        CustomExportersTable.Clear();
+        WritePlans.Clear();
+    }
 
     public static void UnRegisterImporters() => CustomImportersTable.Clear();
 
@@ -171,42 +179,67 @@ public class JsonMapper
                 return;
         }
 
-        Type type = obj.GetType();
-        if (CustomExportersTable.TryGetValue(type, out ExporterFunc? custom))
+        TypePlan plan = GetWritePlan(obj.GetType());
+        switch (plan.Write)
         {
-            custom(obj, writer);
-            return;
-        }
-
-        if (BaseExportersTable.TryGetValue(type, out ExporterFunc? builtIn))
-        {
-            builtIn(obj, writer);
-            return;
-        }
-
-        if (type.IsEnum)
-        {
-            Type underlying = Enum.GetUnderlyingType(type);
-            if (underlying == typeof(long) || underlying == typeof(uint) || underlying == typeof(ulong))
-            {
-                writer.Write(Convert.ToUInt64(EnumBits(obj, underlying)));
-            }
-            else
-            {
+            case TypePlan.WriteKind.Exporter:
+                plan.Exporter!(obj, writer);
+                return;
+            case TypePlan.WriteKind.EnumBits:
+                writer.Write(EnumBits(obj, Enum.GetUnderlyingType(plan.Type)));
+                return;
+            case TypePlan.WriteKind.Enum32:
                 writer.Write(Convert.ToInt32(obj, CultureInfo.InvariantCulture));
-            }
-
-            return;
+                return;
         }
 
         writer.WriteObjectStart();
-        foreach (PropertyMetadata member in GetTypeProperties(type))
+        foreach (PropertyMetadata member in plan.Members!)
         {
             writer.WritePropertyName(member.Info.Name);
-            WriteValue(member.Getter(obj), writer, depth + 1);
+            if (member.IntGetter is not null && depth < MaxNestingDepth)
+            {
+                writer.Write(member.IntGetter(obj));
+            }
+            else
+            {
+                WriteValue(member.Getter(obj), writer, depth + 1);
+            }
         }
 
         writer.WriteObjectEnd();
+    }
+
+    /// <summary>Caller exporters, then built-in ones (exact type only), then enumerations, then members.</summary>
+    private static TypePlan GetWritePlan(Type type)
+    {
+        if (WritePlans.TryGetValue(type, out TypePlan? plan))
+        {
+            return plan;
+        }
+
+        plan = new TypePlan(type);
+        if (CustomExportersTable.TryGetValue(type, out ExporterFunc? custom))
+        {
+            plan.Exporter = custom;
+        }
+        else if (BaseExportersTable.TryGetValue(type, out ExporterFunc? builtIn))
+        {
+            plan.Exporter = builtIn;
+        }
+        else if (type.IsEnum)
+        {
+            Type underlying = Enum.GetUnderlyingType(type);
+            bool wide = underlying == typeof(long) || underlying == typeof(uint) || underlying == typeof(ulong);
+            plan.Write = wide ? TypePlan.WriteKind.EnumBits : TypePlan.WriteKind.Enum32;
+        }
+        else
+        {
+            plan.Write = TypePlan.WriteKind.Members;
+            plan.Members = GetTypeProperties(type);
+        }
+
+        return WritePlans.GetOrAdd(type, plan);
     }
 
     private static ulong EnumBits(object value, Type underlying) =>
@@ -235,7 +268,11 @@ public class JsonMapper
                 continue;
             }
 
-            members.Add(new PropertyMetadata(property, false, null) { Getter = MemberAccessors.Getter(property) });
+            members.Add(new PropertyMetadata(property, false, null)
+            {
+                Getter = MemberAccessors.Getter(property),
+                IntGetter = property.GetMethod!.IsPublic ? MemberAccessors.IntGetter(property) : null,
+            });
         }
 
         foreach (FieldInfo field in type.GetFields())
@@ -245,7 +282,11 @@ public class JsonMapper
                 continue;
             }
 
-            members.Add(new PropertyMetadata(field, true, null) { Getter = MemberAccessors.Getter(field) });
+            members.Add(new PropertyMetadata(field, true, null)
+            {
+                Getter = MemberAccessors.Getter(field),
+                IntGetter = MemberAccessors.IntGetter(field),
+            });
         }
 
         PropertyMetadata[] result = members.ToArray();
@@ -263,6 +304,12 @@ public class JsonMapper
     private static object? ReadValue(Type instType, JsonReader reader, int depth)
     {
         reader.Read();
+        return ReadCurrent(instType, reader, depth);
+    }
+
+    /// <summary>The value of the token the reader has just read.</summary>
+    private static object? ReadCurrent(Type instType, JsonReader reader, int depth)
+    {
         JsonToken token = reader.Token;
         switch (token)
         {
@@ -278,23 +325,33 @@ public class JsonMapper
             throw new JsonException("Max allowed object depth reached while trying to import into type " + instType.FullName);
         }
 
-        Type valueType = Nullable.GetUnderlyingType(instType) ?? instType;
+        TypePlan plan = GetReadPlan(instType);
         switch (token)
         {
             case JsonToken.Null:
-                if (instType.IsClass || instType != valueType || instType.IsInterface)
+                if (plan.AcceptsNull)
                 {
                     return null;
                 }
 
                 throw new JsonException("Can't assign null to an Instance of type " + instType.FullName);
             case JsonToken.ArrayStart:
-                return ReadArray(instType, reader, depth);
+                return ReadArray(plan, reader, depth);
             case JsonToken.ObjectStart:
-                return ReadObject(valueType, reader, depth);
+                return ReadObject(plan, reader, depth);
             default:
-                return ConvertScalar(reader.Value!, token, instType, valueType, reader);
+                return ConvertScalar(reader.Value!, token, instType, plan.ValueType, reader);
         }
+    }
+
+    private static TypePlan GetReadPlan(Type type)
+    {
+        if (ReadPlans.TryGetValue(type, out TypePlan? plan))
+        {
+            return plan;
+        }
+
+        return ReadPlans.GetOrAdd(type, new TypePlan(type));
     }
 
     private static object ConvertScalar(object value, JsonToken token, Type instType, Type valueType, JsonReader reader)
@@ -322,7 +379,14 @@ public class JsonMapper
 
             if (valueType == typeof(decimal))
             {
-                return decimal.Parse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture);
+                // Beyond the decimal range (a member that used to be a double) the nearest bound
+                // keeps the record readable.
+                if (decimal.TryParse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal exact))
+                {
+                    return exact;
+                }
+
+                return double.Parse(reader.NumberText, NumberStyles.Float, CultureInfo.InvariantCulture) < 0 ? decimal.MinValue : decimal.MaxValue;
             }
         }
 
@@ -389,9 +453,10 @@ public class JsonMapper
         }
     }
 
-    private static object ReadArray(Type instType, JsonReader reader, int depth)
+    private static object ReadArray(TypePlan plan, JsonReader reader, int depth)
     {
-        ArrayMetadata meta = GetArrayMetadata(instType);
+        Type instType = plan.Type;
+        ArrayMetadata meta = plan.Array ??= GetArrayMetadata(instType);
         if (!meta.IsArray && !meta.IsList)
         {
             throw new JsonException("Type " + instType.FullName + " can't act as an array");
@@ -406,7 +471,7 @@ public class JsonMapper
         }
         else
         {
-            list = (IList)Activator.CreateInstance(instType)!;
+            list = (IList)plan.Create();
             elementType = meta.ElementType ?? typeof(object);
         }
 
@@ -426,19 +491,18 @@ public class JsonMapper
             return list;
         }
 
-        Array array = Array.CreateInstance(elementType, list.Count);
-        for (int i = 0; i < list.Count; i++)
-        {
-            array.SetValue(list[i], i);
-        }
-
+        // One copy with the platform's own unboxing beats a reflective set per element.
+        object?[] items = ((List<object?>)list).ToArray();
+        Array array = Array.CreateInstance(elementType, items.Length);
+        Array.Copy(items, array, items.Length);
         return array;
     }
 
-    private static object ReadObject(Type valueType, JsonReader reader, int depth)
+    private static object ReadObject(TypePlan plan, JsonReader reader, int depth)
     {
-        ObjectMetadata meta = GetObjectMetadata(valueType);
-        object instance = Activator.CreateInstance(valueType)!;
+        Type valueType = plan.ValueType;
+        ObjectMetadata meta = plan.Object ??= GetObjectMetadata(valueType);
+        object instance = plan.Create();
 
         while (true)
         {
@@ -460,7 +524,14 @@ public class JsonMapper
             }
             else if (name.Length > 0 && meta.Properties.TryGetValue(name, out PropertyMetadata? member))
             {
-                object? value = ReadValue(member.Type!, reader, depth + 1);
+                reader.Read();
+                if (member.IntSetter is not null && reader.Token == JsonToken.Int && depth < MaxNestingDepth)
+                {
+                    member.IntSetter(instance, reader.IntValue);
+                    continue;
+                }
+
+                object? value = ReadCurrent(member.Type!, reader, depth + 1);
                 if (member.Setter is not null)
                 {
                     if (member.ReshapeSquare && value is Array flat && flat.Rank == 1)
@@ -499,15 +570,26 @@ public class JsonMapper
         return Convert.ChangeType(name, Nullable.GetUnderlyingType(keyType) ?? keyType, CultureInfo.InvariantCulture);
     }
 
+    private static readonly ConcurrentDictionary<Type, Func<Array, Array>> SquareFolders = new();
+
     private static Array ToSquare(Array flat, Type elementType)
     {
-        int side = (int)Math.Sqrt(flat.Length);
-        Array square = Array.CreateInstance(elementType, side, side);
+        Func<Array, Array> fold = SquareFolders.GetOrAdd(elementType, type =>
+            typeof(JsonMapper).GetMethod(nameof(FoldSquare), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(type).CreateDelegate<Func<Array, Array>>());
+        return fold(flat);
+    }
+
+    private static Array FoldSquare<T>(Array flat)
+    {
+        var items = (T[])flat;
+        int side = (int)Math.Sqrt(items.Length);
+        var square = new T[side, side];
         for (int i = 0; i < side; i++)
         {
             for (int j = 0; j < side; j++)
             {
-                square.SetValue(flat.GetValue((i * side) + j), i, j);
+                square[i, j] = items[(i * side) + j];
             }
         }
 
@@ -603,6 +685,7 @@ public class JsonMapper
             properties.TryAdd(property.Name, new PropertyMetadata(property, false, property.PropertyType)
             {
                 Setter = settable ? MemberAccessors.Setter(property) : null,
+                IntSetter = settable && set!.IsPublic ? MemberAccessors.IntSetter(property) : null,
             });
         }
 
@@ -617,6 +700,7 @@ public class JsonMapper
             properties.TryAdd(field.Name, new PropertyMetadata(field, true, field.FieldType)
             {
                 Setter = settable ? MemberAccessors.Setter(field) : null,
+                IntSetter = settable ? MemberAccessors.IntSetter(field) : null,
                 ReshapeSquare = field.FieldType.IsArray && field.FieldType.GetArrayRank() == 2,
             });
         }

@@ -7,9 +7,10 @@ namespace Quv.Data.Json;
 
 /// <summary>
 /// Pull parser over JSON text: <see cref="Read"/> advances to the next token, then <see cref="Token"/>
-/// and <see cref="Value"/> describe it. A table-driven LL(1) automaton over the lexer's tokens checks
-/// the grammar, so a top-level value is always an array or an object. Comments and single-quoted
-/// strings are accepted by default.
+/// and <see cref="Value"/> describe it. The grammar is checked one lexical token ahead (LL(1)), with
+/// one expectation state and a stack of open containers, so a top-level value is always an array or
+/// an object and an error always names the first token that cannot continue the text. Comments and
+/// single-quoted strings are accepted by default.
 /// </summary>
 /// <remarks>
 /// Nesting is limited to <see cref="MaxNestingDepth"/> levels below the root, as the writer limits
@@ -19,27 +20,31 @@ namespace Quv.Data.Json;
 /// </remarks>
 public sealed class JsonReader
 {
+    private enum Expect
+    {
+        Root,
+        ArrayFirst,
+        ArrayNext,
+        ObjectFirst,
+        ObjectNext,
+        Name,
+        Colon,
+        Value,
+    }
+
     /// <summary>Deepest container allowed, the root being at depth 0 (the writer's limit as well).</summary>
     public const int MaxNestingDepth = 100;
-
-    private const int Epsilon = (int)ParserToken.Epsilon;
-    private const int End = (int)ParserToken.End;
-    private const int FirstRow = (int)ParserToken.Text;
 
     private static readonly object BoxedTrue = true;
     private static readonly object BoxedFalse = false;
 
-    // Grammar: [symbol - Text][lookahead column] -> symbols to push (first listed ends on top).
-    private static readonly int[]?[,] ParseTable = BuildParseTable();
-
-    private readonly Stack<int> _automatonStack = new();
+    // What the grammar allows next, and whether each open container is an array (else an object).
+    private Expect _expect;
+    private bool[] _containers = new bool[16];
     private int _currentInput;
-    private int _currentSymbol;
     private bool _endOfJson;
     private bool _endOfInput;
     private readonly Lexer _lexer;
-    private bool _parserInString;
-    private bool _parserReturn;
     private bool _readStarted;
     private TextReader? _reader;
     private readonly bool _readerIsOwned;
@@ -178,8 +183,6 @@ public sealed class JsonReader
             ResetAutomaton();
         }
 
-        _parserInString = false;
-        _parserReturn = false;
         _tokenValue = null;
         _valueBoxed = true;
         _token = JsonToken.None;
@@ -196,68 +199,82 @@ public sealed class JsonReader
 
         while (true)
         {
-            if (_parserReturn)
+            int lookahead = _currentInput;
+            switch (_expect)
             {
-                if (_automatonStack.Peek() == End)
-                {
-                    _endOfJson = true;
-                }
-
-                return true;
-            }
-
-            _currentSymbol = _automatonStack.Pop();
-            ProcessSymbol();
-
-            if (_currentSymbol == _currentInput)
-            {
-                if (_parserReturn && _automatonStack.Peek() == End)
-                {
-                    // The top-level value is complete: what follows is read only when asked for.
-                    _lookaheadPending = true;
-                    continue;
-                }
-
-                if (!ReadToken())
-                {
-                    if (_automatonStack.Peek() != End)
+                case Expect.Root:
+                    if (lookahead == '[' || lookahead == '{')
                     {
-                        throw new JsonException("Input doesn't evaluate to proper JSON text");
+                        return StartContainer(lookahead == '[');
                     }
 
-                    return _parserReturn;
-                }
+                    throw InvalidToken(lookahead);
+                case Expect.ArrayFirst:
+                    if (lookahead == ']')
+                    {
+                        return EndContainer(JsonToken.ArrayEnd);
+                    }
 
-                continue;
-            }
+                    return ReadValueToken(lookahead);
+                case Expect.Value:
+                    return ReadValueToken(lookahead);
+                case Expect.ArrayNext:
+                    if (lookahead == ',')
+                    {
+                        Consume();
+                        _expect = Expect.Value;
+                        continue;
+                    }
 
-            int row = _currentSymbol - FirstRow;
-            int column = LookaheadColumn(_currentInput);
-            int[]? entry = row >= 0 && row < ParseTable.GetLength(0) && column >= 0 ? ParseTable[row, column] : null;
-            if (entry is null)
-            {
-                throw new JsonException((ParserToken)_currentInput, new KeyNotFoundException());
-            }
+                    if (lookahead == ']')
+                    {
+                        return EndContainer(JsonToken.ArrayEnd);
+                    }
 
-            if (entry[0] == Epsilon)
-            {
-                continue;
-            }
+                    throw InvalidToken(lookahead);
+                case Expect.ObjectFirst:
+                    if (lookahead == '}')
+                    {
+                        return EndContainer(JsonToken.ObjectEnd);
+                    }
 
-            for (int i = entry.Length - 1; i >= 0; i--)
-            {
-                _automatonStack.Push(entry[i]);
+                    return ReadName(lookahead);
+                case Expect.Name:
+                    return ReadName(lookahead);
+                case Expect.Colon:
+                    if (lookahead == ':')
+                    {
+                        Consume();
+                        _expect = Expect.Value;
+                        continue;
+                    }
+
+                    throw InvalidToken(lookahead);
+                default:
+                    if (lookahead == ',')
+                    {
+                        Consume();
+                        _expect = Expect.Name;
+                        continue;
+                    }
+
+                    if (lookahead == '}')
+                    {
+                        return EndContainer(JsonToken.ObjectEnd);
+                    }
+
+                    throw InvalidToken(lookahead);
             }
         }
     }
 
     private void ResetAutomaton()
     {
-        _automatonStack.Clear();
-        _automatonStack.Push(End);
-        _automatonStack.Push((int)ParserToken.Text);
+        _expect = Expect.Root;
         _depth = 0;
     }
+
+    private static JsonException InvalidToken(int lookahead) => new((ParserToken)lookahead, new KeyNotFoundException());
 
     private bool ReadToken()
     {
@@ -277,72 +294,122 @@ public sealed class JsonReader
         return true;
     }
 
-    private void ProcessSymbol()
+    /// <summary>Moves past the current lexical token; the input may end only after a complete top-level value.</summary>
+    private void Consume()
     {
-        switch (_currentSymbol)
+        if (!ReadToken())
+        {
+            throw new JsonException("Input doesn't evaluate to proper JSON text");
+        }
+    }
+
+    private bool StartContainer(bool array)
+    {
+        EnterContainer();
+        if (_depth > _containers.Length)
+        {
+            Array.Resize(ref _containers, _containers.Length * 2);
+        }
+
+        _containers[_depth - 1] = array;
+        _token = array ? JsonToken.ArrayStart : JsonToken.ObjectStart;
+        _expect = array ? Expect.ArrayFirst : Expect.ObjectFirst;
+        Consume();
+        return true;
+    }
+
+    private bool EndContainer(JsonToken token)
+    {
+        _depth--;
+        _token = token;
+        if (_depth == 0)
+        {
+            // The top-level value is complete: what follows is read only when asked for.
+            _endOfJson = true;
+            _lookaheadPending = true;
+            _expect = Expect.Root;
+            return true;
+        }
+
+        AfterValue();
+        Consume();
+        return true;
+    }
+
+    private void AfterValue() => _expect = _containers[_depth - 1] ? Expect.ArrayNext : Expect.ObjectNext;
+
+    private bool ReadName(int lookahead)
+    {
+        if (lookahead != '"')
+        {
+            throw InvalidToken(lookahead);
+        }
+
+        // A string arrives as three lexical tokens: the quote, the text, the quote.
+        _token = JsonToken.PropertyName;
+        Consume();
+        if (_currentInput != (int)ParserToken.CharSeq)
+        {
+            throw InvalidToken(_currentInput);
+        }
+
+        _tokenValue = Name(_lexer.TokenSpan);
+        Consume();
+        if (_currentInput != '"')
+        {
+            throw InvalidToken(_currentInput);
+        }
+
+        _expect = Expect.Colon;
+        Consume();
+        return true;
+    }
+
+    private bool ReadValueToken(int lookahead)
+    {
+        switch (lookahead)
         {
             case '[':
-                EnterContainer();
-                _token = JsonToken.ArrayStart;
-                _parserReturn = true;
-                break;
-            case ']':
-                _depth--;
-                _token = JsonToken.ArrayEnd;
-                _parserReturn = true;
-                break;
+                return StartContainer(true);
             case '{':
-                EnterContainer();
-                _token = JsonToken.ObjectStart;
-                _parserReturn = true;
-                break;
-            case '}':
-                _depth--;
-                _token = JsonToken.ObjectEnd;
-                _parserReturn = true;
-                break;
+                return StartContainer(false);
             case '"':
-                if (_parserInString)
+                _token = JsonToken.String;
+                Consume();
+                if (_currentInput != (int)ParserToken.CharSeq)
                 {
-                    _parserInString = false;
-                    _parserReturn = true;
-                }
-                else
-                {
-                    if (_token == JsonToken.None)
-                    {
-                        _token = JsonToken.String;
-                    }
-
-                    _parserInString = true;
+                    throw InvalidToken(_currentInput);
                 }
 
-                break;
-            case (int)ParserToken.CharSeq:
-                _tokenValue = _token == JsonToken.PropertyName ? Name(_lexer.TokenSpan) : _lexer.StringValue;
-                break;
-            case (int)ParserToken.Pair:
-                _token = JsonToken.PropertyName;
+                _tokenValue = _lexer.StringValue;
+                Consume();
+                if (_currentInput != '"')
+                {
+                    throw InvalidToken(_currentInput);
+                }
+
                 break;
             case (int)ParserToken.Number:
                 ProcessNumber(_lexer.TokenSpan);
-                _parserReturn = true;
                 break;
             case (int)ParserToken.True:
                 _token = JsonToken.Boolean;
                 _tokenValue = BoxedTrue;
-                _parserReturn = true;
                 break;
             case (int)ParserToken.False:
                 _token = JsonToken.Boolean;
                 _tokenValue = BoxedFalse;
-                _parserReturn = true;
                 break;
             case (int)ParserToken.Null:
                 _token = JsonToken.Null;
-                _parserReturn = true;
                 break;
+            default:
+                throw InvalidToken(lookahead);
         }
+
+        AfterValue();
+        Consume();
+        return true;
     }
 
     private void EnterContainer()
@@ -383,7 +450,7 @@ public sealed class JsonReader
             }
         }
 
-        if (int.TryParse(text, NumberStyles.Integer, invariant, out int n32))
+        if (TryParseSmallInt(text, out int n32) || int.TryParse(text, NumberStyles.Integer, invariant, out n32))
         {
             _token = JsonToken.Int;
             _intValue = n32;
@@ -404,6 +471,32 @@ public sealed class JsonReader
             _token = JsonToken.Int;
             _intValue = 0;
         }
+    }
+
+    /// <summary>Most numbers of saved records are short integers; those need no general parser.</summary>
+    private static bool TryParseSmallInt(ReadOnlySpan<char> text, out int value)
+    {
+        value = 0;
+        int i = text.Length > 0 && text[0] == '-' ? 1 : 0;
+        if (text.Length - i is < 1 or > 9)
+        {
+            return false;
+        }
+
+        int n = 0;
+        for (; i < text.Length; i++)
+        {
+            int digit = text[i] - '0';
+            if ((uint)digit > 9)
+            {
+                return false;
+            }
+
+            n = (n * 10) + digit;
+        }
+
+        value = text[0] == '-' ? -n : n;
+        return true;
     }
 
     /// <summary>
@@ -431,62 +524,5 @@ public sealed class JsonReader
         }
 
         return name;
-    }
-
-    private static int LookaheadColumn(int code)
-    {
-        switch (code)
-        {
-            case '"': return 0;
-            case ',': return 1;
-            case ':': return 2;
-            case '[': return 3;
-            case ']': return 4;
-            case '{': return 5;
-            case '}': return 6;
-            case (int)ParserToken.Number: return 7;
-            case (int)ParserToken.True: return 8;
-            case (int)ParserToken.False: return 9;
-            case (int)ParserToken.Null: return 10;
-            default: return -1;
-        }
-    }
-
-    private static int[]?[,] BuildParseTable()
-    {
-        var table = new int[]?[ParserToken.String - ParserToken.Text + 1, 11];
-
-        void Add(ParserToken symbol, int lookahead, params int[] produces) =>
-            table[(int)symbol - FirstRow, LookaheadColumn(lookahead)] = produces;
-
-        const int Value = (int)ParserToken.Value;
-        int[] values = { '"', '[', '{', (int)ParserToken.Number, (int)ParserToken.True, (int)ParserToken.False, (int)ParserToken.Null };
-
-        Add(ParserToken.Text, '[', (int)ParserToken.Array);
-        Add(ParserToken.Text, '{', (int)ParserToken.Object);
-        Add(ParserToken.Array, '[', '[', (int)ParserToken.ArrayPrime);
-        foreach (int v in values)
-        {
-            Add(ParserToken.ArrayPrime, v, Value, (int)ParserToken.ValueRest, ']');
-        }
-
-        Add(ParserToken.ArrayPrime, ']', ']');
-        Add(ParserToken.Object, '{', '{', (int)ParserToken.ObjectPrime);
-        Add(ParserToken.ObjectPrime, '"', (int)ParserToken.Pair, (int)ParserToken.PairRest, '}');
-        Add(ParserToken.ObjectPrime, '}', '}');
-        Add(ParserToken.Pair, '"', (int)ParserToken.String, ':', Value);
-        Add(ParserToken.PairRest, ',', ',', (int)ParserToken.Pair, (int)ParserToken.PairRest);
-        Add(ParserToken.PairRest, '}', Epsilon);
-        Add(ParserToken.String, '"', '"', (int)ParserToken.CharSeq, '"');
-        Add(ParserToken.Value, '"', (int)ParserToken.String);
-        Add(ParserToken.Value, '[', (int)ParserToken.Array);
-        Add(ParserToken.Value, '{', (int)ParserToken.Object);
-        Add(ParserToken.Value, (int)ParserToken.Number, (int)ParserToken.Number);
-        Add(ParserToken.Value, (int)ParserToken.True, (int)ParserToken.True);
-        Add(ParserToken.Value, (int)ParserToken.False, (int)ParserToken.False);
-        Add(ParserToken.Value, (int)ParserToken.Null, (int)ParserToken.Null);
-        Add(ParserToken.ValueRest, ',', ',', Value, (int)ParserToken.ValueRest);
-        Add(ParserToken.ValueRest, ']', Epsilon);
-        return table;
     }
 }

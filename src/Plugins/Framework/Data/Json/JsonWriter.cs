@@ -37,21 +37,20 @@ public sealed class JsonWriter
     private char[] _hexSeq = null!;
     private int _indentation;
     private int _indentValue;
-    private readonly StringBuilder? _instStringBuilder;
+    private readonly CharBufferWriter? _instStringBuilder;
     private bool _prettyPrint;
     private bool _validate;
     private readonly TextWriter _writer;
 
-    // The text buffer behind the sink when there is one: writing straight into it skips a layer of
-    // virtual calls per character.
+    // The caller's text buffer when there is one: writing straight into it skips a layer of virtual
+    // calls per character.
     private readonly StringBuilder? _buffer;
     private bool _wroteAny;
 
     public JsonWriter()
     {
-        _instStringBuilder = new StringBuilder();
-        _buffer = _instStringBuilder;
-        _writer = new StringWriter(_instStringBuilder, CultureInfo.InvariantCulture);
+        _instStringBuilder = new CharBufferWriter();
+        _writer = _instStringBuilder;
         Init();
     }
 
@@ -491,7 +490,11 @@ public sealed class JsonWriter
 
     private void Emit(char c)
     {
-        if (_buffer is not null)
+        if (_instStringBuilder is not null)
+        {
+            _instStringBuilder.Write(c);
+        }
+        else if (_buffer is not null)
         {
             _buffer.Append(c);
         }
@@ -510,7 +513,11 @@ public sealed class JsonWriter
             return;
         }
 
-        if (_buffer is not null)
+        if (_instStringBuilder is not null)
+        {
+            _instStringBuilder.Write(text);
+        }
+        else if (_buffer is not null)
         {
             _buffer.Append(text);
         }

@@ -82,6 +82,11 @@ internal sealed class Lexer
 
     public bool NextToken()
     {
+        if (_text is not null && TryFastToken())
+        {
+            return true;
+        }
+
         FsmContext ctx = _fsmContext;
         ctx.Return = false;
         while (true)
@@ -114,6 +119,224 @@ internal sealed class Lexer
 
             _state = ctx.NextState;
         }
+    }
+
+    /// <summary>
+    /// The common tokens of text held in a string (punctuation, literals, well-formed numbers, the
+    /// quote that ends a string), recognised with direct indexing. Anything unusual (end of input,
+    /// comments, single quotes, a malformed token) is left to the state machine, which then reports
+    /// it exactly as it always does.
+    /// </summary>
+    private bool TryFastToken()
+    {
+        string text = _text!;
+        if (_state == 19 && _inputBuffer == 0)
+        {
+            // A string without escapes: its text runs up to the closing quote, which is read next.
+            int length = text.AsSpan(_position).IndexOfAny('"', '\\');
+            if (length < 0 || text[_position + length] != '"')
+            {
+                return false;
+            }
+
+            ReadOnlySpan<char> content = text.AsSpan(_position, length);
+            if (content.Length > _lastBuffer.Length)
+            {
+                _lastBuffer = new char[content.Length * 2];
+            }
+
+            content.CopyTo(_lastBuffer);
+            _position += length;
+            _inputChar = '"';
+            return Complete((int)ParserToken.CharSeq, 20, length);
+        }
+
+        if (_state == 20)
+        {
+            if (_inputBuffer == '"')
+            {
+                _inputBuffer = 0;
+            }
+            else if (_inputBuffer == 0 && _position < text.Length && text[_position] == '"')
+            {
+                _position++;
+            }
+            else
+            {
+                return false;
+            }
+
+            _inputChar = '"';
+            return Complete('"', 1, 0);
+        }
+
+        if (_state != 1)
+        {
+            return false;
+        }
+
+        int c;
+        bool fromBuffer = _inputBuffer != 0;
+        int position = _position;
+        if (fromBuffer)
+        {
+            c = _inputBuffer;
+        }
+        else
+        {
+            while (position < text.Length && IsWhiteSpace(text[position]))
+            {
+                position++;
+            }
+
+            if (position >= text.Length)
+            {
+                _position = position;
+                return false;
+            }
+
+            c = text[position++];
+        }
+
+        switch (c)
+        {
+            case ',':
+            case ':':
+            case '[':
+            case ']':
+            case '{':
+            case '}':
+                Take(fromBuffer, position, c);
+                return Complete(c, 1, 0);
+            case '"':
+                Take(fromBuffer, position, c);
+                return Complete('"', 19, 0);
+            case 't':
+            case 'f':
+            case 'n':
+                if (fromBuffer)
+                {
+                    return false;
+                }
+
+                string rest = c == 't' ? "rue" : c == 'f' ? "alse" : "ull";
+                if (!text.AsSpan(position).StartsWith(rest, StringComparison.Ordinal))
+                {
+                    return false;
+                }
+
+                Take(false, position + rest.Length, c);
+                return Complete(c == 't' ? (int)ParserToken.True : c == 'f' ? (int)ParserToken.False : (int)ParserToken.Null, 1, 0);
+        }
+
+        if (fromBuffer || !(c == '-' || IsDigit(c)))
+        {
+            return false;
+        }
+
+        // -? (0 | [1-9][0-9]*) (. [0-9]+)? ([eE] [+-]? [0-9]+)?, then white space or , ] }
+        int start = position - 1;
+        int i = c == '-' ? position : start;
+        if (i >= text.Length || !IsDigit(text[i]))
+        {
+            return false;
+        }
+
+        if (text[i] == '0')
+        {
+            i++;
+        }
+        else
+        {
+            while (i < text.Length && IsDigit(text[i]))
+            {
+                i++;
+            }
+        }
+
+        if (i < text.Length && text[i] == '.')
+        {
+            i++;
+            if (i >= text.Length || !IsDigit(text[i]))
+            {
+                return false;
+            }
+
+            while (i < text.Length && IsDigit(text[i]))
+            {
+                i++;
+            }
+        }
+
+        if (i < text.Length && (text[i] == 'e' || text[i] == 'E'))
+        {
+            i++;
+            if (i < text.Length && (text[i] == '+' || text[i] == '-'))
+            {
+                i++;
+            }
+
+            if (i >= text.Length || !IsDigit(text[i]))
+            {
+                return false;
+            }
+
+            while (i < text.Length && IsDigit(text[i]))
+            {
+                i++;
+            }
+        }
+
+        if (i >= text.Length)
+        {
+            return false;
+        }
+
+        char end = text[i];
+        if (!IsWhiteSpace(end) && end != ',' && end != ']' && end != '}')
+        {
+            return false;
+        }
+
+        // The ending character stays in the text: white space is skipped by the next token anyway,
+        // and a , ] or } is read next, just as when it is pushed back.
+        ReadOnlySpan<char> number = text.AsSpan(start, i - start);
+        if (number.Length > _lastBuffer.Length)
+        {
+            _lastBuffer = new char[number.Length * 2];
+        }
+
+        number.CopyTo(_lastBuffer);
+        _position = i;
+        _inputChar = text[i - 1];
+        _lastLength = number.Length;
+        _stringValue = null;
+        _token = (int)ParserToken.Number;
+        _state = 1;
+        return true;
+    }
+
+    private void Take(bool fromBuffer, int position, int c)
+    {
+        if (fromBuffer)
+        {
+            _inputBuffer = 0;
+        }
+        else
+        {
+            _position = position;
+        }
+
+        _inputChar = c;
+    }
+
+    private bool Complete(int token, int nextState, int length)
+    {
+        _lastLength = length;
+        _stringValue = null;
+        _token = token;
+        _state = nextState;
+        return true;
     }
 
     private bool GetChar()

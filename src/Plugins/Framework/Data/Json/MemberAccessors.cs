@@ -100,4 +100,59 @@ internal static class MemberAccessors
             return field.SetValue;
         }
     }
+
+    /// <summary>An unboxed int getter for an instance member of a class; null when there is none to build.</summary>
+    public static Func<object, int>? IntGetter(MemberInfo member)
+    {
+        if (!IsPlainIntMember(member))
+        {
+            return null;
+        }
+
+        try
+        {
+            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
+            Expression body = Expression.MakeMemberAccess(Expression.Convert(obj, member.DeclaringType!), member);
+            return Expression.Lambda<Func<object, int>>(body, obj).Compile();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    public static Action<object, int>? IntSetter(MemberInfo member)
+    {
+        if (!IsPlainIntMember(member))
+        {
+            return null;
+        }
+
+        try
+        {
+            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
+            ParameterExpression value = Expression.Parameter(typeof(int), "value");
+            Expression body = Expression.Assign(Expression.MakeMemberAccess(Expression.Convert(obj, member.DeclaringType!), member), value);
+            return Expression.Lambda<Action<object, int>>(body, obj, value).Compile();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsPlainIntMember(MemberInfo member)
+    {
+        if (member.DeclaringType is null || member.DeclaringType.IsValueType)
+        {
+            return false;
+        }
+
+        return member switch
+        {
+            FieldInfo field => field.FieldType == typeof(int) && !field.IsStatic && !field.IsLiteral,
+            PropertyInfo property => property.PropertyType == typeof(int) && property.GetMethod is { IsStatic: false },
+            _ => false,
+        };
+    }
 }

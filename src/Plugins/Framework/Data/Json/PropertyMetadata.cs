@@ -26,6 +26,11 @@ internal sealed class PropertyMetadata
     /// <summary>Sets the member; null when text must never set it (static, constant, read-only).</summary>
     public Action<object, object?>? Setter { get; init; }
 
+    /// <summary>Unboxed access for an instance member of type int, the bulk of saved records; null otherwise.</summary>
+    public Func<object, int>? IntGetter { get; init; }
+
+    public Action<object, int>? IntSetter { get; init; }
+
     /// <summary>A rank-2 array field: the flat array read for it is folded back into a square.</summary>
     public bool ReshapeSquare { get; init; }
 }

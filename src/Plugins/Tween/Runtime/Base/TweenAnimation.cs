@@ -17,8 +17,10 @@ namespace Quv.Glentra;
 /// update manager after an error is stopped (its <see cref="OnStop"/> fires) before it leaves the
 /// manager; every stop condition added is asked, and any one answering true stops the animation.
 /// </remarks>
+[Serializable]
 public class TweenAnimation
 {
+    [NonSerialized]
     public int InstanceID;
     public bool EnableIdentifier;
 
@@ -660,55 +662,9 @@ public class TweenAnimation
         }
     }
 
-    public void RecordObject()
-    {
-        if (Application.IsPlaying)
-        {
-            return;
-        }
+    public void RecordObject() => ForEachActiveWhileEditing(static tweener => tweener.RecordObject());
 
-        for (int i = 0; i < TweenerList.Count; i++)
-        {
-            if (!TweenerList[i].Active)
-            {
-                continue;
-            }
-
-            try
-            {
-                TweenerList[i].RecordObject();
-            }
-            catch (Exception exception)
-            {
-                ZolmoCallback.OnException(exception);
-            }
-        }
-    }
-
-    public void RestoreObject()
-    {
-        if (Application.IsPlaying)
-        {
-            return;
-        }
-
-        for (int i = 0; i < TweenerList.Count; i++)
-        {
-            if (!TweenerList[i].Active)
-            {
-                continue;
-            }
-
-            try
-            {
-                TweenerList[i].RestoreObject();
-            }
-            catch (Exception exception)
-            {
-                ZolmoCallback.OnException(exception);
-            }
-        }
-    }
+    public void RestoreObject() => ForEachActiveWhileEditing(static tweener => tweener.RestoreObject());
 
     public virtual void OnCreated() => ForwardLifeCycle(PrepareSampleMode.OnCreated, AutoPlayMode.OnCreated);
 
@@ -802,6 +758,33 @@ public class TweenAnimation
         State = PlayState.Stopped;
         RuntimeNormalizedProgress = 0f;
         OnStop.Invoke();
+    }
+
+    // Targets are recorded and restored only outside play (a preview must leave them as they
+    // were); one tweener that fails does not stop the others.
+    private void ForEachActiveWhileEditing(Action<Tweener> action)
+    {
+        if (Application.IsPlaying)
+        {
+            return;
+        }
+
+        for (int i = 0; i < TweenerList.Count; i++)
+        {
+            if (!TweenerList[i].Active)
+            {
+                continue;
+            }
+
+            try
+            {
+                action(TweenerList[i]);
+            }
+            catch (Exception exception)
+            {
+                ZolmoCallback.OnException(exception);
+            }
+        }
     }
 
     private void ForwardLifeCycle(PrepareSampleMode prepare, AutoPlayMode autoPlay)

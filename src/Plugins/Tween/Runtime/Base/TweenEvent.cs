@@ -8,6 +8,7 @@ namespace Quv.Glentra;
 /// code action. The persistent count is read once per reset: scene listeners do not change while
 /// the game runs, so an event without them costs one integer test per invoke.
 /// </summary>
+[Serializable]
 public class TweenEvent
 {
     public EngineEvent? Event;

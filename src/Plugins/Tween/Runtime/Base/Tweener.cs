@@ -9,6 +9,11 @@ namespace Quv.Glentra;
 /// else calls them during play. Code-built tweeners are pooled: they are reset when taken, never
 /// when given back.
 /// </summary>
+/// <remarks>
+/// Concrete tweeners (and value holders) are marked <see cref="SerializableAttribute"/>: a player
+/// copied with its scene object then gets its own tweeners, aimed at the copy's objects, instead of
+/// sharing the template's. The process-unique <see cref="InstanceID"/> is never copied.
+/// </remarks>
 public abstract class Tweener
 {
     private static readonly Keyframe DefaultStartKey = new Keyframe(0f, 0f, 1f, 1f);
@@ -17,6 +22,7 @@ public abstract class Tweener
     /// <summary>The straight line from (0, 0) to (1, 1) that every reset curve gets (a fresh copy per read).</summary>
     public static Keyframe[] DefaultKeyFrames => new[] { DefaultStartKey, DefaultEndKey };
 
+    [NonSerialized]
     public int InstanceID;
     public bool Active;
     public float Duration;

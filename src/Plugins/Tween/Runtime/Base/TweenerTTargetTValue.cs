@@ -98,47 +98,47 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
 
     public Tweener<TTarget, TValue> SetFrom(TValue from)
     {
-        FromValueRef.Value = from;
+        FromHolder.Value = from;
         return this;
     }
 
     public Tweener<TTarget, TValue> SetTo(TValue to)
     {
-        ToValueRef.Value = to;
+        ToHolder.Value = to;
         return this;
     }
 
     public Tweener<TTarget, TValue> SetFromCurrent()
     {
-        FromValueRef.Mode = TweenValueMode.Current;
+        FromHolder.Mode = TweenValueMode.Current;
         return this;
     }
 
     public Tweener<TTarget, TValue> SetToCurrent()
     {
-        ToValueRef.Mode = TweenValueMode.Current;
+        ToHolder.Mode = TweenValueMode.Current;
         return this;
     }
 
-    public Tweener<TTarget, TValue> SetFromRandom(TValue randomFrom, TValue randomTo) => SetRandom(FromValueRef, TweenValueMode.Random, randomFrom, randomTo);
+    public Tweener<TTarget, TValue> SetFromRandom(TValue randomFrom, TValue randomTo) => SetRandom(FromHolder, TweenValueMode.Random, randomFrom, randomTo);
 
-    public Tweener<TTarget, TValue> SetToRandom(TValue randomFrom, TValue randomTo) => SetRandom(ToValueRef, TweenValueMode.Random, randomFrom, randomTo);
+    public Tweener<TTarget, TValue> SetToRandom(TValue randomFrom, TValue randomTo) => SetRandom(ToHolder, TweenValueMode.Random, randomFrom, randomTo);
 
-    public Tweener<TTarget, TValue> SetFromRandomEachLoop(TValue randomFrom, TValue randomTo) => SetRandom(FromValueRef, TweenValueMode.RandomEachLoop, randomFrom, randomTo);
+    public Tweener<TTarget, TValue> SetFromRandomEachLoop(TValue randomFrom, TValue randomTo) => SetRandom(FromHolder, TweenValueMode.RandomEachLoop, randomFrom, randomTo);
 
-    public Tweener<TTarget, TValue> SetToRandomEachLoop(TValue randomFrom, TValue randomTo) => SetRandom(ToValueRef, TweenValueMode.RandomEachLoop, randomFrom, randomTo);
+    public Tweener<TTarget, TValue> SetToRandomEachLoop(TValue randomFrom, TValue randomTo) => SetRandom(ToHolder, TweenValueMode.RandomEachLoop, randomFrom, randomTo);
 
     public Tweener<TTarget, TValue> SetFromGetter(Func<TValue> fromGetter)
     {
-        FromValueRef.ValueGetter = fromGetter;
-        FromValueRef.Mode = TweenValueMode.Func;
+        FromHolder.ValueGetter = fromGetter;
+        FromHolder.Mode = TweenValueMode.Func;
         return this;
     }
 
     public Tweener<TTarget, TValue> SetToGetter(Func<TValue> toGetter)
     {
-        ToValueRef.ValueGetter = toGetter;
-        ToValueRef.Mode = TweenValueMode.Func;
+        ToHolder.ValueGetter = toGetter;
+        ToHolder.Mode = TweenValueMode.Func;
         return this;
     }
 
@@ -156,13 +156,13 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
 
     public Tweener<TTarget, TValue> SetCurrent2From()
     {
-        FromValueRef.Value = Value;
+        FromHolder.Value = Value;
         return this;
     }
 
     public Tweener<TTarget, TValue> SetCurrent2To()
     {
-        ToValueRef.Value = Value;
+        ToHolder.Value = Value;
         return this;
     }
 
@@ -205,16 +205,7 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
     /// <summary>True sets the four axis bits (the mask switch is untouched); false clears them and switches the mask on.</summary>
     public Tweener<TTarget, TValue> SetAxis(bool enable)
     {
-        if (enable)
-        {
-            Axis |= AxisConstraint.All;
-        }
-        else
-        {
-            Axis &= ~AxisConstraint.All;
-            EnableAxis = true;
-        }
-
+        SetAxisBit(AxisConstraint.All, enable);
         return this;
     }
 
@@ -257,12 +248,14 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
     }
 
     /// <summary>The start as it would be resolved now: the target's value for Current, else the holder's value.</summary>
-    public TValue GetFrom() => FromValueRef.Mode == TweenValueMode.Current ? Value : FromValueRef.GetValue();
+    public TValue GetFrom() => FromHolder.Mode == TweenValueMode.Current ? Value : FromHolder.GetValue();
 
-    public TValue GetTo() => ToValueRef.Mode == TweenValueMode.Current ? Value : ToValueRef.GetValue();
+    public TValue GetTo() => ToHolder.Mode == TweenValueMode.Current ? Value : ToHolder.GetValue();
 
     public override void PrepareSample()
     {
+        // A copy may have replaced the layer's holders since the last bind.
+        BindValueHolders();
         base.PrepareSample();
         if (FromValueRef.GetValueOnPreSample || FromValueRef.GetValueOnLoopStart)
         {
@@ -309,6 +302,7 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
         base.Reset();
         ResetGetterSetter();
         DisableIndependentAxis();
+        BindValueHolders();
     }
 
     public override void ResetCallback()
@@ -319,7 +313,15 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
 
     public override void ReverseFromTo()
     {
-        TweenValue<TValue>.Switch(FromValueRef, ToValueRef);
+        TweenValue<TValue>.Switch(FromHolder, ToHolder);
+    }
+
+    /// <summary>
+    /// The layer points <see cref="FromValueRef"/> and <see cref="ToValueRef"/> at its own holders.
+    /// Called here before every prepare and at the end of a reset, so a layer binds in this one place.
+    /// </summary>
+    protected virtual void BindValueHolders()
+    {
     }
 
     /// <summary>The start of a sample: the getter when the start is in Func mode, else the resolved value.</summary>
@@ -345,6 +347,24 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
         for (int i = 0; i < OnUpdate.Count; i++)
         {
             OnUpdate[i](value);
+        }
+    }
+
+    private TweenValue<TValue> FromHolder
+    {
+        get
+        {
+            BindValueHolders();
+            return FromValueRef;
+        }
+    }
+
+    private TweenValue<TValue> ToHolder
+    {
+        get
+        {
+            BindValueHolders();
+            return ToValueRef;
         }
     }
 

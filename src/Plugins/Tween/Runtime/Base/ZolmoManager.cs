@@ -267,37 +267,19 @@ public sealed class ZolmoManager : ScriptComponent
     protected override void OnFrame()
     {
         base.OnFrame();
-        SyncPlayingList();
-        if (FrameList.Count > 0)
-        {
-            UpdateImpl(FrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
-        }
-
-        EvaluateTaskWaits();
+        RunPhase(FrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
     }
 
     protected override void OnLateFrame()
     {
         base.OnLateFrame();
-        SyncPlayingList();
-        if (LateFrameList.Count > 0)
-        {
-            UpdateImpl(LateFrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
-        }
-
-        EvaluateTaskWaits();
+        RunPhase(LateFrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
     }
 
     protected override void OnFixedStep()
     {
         base.OnFixedStep();
-        SyncPlayingList();
-        if (FixedStepList.Count > 0)
-        {
-            UpdateImpl(FixedStepList, Time.FixedDeltaTime, Time.FixedUnscaledDeltaTime, Time.SmoothDeltaTime);
-        }
-
-        EvaluateTaskWaits();
+        RunPhase(FixedStepList, Time.FixedDeltaTime, Time.FixedUnscaledDeltaTime, Time.SmoothDeltaTime);
     }
 
     /// <summary>Forgets the manager and the quitting flag between tests.</summary>
@@ -305,6 +287,19 @@ public sealed class ZolmoManager : ScriptComponent
     {
         Instance = null;
         _applicationIsQuitting = false;
+    }
+
+    // The phases the manager's own callbacks drive: adopt what started since the last phase, step
+    // that phase's bucket, then let the waits of async callers see the result in the same phase.
+    private void RunPhase(HashSet<TweenAnimation> bucket, float scaled, float unscaled, float smoothed)
+    {
+        SyncPlayingList();
+        if (bucket.Count > 0)
+        {
+            UpdateImpl(bucket, scaled, unscaled, smoothed);
+        }
+
+        EvaluateTaskWaits();
     }
 
     private IEnumerator AfterFixedStepRoutine()

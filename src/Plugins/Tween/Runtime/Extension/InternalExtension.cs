@@ -1,6 +1,7 @@
 using System;
 using Engine;
 using Engine.Audio;
+using Engine.Rendering;
 
 namespace Quv.Glentra;
 
@@ -9,6 +10,40 @@ public static class InternalExtension
 {
     public static readonly float AudioMixerMinVolume = -80f;
     public static readonly float AudioMixerMaxVolume = 0f;
+
+    /// <summary>The material in a slot of the renderer's shared list, or null for an index outside the list.</summary>
+    public static Material? GetMaterial(this Renderer renderer, int materialIndex)
+    {
+        if (materialIndex < 0 || materialIndex >= renderer.MaterialCount)
+        {
+            return null;
+        }
+
+        return renderer.SharedMaterials[materialIndex];
+    }
+
+    /// <summary>
+    /// Whether the shader has a property of that name. A texture's tiling-and-offset name ("_ST"
+    /// suffix) is looked up as the texture name itself.
+    /// </summary>
+    public static bool ContainsProperty(this Shader shader, string propertyName)
+    {
+        if (propertyName.EndsWith("_ST", StringComparison.Ordinal))
+        {
+            propertyName = propertyName.Replace("_ST", string.Empty, StringComparison.Ordinal);
+        }
+
+        int count = shader.GetPropertyCount();
+        for (int i = 0; i < count; i++)
+        {
+            if (shader.GetPropertyName(i) == propertyName)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Mirrors a gradient in time, in place.</summary>
     public static void Reverse(this Gradient gradient)

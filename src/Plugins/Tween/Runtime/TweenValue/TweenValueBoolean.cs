@@ -13,22 +13,19 @@ public abstract class TweenValueBoolean<TTarget> : Tweener<TTarget, bool>
     protected TweenValueBoolean()
     {
         // Bound at construction so the start and end operations work before the first prepare.
-        FromValueRef = From;
-        ToValueRef = To;
+        BindValueHolders();
     }
 
-    public override void PrepareSample()
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
     {
         FromValueRef = From;
         ToValueRef = To;
-        base.PrepareSample();
     }
 
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(false);
         To.Reset(true);
     }

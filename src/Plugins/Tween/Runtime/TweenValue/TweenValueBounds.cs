@@ -13,6 +13,12 @@ public abstract class TweenValueBounds<TTarget> : Tweener<TTarget, Bounds>
     protected TweenValueBounds()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -21,18 +27,9 @@ public abstract class TweenValueBounds<TTarget> : Tweener<TTarget, Bounds>
 
     public override int AxisCount => 2;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(new Bounds(Vector3.Zero, Vector3.Zero));
         To.Reset(new Bounds(Vector3.Zero, Vector3.One));
     }

@@ -13,6 +13,12 @@ public abstract class TweenValueBoundsInt<TTarget> : Tweener<TTarget, BoundsInt>
     protected TweenValueBoundsInt()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -21,18 +27,9 @@ public abstract class TweenValueBoundsInt<TTarget> : Tweener<TTarget, BoundsInt>
 
     public override int AxisCount => 2;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(new BoundsInt(Vector3Int.Zero, Vector3Int.Zero));
         To.Reset(new BoundsInt(Vector3Int.Zero, Vector3Int.One));
     }

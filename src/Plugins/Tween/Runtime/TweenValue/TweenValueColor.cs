@@ -17,6 +17,12 @@ public abstract class TweenValueColor<TTarget> : Tweener<TTarget, Color>
     protected TweenValueColor()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -56,19 +62,10 @@ public abstract class TweenValueColor<TTarget> : Tweener<TTarget, Color>
         return this;
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     /// <summary>Resets the ends and the mode; a new gradient is made, so a gradient handed in earlier is let go.</summary>
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(new Color(0f, 0f, 0f, 1f));
         To.Reset(new Color(1f, 1f, 1f, 1f));
         ColorMode = ColorMode.FromTo;

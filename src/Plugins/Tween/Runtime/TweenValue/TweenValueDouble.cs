@@ -13,6 +13,12 @@ public abstract class TweenValueDouble<TTarget> : Tweener<TTarget, double>
     protected TweenValueDouble()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -27,18 +33,9 @@ public abstract class TweenValueDouble<TTarget> : Tweener<TTarget, double>
 
     public override double ClampMax(double value) => value > MaxValue ? MaxValue : value;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(0d);
         To.Reset(1d);
     }

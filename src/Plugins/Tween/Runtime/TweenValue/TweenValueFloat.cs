@@ -13,6 +13,12 @@ public abstract class TweenValueFloat<TTarget> : Tweener<TTarget, float>
     protected TweenValueFloat()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -30,18 +36,9 @@ public abstract class TweenValueFloat<TTarget> : Tweener<TTarget, float>
     /// <summary>Whether the value is an angle in degrees; asked at every sample.</summary>
     public virtual bool SampleAngle => false;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(0f);
         To.Reset(1f);
     }

@@ -13,6 +13,12 @@ public abstract class TweenValueInteger<TTarget> : Tweener<TTarget, int>
     protected TweenValueInteger()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -27,18 +33,9 @@ public abstract class TweenValueInteger<TTarget> : Tweener<TTarget, int>
 
     public override int ClampMax(int value) => value > MaxValue ? MaxValue : value;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(0);
         To.Reset(1);
     }

@@ -13,6 +13,12 @@ public abstract class TweenValueLong<TTarget> : Tweener<TTarget, long>
     protected TweenValueLong()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -25,18 +31,9 @@ public abstract class TweenValueLong<TTarget> : Tweener<TTarget, long>
 
     public override long ClampMax(long value) => value > MaxValue ? MaxValue : value;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(0L);
         To.Reset(1L);
     }

@@ -13,6 +13,12 @@ public abstract class TweenValueRect<TTarget> : Tweener<TTarget, Rect>
     protected TweenValueRect()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -35,18 +41,9 @@ public abstract class TweenValueRect<TTarget> : Tweener<TTarget, Rect>
         return new Rect(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y), Math.Min(value.Width, max.Width), Math.Min(value.Height, max.Height));
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(Rect.Zero);
         To.Reset(Rect.Zero);
     }

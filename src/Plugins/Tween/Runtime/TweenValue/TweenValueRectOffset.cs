@@ -15,6 +15,12 @@ public abstract class TweenValueRectOffset<TTarget> : Tweener<TTarget, RectOffse
 
     protected TweenValueRectOffset()
     {
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -53,18 +59,9 @@ public abstract class TweenValueRectOffset<TTarget> : Tweener<TTarget, RectOffse
         return value;
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(new RectOffset(0, 0, 0, 0));
         To.Reset(new RectOffset(1, 1, 1, 1));
     }

@@ -18,6 +18,12 @@ public abstract class TweenValueString<TTarget> : Tweener<TTarget, string?>
 
     protected TweenValueString()
     {
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -45,18 +51,9 @@ public abstract class TweenValueString<TTarget> : Tweener<TTarget, string?>
         return builder.ToString();
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(null);
         To.Reset(null);
         RichText = true;

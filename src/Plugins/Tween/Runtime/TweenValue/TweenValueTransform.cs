@@ -17,6 +17,12 @@ public abstract class TweenValueTransform<TTarget> : Tweener<TTarget, Transform?
 
     protected TweenValueTransform()
     {
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -27,18 +33,9 @@ public abstract class TweenValueTransform<TTarget> : Tweener<TTarget, Transform?
 
     public override int AxisCount => 3;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(null);
         To.Reset(null);
     }

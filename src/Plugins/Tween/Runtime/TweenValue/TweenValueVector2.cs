@@ -13,6 +13,12 @@ public abstract class TweenValueVector2<TTarget> : Tweener<TTarget, Vector2>
     protected TweenValueVector2()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -42,18 +48,9 @@ public abstract class TweenValueVector2<TTarget> : Tweener<TTarget, Vector2>
     /// <summary>Whether the components are angles in degrees; asked at every sample.</summary>
     public virtual bool SampleAngle => false;
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(Vector2.Zero);
         To.Reset(Vector2.One);
     }

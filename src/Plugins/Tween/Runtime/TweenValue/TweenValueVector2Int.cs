@@ -13,6 +13,12 @@ public abstract class TweenValueVector2Int<TTarget> : Tweener<TTarget, Vector2In
     protected TweenValueVector2Int()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -39,18 +45,9 @@ public abstract class TweenValueVector2Int<TTarget> : Tweener<TTarget, Vector2In
         return new Vector2Int(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y));
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(Vector2Int.Zero);
         To.Reset(Vector2Int.One);
     }

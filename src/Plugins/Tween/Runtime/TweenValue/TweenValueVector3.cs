@@ -18,6 +18,12 @@ public abstract class TweenValueVector3<TTarget> : Tweener<TTarget, Vector3>
     protected TweenValueVector3()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -49,8 +55,6 @@ public abstract class TweenValueVector3<TTarget> : Tweener<TTarget, Vector3>
 
     public override void PrepareSample()
     {
-        FromValueRef = From;
-        ToValueRef = To;
         base.PrepareSample();
         CacheSampleAngle = SampleAngle;
     }
@@ -58,8 +62,6 @@ public abstract class TweenValueVector3<TTarget> : Tweener<TTarget, Vector3>
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(Vector3.Zero);
         To.Reset(Vector3.One);
     }

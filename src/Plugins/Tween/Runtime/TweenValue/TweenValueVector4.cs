@@ -13,6 +13,12 @@ public abstract class TweenValueVector4<TTarget> : Tweener<TTarget, Vector4>
     protected TweenValueVector4()
     {
         // Bound at construction so the start and end operations work before the first prepare.
+        BindValueHolders();
+    }
+
+    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
+    protected override void BindValueHolders()
+    {
         FromValueRef = From;
         ToValueRef = To;
     }
@@ -39,18 +45,9 @@ public abstract class TweenValueVector4<TTarget> : Tweener<TTarget, Vector4>
         return new Vector4(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y), Math.Min(value.Z, max.Z), Math.Min(value.W, max.W));
     }
 
-    public override void PrepareSample()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-        base.PrepareSample();
-    }
-
     public override void Reset()
     {
         base.Reset();
-        FromValueRef = From;
-        ToValueRef = To;
         From.Reset(Vector4.Zero);
         To.Reset(Vector4.One);
     }

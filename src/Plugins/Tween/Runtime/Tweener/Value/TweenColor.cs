@@ -1,3 +1,4 @@
+using System;
 using Engine;
 
 namespace Quv.Glentra;
@@ -7,6 +8,7 @@ namespace Quv.Glentra;
 /// set, otherwise into <see cref="Value"/>, which also serves as the current value. The stored value
 /// survives a reset, so a pooled tweener starts with whatever its last use left.
 /// </summary>
+[Serializable]
 public class TweenColor : TweenValueColor<EngineObject>
 {
     private Color _value;

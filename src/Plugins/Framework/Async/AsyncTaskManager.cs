@@ -1,0 +1,28 @@
+using Engine;
+using Quv.Singleton;
+
+namespace Quv.Async;
+
+/// <summary>The hidden host of every step queue's routine; kept across scene loads.</summary>
+public sealed class AsyncTaskManager : ScriptComponent
+{
+    static AsyncTaskManager()
+    {
+        EngineReset.Register(static () => Instance = null);
+    }
+
+    public static AsyncTaskManager? Instance { get; private set; }
+
+    public static AsyncTaskManager Ins
+    {
+        get
+        {
+            if (Instance.IsMissing())
+            {
+                Instance = FindFirst<AsyncTaskManager>() ?? HiddenHost.Create<AsyncTaskManager>(nameof(AsyncTaskManager));
+            }
+
+            return Instance;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System;
+using System.Linq.Expressions;
+
+namespace Quv.Data.Json;
+
+/// <summary>
+/// What the mapper has worked out about one type, so that each value costs one cache lookup
+/// instead of a chain of them: how to write it, and how to make and fill it when reading.
+/// </summary>
+internal sealed class TypePlan
+{
+    public TypePlan(Type type)
+    {
+        Type = type;
+        ValueType = Nullable.GetUnderlyingType(type) ?? type;
+        AcceptsNull = !type.IsValueType || ValueType != type;
+    }
+
+    public enum WriteKind
+    {
+        Exporter,
+        Enum32,
+        EnumBits,
+        Members,
+    }
+
+    public Type Type { get; }
+
+    /// <summary>The type itself, or the underlying type of a nullable.</summary>
+    public Type ValueType { get; }
+
+    public bool AcceptsNull { get; }
+
+    public WriteKind Write { get; set; }
+
+    public ExporterFunc? Exporter { get; set; }
+
+    public PropertyMetadata[]? Members { get; set; }
+
+    public ArrayMetadata? Array { get; set; }
+
+    public ObjectMetadata? Object { get; set; }
+
+    private Func<object>? _create;
+
+    /// <summary>A new instance by the public parameterless constructor (compiled on first use).</summary>
+    public object Create()
+    {
+        if (_create is null)
+        {
+            Func<object> create;
+            try
+            {
+                if (!ValueType.IsValueType && ValueType.GetConstructor(Type.EmptyTypes) is null)
+                {
+                    throw new MissingMethodException();
+                }
+
+                create = Expression.Lambda<Func<object>>(Expression.Convert(Expression.New(ValueType), typeof(object))).Compile();
+            }
+            catch (Exception)
+            {
+                // Let the platform report what is missing, exactly as a direct call would.
+                Type type = ValueType;
+                create = () => Activator.CreateInstance(type)!;
+            }
+
+            _create = create;
+        }
+
+        return _create();
+    }
+}

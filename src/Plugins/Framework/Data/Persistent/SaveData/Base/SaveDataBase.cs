@@ -1,0 +1,249 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Runtime.ExceptionServices;
+using System.Threading;
+using System.Threading.Tasks;
+using Engine;
+
+namespace Quv.Data.Persistent;
+
+/// <summary>
+/// What the backends share: the simple-type list that sends a value down the value path (text) or
+/// the object path (JSON), the choice between them, the overloads without a module, and module files.
+/// </summary>
+public abstract class SaveDataBase : ISaveData
+{
+    /// <summary>The simple-type list: exactly these types (no base types) take the value path in <see cref="Get{T}(string, string, T)"/> and <see cref="Set{T}(string, string, T)"/>.</summary>
+    public static readonly List<Type> ValueTypeDefine = new()
+    {
+        typeof(short),
+        typeof(ushort),
+        typeof(int),
+        typeof(uint),
+        typeof(long),
+        typeof(ulong),
+        typeof(float),
+        typeof(double),
+        typeof(decimal),
+        typeof(string),
+        typeof(byte),
+        typeof(Enum),
+    };
+
+    /// <summary>Stores the flag in <see cref="SaveData.EncryptSave"/>; the backend keeps no copy and reads the facade's flag in each operation.</summary>
+    protected SaveDataBase(bool encrypt) => SaveData.EncryptSave = encrypt;
+
+    protected static bool Encrypted => SaveData.EncryptSave;
+
+    public bool IsValueType(Type type) => ValueTypeDefine.Contains(type);
+
+    public T Get<T>(string module, string key, T defaultValue) =>
+        IsValueType(typeof(T)) ? GetValue(module, key, defaultValue) : GetObject(module, key, defaultValue);
+
+    public T Get<T>(string key, T defaultValue) => Get(SaveData.DefaultModuleName, key, defaultValue);
+
+    public void Set<T>(string module, string key, T value)
+    {
+        if (IsValueType(typeof(T)))
+        {
+            SetValue(module, key, value);
+        }
+        else
+        {
+            SetObject(module, key, value);
+        }
+    }
+
+    public void Set<T>(string key, T value) => Set(SaveData.DefaultModuleName, key, value);
+
+    public abstract T GetValue<T>(string module, string key, T defaultValue);
+
+    public T GetValue<T>(string key, T defaultValue) => GetValue(SaveData.DefaultModuleName, key, defaultValue);
+
+    public abstract void SetValue<T>(string module, string key, T value);
+
+    public void SetValue<T>(string key, T value) => SetValue(SaveData.DefaultModuleName, key, value);
+
+    public abstract T GetObject<T>(string module, string key, T defaultObj);
+
+    public T GetObject<T>(string key, T defaultObj) => GetObject(SaveData.DefaultModuleName, key, defaultObj);
+
+    public void SetObject<T>(string module, string key, T obj) => TrySetObject(module, key, obj);
+
+    public void SetObject<T>(string key, T obj) => SetObject(SaveData.DefaultModuleName, key, obj);
+
+    /// <summary>Stores the object; false (logged) when it could not be turned into stored form, and then the stored entry is untouched.</summary>
+    public abstract bool TrySetObject<T>(string module, string key, T obj);
+
+    public abstract void Load(string module);
+
+    public void Load() => Load(SaveData.DefaultModuleName);
+
+    public abstract void LoadAsync(string module, Action onDone);
+
+    public abstract void LoadAsync(Action onDone);
+
+    public abstract void Delete(string module, string key);
+
+    public void Delete(string key) => Delete(SaveData.DefaultModuleName, key);
+
+    public abstract void Save(string module);
+
+    public abstract void Save();
+
+    public abstract void SaveAsync(string module, Action onDone);
+
+    public abstract void SaveAsync(Action onDone);
+
+    public abstract void Clear(string module);
+
+    public abstract void Clear();
+
+    public abstract void Release();
+
+    public abstract void Release(string module);
+
+    /// <summary>
+    /// The module's file: the save folder, the module name (its digest when saving is encrypted) and
+    /// ".sav". A module name is a plain file name: rooted names, folder separators and ".." are refused,
+    /// so no module can reach a file outside the save folder.
+    /// </summary>
+    protected string GetSavePath(string module)
+    {
+        CheckModule(module);
+        string name = Encrypted ? SaveDataInterface.GetMd5(module) : module;
+        return Path.Combine(SaveData.SavePath, name + SaveData.SaveFileExt);
+    }
+
+    protected static void CheckModule(string module)
+    {
+        ArgumentNullException.ThrowIfNull(module);
+        if (module.Length == 0 || Path.IsPathRooted(module) || module.Contains('/') || module.Contains('\\')
+            || module.Contains("..", StringComparison.Ordinal) || module.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+        {
+            throw new ArgumentException("SaveData - the module name \"" + module + "\" is not a plain file name.", nameof(module));
+        }
+    }
+
+    /// <summary>
+    /// Writes a module file through a temporary file and an atomic replace, so the file on disk is
+    /// always either the old or the new whole content. The save folder is made again if it has gone.
+    /// </summary>
+    protected static void WriteFileAtomically(string path, Action<Stream> write)
+    {
+        string folder = Path.GetDirectoryName(path)!;
+        Directory.CreateDirectory(folder);
+        string temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                write(stream);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Moves a module file that cannot be read to "name.bad" (kept for inspection) and logs it; the module then starts empty.</summary>
+    protected static void SetCorruptFileAside(string module, string path, Exception error)
+    {
+        string aside = path + ".bad";
+        try
+        {
+            File.Move(path, aside, overwrite: true);
+            Log.Error("SaveData - the file of module \"" + module + "\" could not be read (" + error.Message + "); kept as " + aside + ", the module starts empty");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("SaveData - the file of module \"" + module + "\" could not be read (" + error.Message + ") nor moved aside (" + moveError.Message + "); the module starts empty");
+        }
+    }
+
+    /// <summary>Deletes every file directly in the save folder (module files of every backend and anything else there).</summary>
+    protected static void DeleteSaveFolderFiles()
+    {
+        string folder = SaveData.SavePath;
+        if (!Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (string file in Directory.GetFiles(folder))
+        {
+            File.Delete(file);
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> on a worker, then <paramref name="onDone"/> on the caller's context
+    /// (at once when the work is already done). A failure is raised on the caller's context instead of
+    /// calling <paramref name="onDone"/>; without a context it is logged, since raising it on a worker
+    /// would end the process.
+    /// </summary>
+    protected static void RunAsync(Action work, Action onDone)
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        SynchronizationContext? context = SynchronizationContext.Current;
+        Task task = Task.Run(work);
+        if (task.IsCompleted)
+        {
+            Finish(task, onDone);
+            return;
+        }
+
+        task.ContinueWith(
+            done =>
+            {
+                if (context is not null)
+                {
+                    context.Post(_ => Finish(done, onDone), null);
+                    return;
+                }
+
+                try
+                {
+                    Finish(done, onDone);
+                }
+                catch (Exception error)
+                {
+                    Log.Exception(error);
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+    }
+
+    protected static void LogUnsavedObject(string module, string key, string why) =>
+        Log.Error("SaveData - the object for " + module + "." + key + " was not stored: " + why + "; the stored entry is unchanged");
+
+    private static void Finish(Task task, Action onDone)
+    {
+        if (task.Exception is AggregateException failure)
+        {
+            ExceptionDispatchInfo.Throw(failure.InnerException ?? failure);
+        }
+
+        onDone();
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("SaveData - could not remove " + path + ": " + error.Message);
+        }
+    }
+}

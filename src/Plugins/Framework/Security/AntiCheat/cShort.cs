@@ -1,0 +1,104 @@
+using System;
+using System.Runtime.Serialization;
+
+namespace Quv.Security;
+
+/// <summary>
+/// A 16-bit signed integer kept in memory only XOR NOT the per-run key. A never-assigned value reads
+/// NOT the key, not 0. Serialising writes the plain value.
+/// </summary>
+[Serializable]
+public struct cShort : IAntiCheatValue<short>, IComparable, IFormattable, IConvertible, IComparable<short>, IEquatable<short>, IEquatable<cShort>
+{
+    private short _value;
+
+    public cShort(short value) => _value = InternalEncode(value);
+
+    private cShort(SerializationInfo info, StreamingContext context)
+        : this(info.GetInt16("Value"))
+    {
+    }
+
+    public short Value
+    {
+        readonly get => InternalDecode(_value);
+        set => _value = InternalEncode(value);
+    }
+
+    public static implicit operator cShort(short value) => new(value);
+
+    public static implicit operator short(cShort value) => value.Value;
+
+    public static bool operator ==(cShort left, cShort right) => left._value == right._value;
+
+    public static bool operator !=(cShort left, cShort right) => left._value != right._value;
+
+    public static cShort operator ++(cShort value) => new(unchecked((short)(value.Value + 1)));
+
+    public static cShort operator --(cShort value) => new(unchecked((short)(value.Value - 1)));
+
+    public static cShort TryParseAntiCheat(short value) => new(value);
+
+    public static short TryParseSource(cShort value) => value.Value;
+
+    public static short Encode(short value) => InternalEncode(value);
+
+    public static short Decode(short value) => InternalDecode(value);
+
+    public readonly override bool Equals(object? obj) => obj is cShort other && other._value == _value;
+
+    public readonly bool Equals(cShort other) => other._value == _value;
+
+    public readonly bool Equals(short other) => Value == other;
+
+    public readonly override int GetHashCode() => Value.GetHashCode();
+
+    public readonly override string ToString() => Value.ToString();
+
+    public readonly string ToString(string? format, IFormatProvider? formatProvider) => Value.ToString(format, formatProvider);
+
+    public readonly int CompareTo(object? obj) => Value.CompareTo(obj);
+
+    public readonly int CompareTo(short other) => Value.CompareTo(other);
+
+    public readonly void GetObjectData(SerializationInfo info, StreamingContext context) => info.AddValue("Value", Value);
+
+    /// <summary>Every masked kind answers the 32-bit integer's code.</summary>
+    public readonly TypeCode GetTypeCode() => TypeCode.Int32;
+
+    public readonly bool ToBoolean(IFormatProvider? provider) => Convert.ToBoolean(Value);
+
+    public readonly char ToChar(IFormatProvider? provider) => Convert.ToChar(Value);
+
+    public readonly sbyte ToSByte(IFormatProvider? provider) => Convert.ToSByte(Value);
+
+    public readonly byte ToByte(IFormatProvider? provider) => Convert.ToByte(Value);
+
+    public readonly short ToInt16(IFormatProvider? provider) => Convert.ToInt16(Value);
+
+    public readonly ushort ToUInt16(IFormatProvider? provider) => Convert.ToUInt16(Value);
+
+    public readonly int ToInt32(IFormatProvider? provider) => Convert.ToInt32(Value);
+
+    public readonly uint ToUInt32(IFormatProvider? provider) => Convert.ToUInt32(Value);
+
+    public readonly long ToInt64(IFormatProvider? provider) => Convert.ToInt64(Value);
+
+    public readonly ulong ToUInt64(IFormatProvider? provider) => Convert.ToUInt64(Value);
+
+    public readonly float ToSingle(IFormatProvider? provider) => Convert.ToSingle(Value);
+
+    public readonly double ToDouble(IFormatProvider? provider) => Convert.ToDouble(Value);
+
+    public readonly decimal ToDecimal(IFormatProvider? provider) => Convert.ToDecimal(Value);
+
+    public readonly string ToString(IFormatProvider? provider) => ToString();
+
+    public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
+
+    public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
+
+    private static short InternalEncode(short value) => (short)(value ^ ~cGlobal.Key);
+
+    private static short InternalDecode(short value) => (short)(value ^ ~cGlobal.Key);
+}

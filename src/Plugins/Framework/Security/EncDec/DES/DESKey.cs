@@ -1,0 +1,60 @@
+using System;
+using Engine;
+
+namespace Quv.Security;
+
+/// <summary>
+/// A DES key asset: key and IV as text, whose ASCII bytes are the key and IV bytes. The default asset
+/// comes from the key settings file (<see cref="SecurityKeySettings"/>).
+/// </summary>
+public sealed class DESKey : DataAsset
+{
+    public const string DEFAULT_KEY = "DESKey";
+
+    private static string? _defaultKey;
+    private static string? _defaultIv;
+
+    [Serialized]
+    private string key;
+
+    [Serialized]
+    private string iv;
+
+    // Tests swap the loader and the settings file, so the cached defaults go with each reset.
+    static DESKey() => EngineReset.Register(ResetForTests);
+
+    public DESKey()
+        : this(string.Empty, string.Empty)
+    {
+    }
+
+    internal DESKey(string key, string iv)
+    {
+        this.key = key;
+        this.iv = iv;
+    }
+
+    public static string DefaultKey => string.IsNullOrEmpty(_defaultKey) ? _defaultKey = Key(DEFAULT_KEY) : _defaultKey;
+
+    public static string DefaultIV => string.IsNullOrEmpty(_defaultIv) ? _defaultIv = IV(DEFAULT_KEY) : _defaultIv;
+
+    public static string Key(string keyName) => Find(keyName).key;
+
+    public static string IV(string keyName) => Find(keyName).iv;
+
+    /// <summary>Fresh random key and IV, 8 hex characters each.</summary>
+    public void CreateKey()
+    {
+        key = USecurityUtil.RandHexString(8);
+        iv = USecurityUtil.RandHexString(8);
+    }
+
+    internal static void ResetForTests()
+    {
+        _defaultKey = null;
+        _defaultIv = null;
+    }
+
+    private static DESKey Find(string keyName) =>
+        USecurityInterface.Load(keyName) is DESKey asset && asset.IsAlive() ? asset : throw new NullReferenceException();
+}

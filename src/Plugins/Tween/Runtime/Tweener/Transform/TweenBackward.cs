@@ -1,0 +1,31 @@
+using System;
+using Engine;
+
+namespace Quv.Glentra;
+
+/// <summary>
+/// The forward axis negated in world space; a write replaces the world rotation. A vector shorter
+/// than 1e-6 has no direction, so it is not written and the rotation stays as it is.
+/// </summary>
+[Serializable]
+[Tweener("Backward", "Transform", 0)]
+public class TweenBackward : TweenValueVector3<Transform>
+{
+    public override bool SupportSpace => false;
+
+    public override bool SupportSpeedBased => false;
+
+    public override Vector3 Value
+    {
+        get => -Target!.Forward;
+        set
+        {
+            if (value.Magnitude < 1e-6f)
+            {
+                return;
+            }
+
+            Target!.Forward = -value;
+        }
+    }
+}
