@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using System.Threading;
 
 namespace Engine;
@@ -50,18 +51,10 @@ public abstract partial class EngineObject
     /// </summary>
     public static void Destroy(EngineObject? obj)
     {
-        if (obj is null || obj.IsDestroyed)
+        if (CanBeDestroyed(obj))
         {
-            return;
+            EngineLoop.QueueDestroy(obj);
         }
-
-        if (obj is Transform)
-        {
-            Log.Error("A transform cannot be destroyed on its own; destroy its scene object instead.", obj);
-            return;
-        }
-
-        EngineLoop.QueueDestroy(obj);
     }
 
     /// <summary>
@@ -70,41 +63,46 @@ public abstract partial class EngineObject
     /// </summary>
     public static void Destroy(EngineObject? obj, float delaySeconds)
     {
-        if (obj is null || obj.IsDestroyed)
+        if (!CanBeDestroyed(obj))
         {
             return;
         }
 
-        if (!(delaySeconds > 0f))
+        if (delaySeconds > 0f)
         {
-            Destroy(obj);
-            return;
+            EngineLoop.QueueDestroy(obj, Time.ScaledTime + delaySeconds);
         }
-
-        if (obj is Transform)
+        else
         {
-            Log.Error("A transform cannot be destroyed on its own; destroy its scene object instead.", obj);
-            return;
+            EngineLoop.QueueDestroy(obj);
         }
-
-        EngineLoop.QueueDestroy(obj, Time.ScaledTime + delaySeconds);
     }
 
     /// <summary>Destroys the object now: it is gone (missing) before the call returns.</summary>
     public static void DestroyImmediate(EngineObject? obj)
     {
+        if (CanBeDestroyed(obj))
+        {
+            obj.DestroyNow();
+        }
+    }
+
+    // Every way of destroying ignores what is already gone and refuses a lone transform, which
+    // lives and dies with its scene object.
+    private static bool CanBeDestroyed([NotNullWhen(true)] EngineObject? obj)
+    {
         if (obj is null || obj.IsDestroyed)
         {
-            return;
+            return false;
         }
 
         if (obj is Transform)
         {
             Log.Error("A transform cannot be destroyed on its own; destroy its scene object instead.", obj);
-            return;
+            return false;
         }
 
-        obj.DestroyNow();
+        return true;
     }
 
     /// <summary>The first live, active component of type <typeparamref name="T"/> in the loaded scenes, in creation order.</summary>

@@ -170,6 +170,30 @@ public sealed class LifeCycleTests : EngineTestBase
         Assert.True(obj.IsMissing());
     }
 
+    [Theory]
+    [InlineData("Destroy")]
+    [InlineData("DestroyDelayed")]
+    [InlineData("DestroyZeroDelay")]
+    [InlineData("DestroyImmediate")]
+    public void EveryDestroy_RefusesALoneTransformWithAnError(string way)
+    {
+        using var log = new Engine.Tests.Support.CapturedLog();
+        SceneObject obj = new("A");
+        Transform transform = obj.Transform;
+        switch (way)
+        {
+            case "Destroy": EngineObject.Destroy(transform); break;
+            case "DestroyDelayed": EngineObject.Destroy(transform, 0.01f); break;
+            case "DestroyZeroDelay": EngineObject.Destroy(transform, 0f); break;
+            default: EngineObject.DestroyImmediate(transform); break;
+        }
+
+        Host.Step(3, 0.02f);
+        Assert.True(transform.IsAlive());
+        Assert.True(obj.IsAlive());
+        Assert.Single(log.Errors, e => e.Contains("transform cannot be destroyed", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void NeverCreatedComponent_GetsNoDestroyCallback()
     {

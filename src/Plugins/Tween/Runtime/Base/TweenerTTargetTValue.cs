@@ -205,16 +205,7 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
     /// <summary>True sets the four axis bits (the mask switch is untouched); false clears them and switches the mask on.</summary>
     public Tweener<TTarget, TValue> SetAxis(bool enable)
     {
-        if (enable)
-        {
-            Axis |= AxisConstraint.All;
-        }
-        else
-        {
-            Axis &= ~AxisConstraint.All;
-            EnableAxis = true;
-        }
-
+        SetAxisBit(AxisConstraint.All, enable);
         return this;
     }
 
