@@ -60,6 +60,9 @@ public class SaveDataJsonTests : SaveTestBase
         SaveData.SetObject("cells", new List<int> { 1 });
         Assert.Equal(0, SaveData.GetValue("cells", 9));
         Assert.NotEmpty(Logged);
+        Assert.Equal(1, SaveData.GetValue("cells.0", 9));
+        Assert.Equal(9, SaveData.GetValue("cells.name", 9));
+        Assert.Equal(9, SaveData.GetValue("cells.5", 9));
     }
 
     [Fact]

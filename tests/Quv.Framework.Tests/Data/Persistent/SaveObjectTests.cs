@@ -35,6 +35,7 @@ public class SaveObjectTests : SaveTestBase
         Assert.Equal(saved.SaveClassicProgress!.Score, loaded.SaveClassicProgress!.Score);
         Assert.Equal(saved.SaveClassicProgress.Board, loaded.SaveClassicProgress.Board);
         Assert.Equal(saved.SaveClassicProgress.Tray[1].Cells, loaded.SaveClassicProgress.Tray[1].Cells);
+        Assert.Equal(saved.SaveClassicProgress.Tray[1].Matrix, loaded.SaveClassicProgress.Tray[1].Matrix);
         Assert.Equal(GameMode.Classic, loaded.RecordList[1].GameMode);
         Assert.Equal(saved.RecordList.Count, loaded.RecordList.Count);
     }
@@ -126,7 +127,7 @@ public class SaveObjectTests : SaveTestBase
                 {
                     Score = 1234,
                     Board = board,
-                    Tray = new List<ShapeRecord> { new() { Cells = new[] { 0, -1, 2 } }, new() { Cells = new[] { 5 } } },
+                    Tray = new List<ShapeRecord> { new() { Cells = new[] { 0, -1, 2 } }, new() { Cells = new[] { 5 }, Matrix = { [0, 4] = -1, [3, 1] = 2 } } },
                 },
                 RecordList = new List<GameRecord>
                 {
@@ -147,6 +148,7 @@ public class SaveObjectTests : SaveTestBase
     public class ShapeRecord
     {
         public int[] Cells = Array.Empty<int>();
+        public int[,] Matrix = new int[5, 5];
     }
 
     public class GameRecord

@@ -119,8 +119,7 @@ public abstract class SaveDataBase : ISaveData
     protected static void CheckModule(string module)
     {
         ArgumentNullException.ThrowIfNull(module);
-        if (module.Length == 0 || Path.IsPathRooted(module) || module.Contains('/') || module.Contains('\\')
-            || module.Contains("..", StringComparison.Ordinal) || module.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
+        if (Path.IsPathRooted(module) || module.Contains('/') || module.Contains('\\') || module.Contains("..", StringComparison.Ordinal))
         {
             throw new ArgumentException("SaveData - the module name \"" + module + "\" is not a plain file name.", nameof(module));
         }

@@ -30,8 +30,8 @@ public sealed class SaveDataJson : SaveDataBase
 
     public override T GetValue<T>(string module, string key, T defaultValue)
     {
-        JToken token = GetJson(module).Get(key);
-        return token.IsValid ? token.GetValue().CastType<T>() : defaultValue;
+        JToken? token = Find(GetJson(module), key);
+        return token is not null && token.IsValid ? token.GetValue().CastType<T>() : defaultValue;
     }
 
     public override void SetValue<T>(string module, string key, T value) => SetJsonValue(module, key, value.CastType<string>());
@@ -40,8 +40,8 @@ public sealed class SaveDataJson : SaveDataBase
     public override T GetObject<T>(string module, string key, T defaultObj)
     {
         JObject document = GetJson(module);
-        JToken token = document.Get(key);
-        if (!token.IsValid)
+        JToken? token = Find(document, key);
+        if (token is null || !token.IsValid)
         {
             return defaultObj;
         }
@@ -162,6 +162,20 @@ public sealed class SaveDataJson : SaveDataBase
         JObject document = GetJson(module);
         document[key] = JToken.Parse(value)!;
         ModDic[module] = document;
+    }
+
+    // A path that steps into an array by a name or past its end reaches nothing: saved data is read
+    // as missing there rather than failing the caller.
+    private static JToken? Find(JObject document, string key)
+    {
+        try
+        {
+            return document.Get(key);
+        }
+        catch (Exception error) when (error is JInvalidTypeException or JIndexOutOfRangeException)
+        {
+            return null;
+        }
     }
 
     private JObject? ReadDocument(string module)
