@@ -47,6 +47,7 @@ public static class EngineReset
         AsyncOperation.ResetForTests();
         SceneManager.ResetForTests();
         Rendering.RenderPipeline.ResetForTests();
+        UI.UIRuntime.ResetForTests();
 
         // Other modules add their line here when they land.
         foreach (Action reset in Extra.ToArray())

@@ -92,6 +92,12 @@ public abstract class Renderer : Component
     /// <summary>Number of material slots.</summary>
     public int MaterialCount => _materials.Length;
 
+    /// <summary>One slot as this renderer's own copy (made on first access), without building the whole array; null outside the slots.</summary>
+    public Material? GetOwnMaterial(int index) => OwnCopy(index);
+
+    /// <summary>One slot as it is (an own copy once made), without copying the array; null outside the slots.</summary>
+    public Material? GetSharedMaterial(int index) => (uint)index < (uint)_materials.Length ? _materials[index] : null;
+
     /// <summary>Sets the renderer-wide block (copied); null removes it.</summary>
     public void SetPropertyBlock(MaterialPropertyBlock? block)
     {

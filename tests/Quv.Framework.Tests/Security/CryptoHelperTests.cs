@@ -55,6 +55,14 @@ public class CryptoHelperTests : EngineTestBase
         Assert.Throws<IndexOutOfRangeException>(() => RC4Util.Encrypt("abc", string.Empty));
     }
 
+    [Fact]
+    public void Rc4KeepsItsOwnVariantOfTheKeystream()
+    {
+        // Texts already stored depend on this variant (output index from 0, j carried over), not on standard RC4.
+        int[] expected = { 175, 30, 35, 41, 156, 112, 125, 232, 228 };
+        Assert.Equal(expected, Array.ConvertAll(RC4Util.Encrypt("Plaintext", "Key").ToCharArray(), c => (int)c));
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("0123456789abcdef", 24)]
@@ -64,6 +72,12 @@ public class CryptoHelperTests : EngineTestBase
         string cipher = AESUtil.Encrypt(plain, Key16, Iv16);
         Assert.Equal(base64Length, cipher.Length);
         Assert.Equal(plain, AESUtil.Decrypt(cipher, Key16, Iv16));
+    }
+
+    [Fact]
+    public void AesTextFormIsCbcWithZeroPaddingUnderTheKeysUtf8Bytes()
+    {
+        Assert.Equal("taQ+/QWmhZPpDNGsCu8cDg==", AESUtil.Encrypt("abc", Key16, Iv16));
     }
 
     [Fact]

@@ -13,6 +13,10 @@ public sealed class ZolmoPoolList
     public readonly HashSet<object> SpawnList = new HashSet<object>(ReferenceEqualityComparer.Instance);
     public readonly HashSet<object> DeSpawnList = new HashSet<object>(ReferenceEqualityComparer.Instance);
 
+    // Idle objects in the order they were given back; may hold objects taken from the set by
+    // other means, which Spawn skips.
+    private readonly Stack<object> _idleOrder = new Stack<object>();
+
     public ZolmoPoolList(Type type)
     {
         Type = type;
@@ -28,10 +32,26 @@ public sealed class ZolmoPoolList
     public object Spawn()
     {
         object? instance = null;
-        foreach (object idle in DeSpawnList)
+
+        // The most recently given back first, in constant time: taking "the first" of the set
+        // scans past every slot emptied before it, which grows with the pool.
+        while (_idleOrder.Count > 0)
         {
-            instance = idle;
-            break;
+            object candidate = _idleOrder.Pop();
+            if (DeSpawnList.Contains(candidate))
+            {
+                instance = candidate;
+                break;
+            }
+        }
+
+        if (instance == null)
+        {
+            foreach (object idle in DeSpawnList)
+            {
+                instance = idle;
+                break;
+            }
         }
 
         if (instance == null)
@@ -53,6 +73,7 @@ public sealed class ZolmoPoolList
         if (SpawnList.Remove(instance))
         {
             DeSpawnList.Add(instance);
+            _idleOrder.Push(instance);
         }
     }
 
@@ -60,6 +81,7 @@ public sealed class ZolmoPoolList
     {
         object instance = Activator.CreateInstance(Type)!;
         DeSpawnList.Add(instance);
+        _idleOrder.Push(instance);
         return instance;
     }
 

@@ -1,0 +1,16 @@
+namespace Engine.UI;
+
+/// <summary>How an image spreads its sprite over its rectangle.</summary>
+public enum ImageType
+{
+    Simple = 0,
+
+    /// <summary>Nine slices: the sprite's border keeps its size, the middle stretches.</summary>
+    Sliced = 1,
+
+    /// <summary>The sprite repeats at its own size (the border frame, when there is one, is kept as in sliced).</summary>
+    Tiled = 2,
+
+    /// <summary>Only a part is shown, by <see cref="Image.FillMethod"/>, <see cref="Image.FillOrigin"/> and <see cref="Image.FillAmount"/>.</summary>
+    Filled = 3,
+}

@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+public enum VerticalWrapMode
+{
+    /// <summary>Lines that do not fit the height are not drawn (the first line always is).</summary>
+    Truncate = 0,
+
+    /// <summary>Lines run past the bottom edge.</summary>
+    Overflow = 1,
+}

@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+/// <summary>How a selectable shows its state.</summary>
+public enum SelectableTransition
+{
+    None = 0,
+
+    /// <summary>Tints the target graphic with the colour block (without changing its colour).</summary>
+    ColorTint = 1,
+}
