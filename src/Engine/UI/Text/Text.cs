@@ -195,6 +195,17 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The layout of the last rebuild (rebuilt first when the text changed), for caret placement.</summary>
+    internal TextLayoutEngine CurrentLayout()
+    {
+        if (IsVerticesDirty)
+        {
+            Rebuild();
+        }
+
+        return _layout;
+    }
+
     /// <summary>The settings the layout is made with.</summary>
     internal TextSettings Settings(bool wrap) => new()
     {

@@ -1,0 +1,13 @@
+namespace Engine.UI;
+
+public enum InputLineType
+{
+    /// <summary>One line; Enter submits.</summary>
+    SingleLine = 0,
+
+    /// <summary>Wraps into several lines; Enter submits.</summary>
+    MultiLineSubmit = 1,
+
+    /// <summary>Several lines; Enter starts a new line.</summary>
+    MultiLineNewline = 2,
+}
