@@ -36,32 +36,17 @@ public class EventHandler<T> : EventHandler
     /// <summary>Receives the argument list.</summary>
     public Action<object[]>? ActionArgs { get; }
 
-    internal override bool Invoke<TValue>(TValue eventType, object[] args, ref object? boxed)
+    private protected override bool TryCallDirect<TValue>(TValue eventType, object[] args, out bool ran)
     {
         if (typeof(TValue) != typeof(T) || GetType() != typeof(EventHandler<T>))
         {
-            return Invoke(boxed ??= eventType!, args);
+            ran = false;
+            return false;
         }
 
         // TValue is T here; the JIT removes the round trip through object for value types.
-        T value = (T)(object)eventType!;
-        bool ran;
-        try
-        {
-            ran = CallTyped(value, args);
-        }
-        catch (Exception failure)
-        {
-            ran = false;
-            UEventCallback.RaiseError(this, boxed ??= eventType!, args, failure);
-        }
-
-        if (UEventCallback.ReportsDispatches)
-        {
-            UEventCallback.RaiseDispatched(this, boxed ??= eventType!, args);
-        }
-
-        return ran;
+        ran = CallTyped((T)(object)eventType!, args);
+        return true;
     }
 
     private protected override bool Call(object eventType, object[] args)

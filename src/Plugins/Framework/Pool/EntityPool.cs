@@ -131,23 +131,10 @@ public sealed class EntityPool
     /// </summary>
     public void PreLoad(SceneObject? template, int count = 1, Transform? parent = null, Action<SceneObject>? onSpawn = null)
     {
-        if (template is null)
+        // The routine's steps run straight through: its waits are only pauses between them.
+        IEnumerator steps = PreLoadAsync(template, count, parent, 1, onSpawn);
+        while (steps.MoveNext())
         {
-            return;
-        }
-
-        EntityPoolList list = this[template];
-        List<SceneObject> items = new(Math.Max(count, 0));
-        for (int i = 0; i < count; i++)
-        {
-            SceneObject copy = list.Spawn(template, parent, Vector3.Zero, onSpawn);
-            copy.SetActive(false);
-            items.Add(copy);
-        }
-
-        foreach (SceneObject copy in items)
-        {
-            list.DeSpawn(copy);
         }
     }
 

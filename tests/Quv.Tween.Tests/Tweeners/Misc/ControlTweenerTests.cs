@@ -194,4 +194,28 @@ public class ControlTweenerTests : TweenTestBase
         tweener.Reset();
         Assert.Throws<System.NullReferenceException>(() => tweener.PrepareSample());
     }
+
+    [Fact]
+    public void SubAnimationCycle_IsRefusedAndReported_InsteadOfRecursing()
+    {
+        ZolmoPlayer first = new SceneObject("First").AddComponent<ZolmoPlayer>();
+        ZolmoPlayer second = new SceneObject("Second").AddComponent<ZolmoPlayer>();
+        foreach ((ZolmoPlayer owner, ZolmoPlayer driven) in new[] { (first, second), (second, first) })
+        {
+            var sub = new TweenSubAnimation();
+            sub.Reset();
+            sub.Target = driven;
+            owner.Animation.Duration = 1f;
+            owner.Animation.TweenPlayer = owner;
+            owner.Animation.AddTweener(sub);
+        }
+
+        var errors = new System.Collections.Generic.List<System.Exception>();
+        ZolmoCallback.OnException = errors.Add;
+        first.Animation.PreSample();
+        first.Animation.Sample(0.5f);
+        first.Animation.StopSample();
+        Assert.NotEmpty(errors);
+        Assert.All(errors, error => Assert.IsType<System.InvalidOperationException>(error));
+    }
 }

@@ -269,4 +269,17 @@ public class TransformBuilderTests : TweenTestBase
         Assert.Equal(new Vector3(4f, 0f, 0f), moved.Position);
         Assert.Equal(new Vector3(2f, 2f, 2f), moved.LocalScale);
     }
+
+    [Theory]
+    [InlineData(AxisConstraint.X, 4f, 7f, 7f)]
+    [InlineData(AxisConstraint.Y, 7f, 4f, 7f)]
+    [InlineData(AxisConstraint.X | AxisConstraint.Z, 4f, 7f, 4f)]
+    public void AxisConstraint_LeavesTheOtherAxesAtTheirCurrentValues(AxisConstraint axis, float x, float y, float z)
+    {
+        var transform = new SceneObject("Moved").Transform;
+        transform.Position = new Vector3(7f, 7f, 7f);
+        Zolmo.Position(transform, Vector3.Zero, new Vector3(4f, 4f, 4f), Quarter).SetAxis(axis);
+        StepFrames(4);
+        Assert.Equal(new Vector3(x, y, z), transform.Position);
+    }
 }

@@ -106,125 +106,51 @@ public sealed class JsonWriter
         _wroteAny = false;
     }
 
-    public void Write(bool boolean)
-    {
-        DoValidation(Condition.Value);
-        PutNewline(true);
-        Put(boolean ? "true" : "false");
-        _context.ExpectingValue = false;
-    }
+    public void Write(bool boolean) => PutValue(boolean ? "true" : "false");
 
-    public void Write(decimal number)
-    {
-        DoValidation(Condition.Value);
-        PutNewline(true);
-        Span<char> text = stackalloc char[32];
-        number.TryFormat(text, out int length, default, NumberFormat);
-        Put(text[..length]);
-        _context.ExpectingValue = false;
-    }
+    public void Write(decimal number) => PutNumber(number);
 
     public void Write(double number)
     {
         CheckFinite(number);
-        DoValidation(Condition.Value);
-        PutNewline(true);
         Span<char> text = stackalloc char[32];
-        Put(FormatFloating(number, "G15", text));
-        _context.ExpectingValue = false;
+        PutValue(FormatFloating(number, "G15", text));
     }
 
     public void Write(float number)
     {
         CheckFinite(number);
-        DoValidation(Condition.Value);
-        PutNewline(true);
         Span<char> text = stackalloc char[32];
-        Put(FormatFloating(number, "G7", text));
-        _context.ExpectingValue = false;
+        PutValue(FormatFloating(number, "G7", text));
     }
 
-    public void Write(int number)
-    {
-        DoValidation(Condition.Value);
-        PutNewline(true);
-        Span<char> text = stackalloc char[16];
-        number.TryFormat(text, out int length, default, NumberFormat);
-        Put(text[..length]);
-        _context.ExpectingValue = false;
-    }
+    public void Write(int number) => PutNumber(number);
 
-    public void Write(long number)
-    {
-        DoValidation(Condition.Value);
-        PutNewline(true);
-        Span<char> text = stackalloc char[24];
-        number.TryFormat(text, out int length, default, NumberFormat);
-        Put(text[..length]);
-        _context.ExpectingValue = false;
-    }
+    public void Write(long number) => PutNumber(number);
 
-    public void Write(ulong number)
-    {
-        DoValidation(Condition.Value);
-        PutNewline(true);
-        Span<char> text = stackalloc char[24];
-        number.TryFormat(text, out int length, default, NumberFormat);
-        Put(text[..length]);
-        _context.ExpectingValue = false;
-    }
+    public void Write(ulong number) => PutNumber(number);
 
     public void Write(string? str)
     {
-        DoValidation(Condition.Value);
-        PutNewline(true);
         if (str is null)
         {
-            Put("null");
-        }
-        else
-        {
-            PutString(str);
+            PutValue("null");
+            return;
         }
 
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        PutString(str);
         _context.ExpectingValue = false;
     }
 
-    public void WriteArrayStart()
-    {
-        DoValidation(Condition.NotAProperty);
-        PutNewline(true);
-        Put("[");
-        _context = new WriterContext { InArray = true };
-        _ctxStack.Push(_context);
-        Indent();
-    }
+    public void WriteArrayStart() => OpenContext("[", inArray: true);
 
-    public void WriteArrayEnd()
-    {
-        DoValidation(Condition.InArray);
-        PutNewline(false);
-        CloseContext();
-        Put("]");
-    }
+    public void WriteArrayEnd() => CloseContext(Condition.InArray, "]");
 
-    public void WriteObjectStart()
-    {
-        DoValidation(Condition.NotAProperty);
-        PutNewline(true);
-        Put("{");
-        _context = new WriterContext { InObject = true };
-        _ctxStack.Push(_context);
-        Indent();
-    }
+    public void WriteObjectStart() => OpenContext("{", inArray: false);
 
-    public void WriteObjectEnd()
-    {
-        DoValidation(Condition.InObject);
-        PutNewline(false);
-        CloseContext();
-        Put("}");
-    }
+    public void WriteObjectEnd() => CloseContext(Condition.InObject, "}");
 
     public void WritePropertyName(string propertyName)
     {
@@ -301,8 +227,20 @@ public sealed class JsonWriter
         return text[..length];
     }
 
-    private void CloseContext()
+    private void OpenContext(string bracket, bool inArray)
     {
+        DoValidation(Condition.NotAProperty);
+        PutNewline(true);
+        Put(bracket);
+        _context = new WriterContext { InArray = inArray, InObject = !inArray };
+        _ctxStack.Push(_context);
+        Indent();
+    }
+
+    private void CloseContext(Condition condition, string bracket)
+    {
+        DoValidation(condition);
+        PutNewline(false);
         _ctxStack.Pop();
         if (_ctxStack.Count == 1)
         {
@@ -315,6 +253,24 @@ public sealed class JsonWriter
         }
 
         Unindent();
+        Put(bracket);
+    }
+
+    /// <summary>The integer and decimal forms: invariant text, which never needs more than 32 characters.</summary>
+    private void PutNumber<T>(T number)
+        where T : struct, ISpanFormattable
+    {
+        Span<char> text = stackalloc char[32];
+        number.TryFormat(text, out int length, default, NumberFormat);
+        PutValue(text[..length]);
+    }
+
+    private void PutValue(ReadOnlySpan<char> text)
+    {
+        DoValidation(Condition.Value);
+        PutNewline(true);
+        Put(text);
+        _context.ExpectingValue = false;
     }
 
     private void DoValidation(Condition cond)

@@ -139,13 +139,7 @@ internal sealed class Lexer
                 return false;
             }
 
-            ReadOnlySpan<char> content = text.AsSpan(_position, length);
-            if (content.Length > _lastBuffer.Length)
-            {
-                _lastBuffer = new char[content.Length * 2];
-            }
-
-            content.CopyTo(_lastBuffer);
+            SetLastText(text.AsSpan(_position, length));
             _position += length;
             _inputChar = '"';
             return Complete((int)ParserToken.CharSeq, 20, length);
@@ -300,20 +294,21 @@ internal sealed class Lexer
 
         // The ending character stays in the text: white space is skipped by the next token anyway,
         // and a , ] or } is read next, just as when it is pushed back.
-        ReadOnlySpan<char> number = text.AsSpan(start, i - start);
-        if (number.Length > _lastBuffer.Length)
-        {
-            _lastBuffer = new char[number.Length * 2];
-        }
-
-        number.CopyTo(_lastBuffer);
+        SetLastText(text.AsSpan(start, i - start));
         _position = i;
         _inputChar = text[i - 1];
-        _lastLength = number.Length;
-        _stringValue = null;
-        _token = (int)ParserToken.Number;
-        _state = 1;
-        return true;
+        return Complete((int)ParserToken.Number, 1, i - start);
+    }
+
+    /// <summary>Copies a token read straight from the string into the buffer the state machine leaves its tokens in.</summary>
+    private void SetLastText(ReadOnlySpan<char> token)
+    {
+        if (token.Length > _lastBuffer.Length)
+        {
+            _lastBuffer = new char[token.Length * 2];
+        }
+
+        token.CopyTo(_lastBuffer);
     }
 
     private void Take(bool fromBuffer, int position, int c)
@@ -564,38 +559,11 @@ internal sealed class Lexer
             case 17: return Expect('l', 18, false, ctx);
             case 18: return Expect('l', 1, true, ctx);
             case 19: return InString('"', 19, 20, ctx);
-            case 20:
-                if (!GetChar())
-                {
-                    return true;
-                }
-
-                if (_inputChar == '"')
-                {
-                    ctx.Return = true;
-                    ctx.NextState = 1;
-                    return true;
-                }
-
-                return false;
+            case 20: return CloseString('"', ctx);
             case 21: return Escape(ctx);
             case 22: return UnicodeEscape(ctx);
             case 23: return InString('\'', 23, 24, ctx);
-            case 24:
-                if (!GetChar())
-                {
-                    return true;
-                }
-
-                if (_inputChar == '\'')
-                {
-                    _inputChar = '"';
-                    ctx.Return = true;
-                    ctx.NextState = 1;
-                    return true;
-                }
-
-                return false;
+            case 24: return CloseString('\'', ctx);
             case 25:
                 if (!GetChar())
                 {
@@ -744,6 +712,25 @@ internal sealed class Lexer
 
         ctx.NextState = next;
         ctx.Return = completes;
+        return true;
+    }
+
+    /// <summary>The quote that ends a string, reported as a double quote whichever quote opened it.</summary>
+    private bool CloseString(char quote, FsmContext ctx)
+    {
+        if (!GetChar())
+        {
+            return true;
+        }
+
+        if (_inputChar != quote)
+        {
+            return false;
+        }
+
+        _inputChar = '"';
+        ctx.Return = true;
+        ctx.NextState = 1;
         return true;
     }
 

@@ -19,16 +19,7 @@ internal static class MemberAccessors
             return instance => property.GetValue(getter.IsStatic ? null : instance);
         }
 
-        try
-        {
-            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
-            Expression body = Expression.Convert(Expression.Property(Expression.Convert(obj, property.DeclaringType), property), typeof(object));
-            return Expression.Lambda<Func<object?, object?>>(body, obj).Compile();
-        }
-        catch (Exception)
-        {
-            return instance => property.GetValue(instance);
-        }
+        return CompileGetter<Func<object?, object?>>(property, typeof(object)) ?? (instance => property.GetValue(instance));
     }
 
     public static Func<object?, object?> Getter(FieldInfo field)
@@ -44,16 +35,7 @@ internal static class MemberAccessors
             return instance => field.GetValue(field.IsStatic ? null : instance);
         }
 
-        try
-        {
-            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
-            Expression body = Expression.Convert(Expression.Field(Expression.Convert(obj, field.DeclaringType), field), typeof(object));
-            return Expression.Lambda<Func<object?, object?>>(body, obj).Compile();
-        }
-        catch (Exception)
-        {
-            return instance => field.GetValue(instance);
-        }
+        return CompileGetter<Func<object?, object?>>(field, typeof(object)) ?? (instance => field.GetValue(instance));
     }
 
     public static Action<object, object?> Setter(PropertyInfo property)
@@ -63,19 +45,7 @@ internal static class MemberAccessors
             return property.SetValue;
         }
 
-        try
-        {
-            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
-            ParameterExpression value = Expression.Parameter(typeof(object), "value");
-            Expression body = Expression.Assign(
-                Expression.Property(Expression.Convert(obj, property.DeclaringType), property),
-                Expression.Convert(value, property.PropertyType));
-            return Expression.Lambda<Action<object, object?>>(body, obj, value).Compile();
-        }
-        catch (Exception)
-        {
-            return property.SetValue;
-        }
+        return CompileSetter<Action<object, object?>>(property, typeof(object)) ?? property.SetValue;
     }
 
     public static Action<object, object?> Setter(FieldInfo field)
@@ -86,34 +56,33 @@ internal static class MemberAccessors
             return field.SetValue;
         }
 
-        try
-        {
-            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
-            ParameterExpression value = Expression.Parameter(typeof(object), "value");
-            Expression body = Expression.Assign(
-                Expression.Field(Expression.Convert(obj, field.DeclaringType), field),
-                Expression.Convert(value, field.FieldType));
-            return Expression.Lambda<Action<object, object?>>(body, obj, value).Compile();
-        }
-        catch (Exception)
-        {
-            return field.SetValue;
-        }
+        return CompileSetter<Action<object, object?>>(field, typeof(object)) ?? field.SetValue;
     }
 
     /// <summary>An unboxed int getter for an instance member of a class; null when there is none to build.</summary>
-    public static Func<object, int>? IntGetter(MemberInfo member)
-    {
-        if (!IsPlainIntMember(member))
-        {
-            return null;
-        }
+    public static Func<object, int>? IntGetter(MemberInfo member) =>
+        IsPlainIntMember(member) ? CompileGetter<Func<object, int>>(member, typeof(int)) : null;
 
+    public static Action<object, int>? IntSetter(MemberInfo member) =>
+        IsPlainIntMember(member) ? CompileSetter<Action<object, int>>(member, typeof(int)) : null;
+
+    /// <summary>
+    /// (object instance) =&gt; member, converted to <paramref name="result"/>; null when the expression
+    /// compiler refuses the member, so the caller can fall back to reflection.
+    /// </summary>
+    private static TDelegate? CompileGetter<TDelegate>(MemberInfo member, Type result)
+        where TDelegate : Delegate
+    {
         try
         {
             ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
             Expression body = Expression.MakeMemberAccess(Expression.Convert(obj, member.DeclaringType!), member);
-            return Expression.Lambda<Func<object, int>>(body, obj).Compile();
+            if (body.Type != result)
+            {
+                body = Expression.Convert(body, result);
+            }
+
+            return Expression.Lambda<TDelegate>(body, obj).Compile();
         }
         catch (Exception)
         {
@@ -121,19 +90,17 @@ internal static class MemberAccessors
         }
     }
 
-    public static Action<object, int>? IntSetter(MemberInfo member)
+    /// <summary>(object instance, <paramref name="valueType"/> value) =&gt; member = value; null when it cannot be compiled.</summary>
+    private static TDelegate? CompileSetter<TDelegate>(MemberInfo member, Type valueType)
+        where TDelegate : Delegate
     {
-        if (!IsPlainIntMember(member))
-        {
-            return null;
-        }
-
         try
         {
             ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
-            ParameterExpression value = Expression.Parameter(typeof(int), "value");
-            Expression body = Expression.Assign(Expression.MakeMemberAccess(Expression.Convert(obj, member.DeclaringType!), member), value);
-            return Expression.Lambda<Action<object, int>>(body, obj, value).Compile();
+            ParameterExpression value = Expression.Parameter(valueType, "value");
+            Expression target = Expression.MakeMemberAccess(Expression.Convert(obj, member.DeclaringType!), member);
+            Expression assigned = target.Type == valueType ? value : Expression.Convert(value, target.Type);
+            return Expression.Lambda<TDelegate>(Expression.Assign(target, assigned), obj, value).Compile();
         }
         catch (Exception)
         {

@@ -67,17 +67,7 @@ public sealed class JArray : JCollection
 
     public static JArray OptParse(string json) => OptParse(json, new JArray())!;
 
-    public static JArray? OptParse(string json, JArray? def)
-    {
-        try
-        {
-            return Parse(json) ?? def;
-        }
-        catch (Exception)
-        {
-            return def;
-        }
-    }
+    public static JArray? OptParse(string json, JArray? def) => ParseOr(json, def);
 
     public static JArray From<T>(IEnumerable<T> list, Func<T, JToken?> func)
     {

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 
@@ -34,6 +35,20 @@ public abstract class JCollection : JToken, IEnumerable<JToken>
     }
 
     public abstract IEnumerator<JToken> GetEnumerator();
+
+    /// <summary>The tree of the text when it is a <typeparamref name="T"/>; <paramref name="fallback"/> when it fails to parse or holds something else.</summary>
+    private protected static T? ParseOr<T>(string json, T? fallback)
+        where T : JCollection
+    {
+        try
+        {
+            return Parse(json) as T ?? fallback;
+        }
+        catch (Exception)
+        {
+            return fallback;
+        }
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -47,17 +47,7 @@ public sealed class JObject : JCollection
     /// <summary>The parsed object, or a new empty one when the text fails or holds something else.</summary>
     public static JObject OptParse(string json) => OptParse(json, new JObject())!;
 
-    public static JObject? OptParse(string json, JObject? defaultValue)
-    {
-        try
-        {
-            return Parse(json) ?? defaultValue;
-        }
-        catch (Exception)
-        {
-            return defaultValue;
-        }
-    }
+    public static JObject? OptParse(string json, JObject? defaultValue) => ParseOr(json, defaultValue);
 
     public void Add(string name, JToken? value) => this[name] = value!;
 

@@ -6,13 +6,19 @@ namespace Quv.Glentra;
 /// <summary>
 /// Drives the animation of another player as a sub-timeline: each value is that animation's
 /// normalised progress, sampled without playing it, so its playback state and timers stay as they
-/// were. A player aimed at itself is ignored; longer cycles are refused by the animation's own
-/// guard against a nested sample.
+/// were. A player aimed at itself is ignored; a longer chain that leads back is refused and
+/// reported (the animation guards its nested samples, this tweener its nested prepares and stops).
 /// </summary>
 [Serializable]
 [Tweener("Sub Animation", "Misc", 0)]
 public class TweenSubAnimation : TweenValueFloat<ZolmoPlayer>
 {
+    [NonSerialized]
+    private bool _preparing;
+
+    [NonSerialized]
+    private bool _stopping;
+
     public override float Value
     {
         get => Target!.Animation.NormalizedProgress;
@@ -41,16 +47,42 @@ public class TweenSubAnimation : TweenValueFloat<ZolmoPlayer>
         }
 
         TweenAnimation child = Target!.Animation;
-        child.IsSubAnimation = true;
-        child.PreSample();
+        if (_preparing)
+        {
+            // A chain of players that leads back here: preparing again would never end.
+            ZolmoCallback.OnException(new InvalidOperationException(
+                $"Sub-animation cycle through animation {child.InstanceID} refused while preparing."));
+            return;
+        }
+
+        _preparing = true;
+        try
+        {
+            child.IsSubAnimation = true;
+            child.PreSample();
+        }
+        finally
+        {
+            _preparing = false;
+        }
     }
 
     public override void StopSample()
     {
         base.StopSample();
-        if (!IsOwnPlayer)
+        if (IsOwnPlayer || _stopping)
+        {
+            return;
+        }
+
+        _stopping = true;
+        try
         {
             Target!.Animation.StopSample();
+        }
+        finally
+        {
+            _stopping = false;
         }
     }
 }
