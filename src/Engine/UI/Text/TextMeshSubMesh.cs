@@ -1,0 +1,44 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>
+/// The vertex buffers of one material of a text-mesh text: four vertices per visible character (bottom-left,
+/// top-left, top-right, bottom-right), in text order. The arrays only grow and are usually longer than four times
+/// the visible characters; entries past <see cref="VertexCount"/> are zero. Effects change them in place, then
+/// upload them with <see cref="TextMeshText.UpdateGeometry"/> or <see cref="TextMeshText.UpdateVertexData"/>.
+/// </summary>
+public sealed class TextMeshSubMesh
+{
+    public Vector3[] Vertices { get; internal set; } = new Vector3[32];
+
+    public Color32[] Colors32 { get; internal set; } = new Color32[32];
+
+    public Vector2[] Uvs0 { get; internal set; } = new Vector2[32];
+
+    /// <summary>The vertices in use (four per visible character).</summary>
+    public int VertexCount { get; internal set; }
+
+    /// <summary>A mesh holding the last generated positions; effects copy their positions into it and upload it.</summary>
+    public Mesh Mesh { get; } = new() { Name = "Text Mesh" };
+
+    public Material? Material { get; internal set; }
+
+    internal void EnsureCapacity(int vertices)
+    {
+        if (Vertices.Length >= vertices)
+        {
+            return;
+        }
+
+        int size = Vertices.Length;
+        while (size < vertices)
+        {
+            size *= 2;
+        }
+
+        Vertices = new Vector3[size];
+        Colors32 = new Color32[size];
+        Uvs0 = new Vector2[size];
+    }
+}
