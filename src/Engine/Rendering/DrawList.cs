@@ -94,14 +94,22 @@ public sealed class DrawList
         _vertices[baseVertex + 3] = bottomRight;
         _vertexCount += 4;
         EnsureIndices(6);
-        int i = _indexCount;
-        _indices[i] = baseVertex;
-        _indices[i + 1] = baseVertex + 1;
-        _indices[i + 2] = baseVertex + 2;
-        _indices[i + 3] = baseVertex + 2;
-        _indices[i + 4] = baseVertex + 3;
-        _indices[i + 5] = baseVertex;
+        QuadIndices(_indices.AsSpan(_indexCount, 6), baseVertex);
         Append(state, 6);
+    }
+
+    /// <summary>
+    /// The two triangles of a quad whose four vertices run bottom-left, top-left, top-right,
+    /// bottom-right from <paramref name="baseVertex"/>, so every quad built that way faces the same side.
+    /// </summary>
+    internal static void QuadIndices(Span<int> indices, int baseVertex)
+    {
+        indices[0] = baseVertex;
+        indices[1] = baseVertex + 1;
+        indices[2] = baseVertex + 2;
+        indices[3] = baseVertex + 2;
+        indices[4] = baseVertex + 3;
+        indices[5] = baseVertex;
     }
 
     private void Append(in DrawCommand state, int indexCount)

@@ -60,6 +60,27 @@ public static class GeometryUtility
         return true;
     }
 
+    /// <summary>The smallest box holding every point; an empty box at the origin for none.</summary>
+    internal static Bounds BoundsOf(ReadOnlySpan<Vector3> points)
+    {
+        if (points.Length == 0)
+        {
+            return default;
+        }
+
+        Vector3 min = points[0];
+        Vector3 max = points[0];
+        foreach (Vector3 p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+
+        var bounds = default(Bounds);
+        bounds.SetMinMax(min, max);
+        return bounds;
+    }
+
     private static Plane FromRow(Vector4 row)
     {
         var normal = new Vector3(row.X, row.Y, row.Z);

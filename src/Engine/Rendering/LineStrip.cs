@@ -73,16 +73,7 @@ internal static class LineStrip
             return default;
         }
 
-        Vector3 min = points[0];
-        Vector3 max = points[0];
-        foreach (Vector3 p in points)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-
-        var bounds = default(Bounds);
-        bounds.SetMinMax(min, max);
+        Bounds bounds = GeometryUtility.BoundsOf(points);
         bounds.Expand(width);
         return bounds;
     }

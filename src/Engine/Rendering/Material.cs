@@ -19,9 +19,7 @@ public sealed class Material : EngineObject
     /// <summary>Texture scale and offset are kept as (scale x, scale y, offset x, offset y).</summary>
     private static readonly Vector4 IdentityST = new(1f, 1f, 0f, 0f);
 
-    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private readonly PropertyValues _values = new();
     private readonly Dictionary<string, Vector4> _textureST = new(StringComparer.Ordinal);
     private readonly List<string> _keywords = new();
     private Shader _shader;
@@ -102,63 +100,59 @@ public sealed class Material : EngineObject
         }
     }
 
-    public BlendFactor SrcBlend => _floats.TryGetValue("_SrcBlend", out float v) ? ToFactor(v, _shader.DefaultSrcBlend) : _shader.DefaultSrcBlend;
+    public BlendFactor SrcBlend => _values.Floats.TryGetValue("_SrcBlend", out float v) ? ToFactor(v, _shader.DefaultSrcBlend) : _shader.DefaultSrcBlend;
 
-    public BlendFactor DstBlend => _floats.TryGetValue("_DstBlend", out float v) ? ToFactor(v, _shader.DefaultDstBlend) : _shader.DefaultDstBlend;
+    public BlendFactor DstBlend => _values.Floats.TryGetValue("_DstBlend", out float v) ? ToFactor(v, _shader.DefaultDstBlend) : _shader.DefaultDstBlend;
 
-    public bool ZWrite => _floats.TryGetValue("_ZWrite", out float v) ? v >= 0.5f : _shader.DefaultZWrite;
+    public bool ZWrite => _values.Floats.TryGetValue("_ZWrite", out float v) ? v >= 0.5f : _shader.DefaultZWrite;
 
     /// <summary>Whether the shader declares the property, or a value of that name was set.</summary>
     public bool HasProperty(string name) =>
-        _shader.FindPropertyIndex(name) >= 0 || _vectors.ContainsKey(name) || _floats.ContainsKey(name) || _textures.ContainsKey(name);
+        _shader.FindPropertyIndex(name) >= 0 || _values.Vectors.ContainsKey(name) || _values.Floats.ContainsKey(name) || _values.Textures.ContainsKey(name);
 
-    public void SetColor(string name, Color value) => _vectors[Check(name)] = new Vector4(value.R, value.G, value.B, value.A);
+    public void SetColor(string name, Color value) => _values.SetColor(name, value);
 
-    public Color GetColor(string name)
-    {
-        Vector4 v = GetVector(name);
-        return new Color(v.X, v.Y, v.Z, v.W);
-    }
+    public Color GetColor(string name) => _values.GetColor(name);
 
-    public bool HasColor(string name) => _vectors.ContainsKey(name);
+    public bool HasColor(string name) => _values.Vectors.ContainsKey(name);
 
-    public void SetVector(string name, Vector4 value) => _vectors[Check(name)] = value;
+    public void SetVector(string name, Vector4 value) => _values.SetVector(name, value);
 
-    public Vector4 GetVector(string name) => _vectors.TryGetValue(Check(name), out Vector4 v) ? v : default;
+    public Vector4 GetVector(string name) => _values.GetVector(name);
 
-    public bool HasVector(string name) => _vectors.ContainsKey(name);
+    public bool HasVector(string name) => _values.Vectors.ContainsKey(name);
 
-    public void SetFloat(string name, float value) => _floats[Check(name)] = value;
+    public void SetFloat(string name, float value) => _values.SetFloat(name, value);
 
-    public float GetFloat(string name) => _floats.TryGetValue(Check(name), out float v) ? v : 0f;
+    public float GetFloat(string name) => _values.GetFloat(name);
 
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
+    public bool HasFloat(string name) => _values.Floats.ContainsKey(name);
 
-    public void SetInt(string name, int value) => SetFloat(name, value);
+    public void SetInt(string name, int value) => _values.SetFloat(name, value);
 
     /// <summary>The float store read as an int (rounded half to even).</summary>
-    public int GetInt(string name) => (int)MathF.Round(GetFloat(name), MidpointRounding.ToEven);
+    public int GetInt(string name) => _values.GetInt(name);
 
     public bool HasInt(string name) => HasFloat(name);
 
     public void SetTexture(string name, Texture? value)
     {
-        _textures[Check(name)] = value;
+        _values.SetTexture(name, value);
         _textureST.TryAdd(name, IdentityST);
     }
 
-    public Texture? GetTexture(string name) => _textures.TryGetValue(Check(name), out Texture? t) ? t : null;
+    public Texture? GetTexture(string name) => _values.GetTexture(name);
 
-    public bool HasTexture(string name) => _textures.ContainsKey(name);
+    public bool HasTexture(string name) => _values.Textures.ContainsKey(name);
 
     /// <summary>Names of the texture properties (set or declared), in no particular order.</summary>
-    public IEnumerable<string> GetTexturePropertyNames() => _textures.Keys;
+    public IEnumerable<string> GetTexturePropertyNames() => _values.Textures.Keys;
 
     public void SetTextureOffset(string name, Vector2 offset)
     {
         Vector4 st = TextureST(name);
         _textureST[name] = new Vector4(st.X, st.Y, offset.X, offset.Y);
-        _textures.TryAdd(name, null);
+        _values.Textures.TryAdd(name, null);
     }
 
     public Vector2 GetTextureOffset(string name)
@@ -171,7 +165,7 @@ public sealed class Material : EngineObject
     {
         Vector4 st = TextureST(name);
         _textureST[name] = new Vector4(scale.X, scale.Y, st.Z, st.W);
-        _textures.TryAdd(name, null);
+        _values.Textures.TryAdd(name, null);
     }
 
     public Vector2 GetTextureScale(string name)
@@ -207,19 +201,19 @@ public sealed class Material : EngineObject
         ArgumentNullException.ThrowIfNull(start);
         ArgumentNullException.ThrowIfNull(end);
         t = Math.Clamp(t, 0f, 1f);
-        foreach (KeyValuePair<string, Vector4> pair in start._vectors)
+        foreach (KeyValuePair<string, Vector4> pair in start._values.Vectors)
         {
-            if (end._vectors.TryGetValue(pair.Key, out Vector4 other))
+            if (end._values.Vectors.TryGetValue(pair.Key, out Vector4 other))
             {
-                _vectors[pair.Key] = Vector4.LerpUnclamped(pair.Value, other, t);
+                _values.Vectors[pair.Key] = Vector4.LerpUnclamped(pair.Value, other, t);
             }
         }
 
-        foreach (KeyValuePair<string, float> pair in start._floats)
+        foreach (KeyValuePair<string, float> pair in start._values.Floats)
         {
-            if (end._floats.TryGetValue(pair.Key, out float other))
+            if (end._values.Floats.TryGetValue(pair.Key, out float other))
             {
-                _floats[pair.Key] = pair.Value + ((other - pair.Value) * t);
+                _values.Floats[pair.Key] = pair.Value + ((other - pair.Value) * t);
             }
         }
     }
@@ -228,26 +222,9 @@ public sealed class Material : EngineObject
     public void CopyPropertiesFromMaterial(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        _vectors.Clear();
-        _floats.Clear();
-        _textures.Clear();
+        _values.CopyFrom(source._values);
         _textureST.Clear();
         _keywords.Clear();
-        foreach (KeyValuePair<string, Vector4> pair in source._vectors)
-        {
-            _vectors[pair.Key] = pair.Value;
-        }
-
-        foreach (KeyValuePair<string, float> pair in source._floats)
-        {
-            _floats[pair.Key] = pair.Value;
-        }
-
-        foreach (KeyValuePair<string, Texture?> pair in source._textures)
-        {
-            _textures[pair.Key] = pair.Value;
-        }
-
         foreach (KeyValuePair<string, Vector4> pair in source._textureST)
         {
             _textureST[pair.Key] = pair.Value;
@@ -260,11 +237,9 @@ public sealed class Material : EngineObject
     /// <summary>Scale (x, y) and offset (z, w) of a texture property, for drawing.</summary>
     internal Vector4 TextureST(string name) => _textureST.TryGetValue(name, out Vector4 st) ? st : IdentityST;
 
-    internal bool TryGetVector(string name, out Vector4 value) => _vectors.TryGetValue(name, out value);
+    internal bool TryGetVector(string name, out Vector4 value) => _values.Vectors.TryGetValue(name, out value);
 
-    internal bool TryGetTexture(string name, out Texture? value) => _textures.TryGetValue(name, out value);
-
-    private static string Check(string name) => name ?? throw new ArgumentNullException(nameof(name));
+    internal bool TryGetTexture(string name, out Texture? value) => _values.Textures.TryGetValue(name, out value);
 
     private static BlendFactor ToFactor(float value, BlendFactor fallback)
     {
@@ -280,25 +255,25 @@ public sealed class Material : EngineObject
             {
                 case ShaderPropertyType.Color:
                 case ShaderPropertyType.Vector:
-                    if (!keepExisting || !_vectors.ContainsKey(property.Name))
+                    if (!keepExisting || !_values.Vectors.ContainsKey(property.Name))
                     {
-                        _vectors[property.Name] = new Vector4(property.X, property.Y, property.Z, property.W);
+                        _values.Vectors[property.Name] = new Vector4(property.X, property.Y, property.Z, property.W);
                     }
 
                     break;
                 case ShaderPropertyType.Float:
                 case ShaderPropertyType.Range:
                 case ShaderPropertyType.Int:
-                    if (!keepExisting || !_floats.ContainsKey(property.Name))
+                    if (!keepExisting || !_values.Floats.ContainsKey(property.Name))
                     {
-                        _floats[property.Name] = property.X;
+                        _values.Floats[property.Name] = property.X;
                     }
 
                     break;
                 case ShaderPropertyType.Texture:
-                    if (!keepExisting || !_textures.ContainsKey(property.Name))
+                    if (!keepExisting || !_values.Textures.ContainsKey(property.Name))
                     {
-                        _textures[property.Name] = null;
+                        _values.Textures[property.Name] = null;
                         _textureST[property.Name] = IdentityST;
                     }
 

@@ -1,6 +1,3 @@
-using System;
-using System.Collections.Generic;
-
 namespace Engine.Rendering;
 
 /// <summary>
@@ -11,83 +8,54 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class MaterialPropertyBlock
 {
-    private readonly Dictionary<string, Vector4> _vectors = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Texture?> _textures = new(StringComparer.Ordinal);
+    private readonly PropertyValues _values = new();
 
-    public bool IsEmpty => _vectors.Count == 0 && _floats.Count == 0 && _textures.Count == 0;
+    public bool IsEmpty => _values.IsEmpty;
 
-    public void Clear()
-    {
-        _vectors.Clear();
-        _floats.Clear();
-        _textures.Clear();
-    }
+    public void Clear() => _values.Clear();
 
-    public void SetColor(string name, Color value) => _vectors[Check(name)] = new Vector4(value.R, value.G, value.B, value.A);
+    public void SetColor(string name, Color value) => _values.SetColor(name, value);
 
-    public Color GetColor(string name)
-    {
-        Vector4 v = GetVector(name);
-        return new Color(v.X, v.Y, v.Z, v.W);
-    }
+    public Color GetColor(string name) => _values.GetColor(name);
 
-    public bool HasColor(string name) => _vectors.ContainsKey(name);
+    public bool HasColor(string name) => _values.Vectors.ContainsKey(name);
 
-    public void SetVector(string name, Vector4 value) => _vectors[Check(name)] = value;
+    public void SetVector(string name, Vector4 value) => _values.SetVector(name, value);
 
-    public Vector4 GetVector(string name) => _vectors.TryGetValue(Check(name), out Vector4 v) ? v : default;
+    public Vector4 GetVector(string name) => _values.GetVector(name);
 
-    public bool HasVector(string name) => _vectors.ContainsKey(name);
+    public bool HasVector(string name) => _values.Vectors.ContainsKey(name);
 
-    public void SetFloat(string name, float value) => _floats[Check(name)] = value;
+    public void SetFloat(string name, float value) => _values.SetFloat(name, value);
 
-    public float GetFloat(string name) => _floats.TryGetValue(Check(name), out float v) ? v : 0f;
+    public float GetFloat(string name) => _values.GetFloat(name);
 
-    public bool HasFloat(string name) => _floats.ContainsKey(name);
+    public bool HasFloat(string name) => _values.Floats.ContainsKey(name);
 
-    public void SetInt(string name, int value) => SetFloat(name, value);
+    public void SetInt(string name, int value) => _values.SetFloat(name, value);
 
-    public int GetInt(string name) => (int)MathF.Round(GetFloat(name), MidpointRounding.ToEven);
+    public int GetInt(string name) => _values.GetInt(name);
 
     public bool HasInt(string name) => HasFloat(name);
 
-    public void SetTexture(string name, Texture? value) => _textures[Check(name)] = value;
+    public void SetTexture(string name, Texture? value) => _values.SetTexture(name, value);
 
-    public Texture? GetTexture(string name) => _textures.TryGetValue(Check(name), out Texture? t) ? t : null;
+    public Texture? GetTexture(string name) => _values.GetTexture(name);
 
-    public bool HasTexture(string name) => _textures.ContainsKey(name);
+    public bool HasTexture(string name) => _values.Textures.ContainsKey(name);
 
-    internal bool TryGetVector(string name, out Vector4 value) => _vectors.TryGetValue(name, out value);
+    internal bool TryGetVector(string name, out Vector4 value) => _values.Vectors.TryGetValue(name, out value);
 
-    internal bool TryGetFloat(string name, out float value) => _floats.TryGetValue(name, out value);
+    internal bool TryGetFloat(string name, out float value) => _values.Floats.TryGetValue(name, out value);
 
-    internal bool TryGetTexture(string name, out Texture? value) => _textures.TryGetValue(name, out value);
+    internal bool TryGetTexture(string name, out Texture? value) => _values.Textures.TryGetValue(name, out value);
 
     /// <summary>Replaces this block's contents with a copy of <paramref name="source"/>'s.</summary>
     internal void CopyFrom(MaterialPropertyBlock source)
     {
-        if (ReferenceEquals(source, this))
+        if (!ReferenceEquals(source, this))
         {
-            return;
-        }
-
-        Clear();
-        foreach (KeyValuePair<string, Vector4> pair in source._vectors)
-        {
-            _vectors[pair.Key] = pair.Value;
-        }
-
-        foreach (KeyValuePair<string, float> pair in source._floats)
-        {
-            _floats[pair.Key] = pair.Value;
-        }
-
-        foreach (KeyValuePair<string, Texture?> pair in source._textures)
-        {
-            _textures[pair.Key] = pair.Value;
+            _values.CopyFrom(source._values);
         }
     }
-
-    private static string Check(string name) => name ?? throw new ArgumentNullException(nameof(name));
 }

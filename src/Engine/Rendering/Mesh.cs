@@ -167,26 +167,7 @@ public sealed class Mesh : EngineObject
         Bounds = default;
     }
 
-    public void RecalculateBounds()
-    {
-        if (_vertices.Length == 0)
-        {
-            Bounds = default;
-            return;
-        }
-
-        Vector3 min = _vertices[0];
-        Vector3 max = _vertices[0];
-        foreach (Vector3 v in _vertices)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-
-        var bounds = default(Bounds);
-        bounds.SetMinMax(min, max);
-        Bounds = bounds;
-    }
+    public void RecalculateBounds() => Bounds = GeometryUtility.BoundsOf(_vertices);
 
     /// <summary>Smooth normals: each vertex gets the normalised sum of its triangles' area-weighted normals (clockwise front faces).</summary>
     public void RecalculateNormals()

@@ -145,12 +145,7 @@ public sealed class SpriteRenderer : Renderer
                 uvs[v + 1] = new Vector2(us[column], vs[row + 1]);
                 uvs[v + 2] = new Vector2(us[column + 1], vs[row + 1]);
                 uvs[v + 3] = new Vector2(us[column + 1], vs[row]);
-                indices[n] = v;
-                indices[n + 1] = v + 1;
-                indices[n + 2] = v + 2;
-                indices[n + 3] = v + 2;
-                indices[n + 4] = v + 3;
-                indices[n + 5] = v;
+                DrawList.QuadIndices(indices.AsSpan(n, 6), v);
                 v += 4;
                 n += 6;
             }
