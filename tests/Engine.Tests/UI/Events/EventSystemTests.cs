@@ -161,11 +161,60 @@ public sealed class EventSystemTests : EngineTestBase
         Assert.Equal("Parent:click", string.Join(" ", _log));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(2.5f)]
+    public void ScriptedDrag_MovesAnImageExactlyWithThePointer_OnAScaledCanvas(float scale)
+    {
+        Canvas scaled = UIFixture.Canvas("Scaled", sortingOrder: 1, scale: scale);
+        Image piece = UIFixture.Image("Piece", scaled.Transform, 100, 100, 80, 80);
+        piece.SceneObject.AddComponent<DragFollower>();
+        var corners = new Vector3[4];
+        piece.RectTransform.GetWorldCorners(corners);
+        Vector3 startCorner = corners[0];
+        Vector2 press = new Vector2(startCorner.X + 10, startCorner.Y + 10);
+
+        Host.Input.MovePointer(press);
+        Host.Step(0.016f);
+        Host.Input.PressPointer();
+        Host.Step(0.016f);
+        Vector2[] path = { new(3, 1), new(12, -4), new(40, 25), new(-60, 90), new(-61.5f, 90.25f) };
+        foreach (Vector2 offset in path)
+        {
+            Host.Input.MovePointer(press + offset);
+            Host.Step(0.016f);
+            piece.RectTransform.GetWorldCorners(corners);
+            if (offset == path[0])
+            {
+                // Still under the drag threshold: nothing moves yet.
+                Assert.Equal(startCorner, corners[0]);
+                continue;
+            }
+
+            Assert.True(Vector3.Approximately(startCorner + (Vector3)offset, corners[0], 1e-3f), "at " + offset + " the corner is " + corners[0]);
+        }
+
+        Host.Input.ReleasePointer();
+        Host.Step(0.016f);
+    }
+
     private EventRecorder Recorded(Graphic graphic)
     {
         EventRecorder recorder = graphic.SceneObject.AddComponent<EventRecorder>();
         recorder.Log = _log;
         return recorder;
+    }
+
+    /// <summary>Moves its rect by the pointer delta in canvas units, as the tray's shapes do.</summary>
+    private sealed class DragFollower : ScriptComponent, IDragHandler
+    {
+        public void OnDrag(PointerEventData eventData)
+        {
+            var rect = (RectTransform)Transform;
+            float scale = SceneObject.GetComponentInParent<Canvas>()!.ScaleFactor;
+            rect.AnchoredPosition += eventData.Delta / scale;
+        }
     }
 
     private void Tap(Vector2 press, Vector2 release)
