@@ -420,10 +420,34 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
         _ => TextureWrap.Repeat,
     };
 
-    private sealed class GpuTexture : IDisposable
+    /// <summary>
+    /// The filter and wrap last set on one GPU texture, so a draw only sets them when they change. A
+    /// texture made anew starts from nothing set.
+    /// </summary>
+    private struct AppliedSampling
     {
         private FilterMode? _filter;
         private TextureWrapMode? _wrap;
+
+        public void Apply(RlTexture texture, FilterMode filter, TextureWrapMode wrap)
+        {
+            if (_filter != filter)
+            {
+                _filter = filter;
+                Raylib.SetTextureFilter(texture, Filter(filter));
+            }
+
+            if (_wrap != wrap)
+            {
+                _wrap = wrap;
+                Raylib.SetTextureWrap(texture, Wrap(wrap));
+            }
+        }
+    }
+
+    private sealed class GpuTexture : IDisposable
+    {
+        private AppliedSampling _sampling;
 
         public RlTexture Texture;
 
@@ -445,24 +469,10 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
                 Raylib.GenTextureMipmaps(ref Texture);
             }
 
-            _filter = null;
-            _wrap = null;
+            _sampling = default;
         }
 
-        public void ApplySampling(FilterMode filter, TextureWrapMode wrap)
-        {
-            if (_filter != filter)
-            {
-                _filter = filter;
-                Raylib.SetTextureFilter(Texture, RaylibRenderDevice.Filter(filter));
-            }
-
-            if (_wrap != wrap)
-            {
-                _wrap = wrap;
-                Raylib.SetTextureWrap(Texture, RaylibRenderDevice.Wrap(wrap));
-            }
-        }
+        public void ApplySampling(FilterMode filter, TextureWrapMode wrap) => _sampling.Apply(Texture, filter, wrap);
 
         public void Dispose()
         {
@@ -477,8 +487,7 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
     private sealed class GpuTarget : IDisposable
     {
         private int _version = -1;
-        private FilterMode? _filter;
-        private TextureWrapMode? _wrap;
+        private AppliedSampling _sampling;
 
         public RenderTexture2D Target;
 
@@ -494,24 +503,10 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             Dispose();
             Target = Raylib.LoadRenderTexture(width, height);
             _version = version;
-            _filter = null;
-            _wrap = null;
+            _sampling = default;
         }
 
-        public void ApplySampling(FilterMode filter, TextureWrapMode wrap)
-        {
-            if (_filter != filter)
-            {
-                _filter = filter;
-                Raylib.SetTextureFilter(Target.Texture, RaylibRenderDevice.Filter(filter));
-            }
-
-            if (_wrap != wrap)
-            {
-                _wrap = wrap;
-                Raylib.SetTextureWrap(Target.Texture, RaylibRenderDevice.Wrap(wrap));
-            }
-        }
+        public void ApplySampling(FilterMode filter, TextureWrapMode wrap) => _sampling.Apply(Target.Texture, filter, wrap);
 
         public void Dispose()
         {

@@ -14,11 +14,7 @@ public sealed class RenderTexture : Texture
 
     public RenderTexture(int width, int height, int depth = 24)
     {
-        if (width <= 0 || height <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), "A render texture needs a positive width and height.");
-        }
-
+        CheckSize(width, height);
         _width = width;
         _height = height;
         Depth = depth;
@@ -53,15 +49,19 @@ public sealed class RenderTexture : Texture
     /// <summary>Changes the size; the GPU side is remade at the next draw.</summary>
     public void Resize(int width, int height)
     {
-        if (width <= 0 || height <= 0)
-        {
-            throw new ArgumentOutOfRangeException(nameof(width), "A render texture needs a positive width and height.");
-        }
-
+        CheckSize(width, height);
         _width = width;
         _height = height;
         MarkChanged();
     }
 
     internal static void ResetForTests() => Active = null;
+
+    private static void CheckSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            throw new ArgumentOutOfRangeException(nameof(width), "A render texture needs a positive width and height.");
+        }
+    }
 }

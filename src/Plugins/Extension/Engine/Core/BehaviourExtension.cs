@@ -149,41 +149,24 @@ public static class BehaviourExtension
         return scene is null || string.IsNullOrEmpty(scene.Name);
     }
 
-    /// <summary>Sums scaled frame times; the first step counts the frame in which the wait is handed out.</summary>
-    internal static IEnumerator WaitScaledSeconds(float second)
-    {
-        float sum = Time.DeltaTime;
-        yield return null;
-
-        // "Not less than" so that a NaN on either side ends the wait instead of hanging.
-        while (sum < second)
-        {
-            sum += Time.DeltaTime;
-            yield return null;
-        }
-    }
-
-    /// <summary>The same sum in unscaled frame time.</summary>
-    internal static IEnumerator WaitUnscaledSeconds(float second)
-    {
-        float sum = Time.UnscaledDeltaTime;
-        yield return null;
-        while (sum < second)
-        {
-            sum += Time.UnscaledDeltaTime;
-            yield return null;
-        }
-    }
-
     /// <summary>Waits on the scaled or unscaled sum, then finishes.</summary>
     internal static IEnumerator WaitSeconds(float second, bool timeScale)
     {
-        yield return timeScale ? WaitScaledSeconds(second) : WaitUnscaledSeconds(second);
+        yield return Wait(second, timeScale);
     }
 
+    /// <summary>Sums scaled or unscaled frame times; the first step counts the frame in which the wait is handed out.</summary>
     private static IEnumerator Wait(float seconds, bool timeScale)
     {
-        return timeScale ? WaitScaledSeconds(seconds) : WaitUnscaledSeconds(seconds);
+        float sum = timeScale ? Time.DeltaTime : Time.UnscaledDeltaTime;
+        yield return null;
+
+        // "Not less than" so that a NaN on either side ends the wait instead of hanging.
+        while (sum < seconds)
+        {
+            sum += timeScale ? Time.DeltaTime : Time.UnscaledDeltaTime;
+            yield return null;
+        }
     }
 
     private static IEnumerator WhenRoutine(Action action, Func<bool>? condition)
