@@ -105,7 +105,8 @@ public abstract class Graphic : UIBehaviour
         set => _maskable = value;
     }
 
-    public RectTransform RectTransform => (RectTransform)Transform;
+    /// <summary>The rect transform (a plain transform is replaced by one on first use).</summary>
+    public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>The nearest enabled canvas above (or on) this object.</summary>
     public Canvas? Canvas
@@ -251,6 +252,7 @@ public abstract class Graphic : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
+        EnsureRectTransform();
         _canvasValid = false;
         SetAllDirty();
     }

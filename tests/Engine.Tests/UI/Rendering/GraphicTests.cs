@@ -223,6 +223,24 @@ public sealed class GraphicTests : EngineTestBase
         Assert.Equal(expected, _canvas.ScaleFactor, 4);
     }
 
+    [Fact]
+    public void GraphicOnAPlainObject_GetsARectTransform_KeepingItsPlaceAndChildren()
+    {
+        var obj = new SceneObject("Plain");
+        obj.Transform.SetParent(_canvas.Transform, false);
+        obj.Transform.LocalPosition = new Vector3(5, 6, 0);
+        new SceneObject("Child").Transform.SetParent(obj.Transform, false);
+
+        Image image = obj.AddComponent<Image>();
+
+        Assert.IsType<RectTransform>(obj.Transform);
+        Assert.Same(obj.Transform, image.RectTransform);
+        Assert.Equal(new Vector3(5, 6, 0), obj.Transform.LocalPosition);
+        Assert.Equal(1, obj.Transform.ChildCount);
+        image.Rebuild();
+        Assert.Equal(4, image.Mesh.CurrentVertCount);
+    }
+
     private static List<DrawCommand> Draws()
     {
         var draws = new List<DrawCommand>();
