@@ -172,6 +172,9 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
+    /// <summary>Runs the pending layout and mesh rebuilds now (as happens each frame before drawing), so sizes and corners read right away.</summary>
+    public static void ForceUpdateCanvases() => UIRuntime.UpdateCanvasesNow();
+
     /// <summary>Places a screen-space canvas to cover the screen at the current scale factor (done on activation, on changes and each frame before layout).</summary>
     internal void DriveRect()
     {

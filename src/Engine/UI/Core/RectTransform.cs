@@ -279,6 +279,18 @@ public sealed class RectTransform : Transform
         NotifyParentChanged(this);
     }
 
+    protected override void OnChildrenChanged()
+    {
+        var components = SceneObject.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UIBehaviour behaviour && !behaviour.IsDestroyed)
+            {
+                behaviour.OnTransformChildrenChanged();
+            }
+        }
+    }
+
     protected override void OnParentRectChanged()
     {
         PushLocalPosition();

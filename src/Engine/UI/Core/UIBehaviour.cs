@@ -11,6 +11,11 @@ public abstract class UIBehaviour : ScriptComponent
     {
     }
 
+    /// <summary>After a child was added, removed or moved among its siblings.</summary>
+    protected internal virtual void OnTransformChildrenChanged()
+    {
+    }
+
     /// <summary>After the object (or an ancestor) was re-parented: the canvas, masks and groups above may differ.</summary>
     protected internal virtual void OnTransformParentChanged()
     {

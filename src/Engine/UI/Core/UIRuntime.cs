@@ -171,16 +171,7 @@ internal static class UIRuntime
         }
     }
 
-    private static void ProcessEvents()
-    {
-        EventSystem? system = EventSystem.Current;
-        if (system is not null && system.IsActiveAndEnabled)
-        {
-            system.Process();
-        }
-    }
-
-    private static void UpdateBeforeDrawing()
+    internal static void UpdateCanvasesNow()
     {
         for (int i = 0; i < Scalers.Count; i++)
         {
@@ -194,6 +185,20 @@ internal static class UIRuntime
 
         LayoutRebuilder.RebuildPending();
         RebuildGraphics();
+    }
+
+    private static void ProcessEvents()
+    {
+        EventSystem? system = EventSystem.Current;
+        if (system is not null && system.IsActiveAndEnabled)
+        {
+            system.Process();
+        }
+    }
+
+    private static void UpdateBeforeDrawing()
+    {
+        UpdateCanvasesNow();
         float scaled = Time.DeltaTime;
         float unscaled = Time.UnscaledDeltaTime;
         for (int i = Fades.Count - 1; i >= 0; i--)

@@ -182,6 +182,12 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    protected internal override void OnTransformChildrenChanged()
+    {
+        base.OnTransformChildrenChanged();
+        SetDirty();
+    }
+
     protected internal override void OnRectTransformDimensionsChange()
     {
         base.OnRectTransformDimensionsChange();

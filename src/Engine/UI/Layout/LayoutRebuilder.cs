@@ -127,19 +127,25 @@ public static class LayoutRebuilder
         List<Component> components = transform.SceneObject.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is ILayoutElement element && Runs(components[i]))
+            if (components[i] is not ILayoutElement element || !Runs(components[i]))
             {
-                Guard(components[i], () =>
+                continue;
+            }
+
+            try
+            {
+                if (horizontal)
                 {
-                    if (horizontal)
-                    {
-                        element.CalculateLayoutInputHorizontal();
-                    }
-                    else
-                    {
-                        element.CalculateLayoutInputVertical();
-                    }
-                });
+                    element.CalculateLayoutInputHorizontal();
+                }
+                else
+                {
+                    element.CalculateLayoutInputVertical();
+                }
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error, components[i]);
             }
         }
     }
@@ -162,7 +168,7 @@ public static class LayoutRebuilder
                     continue;
                 }
 
-                Guard(components[i], () =>
+                try
                 {
                     if (horizontal)
                     {
@@ -172,25 +178,18 @@ public static class LayoutRebuilder
                     {
                         controller.SetLayoutVertical();
                     }
-                });
+                }
+                catch (Exception error)
+                {
+                    // One broken controller must not stop the rest of the layout.
+                    Log.Exception(error, components[i]);
+                }
             }
         }
 
         for (int i = 0; i < transform.ChildCount; i++)
         {
             Controls(transform.GetChild(i), horizontal);
-        }
-    }
-
-    private static void Guard(Component component, Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error, component);
         }
     }
 

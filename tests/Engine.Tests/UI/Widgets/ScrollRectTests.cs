@@ -89,6 +89,21 @@ public sealed class ScrollRectTests : EngineTestBase
         Assert.Equal(0.5f, _scroll.NormalizedPosition.Y, 3);
     }
 
+    [Fact]
+    public void Wheel_ScrollsBySensitivity_AndStopsAtAClampedEdge()
+    {
+        _scroll.MovementType = MovementType.Clamped;
+        _scroll.ScrollSensitivity = 30f;
+        Host.Input.MovePointer(new Vector2(100, 100));
+        Host.Input.Scroll(new Vector2(0, -1));
+        Host.Step(Frame);
+        Assert.Equal(30f, _content.AnchoredPosition.Y, 2);
+
+        Host.Input.Scroll(new Vector2(0, 5));
+        Host.Step(Frame);
+        Assert.Equal(0f, _content.AnchoredPosition.Y, 2);
+    }
+
     private void Drag(float dy, int steps, bool release = true)
     {
         var start = new Vector2(100, 100);
