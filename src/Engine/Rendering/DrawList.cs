@@ -143,19 +143,16 @@ public sealed class DrawList
         return ref command;
     }
 
-    private void EnsureVertices(int extra)
-    {
-        if (_vertexCount + extra > _vertices.Length)
-        {
-            Array.Resize(ref _vertices, Math.Max(_vertices.Length * 2, _vertexCount + extra));
-        }
-    }
+    private void EnsureVertices(int extra) => EnsureRoom(ref _vertices, _vertexCount + extra);
 
-    private void EnsureIndices(int extra)
+    private void EnsureIndices(int extra) => EnsureRoom(ref _indices, _indexCount + extra);
+
+    /// <summary>Doubles the array (or more, for one large batch) so that growth settles after a few frames.</summary>
+    private static void EnsureRoom<T>(ref T[] array, int needed)
     {
-        if (_indexCount + extra > _indices.Length)
+        if (needed > array.Length)
         {
-            Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + extra));
+            Array.Resize(ref array, Math.Max(array.Length * 2, needed));
         }
     }
 }

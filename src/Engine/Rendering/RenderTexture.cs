@@ -14,9 +14,7 @@ public sealed class RenderTexture : Texture
 
     public RenderTexture(int width, int height, int depth = 24)
     {
-        CheckSize(width, height);
-        _width = width;
-        _height = height;
+        SetSize(width, height);
         Depth = depth;
     }
 
@@ -49,19 +47,20 @@ public sealed class RenderTexture : Texture
     /// <summary>Changes the size; the GPU side is remade at the next draw.</summary>
     public void Resize(int width, int height)
     {
-        CheckSize(width, height);
-        _width = width;
-        _height = height;
+        SetSize(width, height);
         MarkChanged();
     }
 
     internal static void ResetForTests() => Active = null;
 
-    private static void CheckSize(int width, int height)
+    private void SetSize(int width, int height)
     {
         if (width <= 0 || height <= 0)
         {
             throw new ArgumentOutOfRangeException(nameof(width), "A render texture needs a positive width and height.");
         }
+
+        _width = width;
+        _height = height;
     }
 }
