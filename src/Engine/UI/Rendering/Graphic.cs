@@ -62,7 +62,8 @@ public abstract class Graphic : UIBehaviour
         }
     }
 
-    /// <summary>The material drawn with; the graphic's default material when none was set.</summary>
+    /// <summary>The material drawn with; the graphic's default material when none was set (setting null goes back to it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public virtual Material Material
     {
         get => _material ?? DefaultMaterial;

@@ -92,6 +92,48 @@ public sealed class EventSystemTests : EngineTestBase
     }
 
     [Fact]
+    public void NestedCanvasOverridingSorting_IsHitAtItsOwnOrder()
+    {
+        Canvas middle = UIFixture.Canvas("Middle", sortingOrder: 5);
+        Recorded(UIFixture.Image("OnMiddle", middle.Transform, 0, 0, 100, 100));
+        RectTransform holder = UIFixture.Rect("Holder", _canvas.Transform, 0, 0, 100, 100);
+        Canvas nested = holder.SceneObject.AddComponent<Canvas>();
+        Recorded(UIFixture.Image("Nested", holder, 0, 0, 100, 100));
+
+        Tap(new Vector2(50, 50), new Vector2(50, 50));
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 10;
+        Tap(new Vector2(50, 50), new Vector2(50, 50));
+
+        Assert.Equal("OnMiddle:down OnMiddle:up OnMiddle:click Nested:down Nested:up Nested:click", string.Join(" ", _log));
+    }
+
+    [Fact]
+    public void CameraCanvas_IsHitAndDrawnThroughItsCamera()
+    {
+        var eye = new SceneObject("Camera");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        Engine.Rendering.Camera camera = eye.AddComponent<Engine.Rendering.Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 9.6f;
+        camera.ClearFlags = Engine.Rendering.CameraClearFlags.Nothing;
+        Canvas canvas = UIFixture.Canvas("CameraCanvas", sortingOrder: 1);
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 5f;
+        Recorded(UIFixture.Image("Seen", canvas.Transform, 300, 400, 100, 100));
+
+        Tap(new Vector2(350, 450), new Vector2(350, 450));
+        Tap(new Vector2(250, 450), new Vector2(250, 450));
+
+        Assert.Equal("Seen:down Seen:up Seen:click", string.Join(" ", _log));
+        int vertices = Engine.Rendering.Graphics.FrameDrawList.Vertices.Length;
+        Engine.Rendering.DrawVertex last = Engine.Rendering.Graphics.FrameDrawList.Vertices[vertices - 1];
+        Assert.Equal(400f, last.X, 1);
+        Assert.Equal(400f, last.Y, 1);
+    }
+
+    [Fact]
     public void Drag_FirstDeltaIncludesMovementBeforeTheThreshold_AndDropGoesUnderThePointer()
     {
         EventRecorder dragged = Recorded(UIFixture.Image("Piece", _canvas.Transform, 0, 0, 100, 100));
