@@ -107,7 +107,7 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
-    /// <summary>The part shown by a filled image, 0..1 (clamped).</summary>
+    /// <summary>The share of the image a fill shows, 0..1 (clamped).</summary>
     public float FillAmount
     {
         get => _fillAmount;
@@ -322,7 +322,7 @@ public class Image : Graphic, ILayoutElement
         Span<float> us = stackalloc float[] { s.XMin / tw, (s.XMin + sprite.Border.X) / tw, (s.XMax - sprite.Border.Z) / tw, s.XMax / tw };
         Span<float> vs = stackalloc float[] { s.YMin / th, (s.YMin + sprite.Border.Y) / th, (s.YMax - sprite.Border.W) / th, s.YMax / th };
 
-        // The middle's tile size: the sprite's middle part in canvas units.
+        // The middle's tile size: the size of the sprite's middle in canvas units.
         float middleWidth = tiled ? (s.Width - sprite.Border.X - sprite.Border.Z) / ppu : 0f;
         float middleHeight = tiled ? (s.Height - sprite.Border.Y - sprite.Border.W) / ppu : 0f;
         for (int row = 0; row < 3; row++)

@@ -136,7 +136,7 @@ public sealed class EventSystemTests : EngineTestBase
     [Fact]
     public void Drag_FirstDeltaIncludesMovementBeforeTheThreshold_AndDropGoesUnderThePointer()
     {
-        EventRecorder dragged = Recorded(UIFixture.Image("Piece", _canvas.Transform, 0, 0, 100, 100));
+        EventRecorder dragged = Recorded(UIFixture.Image("Shape", _canvas.Transform, 0, 0, 100, 100));
         dragged.RecordDrag = true;
         Recorded(UIFixture.Image("Target", _canvas.Transform, 200, 0, 100, 100)).RecordDrag = true;
         Host.Input.MovePointer(new Vector2(50, 50));
@@ -152,7 +152,7 @@ public sealed class EventSystemTests : EngineTestBase
         Host.Input.ReleasePointer();
         Host.Step(0.016f);
 
-        Assert.Equal("Piece:down Piece:init Piece:begin Piece:drag Piece:drag Piece:up Target:drop Piece:end", string.Join(" ", _log));
+        Assert.Equal("Shape:down Shape:init Shape:begin Shape:drag Shape:drag Shape:up Target:drop Shape:end", string.Join(" ", _log));
         Assert.Equal(new[] { new Vector2(15, 2), new Vector2(185, -2) }, dragged.DragDeltas);
     }
 
@@ -210,10 +210,10 @@ public sealed class EventSystemTests : EngineTestBase
     public void ScriptedDrag_MovesAnImageExactlyWithThePointer_OnAScaledCanvas(float scale)
     {
         Canvas scaled = UIFixture.Canvas("Scaled", sortingOrder: 1, scale: scale);
-        Image piece = UIFixture.Image("Piece", scaled.Transform, 100, 100, 80, 80);
-        piece.SceneObject.AddComponent<DragFollower>();
+        Image shape = UIFixture.Image("Shape", scaled.Transform, 100, 100, 80, 80);
+        shape.SceneObject.AddComponent<DragFollower>();
         var corners = new Vector3[4];
-        piece.RectTransform.GetWorldCorners(corners);
+        shape.RectTransform.GetWorldCorners(corners);
         Vector3 startCorner = corners[0];
         Vector2 press = new Vector2(startCorner.X + 10, startCorner.Y + 10);
 
@@ -226,7 +226,7 @@ public sealed class EventSystemTests : EngineTestBase
         {
             Host.Input.MovePointer(press + offset);
             Host.Step(0.016f);
-            piece.RectTransform.GetWorldCorners(corners);
+            shape.RectTransform.GetWorldCorners(corners);
             if (offset == path[0])
             {
                 // Still under the drag threshold: nothing moves yet.
