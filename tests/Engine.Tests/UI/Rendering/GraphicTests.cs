@@ -172,6 +172,20 @@ public sealed class GraphicTests : EngineTestBase
     }
 
     [Fact]
+    public void Image_TiledRepeatsTheSpriteAtItsSize_CuttingTheLastTile()
+    {
+        Image image = UIFixture.Image("I", _canvas.Transform, 0, 0, 70, 30);
+        image.Sprite = Sprite.Create(new Texture2D(30, 30));
+        image.Type = ImageType.Tiled;
+        image.Rebuild();
+        Assert.Equal(12, image.Mesh.CurrentVertCount);
+        UIVertex last = default;
+        image.Mesh.PopulateUIVertex(ref last, 10);
+        Assert.Equal(70f, last.Position.X, 3);
+        Assert.Equal(1f / 3f, last.Uv0.X, 3);
+    }
+
+    [Fact]
     public void Drawing_BatchesSameStateGraphics_ClipsMasked_AndSkipsHiddenGroups()
     {
         UIFixture.Image("A", _canvas.Transform, 0, 0, 10, 10);
