@@ -66,6 +66,11 @@ public sealed class JsonReader
     private char[] _numberText = new char[32];
     private int _numberLength;
 
+    // A property name is kept as characters; the mapper matches it against its members without a
+    // string, and only Value makes one.
+    private char[] _nameText = new char[32];
+    private int _nameLength;
+
     public JsonReader(string jsonText)
     {
         ArgumentNullException.ThrowIfNull(jsonText, "reader");
@@ -126,6 +131,7 @@ public sealed class JsonReader
                     JsonToken.Long => _isUnsigned ? (object)_ulongValue : (object)_longValue,
                     JsonToken.Float => (object)_floatValue,
                     JsonToken.Double => (object)_doubleValue,
+                    JsonToken.PropertyName => Name(NameSpan),
                     _ => _tokenValue,
                 };
             }
@@ -148,7 +154,13 @@ public sealed class JsonReader
     internal double DoubleValue => _doubleValue;
 
     /// <summary>The text of a String or PropertyName token.</summary>
-    internal string? StringValue => _tokenValue as string;
+    internal string? StringValue => _token == JsonToken.PropertyName ? (string?)Value : _tokenValue as string;
+
+    /// <summary>The value of a Boolean token.</summary>
+    internal bool BoolValue => ReferenceEquals(_tokenValue, BoxedTrue);
+
+    /// <summary>The text of a PropertyName token; valid until the next read.</summary>
+    internal ReadOnlySpan<char> NameSpan => new(_nameText, 0, _nameLength);
 
     /// <summary>The original text of the last number token, so that a double or decimal can be read exactly.</summary>
     internal ReadOnlySpan<char> NumberText => new(_numberText, 0, _numberLength);
@@ -345,15 +357,26 @@ public sealed class JsonReader
             throw InvalidToken(lookahead);
         }
 
-        // A string arrives as three lexical tokens: the quote, the text, the quote.
+        // A string arrives as three lexical tokens: the quote, the text, the quote. A plain name
+        // followed by its colon is taken in one scan of the text; anything else goes token by token.
         _token = JsonToken.PropertyName;
+        if (_lexer.TryPlainName(out ReadOnlySpan<char> plain))
+        {
+            SetName(plain);
+            _valueBoxed = false;
+            _currentInput = ':';
+            _expect = Expect.Colon;
+            return true;
+        }
+
         Consume();
         if (_currentInput != (int)ParserToken.CharSeq)
         {
             throw InvalidToken(_currentInput);
         }
 
-        _tokenValue = Name(_lexer.TokenSpan);
+        SetName(_lexer.TokenSpan);
+        _valueBoxed = false;
         Consume();
         if (_currentInput != '"')
         {
@@ -363,6 +386,17 @@ public sealed class JsonReader
         _expect = Expect.Colon;
         Consume();
         return true;
+    }
+
+    private void SetName(ReadOnlySpan<char> text)
+    {
+        if (text.Length > _nameText.Length)
+        {
+            _nameText = new char[text.Length * 2];
+        }
+
+        text.CopyTo(_nameText);
+        _nameLength = text.Length;
     }
 
     private bool ReadValueToken(int lookahead)
@@ -433,6 +467,15 @@ public sealed class JsonReader
         CultureInfo invariant = CultureInfo.InvariantCulture;
         _valueBoxed = false;
         _isUnsigned = false;
+
+        // A short integer has neither a point nor an exponent, so it is settled before the search.
+        if (TryParseSmallInt(text, out int small))
+        {
+            _token = JsonToken.Int;
+            _intValue = small;
+            return;
+        }
+
         if (text.IndexOfAny('.', 'e', 'E') >= 0)
         {
             if (float.TryParse(text, NumberStyles.Float, invariant, out float single) && float.IsFinite(single))
@@ -450,7 +493,7 @@ public sealed class JsonReader
             }
         }
 
-        if (TryParseSmallInt(text, out int n32) || int.TryParse(text, NumberStyles.Integer, invariant, out n32))
+        if (int.TryParse(text, NumberStyles.Integer, invariant, out int n32))
         {
             _token = JsonToken.Int;
             _intValue = n32;

@@ -300,6 +300,44 @@ internal sealed class Lexer
         return Complete((int)ParserToken.Number, 1, i - start);
     }
 
+    /// <summary>
+    /// Right after the opening quote of a property name in text held in a string: a name without
+    /// escapes, its closing quote and the colon after it, taken as the three tokens they are, with
+    /// the colon as the last one read. False, with nothing consumed, for anything else.
+    /// </summary>
+    public bool TryPlainName(out ReadOnlySpan<char> name)
+    {
+        name = default;
+        string? text = _text;
+        if (text is null || _state != 19 || _inputBuffer != 0)
+        {
+            return false;
+        }
+
+        ReadOnlySpan<char> rest = text.AsSpan(_position);
+        int length = rest.IndexOfAny('"', '\\');
+        if (length < 0 || rest[length] != '"')
+        {
+            return false;
+        }
+
+        int colon = _position + length + 1;
+        while (colon < text.Length && IsWhiteSpace(text[colon]))
+        {
+            colon++;
+        }
+
+        if (colon >= text.Length || text[colon] != ':')
+        {
+            return false;
+        }
+
+        name = rest[..length];
+        _position = colon + 1;
+        _inputChar = ':';
+        return Complete(':', 1, 0);
+    }
+
     /// <summary>Copies a token read straight from the string into the buffer the state machine leaves its tokens in.</summary>
     private void SetLastText(ReadOnlySpan<char> token)
     {

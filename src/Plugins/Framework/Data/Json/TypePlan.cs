@@ -41,6 +41,9 @@ internal sealed class TypePlan
 
     public ObjectMetadata? Object { get; set; }
 
+    /// <summary>The read plan of the element type of an array or list, looked up once.</summary>
+    public TypePlan? ElementPlan { get; set; }
+
     private Func<object>? _create;
 
     /// <summary>A new instance by the public parameterless constructor (compiled on first use).</summary>
