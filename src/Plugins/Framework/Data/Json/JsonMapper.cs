@@ -8,6 +8,7 @@ using System.IO;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Threading;
 using Engine.Rendering;
 
 namespace Quv.Data.Json;
@@ -52,6 +53,10 @@ public class JsonMapper
     // Set while callers have converters of their own, which then decide on enumerations as well.
     private static volatile bool _customExporters;
     private static volatile bool _customImporters;
+
+    // Moves on whenever the write plans are dropped, so that a plan remembered outside the table
+    // is known to be stale.
+    private static int _writeGeneration;
 
     private static readonly JsonWriter StaticWriter = new();
     private static readonly object StaticWriterLock = new();
@@ -106,6 +111,7 @@ public class JsonMapper
         ArgumentNullException.ThrowIfNull(exporter);
         CustomExportersTable[typeof(T)] = (obj, writer) => exporter((T)obj, writer);
         _customExporters = true;
+        Interlocked.Increment(ref _writeGeneration);
         WritePlans.Clear();
     }
 
@@ -121,6 +127,7 @@ public class JsonMapper
     {
         CustomExportersTable.Clear();
         _customExporters = false;
+        Interlocked.Increment(ref _writeGeneration);
         WritePlans.Clear();
     }
 
@@ -134,60 +141,75 @@ public class JsonMapper
 
     private static void WriteValue(object? obj, JsonWriter writer, int depth)
     {
+        TypePlan? hint = null;
+        WriteValue(obj, writer, depth, ref hint);
+    }
+
+    /// <param name="hint">The plan of the value written last at the same place; values of one
+    /// member or one array are nearly always of one type, so this saves the table lookup.</param>
+    private static void WriteValue(object? obj, JsonWriter writer, int depth, ref TypePlan? hint)
+    {
         if (depth > MaxNestingDepth)
         {
             string typeName = obj is null ? "null" : obj.GetType().FullName ?? obj.GetType().Name;
             throw new JsonException("Max allowed object depth reached while trying to export from type " + typeName);
         }
 
-        switch (obj)
+        if (obj is null)
         {
-            case null:
-                writer.Write((string?)null);
+            writer.Write((string?)null);
+            return;
+        }
+
+        Type type = obj.GetType();
+        TypePlan plan = hint is not null && hint.Type == type && hint.Generation == _writeGeneration ? hint : (hint = GetWritePlan(type));
+        switch (plan.Shape)
+        {
+            case TypePlan.ValueShape.Text:
+                writer.Write((string)obj);
                 return;
-            case string text:
-                writer.Write(text);
+            case TypePlan.ValueShape.Single:
+                writer.Write((float)obj);
                 return;
-            case float single:
-                writer.Write(single);
+            case TypePlan.ValueShape.Double:
+                writer.Write((double)obj);
                 return;
-            case double wide:
-                writer.Write(wide);
+            case TypePlan.ValueShape.Int32:
+                writer.Write((int)obj);
                 return;
-            case int n32:
-                writer.Write(n32);
+            case TypePlan.ValueShape.Bool:
+                writer.Write((bool)obj);
                 return;
-            case bool flag:
-                writer.Write(flag);
+            case TypePlan.ValueShape.Int64:
+                writer.Write((long)obj);
                 return;
-            case long n64:
-                writer.Write(n64);
+            case TypePlan.ValueShape.Array:
+                WriteArray((Array)obj, writer, depth);
                 return;
-            case Array array:
-                WriteArray(array, writer, depth);
-                return;
-            case IList list:
+            case TypePlan.ValueShape.List:
+                var list = (IList)obj;
                 writer.WriteArrayStart();
+                TypePlan? itemHint = null;
                 for (int i = 0, count = list.Count; i < count; i++)
                 {
-                    WriteValue(list[i], writer, depth + 1);
+                    WriteValue(list[i], writer, depth + 1, ref itemHint);
                 }
 
                 writer.WriteArrayEnd();
                 return;
-            case IDictionary dictionary:
+            case TypePlan.ValueShape.Dictionary:
                 writer.WriteObjectStart();
-                foreach (DictionaryEntry entry in dictionary)
+                TypePlan? entryHint = null;
+                foreach (DictionaryEntry entry in (IDictionary)obj)
                 {
                     writer.WritePropertyName(KeyText(entry.Key));
-                    WriteValue(entry.Value, writer, depth + 1);
+                    WriteValue(entry.Value, writer, depth + 1, ref entryHint);
                 }
 
                 writer.WriteObjectEnd();
                 return;
         }
 
-        TypePlan plan = GetWritePlan(obj.GetType());
         switch (plan.Write)
         {
             case TypePlan.WriteKind.Exporter:
@@ -221,7 +243,9 @@ public class JsonMapper
             }
             else
             {
-                WriteValue(member.Getter(obj), writer, depth + 1);
+                TypePlan? memberHint = member.WriteHint;
+                WriteValue(member.Getter(obj), writer, depth + 1, ref memberHint);
+                member.WriteHint = memberHint;
             }
         }
 
@@ -249,9 +273,10 @@ public class JsonMapper
         else if (!elementType.IsValueType)
         {
             ReadOnlySpan<object?> items = MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<byte, object?>(ref data), length);
+            TypePlan? itemHint = null;
             foreach (object? item in items)
             {
-                WriteValue(item, writer, depth + 1);
+                WriteValue(item, writer, depth + 1, ref itemHint);
             }
         }
         else
@@ -273,7 +298,14 @@ public class JsonMapper
             return plan;
         }
 
-        plan = new TypePlan(type);
+        // A value with a shape of its own (text, the common numbers, containers) is written by its
+        // shape alone; no converter is ever asked about it.
+        plan = new TypePlan(type) { Generation = _writeGeneration, Shape = ShapeOf(type) };
+        if (plan.Shape != TypePlan.ValueShape.Plan)
+        {
+            return WritePlans.GetOrAdd(type, plan);
+        }
+
         if (CustomExportersTable.TryGetValue(type, out ExporterFunc? custom))
         {
             plan.Exporter = custom;
@@ -295,6 +327,52 @@ public class JsonMapper
         }
 
         return WritePlans.GetOrAdd(type, plan);
+    }
+
+    /// <summary>The kinds of value written the same way whatever converters are registered, in the order they are recognised.</summary>
+    private static TypePlan.ValueShape ShapeOf(Type type)
+    {
+        if (type == typeof(string))
+        {
+            return TypePlan.ValueShape.Text;
+        }
+
+        if (type == typeof(float))
+        {
+            return TypePlan.ValueShape.Single;
+        }
+
+        if (type == typeof(double))
+        {
+            return TypePlan.ValueShape.Double;
+        }
+
+        if (type == typeof(int))
+        {
+            return TypePlan.ValueShape.Int32;
+        }
+
+        if (type == typeof(bool))
+        {
+            return TypePlan.ValueShape.Bool;
+        }
+
+        if (type == typeof(long))
+        {
+            return TypePlan.ValueShape.Int64;
+        }
+
+        if (type.IsArray)
+        {
+            return TypePlan.ValueShape.Array;
+        }
+
+        if (typeof(IList).IsAssignableFrom(type))
+        {
+            return TypePlan.ValueShape.List;
+        }
+
+        return typeof(IDictionary).IsAssignableFrom(type) ? TypePlan.ValueShape.Dictionary : TypePlan.ValueShape.Plan;
     }
 
     private static ulong EnumBits(object value, Type underlying) =>

@@ -44,6 +44,9 @@ internal sealed class PropertyMetadata
     /// <summary>Position among the members read from text, so the next one in saved order is tried first.</summary>
     public int Index { get; init; }
 
+    /// <summary>The write plan of the value this member held when last written.</summary>
+    public TypePlan? WriteHint { get; set; }
+
     /// <summary>The read plan of <see cref="Type"/>, looked up once.</summary>
     public TypePlan? Plan { get; set; }
 

@@ -24,7 +24,27 @@ internal sealed class TypePlan
         Members,
     }
 
+    /// <summary>How a value of the type is written before any converter is consulted.</summary>
+    public enum ValueShape
+    {
+        Plan,
+        Text,
+        Single,
+        Double,
+        Int32,
+        Bool,
+        Int64,
+        Array,
+        List,
+        Dictionary,
+    }
+
     public Type Type { get; }
+
+    public ValueShape Shape { get; init; }
+
+    /// <summary>The write-plan generation this plan was made in (write plans only).</summary>
+    public int Generation { get; init; }
 
     /// <summary>The type itself, or the underlying type of a nullable.</summary>
     public Type ValueType { get; }
