@@ -233,6 +233,11 @@ public sealed class JsonReader
                 case Expect.ArrayNext:
                     if (lookahead == ',')
                     {
+                        if (_lexer.TryNumberThenPunctuation(out ReadOnlySpan<char> item))
+                        {
+                            return NumberThenPunctuation(item);
+                        }
+
                         Consume();
                         _expect = Expect.Value;
                         continue;
@@ -256,6 +261,11 @@ public sealed class JsonReader
                 case Expect.Colon:
                     if (lookahead == ':')
                     {
+                        if (_lexer.TryNumberThenPunctuation(out ReadOnlySpan<char> number))
+                        {
+                            return NumberThenPunctuation(number);
+                        }
+
                         Consume();
                         _expect = Expect.Value;
                         continue;
@@ -265,6 +275,11 @@ public sealed class JsonReader
                 default:
                     if (lookahead == ',')
                     {
+                        if (_lexer.TryCommaName(out ReadOnlySpan<char> name))
+                        {
+                            return PlainName(name);
+                        }
+
                         Consume();
                         _expect = Expect.Name;
                         continue;
@@ -362,11 +377,7 @@ public sealed class JsonReader
         _token = JsonToken.PropertyName;
         if (_lexer.TryPlainName(out ReadOnlySpan<char> plain))
         {
-            SetName(plain);
-            _valueBoxed = false;
-            _currentInput = ':';
-            _expect = Expect.Colon;
-            return true;
+            return PlainName(plain);
         }
 
         Consume();
@@ -385,6 +396,26 @@ public sealed class JsonReader
 
         _expect = Expect.Colon;
         Consume();
+        return true;
+    }
+
+    /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
+    private bool PlainName(ReadOnlySpan<char> name)
+    {
+        _token = JsonToken.PropertyName;
+        SetName(name);
+        _valueBoxed = false;
+        _currentInput = ':';
+        _expect = Expect.Colon;
+        return true;
+    }
+
+    /// <summary>A number value the lexer took in one scan together with the , ] or } after it.</summary>
+    private bool NumberThenPunctuation(ReadOnlySpan<char> number)
+    {
+        ProcessNumber(number);
+        AfterValue();
+        _currentInput = _lexer.Token;
         return true;
     }
 
