@@ -159,6 +159,29 @@ public sealed class JsonWriter
 
     public void WritePropertyName(string propertyName)
     {
+        if (!_prettyPrint && _instStringBuilder is not null && !propertyName.AsSpan().ContainsAnyExcept(PlainChars))
+        {
+            // The compact form of a name without escapes, separator, quotes and colon in one copy.
+            DoValidation(Condition.Property);
+            bool comma = !_context.ExpectingValue && _context.Count > 1;
+            Span<char> room = _instStringBuilder.Reserve(propertyName.Length + 4);
+            int length = 0;
+            if (comma)
+            {
+                room[length++] = ',';
+            }
+
+            room[length++] = '"';
+            propertyName.CopyTo(room[length..]);
+            length += propertyName.Length;
+            room[length++] = '"';
+            room[length++] = ':';
+            _instStringBuilder.Advance(length);
+            _wroteAny = true;
+            _context.ExpectingValue = true;
+            return;
+        }
+
         DoValidation(Condition.Property);
         PutNewline(true);
         PutString(propertyName);
@@ -295,10 +318,18 @@ public sealed class JsonWriter
     {
         if (_instStringBuilder is not null)
         {
-            // Formatted straight into the writer's own buffer.
+            // Formatted straight into the writer's own buffer, after the separator when one is due.
             DoValidation(Condition.Value);
-            PutNewline(true);
-            Put(ReadOnlySpan<char>.Empty);
+            if (_prettyPrint)
+            {
+                PutNewline(true);
+                Put(ReadOnlySpan<char>.Empty);
+            }
+            else if (!_context.ExpectingValue && _context.Count > 1)
+            {
+                _instStringBuilder.Write(',');
+            }
+
             number.TryFormat(_instStringBuilder.Reserve(32), out int written, default, NumberFormat);
             _instStringBuilder.Advance(written);
             _wroteAny = true;
