@@ -228,7 +228,7 @@ public class JsonMapper
         bool enums = scalars && !_customExporters;
         foreach (PropertyMetadata member in plan.Members!)
         {
-            writer.WritePropertyName(member.Info.Name);
+            writer.WritePropertyName(member.Name);
             if (scalars && member.IntGetter is not null)
             {
                 writer.Write(member.IntGetter(obj));
@@ -768,7 +768,7 @@ public class JsonMapper
             // last one found is tried before the table.
             ReadOnlySpan<char> name = reader.NameSpan;
             PropertyMetadata? member = null;
-            if (next < ordered.Length && name.SequenceEqual(ordered[next].Info.Name))
+            if (next < ordered.Length && name.SequenceEqual(ordered[next].Name))
             {
                 member = ordered[next];
             }

@@ -71,6 +71,10 @@ public sealed class JsonReader
     private char[] _nameText = new char[32];
     private int _nameLength;
 
+    // Or, for a plain name in text held in a string, where it lies in that text.
+    private string? _nameSource;
+    private int _nameStart;
+
     public JsonReader(string jsonText)
     {
         ArgumentNullException.ThrowIfNull(jsonText, "reader");
@@ -160,9 +164,9 @@ public sealed class JsonReader
     internal bool BoolValue => ReferenceEquals(_tokenValue, BoxedTrue);
 
     /// <summary>The text of a PropertyName token; valid until the next read.</summary>
-    internal ReadOnlySpan<char> NameSpan => new(_nameText, 0, _nameLength);
+    internal ReadOnlySpan<char> NameSpan => _nameSource is null ? new(_nameText, 0, _nameLength) : _nameSource.AsSpan(_nameStart, _nameLength);
 
-    /// <summary>The original text of the last number token, so that a double or decimal can be read exactly.</summary>
+    /// <summary>The original text of the last number token other than a short integer, so that a double or decimal can be read exactly.</summary>
     internal ReadOnlySpan<char> NumberText => new(_numberText, 0, _numberLength);
 
     public void Close()
@@ -275,9 +279,9 @@ public sealed class JsonReader
                 default:
                     if (lookahead == ',')
                     {
-                        if (_lexer.TryCommaName(out ReadOnlySpan<char> name))
+                        if (_lexer.TryCommaName(out int nameStart, out int nameLength))
                         {
-                            return PlainName(name);
+                            return PlainName(nameStart, nameLength);
                         }
 
                         Consume();
@@ -375,9 +379,9 @@ public sealed class JsonReader
         // A string arrives as three lexical tokens: the quote, the text, the quote. A plain name
         // followed by its colon is taken in one scan of the text; anything else goes token by token.
         _token = JsonToken.PropertyName;
-        if (_lexer.TryPlainName(out ReadOnlySpan<char> plain))
+        if (_lexer.TryPlainName(out int start, out int length))
         {
-            return PlainName(plain);
+            return PlainName(start, length);
         }
 
         Consume();
@@ -400,10 +404,12 @@ public sealed class JsonReader
     }
 
     /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
-    private bool PlainName(ReadOnlySpan<char> name)
+    private bool PlainName(int start, int length)
     {
         _token = JsonToken.PropertyName;
-        SetName(name);
+        _nameSource = _lexer.Text;
+        _nameStart = start;
+        _nameLength = length;
         _valueBoxed = false;
         _currentInput = ':';
         _expect = Expect.Colon;
@@ -427,6 +433,7 @@ public sealed class JsonReader
         }
 
         text.CopyTo(_nameText);
+        _nameSource = null;
         _nameLength = text.Length;
     }
 
@@ -487,6 +494,18 @@ public sealed class JsonReader
 
     private void ProcessNumber(ReadOnlySpan<char> text)
     {
+        _valueBoxed = false;
+        _isUnsigned = false;
+
+        // A short integer has neither a point nor an exponent, so it is settled before the search;
+        // its text is never asked for.
+        if (TryParseSmallInt(text, out int small))
+        {
+            _token = JsonToken.Int;
+            _intValue = small;
+            return;
+        }
+
         if (text.Length > _numberText.Length)
         {
             _numberText = new char[text.Length * 2];
@@ -494,18 +513,7 @@ public sealed class JsonReader
 
         text.CopyTo(_numberText);
         _numberLength = text.Length;
-
         CultureInfo invariant = CultureInfo.InvariantCulture;
-        _valueBoxed = false;
-        _isUnsigned = false;
-
-        // A short integer has neither a point nor an exponent, so it is settled before the search.
-        if (TryParseSmallInt(text, out int small))
-        {
-            _token = JsonToken.Int;
-            _intValue = small;
-            return;
-        }
 
         if (text.IndexOfAny('.', 'e', 'E') >= 0)
         {

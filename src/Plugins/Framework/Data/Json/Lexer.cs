@@ -329,16 +329,16 @@ internal sealed class Lexer
     /// quote and its colon, with the colon as the last token read. False, with nothing consumed,
     /// for anything else.
     /// </summary>
-    public bool TryCommaName(out ReadOnlySpan<char> name)
+    public bool TryCommaName(out int start, out int length)
     {
-        name = default;
+        start = length = 0;
         if (!AtPlainText)
         {
             return false;
         }
 
         int quote = SkipWhiteSpace(_position);
-        return quote < _text!.Length && _text[quote] == '"' && TryNameAt(quote + 1, out name);
+        return quote < _text!.Length && _text[quote] == '"' && TryNameAt(quote + 1, out start, out length);
     }
 
     /// <summary>
@@ -390,23 +390,45 @@ internal sealed class Lexer
     /// escapes, its closing quote and the colon after it, taken as the three tokens they are, with
     /// the colon as the last one read. False, with nothing consumed, for anything else.
     /// </summary>
-    public bool TryPlainName(out ReadOnlySpan<char> name)
+    public bool TryPlainName(out int start, out int length)
     {
-        name = default;
+        start = length = 0;
         if (_text is null || _state != 19 || _inputBuffer != 0)
         {
             return false;
         }
 
-        return TryNameAt(_position, out name);
+        return TryNameAt(_position, out start, out length);
     }
 
-    private bool TryNameAt(int position, out ReadOnlySpan<char> name)
+    /// <summary>The text the lexer reads, when it reads a string (the plain names above lie in it).</summary>
+    public string? Text => _text;
+
+    private bool TryNameAt(int position, out int start, out int length)
     {
-        name = default;
+        start = position;
         string text = _text!;
         ReadOnlySpan<char> rest = text.AsSpan(position);
-        int length = rest.IndexOfAny('"', '\\');
+
+        // Names are short: a plain loop finds their end sooner than a vector search gets going.
+        length = -1;
+        int near = Math.Min(rest.Length, 24);
+        for (int i = 0; i < near; i++)
+        {
+            char c = rest[i];
+            if (c == '"' || c == '\\')
+            {
+                length = i;
+                break;
+            }
+        }
+
+        if (length < 0 && rest.Length > near)
+        {
+            int far = rest[near..].IndexOfAny('"', '\\');
+            length = far < 0 ? -1 : near + far;
+        }
+
         if (length < 0 || rest[length] != '"')
         {
             return false;
@@ -418,7 +440,6 @@ internal sealed class Lexer
             return false;
         }
 
-        name = rest[..length];
         _position = colon + 1;
         _inputChar = ':';
         return Complete(':', 1, 0);

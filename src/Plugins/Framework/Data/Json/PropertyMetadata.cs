@@ -9,11 +9,15 @@ internal sealed class PropertyMetadata
     public PropertyMetadata(MemberInfo info, bool isField, Type? type)
     {
         Info = info;
+        Name = info.Name;
         IsField = isField;
         Type = type;
     }
 
     public MemberInfo Info { get; }
+
+    /// <summary>The member's name, as written and matched.</summary>
+    public string Name { get; }
 
     public bool IsField { get; }
 
