@@ -228,7 +228,7 @@ public class JsonMapper
         bool enums = scalars && !_customExporters;
         foreach (PropertyMetadata member in plan.Members!)
         {
-            writer.WritePropertyName(member.Name);
+            writer.WritePropertyName(member.Name, member.PlainName);
             if (scalars && member.IntGetter is not null)
             {
                 writer.Write(member.IntGetter(obj));

@@ -129,7 +129,28 @@ public sealed class JsonWriter
         PutValue(FormatFloating(number, "G7", text));
     }
 
-    public void Write(int number) => PutNumber(number);
+    public void Write(int number)
+    {
+        if (_prettyPrint || _instStringBuilder is null)
+        {
+            PutNumber(number);
+            return;
+        }
+
+        // The compact form into the writer's own buffer: separator and digits in one go.
+        DoValidation(Condition.Value);
+        Span<char> room = _instStringBuilder.Reserve(12);
+        int length = 0;
+        if (!_context.ExpectingValue && _context.Count > 1)
+        {
+            room[length++] = ',';
+        }
+
+        length += FormatInt(number, room[length..]);
+        _instStringBuilder.Advance(length);
+        _wroteAny = true;
+        _context.ExpectingValue = false;
+    }
 
     public void Write(long number) => PutNumber(number);
 
@@ -157,9 +178,15 @@ public sealed class JsonWriter
 
     public void WriteObjectEnd() => CloseContext(Condition.InObject, "}");
 
-    public void WritePropertyName(string propertyName)
+    public void WritePropertyName(string propertyName) => WritePropertyName(propertyName, !propertyName.AsSpan().ContainsAnyExcept(PlainChars));
+
+    /// <summary>Whether a name is written without escapes, for callers that write the same names over and over.</summary>
+    internal static bool IsPlain(string text) => !text.AsSpan().ContainsAnyExcept(PlainChars);
+
+    /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
+    internal void WritePropertyName(string propertyName, bool plain)
     {
-        if (!_prettyPrint && _instStringBuilder is not null && !propertyName.AsSpan().ContainsAnyExcept(PlainChars))
+        if (plain && !_prettyPrint && _instStringBuilder is not null)
         {
             // The compact form of a name without escapes, separator, quotes and colon in one copy.
             DoValidation(Condition.Property);
@@ -292,6 +319,31 @@ public sealed class JsonWriter
 
         Unindent();
         Put(bracket);
+    }
+
+    /// <summary>The invariant text of an int: a minus sign when negative, then the decimal digits.</summary>
+    private static int FormatInt(int number, Span<char> text)
+    {
+        uint magnitude = number < 0 ? (uint)-(long)number : (uint)number;
+        int digits = 1;
+        for (uint rest = magnitude; rest >= 10; rest /= 10)
+        {
+            digits++;
+        }
+
+        int length = number < 0 ? digits + 1 : digits;
+        if (number < 0)
+        {
+            text[0] = '-';
+        }
+
+        for (int i = length - 1; i >= length - digits; i--)
+        {
+            text[i] = (char)('0' + (magnitude % 10));
+            magnitude /= 10;
+        }
+
+        return length;
     }
 
     /// <summary>A fresh context on top of the open ones (the root being the first).</summary>

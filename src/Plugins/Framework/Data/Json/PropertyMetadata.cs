@@ -10,6 +10,7 @@ internal sealed class PropertyMetadata
     {
         Info = info;
         Name = info.Name;
+        PlainName = JsonWriter.IsPlain(Name);
         IsField = isField;
         Type = type;
     }
@@ -18,6 +19,9 @@ internal sealed class PropertyMetadata
 
     /// <summary>The member's name, as written and matched.</summary>
     public string Name { get; }
+
+    /// <summary>The name is written without escapes.</summary>
+    public bool PlainName { get; }
 
     public bool IsField { get; }
 
