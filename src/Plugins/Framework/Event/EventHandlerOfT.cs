@@ -36,6 +36,8 @@ public class EventHandler<T> : EventHandler
     /// <summary>Receives the argument list.</summary>
     public Action<object[]>? ActionArgs { get; }
 
+    // The same reporting as the base's direct path, written out again on purpose: routing both through
+    // one shared method costs a second call per delivery in the dispatch loop.
     internal override bool Invoke<TValue>(TValue eventType, object[] args, ref object? boxed)
     {
         if (typeof(TValue) != typeof(T) || GetType() != typeof(EventHandler<T>))
