@@ -71,8 +71,8 @@ public class PersistenceBenchmarks
         {
         }
 
-        public SavedGameFixture.Step? SaveClassicProgress;
-        public SavedGameFixture.Step? SaveAdventureProgress;
+        public SavedGameFixture.StepData? SaveClassicProgress;
+        public SavedGameFixture.StepData? SaveAdventureProgress;
         public List<SavedGameFixture.GameRecord> RecordList = new();
     }
 }

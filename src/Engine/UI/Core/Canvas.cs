@@ -232,6 +232,7 @@ public sealed class Canvas : UIBehaviour
     {
         base.OnActivated();
         UIRuntime.Install();
+        EnsureRectTransform();
         if (!Active.Contains(this))
         {
             Active.Add(this);

@@ -123,7 +123,7 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>The size beyond the part the anchors give (the whole size when both anchors coincide).</summary>
+    /// <summary>The size beyond what the anchors give (the whole size when both anchors coincide).</summary>
     public Vector2 SizeDelta
     {
         get => _sizeDelta;

@@ -6,6 +6,20 @@ namespace Engine.UI;
 /// </summary>
 public abstract class UIBehaviour : ScriptComponent
 {
+    /// <summary>
+    /// The object's rect transform. A UI component put on an object with a plain transform turns it into a
+    /// rect transform (keeping its placement and children), as UI components always stand on one.
+    /// </summary>
+    protected RectTransform EnsureRectTransform()
+    {
+        if (Transform is RectTransform rect)
+        {
+            return rect;
+        }
+
+        return SceneObject.AddComponent<RectTransform>();
+    }
+
     /// <summary>After the owning rect transform's rectangle changed (size, anchors, pivot or the parent's rectangle).</summary>
     protected internal virtual void OnRectTransformDimensionsChange()
     {

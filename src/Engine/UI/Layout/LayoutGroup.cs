@@ -55,7 +55,7 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
 
     public virtual int LayoutPriority => 0;
 
-    public RectTransform RectTransform => (RectTransform)Transform;
+    public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>The children laid out, as found by the last horizontal input pass.</summary>
     protected List<RectTransform> RectChildren => _children;

@@ -62,7 +62,8 @@ public abstract class Graphic : UIBehaviour
         }
     }
 
-    /// <summary>The material drawn with; the graphic's default material when none was set.</summary>
+    /// <summary>The material drawn with; the graphic's default material when none was set (setting null goes back to it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public virtual Material Material
     {
         get => _material ?? DefaultMaterial;
@@ -105,7 +106,8 @@ public abstract class Graphic : UIBehaviour
         set => _maskable = value;
     }
 
-    public RectTransform RectTransform => (RectTransform)Transform;
+    /// <summary>The rect transform (a plain transform is replaced by one on first use).</summary>
+    public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>The nearest enabled canvas above (or on) this object.</summary>
     public Canvas? Canvas
@@ -251,6 +253,7 @@ public abstract class Graphic : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
+        EnsureRectTransform();
         _canvasValid = false;
         SetAllDirty();
     }

@@ -8,7 +8,7 @@ namespace Engine.UI;
 /// Sprite pixels map to canvas units through the sprite's pixels per unit against the canvas's reference
 /// pixels per unit, so a border of 20 sprite pixels is 20 canvas units at the default 100 / 100.
 /// </summary>
-public class Image : Graphic
+public class Image : Graphic, ILayoutElement
 {
     // A sliced or tiled image could ask for millions of tiles; past this the tiles stretch instead.
     private const int MaximumTiles = 16384;
@@ -107,7 +107,7 @@ public class Image : Graphic
         }
     }
 
-    /// <summary>The part shown by a filled image, 0..1 (clamped).</summary>
+    /// <summary>The share of the image a fill shows, 0..1 (clamped).</summary>
     public float FillAmount
     {
         get => _fillAmount;
@@ -152,6 +152,29 @@ public class Image : Graphic
 
     /// <summary>The sprite's size in canvas units (0 without a sprite).</summary>
     public Vector2 NativeSize => OverrideSprite is Sprite s ? new Vector2(s.Rect.Width, s.Rect.Height) / PixelsPerUnit : Vector2.Zero;
+
+    public float MinWidth => 0f;
+
+    /// <summary>The sprite's width in canvas units (its border for sliced and tiled images); 0 without a sprite.</summary>
+    public float PreferredWidth => PreferredSize(0);
+
+    public float FlexibleWidth => -1f;
+
+    public float MinHeight => 0f;
+
+    public float PreferredHeight => PreferredSize(1);
+
+    public float FlexibleHeight => -1f;
+
+    public int LayoutPriority => 0;
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
 
     /// <summary>Sizes the rectangle to the sprite's pixels.</summary>
     public override void SetNativeSize()
@@ -238,6 +261,22 @@ public class Image : Graphic
         }
     }
 
+    private float PreferredSize(int axis)
+    {
+        if (OverrideSprite is not Sprite sprite)
+        {
+            return 0f;
+        }
+
+        if (_type is ImageType.Sliced or ImageType.Tiled)
+        {
+            Vector4 border = sprite.Border / (PixelsPerUnit * _pixelsPerUnitMultiplier);
+            return axis == 0 ? border.X + border.Z : border.Y + border.W;
+        }
+
+        return NativeSize[axis];
+    }
+
     private void Set<T>(ref T field, T value)
     {
         if (!Equals(field, value))
@@ -283,7 +322,7 @@ public class Image : Graphic
         Span<float> us = stackalloc float[] { s.XMin / tw, (s.XMin + sprite.Border.X) / tw, (s.XMax - sprite.Border.Z) / tw, s.XMax / tw };
         Span<float> vs = stackalloc float[] { s.YMin / th, (s.YMin + sprite.Border.Y) / th, (s.YMax - sprite.Border.W) / th, s.YMax / th };
 
-        // The middle's tile size: the sprite's middle part in canvas units.
+        // The middle's tile size: the size of the sprite's middle in canvas units.
         float middleWidth = tiled ? (s.Width - sprite.Border.X - sprite.Border.Z) / ppu : 0f;
         float middleHeight = tiled ? (s.Height - sprite.Border.Y - sprite.Border.W) / ppu : 0f;
         for (int row = 0; row < 3; row++)

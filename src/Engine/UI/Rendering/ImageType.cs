@@ -11,6 +11,6 @@ public enum ImageType
     /// <summary>The sprite repeats at its own size (the border frame, when there is one, is kept as in sliced).</summary>
     Tiled = 2,
 
-    /// <summary>Only a part is shown, by <see cref="Image.FillMethod"/>, <see cref="Image.FillOrigin"/> and <see cref="Image.FillAmount"/>.</summary>
+    /// <summary>Shows a share of the sprite, set by <see cref="Image.FillMethod"/>, <see cref="Image.FillOrigin"/> and <see cref="Image.FillAmount"/>.</summary>
     Filled = 3,
 }

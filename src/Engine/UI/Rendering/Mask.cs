@@ -16,7 +16,7 @@ public sealed class Mask : UIBehaviour
         set => _showMaskGraphic = value;
     }
 
-    public RectTransform RectTransform => (RectTransform)Transform;
+    public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>Whether a screen point (logical pixels) is inside the mask.</summary>
     public bool IsRaycastLocationValid(Vector2 screenPoint, Engine.Rendering.Camera? eventCamera) =>

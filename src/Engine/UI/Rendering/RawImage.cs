@@ -24,7 +24,7 @@ public sealed class RawImage : Graphic
         }
     }
 
-    /// <summary>The part of the texture drawn, in UV units (0..1 for the whole texture; larger values repeat).</summary>
+    /// <summary>The rectangle of the texture drawn, in UV units (0..1 for the whole texture; larger values repeat).</summary>
     public Rect UvRect
     {
         get => _uvRect;

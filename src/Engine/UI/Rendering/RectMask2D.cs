@@ -13,7 +13,7 @@ public sealed class RectMask2D : UIBehaviour
         set => _padding = value;
     }
 
-    public RectTransform RectTransform => (RectTransform)Transform;
+    public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>The clip rectangle in logical screen pixels, for an overlay canvas.</summary>
     public Rect CanvasRect

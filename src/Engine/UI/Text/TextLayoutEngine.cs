@@ -178,6 +178,7 @@ internal sealed class TextLayoutEngine
                 size = settings.Size;
             }
 
+            line.FontSize = size;
             line.Ascent = font.GetAscent(size);
             line.Height = (font.GetLineHeight(size) * settings.LineSpacing) + settings.LineSpacingExtra + (paragraph ? settings.ParagraphSpacing : 0f);
             line.Width = right;
@@ -197,7 +198,7 @@ internal sealed class TextLayoutEngine
             float used = 0f;
             for (int l = 0; l < _lines.Count; l++)
             {
-                float bottom = used + _lines[l].Ascent - settings.Font.GetDescent(_lines[l].Size(settings));
+                float bottom = used + _lines[l].Ascent - settings.Font.GetDescent(_lines[l].FontSize);
                 if (l > 0 && bottom > rect.Height + 0.5f)
                 {
                     kept = l;
@@ -283,6 +284,7 @@ internal sealed class TextLayoutEngine
         public float Height;
         public float Width;
 
-        public readonly float Size(in TextSettings settings) => settings.Size;
+        /// <summary>The largest character size on the line.</summary>
+        public float FontSize;
     }
 }

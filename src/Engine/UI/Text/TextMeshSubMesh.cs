@@ -10,11 +10,12 @@ namespace Engine.UI;
 /// </summary>
 public sealed class TextMeshSubMesh
 {
-    public Vector3[] Vertices { get; internal set; } = new Vector3[32];
+    /// <summary>Positions; empty until the text is first generated.</summary>
+    public Vector3[] Vertices { get; internal set; } = System.Array.Empty<Vector3>();
 
-    public Color32[] Colors32 { get; internal set; } = new Color32[32];
+    public Color32[] Colors32 { get; internal set; } = System.Array.Empty<Color32>();
 
-    public Vector2[] Uvs0 { get; internal set; } = new Vector2[32];
+    public Vector2[] Uvs0 { get; internal set; } = System.Array.Empty<Vector2>();
 
     /// <summary>The vertices in use (four per visible character).</summary>
     public int VertexCount { get; internal set; }
@@ -31,7 +32,7 @@ public sealed class TextMeshSubMesh
             return;
         }
 
-        int size = Vertices.Length;
+        int size = System.Math.Max(32, Vertices.Length);
         while (size < vertices)
         {
             size *= 2;

@@ -438,6 +438,15 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         base.OnDeactivated();
     }
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (_caret is not null && !_caret.IsDestroyed)
+        {
+            Destroy(_caret.SceneObject);
+        }
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();

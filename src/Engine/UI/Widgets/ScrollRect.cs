@@ -156,7 +156,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         set => _velocity = value;
     }
 
-    public RectTransform ViewRect => _viewport ?? (RectTransform)Transform;
+    public RectTransform ViewRect => _viewport ?? EnsureRectTransform();
 
     /// <summary>(horizontal, vertical), each 0 at the left or bottom and 1 at the right or top.</summary>
     public Vector2 NormalizedPosition
@@ -394,7 +394,12 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
     private static float RubberDelta(float overStretching, float viewSize) =>
         viewSize <= 0f ? 0f : (1f - (1f / ((MathF.Abs(overStretching) * 0.55f / viewSize) + 1f))) * viewSize * MathF.Sign(overStretching);
 
-    private static void Hook(Scrollbar? bar, Action<float> handler) => bar?.OnValueChanged.AddListener(handler);
+    private static void Hook(Scrollbar? bar, Action<float> handler)
+    {
+        // Idempotent: setting a scrollbar while active and activating again must not listen twice.
+        bar?.OnValueChanged.RemoveListener(handler);
+        bar?.OnValueChanged.AddListener(handler);
+    }
 
     private static void Unhook(Scrollbar? bar, Action<float> handler) => bar?.OnValueChanged.RemoveListener(handler);
 

@@ -92,9 +92,51 @@ public sealed class EventSystemTests : EngineTestBase
     }
 
     [Fact]
+    public void NestedCanvasOverridingSorting_IsHitAtItsOwnOrder()
+    {
+        Canvas middle = UIFixture.Canvas("Middle", sortingOrder: 5);
+        Recorded(UIFixture.Image("OnMiddle", middle.Transform, 0, 0, 100, 100));
+        RectTransform holder = UIFixture.Rect("Holder", _canvas.Transform, 0, 0, 100, 100);
+        Canvas nested = holder.SceneObject.AddComponent<Canvas>();
+        Recorded(UIFixture.Image("Nested", holder, 0, 0, 100, 100));
+
+        Tap(new Vector2(50, 50), new Vector2(50, 50));
+        nested.OverrideSorting = true;
+        nested.SortingOrder = 10;
+        Tap(new Vector2(50, 50), new Vector2(50, 50));
+
+        Assert.Equal("OnMiddle:down OnMiddle:up OnMiddle:click Nested:down Nested:up Nested:click", string.Join(" ", _log));
+    }
+
+    [Fact]
+    public void CameraCanvas_IsHitAndDrawnThroughItsCamera()
+    {
+        var eye = new SceneObject("Camera");
+        eye.Transform.Position = new Vector3(0, 0, -10);
+        Engine.Rendering.Camera camera = eye.AddComponent<Engine.Rendering.Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 9.6f;
+        camera.ClearFlags = Engine.Rendering.CameraClearFlags.Nothing;
+        Canvas canvas = UIFixture.Canvas("CameraCanvas", sortingOrder: 1);
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 5f;
+        Recorded(UIFixture.Image("Seen", canvas.Transform, 300, 400, 100, 100));
+
+        Tap(new Vector2(350, 450), new Vector2(350, 450));
+        Tap(new Vector2(250, 450), new Vector2(250, 450));
+
+        Assert.Equal("Seen:down Seen:up Seen:click", string.Join(" ", _log));
+        int vertices = Engine.Rendering.Graphics.FrameDrawList.Vertices.Length;
+        Engine.Rendering.DrawVertex last = Engine.Rendering.Graphics.FrameDrawList.Vertices[vertices - 1];
+        Assert.Equal(400f, last.X, 1);
+        Assert.Equal(400f, last.Y, 1);
+    }
+
+    [Fact]
     public void Drag_FirstDeltaIncludesMovementBeforeTheThreshold_AndDropGoesUnderThePointer()
     {
-        EventRecorder dragged = Recorded(UIFixture.Image("Piece", _canvas.Transform, 0, 0, 100, 100));
+        EventRecorder dragged = Recorded(UIFixture.Image("Shape", _canvas.Transform, 0, 0, 100, 100));
         dragged.RecordDrag = true;
         Recorded(UIFixture.Image("Target", _canvas.Transform, 200, 0, 100, 100)).RecordDrag = true;
         Host.Input.MovePointer(new Vector2(50, 50));
@@ -110,7 +152,7 @@ public sealed class EventSystemTests : EngineTestBase
         Host.Input.ReleasePointer();
         Host.Step(0.016f);
 
-        Assert.Equal("Piece:down Piece:init Piece:begin Piece:drag Piece:drag Piece:up Target:drop Piece:end", string.Join(" ", _log));
+        Assert.Equal("Shape:down Shape:init Shape:begin Shape:drag Shape:drag Shape:up Target:drop Shape:end", string.Join(" ", _log));
         Assert.Equal(new[] { new Vector2(15, 2), new Vector2(185, -2) }, dragged.DragDeltas);
     }
 
@@ -168,10 +210,10 @@ public sealed class EventSystemTests : EngineTestBase
     public void ScriptedDrag_MovesAnImageExactlyWithThePointer_OnAScaledCanvas(float scale)
     {
         Canvas scaled = UIFixture.Canvas("Scaled", sortingOrder: 1, scale: scale);
-        Image piece = UIFixture.Image("Piece", scaled.Transform, 100, 100, 80, 80);
-        piece.SceneObject.AddComponent<DragFollower>();
+        Image shape = UIFixture.Image("Shape", scaled.Transform, 100, 100, 80, 80);
+        shape.SceneObject.AddComponent<DragFollower>();
         var corners = new Vector3[4];
-        piece.RectTransform.GetWorldCorners(corners);
+        shape.RectTransform.GetWorldCorners(corners);
         Vector3 startCorner = corners[0];
         Vector2 press = new Vector2(startCorner.X + 10, startCorner.Y + 10);
 
@@ -184,7 +226,7 @@ public sealed class EventSystemTests : EngineTestBase
         {
             Host.Input.MovePointer(press + offset);
             Host.Step(0.016f);
-            piece.RectTransform.GetWorldCorners(corners);
+            shape.RectTransform.GetWorldCorners(corners);
             if (offset == path[0])
             {
                 // Still under the drag threshold: nothing moves yet.

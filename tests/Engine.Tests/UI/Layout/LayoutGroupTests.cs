@@ -97,6 +97,28 @@ public sealed class LayoutGroupTests : EngineTestBase
         Assert.Equal(40f, items[3].Rect.Height, 3);
     }
 
+    [Fact]
+    public void ContentSizeFitter_FollowsATextAsItChanges()
+    {
+        RectTransform rect = UIFixture.Rect("Label", _canvas.Transform, 0, 0, 10, 10);
+        Engine.UI.Text text = rect.SceneObject.AddComponent<Engine.UI.Text>();
+        text.FontSize = 30;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.Value = "short";
+        ContentSizeFitter fitter = rect.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+        Host.Step(0.016f);
+        float shortWidth = rect.Rect.Width;
+        Assert.Equal(text.PreferredWidth, shortWidth, 3);
+        Assert.Equal(text.PreferredHeight, rect.Rect.Height, 3);
+
+        text.Value = "a much longer label";
+        Host.Step(0.016f);
+        Assert.Equal(text.PreferredWidth, rect.Rect.Width, 3);
+        Assert.True(rect.Rect.Width > shortWidth * 2f);
+    }
+
     private static RectTransform[] Items(RectTransform parent, int count, float preferredWidth)
     {
         var items = new RectTransform[count];

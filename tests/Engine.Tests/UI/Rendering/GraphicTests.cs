@@ -172,6 +172,20 @@ public sealed class GraphicTests : EngineTestBase
     }
 
     [Fact]
+    public void Image_TiledRepeatsTheSpriteAtItsSize_CuttingTheLastTile()
+    {
+        Image image = UIFixture.Image("I", _canvas.Transform, 0, 0, 70, 30);
+        image.Sprite = Sprite.Create(new Texture2D(30, 30));
+        image.Type = ImageType.Tiled;
+        image.Rebuild();
+        Assert.Equal(12, image.Mesh.CurrentVertCount);
+        UIVertex last = default;
+        image.Mesh.PopulateUIVertex(ref last, 10);
+        Assert.Equal(70f, last.Position.X, 3);
+        Assert.Equal(1f / 3f, last.Uv0.X, 3);
+    }
+
+    [Fact]
     public void Drawing_BatchesSameStateGraphics_ClipsMasked_AndSkipsHiddenGroups()
     {
         UIFixture.Image("A", _canvas.Transform, 0, 0, 10, 10);
@@ -221,6 +235,24 @@ public sealed class GraphicTests : EngineTestBase
         scaler.ReferenceResolution = new Vector2(refWidth, refHeight);
         scaler.MatchWidthOrHeight = match;
         Assert.Equal(expected, _canvas.ScaleFactor, 4);
+    }
+
+    [Fact]
+    public void GraphicOnAPlainObject_GetsARectTransform_KeepingItsPlaceAndChildren()
+    {
+        var obj = new SceneObject("Plain");
+        obj.Transform.SetParent(_canvas.Transform, false);
+        obj.Transform.LocalPosition = new Vector3(5, 6, 0);
+        new SceneObject("Child").Transform.SetParent(obj.Transform, false);
+
+        Image image = obj.AddComponent<Image>();
+
+        Assert.IsType<RectTransform>(obj.Transform);
+        Assert.Same(obj.Transform, image.RectTransform);
+        Assert.Equal(new Vector3(5, 6, 0), obj.Transform.LocalPosition);
+        Assert.Equal(1, obj.Transform.ChildCount);
+        image.Rebuild();
+        Assert.Equal(4, image.Mesh.CurrentVertCount);
     }
 
     private static List<DrawCommand> Draws()

@@ -78,7 +78,7 @@ public sealed class TextMeshTextTests : EngineTestBase
         TextMeshText text = NewText("abc");
         text.SceneObject.SetActive(false);
         text.ForceMeshUpdate();
-        Assert.Equal(0, text.TextInfo.MeshInfo[0].VertexCount);
+        Assert.Empty(text.TextInfo.MeshInfo[0].Vertices);
         text.ForceMeshUpdate(ignoreActiveState: true);
         Assert.Equal(12, text.TextInfo.MeshInfo[0].VertexCount);
     }

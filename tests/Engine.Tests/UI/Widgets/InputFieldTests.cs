@@ -80,6 +80,26 @@ public sealed class InputFieldTests : EngineTestBase
         Assert.Equal("ab", _field.Text);
     }
 
+    [Fact]
+    public void CaretAndSelection_AreDrawnOverTheText()
+    {
+        Focus();
+        Type("ab");
+        Graphic caret = _label.Transform.Parent!.SceneObject.GetComponentsInChildren<Graphic>()[1];
+        Assert.Equal("InputFieldCaret", caret.GetType().Name);
+        caret.Rebuild();
+        Assert.Equal(4, caret.Mesh.CurrentVertCount);
+        UIVertex v = default;
+        caret.Mesh.PopulateUIVertex(ref v, 0);
+        Assert.True(v.Position.X > _label.RectTransform.Rect.XMin + 10f, "the caret stands after the typed text");
+
+        _field.SelectAll();
+        caret.Rebuild();
+        Assert.Equal(8, caret.Mesh.CurrentVertCount);
+        caret.Mesh.PopulateUIVertex(ref v, 0);
+        Assert.Equal((Color32)_field.SelectionColor, v.Color);
+    }
+
     private void Focus()
     {
         Host.Input.MovePointer(new Vector2(290, 20));

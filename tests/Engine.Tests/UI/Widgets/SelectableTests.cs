@@ -117,6 +117,36 @@ public sealed class SelectableTests : EngineTestBase
         Assert.False(group.AnyTogglesOn());
     }
 
+    [Fact]
+    public void InstantiatedButton_KeepsItsSettings_TargetsItsOwnGraphic_AndClicks()
+    {
+        Image image = UIFixture.Image("Template", _canvas.Transform, 0, 0, 100, 100);
+        Text label = UIFixture.Rect("Label", image.Transform, 0, 0, 100, 100).SceneObject.AddComponent<Text>();
+        label.Value = "OK";
+        Button template = image.SceneObject.AddComponent<Button>();
+        ColorBlock colors = ColorBlock.DefaultColorBlock;
+        colors.NormalColor = new Color(0.5f, 0.5f, 0.5f, 1f);
+        colors.FadeDuration = 0f;
+        template.Colors = colors;
+
+        Button copy = EngineObject.Instantiate(template, _canvas.Transform);
+        ((RectTransform)copy.Transform).AnchoredPosition = new Vector2(200, 0);
+        int clicks = 0;
+        copy.OnClick.AddListener(() => clicks++);
+
+        Assert.Equal(colors, copy.Colors);
+        Assert.Same(copy.SceneObject.GetComponent<Image>(), copy.TargetGraphic);
+        Assert.Equal("OK", copy.GetComponentInChildren<Text>()!.Value);
+        Host.Input.MovePointer(new Vector2(250, 50));
+        Host.Step(Frame);
+        Host.Input.PressPointer();
+        Host.Step(Frame);
+        Host.Input.ReleasePointer();
+        Host.Step(Frame);
+        Assert.Equal(1, clicks);
+        Assert.Equal(4 * 2, copy.GetComponentInChildren<Text>()!.Mesh.CurrentVertCount);
+    }
+
     /// <summary>A 100-unit slider track at (0, 0) with a stretched fill area and handle area.</summary>
     private Slider NewSlider(out RectTransform fill, out RectTransform handle)
     {

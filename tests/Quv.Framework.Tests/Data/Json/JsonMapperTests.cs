@@ -285,4 +285,48 @@ public class JsonMapperTests
 
         Assert.Equal("{\"P\":{\"Y\":0,\"X\":0},\"Q\":null}", JsonMapper.ToJson(new WithStruct(), false));
     }
+
+    [Theory]
+    [InlineData("{\"Y\":2,\"X\":1,\"CollectionIndex\":4,\"ColorIndex\":3}")]
+    [InlineData("{\"Other\":[1,{\"X\":9}],\"X\":1,\"Y\":2,\"Extra\":true,\"ColorIndex\":3,\"CollectionIndex\":4}")]
+    [InlineData("{ \"X\" : 1 , \"\\u0059\":2, 'ColorIndex':3, \"Collection\\u0049ndex\" :4 }")]
+    [InlineData("{\"X\":0,\"X\":1,\"Y\":2,\"ColorIndex\":3,\"CollectionIndex\":4}")]
+    public void Members_are_found_in_any_order_spacing_and_spelling(string text)
+    {
+        Cell cell = JsonMapper.ToObject<Cell>(text);
+        Assert.Equal((1, 2, 3, 4), (cell.X, cell.Y, cell.ColorIndex, cell.CollectionIndex));
+    }
+
+    [Fact]
+    public void Arrays_longer_than_a_few_dozen_elements_keep_every_element_in_order()
+    {
+        int[] numbers = Enumerable.Range(-100, 300).ToArray();
+        Cell[] cells = Enumerable.Range(0, 150).Select(i => i % 7 == 0 ? null! : new Cell { X = i }).ToArray();
+        var square = new Matrices { Square = new int[12, 12] };
+        square.Square[11, 10] = 5;
+
+        Assert.Equal(numbers, JsonMapper.ToObject<int[]>(JsonMapper.ToJson(numbers, false)));
+        Assert.Equal(cells.Select(c => c?.X), JsonMapper.ToObject<Cell[]>(JsonMapper.ToJson(cells, false)).Select(c => c?.X));
+        Assert.Equal(square.Square, JsonMapper.ToObject<Matrices>(JsonMapper.ToJson(square, false)).Square);
+    }
+
+    [Fact]
+    public void Converters_for_an_enumeration_decide_over_its_number()
+    {
+        try
+        {
+            JsonMapper.RegisterExporter<Suit>((suit, w) => w.Write(suit.ToString()));
+            JsonMapper.RegisterImporter<int, Suit>(n => n == 9 ? Suit.Spades : Suit.Clubs);
+            Assert.Contains("\"Suit\":\"Hearts\"", JsonMapper.ToJson(new EveryKind(), false));
+            Assert.Equal(Suit.Spades, JsonMapper.ToObject<EveryKind>("{\"Suit\":9}").Suit);
+        }
+        finally
+        {
+            JsonMapper.UnRegisterExporters();
+            JsonMapper.UnRegisterImporters();
+        }
+
+        Assert.Contains("\"Suit\":2", JsonMapper.ToJson(new EveryKind(), false));
+        Assert.Equal(Suit.Spades, JsonMapper.ToObject<EveryKind>("{\"Suit\":3}").Suit);
+    }
 }

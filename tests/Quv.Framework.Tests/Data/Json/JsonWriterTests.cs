@@ -50,6 +50,9 @@ public class JsonWriterTests
         {
             yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(int.MinValue)), "-2147483648" };
             yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(-7)), "-7" };
+            yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(0)), "0" };
+            yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(1_000_000_000)), "1000000000" };
+            yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(int.MaxValue)), "2147483647" };
             yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(long.MinValue)), "-9223372036854775808" };
             yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(ulong.MaxValue)), "18446744073709551615" };
             yield return new object[] { culture, (Action<JsonWriter>)(w => w.Write(1.50m)), "1.50" };

@@ -1,10 +1,14 @@
 using System;
+using System.Buffers;
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Threading;
 using Engine.Rendering;
 
 namespace Quv.Data.Json;
@@ -45,6 +49,14 @@ public class JsonMapper
 
     private static readonly ConcurrentDictionary<Type, TypePlan> WritePlans = new();
     private static readonly ConcurrentDictionary<Type, TypePlan> ReadPlans = new();
+
+    // Set while callers have converters of their own, which then decide on enumerations as well.
+    private static volatile bool _customExporters;
+    private static volatile bool _customImporters;
+
+    // Moves on whenever the write plans are dropped, so that a plan remembered outside the table
+    // is known to be stale.
+    private static int _writeGeneration;
 
     private static readonly JsonWriter StaticWriter = new();
     private static readonly object StaticWriterLock = new();
@@ -98,6 +110,8 @@ public class JsonMapper
     {
         ArgumentNullException.ThrowIfNull(exporter);
         CustomExportersTable[typeof(T)] = (obj, writer) => exporter((T)obj, writer);
+        _customExporters = true;
+        Interlocked.Increment(ref _writeGeneration);
         WritePlans.Clear();
     }
 
@@ -106,19 +120,34 @@ public class JsonMapper
         ArgumentNullException.ThrowIfNull(importer);
         ConcurrentDictionary<Type, ImporterFunc> inner = CustomImportersTable.GetOrAdd(typeof(TJson), _ => new ConcurrentDictionary<Type, ImporterFunc>());
         inner[typeof(TValue)] = input => importer((TJson)input)!;
+        _customImporters = true;
     }
 
     public static void UnRegisterExporters()
     {
         CustomExportersTable.Clear();
+        _customExporters = false;
+        Interlocked.Increment(ref _writeGeneration);
         WritePlans.Clear();
     }
 
-    public static void UnRegisterImporters() => CustomImportersTable.Clear();
+    public static void UnRegisterImporters()
+    {
+        CustomImportersTable.Clear();
+        _customImporters = false;
+    }
 
     // ---------------------------------------------------------------- writing
 
     private static void WriteValue(object? obj, JsonWriter writer, int depth)
+    {
+        TypePlan? hint = null;
+        WriteValue(obj, writer, depth, ref hint);
+    }
+
+    /// <param name="hint">The plan of the value written last at the same place; values of one
+    /// member or one array are nearly always of one type, so this saves the table lookup.</param>
+    private static void WriteValue(object? obj, JsonWriter writer, int depth, ref TypePlan? hint)
     {
         if (depth > MaxNestingDepth)
         {
@@ -126,60 +155,61 @@ public class JsonMapper
             throw new JsonException("Max allowed object depth reached while trying to export from type " + typeName);
         }
 
-        switch (obj)
+        if (obj is null)
         {
-            case null:
-                writer.Write((string?)null);
-                return;
-            case string text:
-                writer.Write(text);
-                return;
-            case float single:
-                writer.Write(single);
-                return;
-            case double wide:
-                writer.Write(wide);
-                return;
-            case int n32:
-                writer.Write(n32);
-                return;
-            case bool flag:
-                writer.Write(flag);
-                return;
-            case long n64:
-                writer.Write(n64);
-                return;
-            case Array array:
-                writer.WriteArrayStart();
-                foreach (object? element in array)
-                {
-                    WriteValue(element, writer, depth + 1);
-                }
+            writer.Write((string?)null);
+            return;
+        }
 
-                writer.WriteArrayEnd();
+        Type type = obj.GetType();
+        TypePlan plan = hint is not null && hint.Type == type && hint.Generation == _writeGeneration ? hint : (hint = GetWritePlan(type));
+        switch (plan.Shape)
+        {
+            case TypePlan.ValueShape.Text:
+                writer.Write((string)obj);
                 return;
-            case IList list:
+            case TypePlan.ValueShape.Single:
+                writer.Write((float)obj);
+                return;
+            case TypePlan.ValueShape.Double:
+                writer.Write((double)obj);
+                return;
+            case TypePlan.ValueShape.Int32:
+                writer.Write((int)obj);
+                return;
+            case TypePlan.ValueShape.Bool:
+                writer.Write((bool)obj);
+                return;
+            case TypePlan.ValueShape.Int64:
+                writer.Write((long)obj);
+                return;
+            case TypePlan.ValueShape.Array:
+                WriteArray((Array)obj, writer, depth);
+                return;
+            case TypePlan.ValueShape.List:
+                var list = (IList)obj;
                 writer.WriteArrayStart();
+                TypePlan? itemHint = null;
                 for (int i = 0, count = list.Count; i < count; i++)
                 {
-                    WriteValue(list[i], writer, depth + 1);
+                    WriteValue(list[i], writer, depth + 1, ref itemHint);
                 }
 
                 writer.WriteArrayEnd();
                 return;
-            case IDictionary dictionary:
+            case TypePlan.ValueShape.Dictionary:
                 writer.WriteObjectStart();
-                foreach (DictionaryEntry entry in dictionary)
+                TypePlan? entryHint = null;
+                foreach (DictionaryEntry entry in (IDictionary)obj)
                 {
                     writer.WritePropertyName(KeyText(entry.Key));
-                    WriteValue(entry.Value, writer, depth + 1);
+                    WriteValue(entry.Value, writer, depth + 1, ref entryHint);
                 }
 
                 writer.WriteObjectEnd();
                 return;
         }
 
-        TypePlan plan = GetWritePlan(obj.GetType());
         switch (plan.Write)
         {
             case TypePlan.WriteKind.Exporter:
@@ -194,20 +224,70 @@ public class JsonMapper
         }
 
         writer.WriteObjectStart();
+        bool scalars = depth < MaxNestingDepth;
+        bool enums = scalars && !_customExporters;
         foreach (PropertyMetadata member in plan.Members!)
         {
-            writer.WritePropertyName(member.Info.Name);
-            if (member.IntGetter is not null && depth < MaxNestingDepth)
+            writer.WritePropertyName(member.Name, member.PlainName);
+            if (scalars && member.IntGetter is not null)
             {
                 writer.Write(member.IntGetter(obj));
             }
+            else if (scalars && member.BoolGetter is not null)
+            {
+                writer.Write(member.BoolGetter(obj));
+            }
+            else if (enums && member.EnumGetter is not null)
+            {
+                writer.Write(member.EnumGetter(obj));
+            }
             else
             {
-                WriteValue(member.Getter(obj), writer, depth + 1);
+                TypePlan? memberHint = member.WriteHint;
+                WriteValue(member.Getter(obj), writer, depth + 1, ref memberHint);
+                member.WriteHint = memberHint;
             }
         }
 
         writer.WriteObjectEnd();
+    }
+
+    /// <summary>
+    /// Elements in storage order, which is row by row for every rank. Integers and references are
+    /// taken straight from the array's storage, so no element is boxed or fetched by reflection.
+    /// </summary>
+    private static void WriteArray(Array array, JsonWriter writer, int depth)
+    {
+        writer.WriteArrayStart();
+        int length = array.Length;
+        Type elementType = array.GetType().GetElementType()!;
+        ref byte data = ref MemoryMarshal.GetArrayDataReference(array);
+        if (elementType == typeof(int) && depth < MaxNestingDepth)
+        {
+            ReadOnlySpan<int> numbers = MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<byte, int>(ref data), length);
+            foreach (int number in numbers)
+            {
+                writer.Write(number);
+            }
+        }
+        else if (!elementType.IsValueType)
+        {
+            ReadOnlySpan<object?> items = MemoryMarshal.CreateReadOnlySpan(ref Unsafe.As<byte, object?>(ref data), length);
+            TypePlan? itemHint = null;
+            foreach (object? item in items)
+            {
+                WriteValue(item, writer, depth + 1, ref itemHint);
+            }
+        }
+        else
+        {
+            foreach (object? element in array)
+            {
+                WriteValue(element, writer, depth + 1);
+            }
+        }
+
+        writer.WriteArrayEnd();
     }
 
     /// <summary>Caller exporters, then built-in ones (exact type only), then enumerations, then members.</summary>
@@ -218,7 +298,14 @@ public class JsonMapper
             return plan;
         }
 
-        plan = new TypePlan(type);
+        // A value with a shape of its own (text, the common numbers, containers) is written by its
+        // shape alone; no converter is ever asked about it.
+        plan = new TypePlan(type) { Generation = _writeGeneration, Shape = ShapeOf(type) };
+        if (plan.Shape != TypePlan.ValueShape.Plan)
+        {
+            return WritePlans.GetOrAdd(type, plan);
+        }
+
         if (CustomExportersTable.TryGetValue(type, out ExporterFunc? custom))
         {
             plan.Exporter = custom;
@@ -240,6 +327,52 @@ public class JsonMapper
         }
 
         return WritePlans.GetOrAdd(type, plan);
+    }
+
+    /// <summary>The kinds of value written the same way whatever converters are registered, in the order they are recognised.</summary>
+    private static TypePlan.ValueShape ShapeOf(Type type)
+    {
+        if (type == typeof(string))
+        {
+            return TypePlan.ValueShape.Text;
+        }
+
+        if (type == typeof(float))
+        {
+            return TypePlan.ValueShape.Single;
+        }
+
+        if (type == typeof(double))
+        {
+            return TypePlan.ValueShape.Double;
+        }
+
+        if (type == typeof(int))
+        {
+            return TypePlan.ValueShape.Int32;
+        }
+
+        if (type == typeof(bool))
+        {
+            return TypePlan.ValueShape.Bool;
+        }
+
+        if (type == typeof(long))
+        {
+            return TypePlan.ValueShape.Int64;
+        }
+
+        if (type.IsArray)
+        {
+            return TypePlan.ValueShape.Array;
+        }
+
+        if (typeof(IList).IsAssignableFrom(type))
+        {
+            return TypePlan.ValueShape.List;
+        }
+
+        return typeof(IDictionary).IsAssignableFrom(type) ? TypePlan.ValueShape.Dictionary : TypePlan.ValueShape.Plan;
     }
 
     private static ulong EnumBits(object value, Type underlying) =>
@@ -268,10 +401,13 @@ public class JsonMapper
                 continue;
             }
 
+            bool publicGet = property.GetMethod!.IsPublic;
             members.Add(new PropertyMetadata(property, false, null)
             {
                 Getter = MemberAccessors.Getter(property),
-                IntGetter = property.GetMethod!.IsPublic ? MemberAccessors.IntGetter(property) : null,
+                IntGetter = publicGet ? MemberAccessors.IntGetter(property) : null,
+                BoolGetter = publicGet ? MemberAccessors.BoolGetter(property) : null,
+                EnumGetter = publicGet ? MemberAccessors.EnumGetter(property) : null,
             });
         }
 
@@ -286,6 +422,8 @@ public class JsonMapper
             {
                 Getter = MemberAccessors.Getter(field),
                 IntGetter = MemberAccessors.IntGetter(field),
+                BoolGetter = MemberAccessors.BoolGetter(field),
+                EnumGetter = MemberAccessors.EnumGetter(field),
             });
         }
 
@@ -308,7 +446,10 @@ public class JsonMapper
     }
 
     /// <summary>The value of the token the reader has just read.</summary>
-    private static object? ReadCurrent(Type instType, JsonReader reader, int depth)
+    private static object? ReadCurrent(Type instType, JsonReader reader, int depth) => ReadCurrent(instType, null, reader, depth);
+
+    /// <summary>As above, with the type's read plan when the caller already has it.</summary>
+    private static object? ReadCurrent(Type instType, TypePlan? known, JsonReader reader, int depth)
     {
         JsonToken token = reader.Token;
         switch (token)
@@ -325,7 +466,7 @@ public class JsonMapper
             throw new JsonException("Max allowed object depth reached while trying to import into type " + instType.FullName);
         }
 
-        TypePlan plan = GetReadPlan(instType);
+        TypePlan plan = known ?? GetReadPlan(instType);
         switch (token)
         {
             case JsonToken.Null:
@@ -462,6 +603,21 @@ public class JsonMapper
             throw new JsonException("Type " + instType.FullName + " can't act as an array");
         }
 
+        if (meta.IsArray)
+        {
+            Type itemType = instType.GetElementType()!;
+            TypePlan itemPlan = plan.ElementPlan ??= GetReadPlan(itemType);
+            if (itemType == typeof(int))
+            {
+                return ReadIntArray(itemPlan, reader, depth);
+            }
+
+            if (!itemType.IsValueType)
+            {
+                return ReadReferenceArray(itemPlan, reader, depth);
+            }
+        }
+
         IList list;
         Type elementType;
         if (meta.IsArray)
@@ -475,9 +631,11 @@ public class JsonMapper
             elementType = meta.ElementType ?? typeof(object);
         }
 
+        TypePlan elementPlan = plan.ElementPlan ??= GetReadPlan(elementType);
         while (true)
         {
-            object? item = ReadValue(elementType, reader, depth + 1);
+            reader.Read();
+            object? item = ReadCurrent(elementType, elementPlan, reader, depth + 1);
             if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
             {
                 break;
@@ -498,11 +656,95 @@ public class JsonMapper
         return array;
     }
 
+    /// <summary>An int array, its numbers gathered unboxed in a pooled buffer.</summary>
+    private static int[] ReadIntArray(TypePlan itemPlan, JsonReader reader, int depth)
+    {
+        int[] buffer = ArrayPool<int>.Shared.Rent(64);
+        int count = 0;
+        try
+        {
+            while (true)
+            {
+                reader.Read();
+                int number;
+                if (reader.Token == JsonToken.Int && depth < MaxNestingDepth)
+                {
+                    number = reader.IntValue;
+                }
+                else
+                {
+                    object? item = ReadCurrent(typeof(int), itemPlan, reader, depth + 1);
+                    if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
+                    {
+                        break;
+                    }
+
+                    number = item is int value ? value : throw new InvalidCastException("Can't store " + item?.GetType().FullName + " in an int array");
+                }
+
+                if (count == buffer.Length)
+                {
+                    int[] larger = ArrayPool<int>.Shared.Rent(count * 2);
+                    buffer.AsSpan(0, count).CopyTo(larger);
+                    ArrayPool<int>.Shared.Return(buffer);
+                    buffer = larger;
+                }
+
+                buffer[count++] = number;
+            }
+
+            return buffer.AsSpan(0, count).ToArray();
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>An array of a reference type, gathered in a pooled buffer and copied once with the platform's type check.</summary>
+    private static Array ReadReferenceArray(TypePlan itemPlan, JsonReader reader, int depth)
+    {
+        object?[] buffer = ArrayPool<object?>.Shared.Rent(64);
+        int count = 0;
+        try
+        {
+            while (true)
+            {
+                reader.Read();
+                object? item = ReadCurrent(itemPlan.Type, itemPlan, reader, depth + 1);
+                if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
+                {
+                    break;
+                }
+
+                if (count == buffer.Length)
+                {
+                    object?[] larger = ArrayPool<object?>.Shared.Rent(count * 2);
+                    buffer.AsSpan(0, count).CopyTo(larger);
+                    ArrayPool<object?>.Shared.Return(buffer, true);
+                    buffer = larger;
+                }
+
+                buffer[count++] = item;
+            }
+
+            Array array = Array.CreateInstance(itemPlan.Type, count);
+            Array.Copy(buffer, array, count);
+            return array;
+        }
+        finally
+        {
+            ArrayPool<object?>.Shared.Return(buffer, true);
+        }
+    }
+
     private static object ReadObject(TypePlan plan, JsonReader reader, int depth)
     {
         Type valueType = plan.ValueType;
         ObjectMetadata meta = plan.Object ??= GetObjectMetadata(valueType);
         object instance = plan.Create();
+        PropertyMetadata[] ordered = meta.Ordered;
+        int next = 0;
 
         while (true)
         {
@@ -512,39 +754,38 @@ public class JsonMapper
                 break;
             }
 
-            string name = reader.Value is string text ? text : Convert.ToString(reader.Value, CultureInfo.InvariantCulture) ?? string.Empty;
-
             if (meta.IsDictionary)
             {
                 // Every name of a dictionary's text is a key, also one that happens to match a
                 // member of the dictionary type itself ("Count", "Keys").
-                object key = MakeKey(meta.KeyType, name);
+                object key = MakeKey(meta.KeyType, NameOf(reader));
                 object? entry = ReadValue(meta.ElementType ?? typeof(object), reader, depth + 1);
                 ((IDictionary)instance).Add(key, entry);
+                continue;
             }
-            else if (name.Length > 0 && meta.Properties.TryGetValue(name, out PropertyMetadata? member))
+
+            // Saved text lists the members in the order they are written, so the member after the
+            // last one found is tried before the table.
+            ReadOnlySpan<char> name = reader.NameSpan;
+            PropertyMetadata? member = null;
+            if (next < ordered.Length && name.SequenceEqual(ordered[next].Name))
             {
+                member = ordered[next];
+            }
+            else if (name.Length > 0)
+            {
+                meta.ByName.TryGetValue(name, out member);
+            }
+
+            if (member is not null)
+            {
+                next = member.Index + 1;
                 reader.Read();
-                if (member.IntSetter is not null && reader.Token == JsonToken.Int && depth < MaxNestingDepth)
-                {
-                    member.IntSetter(instance, reader.IntValue);
-                    continue;
-                }
-
-                object? value = ReadCurrent(member.Type!, reader, depth + 1);
-                if (member.Setter is not null)
-                {
-                    if (member.ReshapeSquare && value is Array flat && flat.Rank == 1)
-                    {
-                        value = ToSquare(flat, member.Type!.GetElementType()!);
-                    }
-
-                    member.Setter(instance, value);
-                }
+                ReadMember(member, instance, reader, depth);
             }
             else if (!reader.SkipNonMembers)
             {
-                throw new JsonException("The type " + valueType + " doesn't have the property '" + name + "'");
+                throw new JsonException("The type " + valueType + " doesn't have the property '" + NameOf(reader) + "'");
             }
             else
             {
@@ -553,6 +794,41 @@ public class JsonMapper
         }
 
         return instance;
+    }
+
+    private static string NameOf(JsonReader reader) =>
+        reader.Value is string text ? text : Convert.ToString(reader.Value, CultureInfo.InvariantCulture) ?? string.Empty;
+
+    /// <summary>The value the reader has just reached, into one member: the common scalars by their typed setters.</summary>
+    private static void ReadMember(PropertyMetadata member, object instance, JsonReader reader, int depth)
+    {
+        if (depth < MaxNestingDepth)
+        {
+            switch (reader.Token)
+            {
+                case JsonToken.Int when member.IntSetter is not null:
+                    member.IntSetter(instance, reader.IntValue);
+                    return;
+                case JsonToken.Int when member.EnumSetter is not null && !_customImporters:
+                    member.EnumSetter(instance, reader.IntValue);
+                    return;
+                case JsonToken.Boolean when member.BoolSetter is not null:
+                    member.BoolSetter(instance, reader.BoolValue);
+                    return;
+            }
+        }
+
+        Type type = member.Type!;
+        object? value = ReadCurrent(type, member.Plan ??= GetReadPlan(type), reader, depth + 1);
+        if (member.Setter is not null)
+        {
+            if (member.ReshapeSquare && value is Array flat && flat.Rank == 1)
+            {
+                value = ToSquare(flat, type.GetElementType()!);
+            }
+
+            member.Setter(instance, value);
+        }
     }
 
     private static object MakeKey(Type? keyType, string name)
@@ -682,10 +958,14 @@ public class JsonMapper
 
             MethodInfo? set = property.SetMethod;
             bool settable = set is not null && !set.IsStatic;
+            bool publicSet = settable && set!.IsPublic;
             properties.TryAdd(property.Name, new PropertyMetadata(property, false, property.PropertyType)
             {
                 Setter = settable ? MemberAccessors.Setter(property) : null,
-                IntSetter = settable && set!.IsPublic ? MemberAccessors.IntSetter(property) : null,
+                IntSetter = publicSet ? MemberAccessors.IntSetter(property) : null,
+                BoolSetter = publicSet ? MemberAccessors.BoolSetter(property) : null,
+                EnumSetter = publicSet ? MemberAccessors.EnumSetter(property) : null,
+                Index = properties.Count,
             });
         }
 
@@ -701,6 +981,9 @@ public class JsonMapper
             {
                 Setter = settable ? MemberAccessors.Setter(field) : null,
                 IntSetter = settable ? MemberAccessors.IntSetter(field) : null,
+                BoolSetter = settable ? MemberAccessors.BoolSetter(field) : null,
+                EnumSetter = settable ? MemberAccessors.EnumSetter(field) : null,
+                Index = properties.Count,
                 ReshapeSquare = field.FieldType.IsArray && field.FieldType.GetArrayRank() == 2,
             });
         }

@@ -66,6 +66,15 @@ public sealed class JsonReader
     private char[] _numberText = new char[32];
     private int _numberLength;
 
+    // A property name is kept as characters; the mapper matches it against its members without a
+    // string, and only Value makes one.
+    private char[] _nameText = new char[32];
+    private int _nameLength;
+
+    // Or, for a plain name in text held in a string, where it lies in that text.
+    private string? _nameSource;
+    private int _nameStart;
+
     public JsonReader(string jsonText)
     {
         ArgumentNullException.ThrowIfNull(jsonText, "reader");
@@ -126,6 +135,7 @@ public sealed class JsonReader
                     JsonToken.Long => _isUnsigned ? (object)_ulongValue : (object)_longValue,
                     JsonToken.Float => (object)_floatValue,
                     JsonToken.Double => (object)_doubleValue,
+                    JsonToken.PropertyName => Name(NameSpan),
                     _ => _tokenValue,
                 };
             }
@@ -148,9 +158,15 @@ public sealed class JsonReader
     internal double DoubleValue => _doubleValue;
 
     /// <summary>The text of a String or PropertyName token.</summary>
-    internal string? StringValue => _tokenValue as string;
+    internal string? StringValue => _token == JsonToken.PropertyName ? (string?)Value : _tokenValue as string;
 
-    /// <summary>The original text of the last number token, so that a double or decimal can be read exactly.</summary>
+    /// <summary>The value of a Boolean token.</summary>
+    internal bool BoolValue => ReferenceEquals(_tokenValue, BoxedTrue);
+
+    /// <summary>The text of a PropertyName token; valid until the next read.</summary>
+    internal ReadOnlySpan<char> NameSpan => _nameSource is null ? new(_nameText, 0, _nameLength) : _nameSource.AsSpan(_nameStart, _nameLength);
+
+    /// <summary>The original text of the last number token other than a short integer, so that a double or decimal can be read exactly.</summary>
     internal ReadOnlySpan<char> NumberText => new(_numberText, 0, _numberLength);
 
     public void Close()
@@ -221,6 +237,11 @@ public sealed class JsonReader
                 case Expect.ArrayNext:
                     if (lookahead == ',')
                     {
+                        if (_lexer.TryNumberThenPunctuation(out ReadOnlySpan<char> item))
+                        {
+                            return NumberThenPunctuation(item);
+                        }
+
                         Consume();
                         _expect = Expect.Value;
                         continue;
@@ -244,6 +265,11 @@ public sealed class JsonReader
                 case Expect.Colon:
                     if (lookahead == ':')
                     {
+                        if (_lexer.TryNumberThenPunctuation(out ReadOnlySpan<char> number))
+                        {
+                            return NumberThenPunctuation(number);
+                        }
+
                         Consume();
                         _expect = Expect.Value;
                         continue;
@@ -253,6 +279,11 @@ public sealed class JsonReader
                 default:
                     if (lookahead == ',')
                     {
+                        if (_lexer.TryCommaName(out int nameStart, out int nameLength))
+                        {
+                            return PlainName(nameStart, nameLength);
+                        }
+
                         Consume();
                         _expect = Expect.Name;
                         continue;
@@ -345,15 +376,22 @@ public sealed class JsonReader
             throw InvalidToken(lookahead);
         }
 
-        // A string arrives as three lexical tokens: the quote, the text, the quote.
+        // A string arrives as three lexical tokens: the quote, the text, the quote. A plain name
+        // followed by its colon is taken in one scan of the text; anything else goes token by token.
         _token = JsonToken.PropertyName;
+        if (_lexer.TryPlainName(out int start, out int length))
+        {
+            return PlainName(start, length);
+        }
+
         Consume();
         if (_currentInput != (int)ParserToken.CharSeq)
         {
             throw InvalidToken(_currentInput);
         }
 
-        _tokenValue = Name(_lexer.TokenSpan);
+        SetName(_lexer.TokenSpan);
+        _valueBoxed = false;
         Consume();
         if (_currentInput != '"')
         {
@@ -363,6 +401,40 @@ public sealed class JsonReader
         _expect = Expect.Colon;
         Consume();
         return true;
+    }
+
+    /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
+    private bool PlainName(int start, int length)
+    {
+        _token = JsonToken.PropertyName;
+        _nameSource = _lexer.Text;
+        _nameStart = start;
+        _nameLength = length;
+        _valueBoxed = false;
+        _currentInput = ':';
+        _expect = Expect.Colon;
+        return true;
+    }
+
+    /// <summary>A number value the lexer took in one scan together with the , ] or } after it.</summary>
+    private bool NumberThenPunctuation(ReadOnlySpan<char> number)
+    {
+        ProcessNumber(number);
+        AfterValue();
+        _currentInput = _lexer.Token;
+        return true;
+    }
+
+    private void SetName(ReadOnlySpan<char> text)
+    {
+        if (text.Length > _nameText.Length)
+        {
+            _nameText = new char[text.Length * 2];
+        }
+
+        text.CopyTo(_nameText);
+        _nameSource = null;
+        _nameLength = text.Length;
     }
 
     private bool ReadValueToken(int lookahead)
@@ -422,6 +494,18 @@ public sealed class JsonReader
 
     private void ProcessNumber(ReadOnlySpan<char> text)
     {
+        _valueBoxed = false;
+        _isUnsigned = false;
+
+        // A short integer has neither a point nor an exponent, so it is settled before the search;
+        // its text is never asked for.
+        if (TryParseSmallInt(text, out int small))
+        {
+            _token = JsonToken.Int;
+            _intValue = small;
+            return;
+        }
+
         if (text.Length > _numberText.Length)
         {
             _numberText = new char[text.Length * 2];
@@ -429,10 +513,8 @@ public sealed class JsonReader
 
         text.CopyTo(_numberText);
         _numberLength = text.Length;
-
         CultureInfo invariant = CultureInfo.InvariantCulture;
-        _valueBoxed = false;
-        _isUnsigned = false;
+
         if (text.IndexOfAny('.', 'e', 'E') >= 0)
         {
             if (float.TryParse(text, NumberStyles.Float, invariant, out float single) && float.IsFinite(single))
@@ -450,7 +532,7 @@ public sealed class JsonReader
             }
         }
 
-        if (TryParseSmallInt(text, out int n32) || int.TryParse(text, NumberStyles.Integer, invariant, out n32))
+        if (int.TryParse(text, NumberStyles.Integer, invariant, out int n32))
         {
             _token = JsonToken.Int;
             _intValue = n32;

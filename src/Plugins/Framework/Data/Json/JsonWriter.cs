@@ -1,5 +1,5 @@
 using System;
-using System.Collections.Generic;
+using System.Buffers;
 using System.Globalization;
 using System.IO;
 using System.Text;
@@ -31,8 +31,14 @@ public sealed class JsonWriter
 
     public static readonly NumberFormatInfo NumberFormat = NumberFormatInfo.InvariantInfo;
 
+    // The characters a string is written with as they are; every other one is escaped.
+    private static readonly SearchValues<char> PlainChars = SearchValues.Create(PlainCharList());
+
     private WriterContext _context = null!;
-    private Stack<WriterContext> _ctxStack = null!;
+    // Open contexts, the root first. They are kept for reuse, so that writing a record costs no
+    // allocation per array or object.
+    private WriterContext[] _contexts = null!;
+    private int _contextCount;
     private bool _hasReachedEnd;
     private char[] _hexSeq = null!;
     private int _indentation;
@@ -99,9 +105,8 @@ public sealed class JsonWriter
     public void Reset()
     {
         _hasReachedEnd = false;
-        _ctxStack.Clear();
-        _context = new WriterContext();
-        _ctxStack.Push(_context);
+        _contextCount = 0;
+        _context = PushContext(false);
         _instStringBuilder?.Clear();
         _wroteAny = false;
     }
@@ -124,7 +129,28 @@ public sealed class JsonWriter
         PutValue(FormatFloating(number, "G7", text));
     }
 
-    public void Write(int number) => PutNumber(number);
+    public void Write(int number)
+    {
+        if (_prettyPrint || _instStringBuilder is null)
+        {
+            PutNumber(number);
+            return;
+        }
+
+        // The compact form into the writer's own buffer: separator and digits in one go.
+        DoValidation(Condition.Value);
+        Span<char> room = _instStringBuilder.Reserve(12);
+        int length = 0;
+        if (!_context.ExpectingValue && _context.Count > 1)
+        {
+            room[length++] = ',';
+        }
+
+        length += FormatInt(number, room[length..]);
+        _instStringBuilder.Advance(length);
+        _wroteAny = true;
+        _context.ExpectingValue = false;
+    }
 
     public void Write(long number) => PutNumber(number);
 
@@ -152,8 +178,37 @@ public sealed class JsonWriter
 
     public void WriteObjectEnd() => CloseContext(Condition.InObject, "}");
 
-    public void WritePropertyName(string propertyName)
+    public void WritePropertyName(string propertyName) => WritePropertyName(propertyName, !propertyName.AsSpan().ContainsAnyExcept(PlainChars));
+
+    /// <summary>Whether a name is written without escapes, for callers that write the same names over and over.</summary>
+    internal static bool IsPlain(string text) => !text.AsSpan().ContainsAnyExcept(PlainChars);
+
+    /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
+    internal void WritePropertyName(string propertyName, bool plain)
     {
+        if (plain && !_prettyPrint && _instStringBuilder is not null)
+        {
+            // The compact form of a name without escapes, separator, quotes and colon in one copy.
+            DoValidation(Condition.Property);
+            bool comma = !_context.ExpectingValue && _context.Count > 1;
+            Span<char> room = _instStringBuilder.Reserve(propertyName.Length + 4);
+            int length = 0;
+            if (comma)
+            {
+                room[length++] = ',';
+            }
+
+            room[length++] = '"';
+            propertyName.CopyTo(room[length..]);
+            length += propertyName.Length;
+            room[length++] = '"';
+            room[length++] = ':';
+            _instStringBuilder.Advance(length);
+            _wroteAny = true;
+            _context.ExpectingValue = true;
+            return;
+        }
+
         DoValidation(Condition.Property);
         PutNewline(true);
         PutString(propertyName);
@@ -187,9 +242,9 @@ public sealed class JsonWriter
         _indentValue = 1;
         _prettyPrint = false;
         _validate = true;
-        _ctxStack = new Stack<WriterContext>();
-        _context = new WriterContext();
-        _ctxStack.Push(_context);
+        _contexts = new WriterContext[8];
+        _contextCount = 0;
+        _context = PushContext(false);
     }
 
     private static void CheckFinite(double number)
@@ -232,8 +287,8 @@ public sealed class JsonWriter
         DoValidation(Condition.NotAProperty);
         PutNewline(true);
         Put(bracket);
-        _context = new WriterContext { InArray = inArray, InObject = !inArray };
-        _ctxStack.Push(_context);
+        _context = PushContext(inArray);
+        _context.InObject = !inArray;
         Indent();
     }
 
@@ -241,14 +296,24 @@ public sealed class JsonWriter
     {
         DoValidation(condition);
         PutNewline(false);
-        _ctxStack.Pop();
-        if (_ctxStack.Count == 1)
+        if (_contextCount == 0)
+        {
+            throw new InvalidOperationException("Stack empty.");
+        }
+
+        _contextCount--;
+        if (_contextCount == 1)
         {
             _hasReachedEnd = true;
         }
         else
         {
-            _context = _ctxStack.Peek();
+            if (_contextCount == 0)
+            {
+                throw new InvalidOperationException("Stack empty.");
+            }
+
+            _context = _contexts[_contextCount - 1];
             _context.ExpectingValue = false;
         }
 
@@ -256,10 +321,74 @@ public sealed class JsonWriter
         Put(bracket);
     }
 
+    /// <summary>The invariant text of an int: a minus sign when negative, then the decimal digits.</summary>
+    private static int FormatInt(int number, Span<char> text)
+    {
+        uint magnitude = number < 0 ? (uint)-(long)number : (uint)number;
+        int digits = 1;
+        for (uint rest = magnitude; rest >= 10; rest /= 10)
+        {
+            digits++;
+        }
+
+        int length = number < 0 ? digits + 1 : digits;
+        if (number < 0)
+        {
+            text[0] = '-';
+        }
+
+        for (int i = length - 1; i >= length - digits; i--)
+        {
+            text[i] = (char)('0' + (magnitude % 10));
+            magnitude /= 10;
+        }
+
+        return length;
+    }
+
+    /// <summary>A fresh context on top of the open ones (the root being the first).</summary>
+    private WriterContext PushContext(bool inArray)
+    {
+        if (_contextCount == _contexts.Length)
+        {
+            Array.Resize(ref _contexts, _contextCount * 2);
+        }
+
+        WriterContext context = _contexts[_contextCount] ??= new WriterContext();
+        context.Count = 0;
+        context.InArray = inArray;
+        context.InObject = false;
+        context.ExpectingValue = false;
+        context.Padding = 0;
+        _contextCount++;
+        return context;
+    }
+
     /// <summary>The integer and decimal forms: invariant text, which never needs more than 32 characters.</summary>
     private void PutNumber<T>(T number)
         where T : struct, ISpanFormattable
     {
+        if (_instStringBuilder is not null)
+        {
+            // Formatted straight into the writer's own buffer, after the separator when one is due.
+            DoValidation(Condition.Value);
+            if (_prettyPrint)
+            {
+                PutNewline(true);
+                Put(ReadOnlySpan<char>.Empty);
+            }
+            else if (!_context.ExpectingValue && _context.Count > 1)
+            {
+                _instStringBuilder.Write(',');
+            }
+
+            number.TryFormat(_instStringBuilder.Reserve(32), out int written, default, NumberFormat);
+            _instStringBuilder.Advance(written);
+            _wroteAny = true;
+            _context.ExpectingValue = false;
+            return;
+        }
+
         Span<char> text = stackalloc char[32];
         number.TryFormat(text, out int length, default, NumberFormat);
         PutValue(text[..length]);
@@ -380,6 +509,13 @@ public sealed class JsonWriter
     {
         Put(ReadOnlySpan<char>.Empty);
         Emit('"');
+        if (!str.AsSpan().ContainsAnyExcept(PlainChars))
+        {
+            Emit(str);
+            Emit('"');
+            return;
+        }
+
         int start = 0;
         for (int i = 0; i < str.Length; i++)
         {
@@ -432,6 +568,20 @@ public sealed class JsonWriter
         }
 
         Emit('"');
+    }
+
+    private static string PlainCharList()
+    {
+        var chars = new StringBuilder();
+        for (char c = ' '; c <= '~'; c++)
+        {
+            if (c != '"' && c != '\\')
+            {
+                chars.Append(c);
+            }
+        }
+
+        return chars.ToString();
     }
 
     private static void IntToHex(int n, char[] hex)

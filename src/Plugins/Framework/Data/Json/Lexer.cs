@@ -228,12 +228,32 @@ internal sealed class Lexer
             return false;
         }
 
-        // -? (0 | [1-9][0-9]*) (. [0-9]+)? ([eE] [+-]? [0-9]+)?, then white space or , ] }
         int start = position - 1;
-        int i = c == '-' ? position : start;
-        if (i >= text.Length || !IsDigit(text[i]))
+        int i = NumberEnd(text, start);
+        if (i < 0)
         {
             return false;
+        }
+
+        // The ending character stays in the text: white space is skipped by the next token anyway,
+        // and a , ] or } is read next, just as when it is pushed back.
+        SetLastText(text.AsSpan(start, i - start));
+        _position = i;
+        _inputChar = text[i - 1];
+        return Complete((int)ParserToken.Number, 1, i - start);
+    }
+
+    /// <summary>
+    /// The end of a well-formed number starting at <paramref name="start"/> and followed by white
+    /// space or one of <c>, ] }</c>; -1 for anything else (also a number that runs into the end).
+    /// </summary>
+    private static int NumberEnd(string text, int start)
+    {
+        // -? (0 | [1-9][0-9]*) (. [0-9]+)? ([eE] [+-]? [0-9]+)?, then white space or , ] }
+        int i = text[start] == '-' ? start + 1 : start;
+        if (i >= text.Length || !IsDigit(text[i]))
+        {
+            return -1;
         }
 
         if (text[i] == '0')
@@ -253,7 +273,7 @@ internal sealed class Lexer
             i++;
             if (i >= text.Length || !IsDigit(text[i]))
             {
-                return false;
+                return -1;
             }
 
             while (i < text.Length && IsDigit(text[i]))
@@ -272,7 +292,7 @@ internal sealed class Lexer
 
             if (i >= text.Length || !IsDigit(text[i]))
             {
-                return false;
+                return -1;
             }
 
             while (i < text.Length && IsDigit(text[i]))
@@ -283,21 +303,146 @@ internal sealed class Lexer
 
         if (i >= text.Length)
         {
-            return false;
+            return -1;
         }
 
         char end = text[i];
-        if (!IsWhiteSpace(end) && end != ',' && end != ']' && end != '}')
+        return IsWhiteSpace(end) || end == ',' || end == ']' || end == '}' ? i : -1;
+    }
+
+    /// <summary>Whether the next character is read straight from a string, with nothing pushed back.</summary>
+    private bool AtPlainText => _text is not null && _state == 1 && _inputBuffer == 0;
+
+    private int SkipWhiteSpace(int position)
+    {
+        string text = _text!;
+        while (position < text.Length && IsWhiteSpace(text[position]))
+        {
+            position++;
+        }
+
+        return position;
+    }
+
+    /// <summary>
+    /// Right after a comma in text held in a string: the opening quote, a plain name, its closing
+    /// quote and its colon, with the colon as the last token read. False, with nothing consumed,
+    /// for anything else.
+    /// </summary>
+    public bool TryCommaName(out int start, out int length)
+    {
+        start = length = 0;
+        if (!AtPlainText)
         {
             return false;
         }
 
-        // The ending character stays in the text: white space is skipped by the next token anyway,
-        // and a , ] or } is read next, just as when it is pushed back.
-        SetLastText(text.AsSpan(start, i - start));
-        _position = i;
-        _inputChar = text[i - 1];
-        return Complete((int)ParserToken.Number, 1, i - start);
+        int quote = SkipWhiteSpace(_position);
+        return quote < _text!.Length && _text[quote] == '"' && TryNameAt(quote + 1, out start, out length);
+    }
+
+    /// <summary>
+    /// Right after a colon or comma in text held in a string: a well-formed number and the , ] or }
+    /// after it, taken as the two tokens they are, with the punctuation as the last one read.
+    /// False, with nothing consumed, for anything else.
+    /// </summary>
+    public bool TryNumberThenPunctuation(out ReadOnlySpan<char> number)
+    {
+        number = default;
+        if (!AtPlainText)
+        {
+            return false;
+        }
+
+        string text = _text!;
+        int start = SkipWhiteSpace(_position);
+        if (start >= text.Length || !(text[start] == '-' || IsDigit(text[start])))
+        {
+            return false;
+        }
+
+        int end = NumberEnd(text, start);
+        if (end < 0)
+        {
+            return false;
+        }
+
+        int next = SkipWhiteSpace(end);
+        if (next >= text.Length)
+        {
+            return false;
+        }
+
+        char c = text[next];
+        if (c != ',' && c != ']' && c != '}')
+        {
+            return false;
+        }
+
+        number = text.AsSpan(start, end - start);
+        _position = next + 1;
+        _inputChar = c;
+        return Complete(c, 1, 0);
+    }
+
+    /// <summary>
+    /// Right after the opening quote of a property name in text held in a string: a name without
+    /// escapes, its closing quote and the colon after it, taken as the three tokens they are, with
+    /// the colon as the last one read. False, with nothing consumed, for anything else.
+    /// </summary>
+    public bool TryPlainName(out int start, out int length)
+    {
+        start = length = 0;
+        if (_text is null || _state != 19 || _inputBuffer != 0)
+        {
+            return false;
+        }
+
+        return TryNameAt(_position, out start, out length);
+    }
+
+    /// <summary>The text the lexer reads, when it reads a string (the plain names above lie in it).</summary>
+    public string? Text => _text;
+
+    private bool TryNameAt(int position, out int start, out int length)
+    {
+        start = position;
+        string text = _text!;
+        ReadOnlySpan<char> rest = text.AsSpan(position);
+
+        // Names are short: a plain loop finds their end sooner than a vector search gets going.
+        length = -1;
+        int near = Math.Min(rest.Length, 24);
+        for (int i = 0; i < near; i++)
+        {
+            char c = rest[i];
+            if (c == '"' || c == '\\')
+            {
+                length = i;
+                break;
+            }
+        }
+
+        if (length < 0 && rest.Length > near)
+        {
+            int far = rest[near..].IndexOfAny('"', '\\');
+            length = far < 0 ? -1 : near + far;
+        }
+
+        if (length < 0 || rest[length] != '"')
+        {
+            return false;
+        }
+
+        int colon = SkipWhiteSpace(position + length + 1);
+        if (colon >= text.Length || text[colon] != ':')
+        {
+            return false;
+        }
+
+        _position = colon + 1;
+        _inputChar = ':';
+        return Complete(':', 1, 0);
     }
 
     /// <summary>Copies a token read straight from the string into the buffer the state machine leaves its tokens in.</summary>

@@ -66,6 +66,19 @@ internal static class MemberAccessors
     public static Action<object, int>? IntSetter(MemberInfo member) =>
         IsPlainIntMember(member) ? CompileSetter<Action<object, int>>(member, typeof(int)) : null;
 
+    public static Func<object, bool>? BoolGetter(MemberInfo member) =>
+        IsPlainMember(member, typeof(bool)) ? CompileGetter<Func<object, bool>>(member, typeof(bool)) : null;
+
+    public static Action<object, bool>? BoolSetter(MemberInfo member) =>
+        IsPlainMember(member, typeof(bool)) ? CompileSetter<Action<object, bool>>(member, typeof(bool)) : null;
+
+    /// <summary>The number of an int-based enumeration member, read without boxing; null when there is none to build.</summary>
+    public static Func<object, int>? EnumGetter(MemberInfo member) =>
+        IsIntEnumMember(member) ? CompileGetter<Func<object, int>>(member, typeof(int)) : null;
+
+    public static Action<object, int>? EnumSetter(MemberInfo member) =>
+        IsIntEnumMember(member) ? CompileSetter<Action<object, int>>(member, typeof(int)) : null;
+
     /// <summary>
     /// (object instance) =&gt; member, converted to <paramref name="result"/>; null when the expression
     /// compiler refuses the member, so the caller can fall back to reflection.
@@ -108,7 +121,21 @@ internal static class MemberAccessors
         }
     }
 
-    private static bool IsPlainIntMember(MemberInfo member)
+    private static bool IsPlainIntMember(MemberInfo member) => IsPlainMember(member, typeof(int));
+
+    private static bool IsIntEnumMember(MemberInfo member)
+    {
+        Type? type = member switch
+        {
+            FieldInfo field => field.FieldType,
+            PropertyInfo property => property.PropertyType,
+            _ => null,
+        };
+
+        return type is { IsEnum: true } && Enum.GetUnderlyingType(type) == typeof(int) && IsPlainMember(member, type);
+    }
+
+    private static bool IsPlainMember(MemberInfo member, Type type)
     {
         if (member.DeclaringType is null || member.DeclaringType.IsValueType)
         {
@@ -117,8 +144,8 @@ internal static class MemberAccessors
 
         return member switch
         {
-            FieldInfo field => field.FieldType == typeof(int) && !field.IsStatic && !field.IsLiteral,
-            PropertyInfo property => property.PropertyType == typeof(int) && property.GetMethod is { IsStatic: false },
+            FieldInfo field => field.FieldType == type && !field.IsStatic && !field.IsLiteral,
+            PropertyInfo property => property.PropertyType == type && property.GetMethod is { IsStatic: false },
             _ => false,
         };
     }

@@ -24,7 +24,27 @@ internal sealed class TypePlan
         Members,
     }
 
+    /// <summary>How a value of the type is written before any converter is consulted.</summary>
+    public enum ValueShape
+    {
+        Plan,
+        Text,
+        Single,
+        Double,
+        Int32,
+        Bool,
+        Int64,
+        Array,
+        List,
+        Dictionary,
+    }
+
     public Type Type { get; }
+
+    public ValueShape Shape { get; init; }
+
+    /// <summary>The write-plan generation this plan was made in (write plans only).</summary>
+    public int Generation { get; init; }
 
     /// <summary>The type itself, or the underlying type of a nullable.</summary>
     public Type ValueType { get; }
@@ -40,6 +60,9 @@ internal sealed class TypePlan
     public ArrayMetadata? Array { get; set; }
 
     public ObjectMetadata? Object { get; set; }
+
+    /// <summary>The read plan of the element type of an array or list, looked up once.</summary>
+    public TypePlan? ElementPlan { get; set; }
 
     private Func<object>? _create;
 
