@@ -748,6 +748,16 @@ public class JsonMapper
 
         while (true)
         {
+            // Saved text lists the members in the order they are written, so the member after the
+            // last one found is expected first.
+            if (!meta.IsDictionary && next < ordered.Length && ordered[next].PlainName && reader.TryReadName(ordered[next].Name))
+            {
+                PropertyMetadata expected = ordered[next++];
+                reader.Read();
+                ReadMember(expected, instance, reader, depth);
+                continue;
+            }
+
             reader.Read();
             if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
             {

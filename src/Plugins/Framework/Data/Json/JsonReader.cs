@@ -403,6 +403,34 @@ public sealed class JsonReader
         return true;
     }
 
+    /// <summary>
+    /// Reads the next token when it is the property name <paramref name="name"/> (a name without
+    /// escapes, in text held in a string); false, with nothing read, otherwise. The mapper knows the
+    /// name saved text most likely holds next, and confirming it costs less than reading it.
+    /// </summary>
+    internal bool TryReadName(string name)
+    {
+        if (_endOfInput || _endOfJson || !_readStarted || _lookaheadPending)
+        {
+            return false;
+        }
+
+        bool atName = _expect switch
+        {
+            Expect.ObjectNext => _currentInput == ',',
+            Expect.ObjectFirst or Expect.Name => _currentInput == '"',
+            _ => false,
+        };
+
+        if (!atName || !_lexer.TryExpectedName(name, out int start))
+        {
+            return false;
+        }
+
+        _tokenValue = null;
+        return PlainName(start, name.Length);
+    }
+
     /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
     private bool PlainName(int start, int length)
     {

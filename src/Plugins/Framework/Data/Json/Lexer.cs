@@ -401,6 +401,58 @@ internal sealed class Lexer
         return TryNameAt(_position, out start, out length);
     }
 
+    /// <summary>
+    /// As <see cref="TryCommaName"/> and <see cref="TryPlainName"/> (whichever the last token calls
+    /// for), only for the one name <paramref name="expected"/>, which holds no quote or backslash:
+    /// comparing it whole is cheaper than searching for the closing quote.
+    /// </summary>
+    public bool TryExpectedName(string expected, out int start)
+    {
+        start = 0;
+        int position;
+        if (_text is null || _inputBuffer != 0)
+        {
+            return false;
+        }
+
+        if (_state == 19)
+        {
+            position = _position;
+        }
+        else if (_state == 1 && _token == ',')
+        {
+            int quote = SkipWhiteSpace(_position);
+            if (quote >= _text.Length || _text[quote] != '"')
+            {
+                return false;
+            }
+
+            position = quote + 1;
+        }
+        else
+        {
+            return false;
+        }
+
+        string text = _text;
+        int close = position + expected.Length;
+        if (close >= text.Length || text[close] != '"' || !text.AsSpan(position, expected.Length).SequenceEqual(expected))
+        {
+            return false;
+        }
+
+        int colon = SkipWhiteSpace(close + 1);
+        if (colon >= text.Length || text[colon] != ':')
+        {
+            return false;
+        }
+
+        start = position;
+        _position = colon + 1;
+        _inputChar = ':';
+        return Complete(':', 1, 0);
+    }
+
     /// <summary>The text the lexer reads, when it reads a string (the plain names above lie in it).</summary>
     public string? Text => _text;
 
