@@ -107,25 +107,23 @@ public class EventHandler
     /// The dispatch path that boxes the event value only when something needs it: a reflected method,
     /// a failure, or a delivery subscriber.
     /// </summary>
-    internal bool Invoke<TValue>(TValue eventType, object[] args, ref object? boxed)
+    internal virtual bool Invoke<TValue>(TValue eventType, object[] args, ref object? boxed)
     {
-        bool direct;
+        if (Action is null || GetType() != typeof(EventHandler))
+        {
+            return Invoke(boxed ??= eventType!, args);
+        }
+
         bool ran;
         try
         {
-            direct = TryCallDirect(eventType, args, out ran);
+            Action();
+            ran = true;
         }
         catch (Exception failure)
         {
-            direct = true;
             ran = false;
             UEventCallback.RaiseError(this, boxed ??= eventType!, args, failure);
-        }
-
-        // Outside the guard: the boxed path reports its own failures.
-        if (!direct)
-        {
-            return Invoke(boxed ??= eventType!, args);
         }
 
         if (UEventCallback.ReportsDispatches)
@@ -134,24 +132,6 @@ public class EventHandler
         }
 
         return ran;
-    }
-
-    /// <summary>
-    /// Runs the callback with the unboxed event value when this handler's own kind can, giving false
-    /// (without running anything) when the call must take the boxed path: a reflected method, a value
-    /// of another type, or a derived handler that may have replaced <see cref="Invoke(object, object[])"/>.
-    /// </summary>
-    private protected virtual bool TryCallDirect<TValue>(TValue eventType, object[] args, out bool ran)
-    {
-        ran = false;
-        if (Action is null || GetType() != typeof(EventHandler))
-        {
-            return false;
-        }
-
-        Action();
-        ran = true;
-        return true;
     }
 
     /// <summary>Calls the function; failures propagate to <see cref="Invoke(object, object[])"/>.</summary>

@@ -36,17 +36,34 @@ public class EventHandler<T> : EventHandler
     /// <summary>Receives the argument list.</summary>
     public Action<object[]>? ActionArgs { get; }
 
-    private protected override bool TryCallDirect<TValue>(TValue eventType, object[] args, out bool ran)
+    // The same reporting as the base's direct path, written out again on purpose: routing both through
+    // one shared method costs a second call per delivery in the dispatch loop.
+    internal override bool Invoke<TValue>(TValue eventType, object[] args, ref object? boxed)
     {
         if (typeof(TValue) != typeof(T) || GetType() != typeof(EventHandler<T>))
         {
-            ran = false;
-            return false;
+            return Invoke(boxed ??= eventType!, args);
         }
 
         // TValue is T here; the JIT removes the round trip through object for value types.
-        ran = CallTyped((T)(object)eventType!, args);
-        return true;
+        T value = (T)(object)eventType!;
+        bool ran;
+        try
+        {
+            ran = CallTyped(value, args);
+        }
+        catch (Exception failure)
+        {
+            ran = false;
+            UEventCallback.RaiseError(this, boxed ??= eventType!, args, failure);
+        }
+
+        if (UEventCallback.ReportsDispatches)
+        {
+            UEventCallback.RaiseDispatched(this, boxed ??= eventType!, args);
+        }
+
+        return ran;
     }
 
     private protected override bool Call(object eventType, object[] args)

@@ -676,6 +676,30 @@ internal sealed class Lexer
         return false;
     }
 
+    /// <summary>
+    /// The character after a run of digits: a '.' starts the fraction where one may still follow (after
+    /// the integer part), an 'e' or 'E' the exponent, and anything else must end the number.
+    /// </summary>
+    private bool AfterDigits(bool fractionAllowed, FsmContext ctx)
+    {
+        int c = _inputChar;
+        if (fractionAllowed && c == '.')
+        {
+            Append(c);
+            ctx.NextState = 5;
+            return true;
+        }
+
+        if (c == 'e' || c == 'E')
+        {
+            Append(c);
+            ctx.NextState = 7;
+            return true;
+        }
+
+        return EndsNumber(ctx);
+    }
+
     private bool Handle(int state, FsmContext ctx)
     {
         switch (state)
@@ -711,21 +735,7 @@ internal sealed class Lexer
                         continue;
                     }
 
-                    if (_inputChar == '.')
-                    {
-                        Append(_inputChar);
-                        ctx.NextState = 5;
-                        return true;
-                    }
-
-                    if (_inputChar == 'e' || _inputChar == 'E')
-                    {
-                        Append(_inputChar);
-                        ctx.NextState = 7;
-                        return true;
-                    }
-
-                    return EndsNumber(ctx);
+                    return AfterDigits(true, ctx);
                 }
 
                 return true;
@@ -735,21 +745,7 @@ internal sealed class Lexer
                     return true;
                 }
 
-                if (_inputChar == '.')
-                {
-                    Append(_inputChar);
-                    ctx.NextState = 5;
-                    return true;
-                }
-
-                if (_inputChar == 'e' || _inputChar == 'E')
-                {
-                    Append(_inputChar);
-                    ctx.NextState = 7;
-                    return true;
-                }
-
-                return EndsNumber(ctx);
+                return AfterDigits(true, ctx);
             case 5:
                 if (!GetChar())
                 {
@@ -773,14 +769,7 @@ internal sealed class Lexer
                         continue;
                     }
 
-                    if (_inputChar == 'e' || _inputChar == 'E')
-                    {
-                        Append(_inputChar);
-                        ctx.NextState = 7;
-                        return true;
-                    }
-
-                    return EndsNumber(ctx);
+                    return AfterDigits(false, ctx);
                 }
 
                 return true;
