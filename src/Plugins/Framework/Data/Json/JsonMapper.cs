@@ -228,18 +228,22 @@ public class JsonMapper
         bool enums = scalars && !_customExporters;
         foreach (PropertyMetadata member in plan.Members!)
         {
-            writer.WritePropertyName(member.Name, member.PlainName);
             if (scalars && member.IntGetter is not null)
             {
-                writer.Write(member.IntGetter(obj));
+                writer.WriteProperty(member.Name, member.PlainName, member.IntGetter(obj));
+                continue;
             }
-            else if (scalars && member.BoolGetter is not null)
+
+            if (enums && member.EnumGetter is not null)
+            {
+                writer.WriteProperty(member.Name, member.PlainName, member.EnumGetter(obj));
+                continue;
+            }
+
+            writer.WritePropertyName(member.Name, member.PlainName);
+            if (scalars && member.BoolGetter is not null)
             {
                 writer.Write(member.BoolGetter(obj));
-            }
-            else if (enums && member.EnumGetter is not null)
-            {
-                writer.Write(member.EnumGetter(obj));
             }
             else
             {

@@ -183,6 +183,38 @@ public sealed class JsonWriter
     /// <summary>Whether a name is written without escapes, for callers that write the same names over and over.</summary>
     internal static bool IsPlain(string text) => !text.AsSpan().ContainsAnyExcept(PlainChars);
 
+    /// <summary>A property and its int value, the bulk of saved records, in one step.</summary>
+    /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
+    internal void WriteProperty(string propertyName, bool plain, int number)
+    {
+        if (!plain || _prettyPrint || _instStringBuilder is null)
+        {
+            WritePropertyName(propertyName, plain);
+            Write(number);
+            return;
+        }
+
+        // Once the name is accepted the value is as well, and no separator comes between them.
+        DoValidation(Condition.Property);
+        bool comma = !_context.ExpectingValue && _context.Count > 1;
+        Span<char> room = _instStringBuilder.Reserve(propertyName.Length + 16);
+        int length = 0;
+        if (comma)
+        {
+            room[length++] = ',';
+        }
+
+        room[length++] = '"';
+        propertyName.CopyTo(room[length..]);
+        length += propertyName.Length;
+        room[length++] = '"';
+        room[length++] = ':';
+        length += FormatInt(number, room[length..]);
+        _instStringBuilder.Advance(length);
+        _wroteAny = true;
+        _context.ExpectingValue = false;
+    }
+
     /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
     internal void WritePropertyName(string propertyName, bool plain)
     {
