@@ -753,6 +753,12 @@ public class JsonMapper
             if (!meta.IsDictionary && next < ordered.Length && ordered[next].PlainName && reader.TryReadName(ordered[next].Name))
             {
                 PropertyMetadata expected = ordered[next++];
+                if (depth < MaxNestingDepth && expected.IntSetter is not null && reader.TryReadSmallInt(out int number))
+                {
+                    expected.IntSetter(instance, number);
+                    continue;
+                }
+
                 reader.Read();
                 ReadMember(expected, instance, reader, depth);
                 continue;

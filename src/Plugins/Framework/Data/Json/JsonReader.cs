@@ -431,6 +431,28 @@ public sealed class JsonReader
         return PlainName(start, name.Length);
     }
 
+    /// <summary>
+    /// Right after a property name: reads its value when it is an integer of at most nine digits,
+    /// as <see cref="Read"/> would; false, with nothing read, otherwise.
+    /// </summary>
+    internal bool TryReadSmallInt(out int value)
+    {
+        value = 0;
+        if (_expect != Expect.Colon || _currentInput != ':' || !_lexer.TrySmallIntThenPunctuation(out value))
+        {
+            return false;
+        }
+
+        _tokenValue = null;
+        _valueBoxed = false;
+        _isUnsigned = false;
+        _token = JsonToken.Int;
+        _intValue = value;
+        AfterValue();
+        _currentInput = _lexer.Token;
+        return true;
+    }
+
     /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
     private bool PlainName(int start, int length)
     {

@@ -342,6 +342,72 @@ internal sealed class Lexer
     }
 
     /// <summary>
+    /// Right after a colon in text held in a string: an integer of at most nine digits and the
+    /// , ] or } after it, the bulk of saved records, parsed as it is scanned. False, with nothing
+    /// consumed, for anything else (a fraction, a longer number, malformed text).
+    /// </summary>
+    public bool TrySmallIntThenPunctuation(out int value)
+    {
+        value = 0;
+        if (!AtPlainText)
+        {
+            return false;
+        }
+
+        string text = _text!;
+        int start = SkipWhiteSpace(_position);
+        if (start >= text.Length)
+        {
+            return false;
+        }
+
+        bool negative = text[start] == '-';
+        int first = negative ? start + 1 : start;
+        int end = first;
+        int number = 0;
+        while (end < text.Length && end - first < 10)
+        {
+            int digit = text[end] - '0';
+            if ((uint)digit > 9)
+            {
+                break;
+            }
+
+            number = (number * 10) + digit;
+            end++;
+        }
+
+        int digits = end - first;
+        if (digits is 0 or > 9 || (digits > 1 && text[first] == '0') || end >= text.Length)
+        {
+            return false;
+        }
+
+        char after = text[end];
+        if (!IsWhiteSpace(after) && after != ',' && after != ']' && after != '}')
+        {
+            return false;
+        }
+
+        int next = SkipWhiteSpace(end);
+        if (next >= text.Length)
+        {
+            return false;
+        }
+
+        char c = text[next];
+        if (c != ',' && c != ']' && c != '}')
+        {
+            return false;
+        }
+
+        value = negative ? -number : number;
+        _position = next + 1;
+        _inputChar = c;
+        return Complete(c, 1, 0);
+    }
+
+    /// <summary>
     /// Right after a colon or comma in text held in a string: a well-formed number and the , ] or }
     /// after it, taken as the two tokens they are, with the punctuation as the last one read.
     /// False, with nothing consumed, for anything else.
