@@ -222,6 +222,12 @@ public sealed class Material : EngineObject
     public void CopyPropertiesFromMaterial(Material source)
     {
         ArgumentNullException.ThrowIfNull(source);
+        if (ReferenceEquals(source, this))
+        {
+            // Copying onto itself would clear the lists it is about to read from.
+            return;
+        }
+
         _values.CopyFrom(source._values);
         _textureST.Clear();
         _keywords.Clear();

@@ -48,6 +48,21 @@ public class MaterialTests
     }
 
     [Fact]
+    public void CopyPropertiesFromMaterial_OntoItself_KeepsEverything()
+    {
+        var material = new Material(Shader.Find("Standard")!);
+        material.SetColor("_Color", Color.Red);
+        material.SetTextureScale("_MainTex", new Vector2(2f, 3f));
+        material.EnableKeyword("_EMISSION");
+
+        material.CopyPropertiesFromMaterial(material);
+
+        Assert.Equal(Color.Red, material.Color);
+        Assert.Equal(new Vector2(2f, 3f), material.MainTextureScale);
+        Assert.True(material.IsKeywordEnabled("_EMISSION"));
+    }
+
+    [Fact]
     public void Values_ByName_ReadBack()
     {
         var material = new Material(Shader.Find("Unlit/Color")!);
