@@ -34,6 +34,26 @@ public class MaskedValueTests
     }
 
     [Fact]
+    public void EveryWidthStoresItsValueXorNotTheKeyCutToThatWidth()
+    {
+        // All widths share one mask; the stored words must still be the ones each width always kept,
+        // the 64-bit kinds sign-extending the key and the narrow ones cutting it.
+        int key = cGlobal.Key;
+        Assert.Equal((byte)(200 ^ ~key), RawWord<cByte, byte>((byte)200));
+        Assert.Equal((short)(-5 ^ ~key), RawWord<cShort, short>((short)-5));
+        Assert.Equal((char)('A' ^ ~key), RawWord<cChar, char>('A'));
+        Assert.Equal(-5 ^ ~key, RawWord<cInt, int>(-5));
+        Assert.Equal(long.MinValue ^ ~(long)key, RawWord<cLong, long>(long.MinValue));
+        Assert.Equal(BitConverter.SingleToInt32Bits(1.5f) ^ ~key, RawWord<cFloat, int>(1.5f));
+        Assert.Equal(BitConverter.DoubleToInt64Bits(-2.5) ^ ~(long)key, RawWord<cDouble, long>(-2.5));
+        Assert.Equal(~(long)key, RawWord<cDecimal, long>(0m));
+        Assert.Equal((byte)7, cByte.Decode(cByte.Encode(7)));
+        Assert.Equal('z', cChar.Decode(cChar.Encode('z')));
+        Assert.Equal(long.MaxValue, cLong.Decode(cLong.Encode(long.MaxValue)));
+        Assert.Equal((short)-1, cShort.Decode(cShort.Encode(-1)));
+    }
+
+    [Fact]
     public void UnassignedValuesReadByTheirKindsRules()
     {
         Assert.Equal(~cGlobal.Key, default(cInt).Value);

@@ -27,6 +27,24 @@ public class TypedValueTests : SaveTestBase
         Assert.Equal(0, writes);
     }
 
+    [Theory]
+    [InlineData(-7L, 2L, -3L)]
+    [InlineData(7L, -2L, -3L)]
+    [InlineData(9L, -1L, -9L)]
+    [InlineData(9L, 0L, 0L)]
+    public void IntegerDivisionTruncatesTowardZeroInEveryWidth(long left, long right, long expected)
+    {
+        Assert.Equal((int)expected, new sInt("I", (int)left) / (int)right);
+        Assert.Equal(expected, new sLong("L", left) / right);
+    }
+
+    [Fact]
+    public void DividingTheMinimumByMinusOneWrapsInsteadOfOverflowing()
+    {
+        Assert.Equal(int.MinValue, new sInt("I", int.MinValue) / -1);
+        Assert.Equal(long.MinValue, new sLong("L", long.MinValue) / -1L);
+    }
+
     [Fact]
     public void DecimalArithmeticFailsAsThePlatformDoes()
     {

@@ -12,7 +12,7 @@ public struct cByte : IAntiCheatValue<byte>, IComparable, IFormattable, IConvert
 {
     private byte _value;
 
-    public cByte(byte value) => _value = InternalEncode(value);
+    public cByte(byte value) => _value = MaskedBits.Mask(value);
 
     private cByte(SerializationInfo info, StreamingContext context)
         : this(info.GetByte("Value"))
@@ -21,8 +21,8 @@ public struct cByte : IAntiCheatValue<byte>, IComparable, IFormattable, IConvert
 
     public byte Value
     {
-        readonly get => InternalDecode(_value);
-        set => _value = InternalEncode(value);
+        readonly get => MaskedBits.Mask(_value);
+        set => _value = MaskedBits.Mask(value);
     }
 
     public static implicit operator cByte(byte value) => new(value);
@@ -37,9 +37,9 @@ public struct cByte : IAntiCheatValue<byte>, IComparable, IFormattable, IConvert
 
     public static byte TryParseSource(cByte value) => value.Value;
 
-    public static byte Encode(byte value) => InternalEncode(value);
+    public static byte Encode(byte value) => MaskedBits.Mask(value);
 
-    public static byte Decode(byte value) => InternalDecode(value);
+    public static byte Decode(byte value) => MaskedBits.Mask(value);
 
     public readonly override bool Equals(object? obj) => obj is cByte other && other._value == _value;
 
@@ -93,8 +93,4 @@ public struct cByte : IAntiCheatValue<byte>, IComparable, IFormattable, IConvert
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
-
-    private static byte InternalEncode(byte value) => (byte)(value ^ ~cGlobal.Key);
-
-    private static byte InternalDecode(byte value) => (byte)(value ^ ~cGlobal.Key);
 }

@@ -12,7 +12,7 @@ public struct cChar : IAntiCheatValue<char>, IComparable, IConvertible, ICompara
 {
     private char _value;
 
-    public cChar(char value) => _value = InternalEncode(value);
+    public cChar(char value) => _value = MaskedBits.Mask(value);
 
     private cChar(SerializationInfo info, StreamingContext context)
         : this(info.GetChar("Value"))
@@ -21,8 +21,8 @@ public struct cChar : IAntiCheatValue<char>, IComparable, IConvertible, ICompara
 
     public char Value
     {
-        readonly get => InternalDecode(_value);
-        set => _value = InternalEncode(value);
+        readonly get => MaskedBits.Mask(_value);
+        set => _value = MaskedBits.Mask(value);
     }
 
     public static implicit operator cChar(char value) => new(value);
@@ -37,9 +37,9 @@ public struct cChar : IAntiCheatValue<char>, IComparable, IConvertible, ICompara
 
     public static char TryParseSource(cChar value) => value.Value;
 
-    public static char Encode(char value) => InternalEncode(value);
+    public static char Encode(char value) => MaskedBits.Mask(value);
 
-    public static char Decode(char value) => InternalDecode(value);
+    public static char Decode(char value) => MaskedBits.Mask(value);
 
     public readonly override bool Equals(object? obj) => obj is cChar other && other._value == _value;
 
@@ -91,8 +91,4 @@ public struct cChar : IAntiCheatValue<char>, IComparable, IConvertible, ICompara
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
-
-    private static char InternalEncode(char value) => (char)(value ^ ~cGlobal.Key);
-
-    private static char InternalDecode(char value) => (char)(value ^ ~cGlobal.Key);
 }

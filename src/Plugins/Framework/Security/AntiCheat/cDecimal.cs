@@ -41,9 +41,8 @@ public struct cDecimal : IAntiCheatValue<decimal>, IComparable, IFormattable, IC
             }
 
             DecimalIntBytesUnion plain = _value;
-            long mask = ~(long)cGlobal.Key;
-            plain.a ^= mask;
-            plain.b ^= mask;
+            plain.a = MaskedBits.Mask(plain.a);
+            plain.b = MaskedBits.Mask(plain.b);
             return plain.d;
         }
 
@@ -51,9 +50,8 @@ public struct cDecimal : IAntiCheatValue<decimal>, IComparable, IFormattable, IC
         {
             DecimalIntBytesUnion masked = default;
             masked.d = value;
-            long mask = ~(long)cGlobal.Key;
-            masked.a ^= mask;
-            masked.b ^= mask;
+            masked.a = MaskedBits.Mask(masked.a);
+            masked.b = MaskedBits.Mask(masked.b);
             _value = masked;
         }
     }

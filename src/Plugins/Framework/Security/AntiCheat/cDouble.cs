@@ -32,7 +32,7 @@ public struct cDouble : IAntiCheatValue<double>, IComparable, IFormattable, ICon
         readonly get
         {
             DoubleIntBytesUnion plain = _value;
-            plain.i ^= ~(long)cGlobal.Key;
+            plain.i = MaskedBits.Mask(plain.i);
             return plain.d;
         }
 
@@ -40,7 +40,7 @@ public struct cDouble : IAntiCheatValue<double>, IComparable, IFormattable, ICon
         {
             DoubleIntBytesUnion masked = default;
             masked.d = value;
-            masked.i ^= ~(long)cGlobal.Key;
+            masked.i = MaskedBits.Mask(masked.i);
             _value = masked;
         }
     }

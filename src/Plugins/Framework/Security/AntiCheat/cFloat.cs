@@ -32,7 +32,7 @@ public struct cFloat : IAntiCheatValue<float>, IComparable, IFormattable, IConve
         readonly get
         {
             FloatIntBytesUnion plain = _value;
-            plain.i ^= ~cGlobal.Key;
+            plain.i = MaskedBits.Mask(plain.i);
             return plain.f;
         }
 
@@ -40,7 +40,7 @@ public struct cFloat : IAntiCheatValue<float>, IComparable, IFormattable, IConve
         {
             FloatIntBytesUnion masked = default;
             masked.f = value;
-            masked.i ^= ~cGlobal.Key;
+            masked.i = MaskedBits.Mask(masked.i);
             _value = masked;
         }
     }
@@ -49,11 +49,7 @@ public struct cFloat : IAntiCheatValue<float>, IComparable, IFormattable, IConve
 
     public static implicit operator float(cFloat value) => value.Value;
 
-    public static bool operator ==(cFloat left, cFloat right)
-    {
-        float diff = MathF.Abs(left.Value - right.Value);
-        return (double)diff < Tolerance;
-    }
+    public static bool operator ==(cFloat left, cFloat right) => MaskedBits.Near(left.Value, right.Value);
 
     public static bool operator !=(cFloat left, cFloat right)
     {

@@ -12,7 +12,7 @@ public struct cInt : IAntiCheatValue<int>, IComparable, IFormattable, IConvertib
 {
     private int _value;
 
-    public cInt(int value) => _value = InternalEncode(value);
+    public cInt(int value) => _value = MaskedBits.Mask(value);
 
     private cInt(SerializationInfo info, StreamingContext context)
         : this(info.GetInt32("Value"))
@@ -21,8 +21,8 @@ public struct cInt : IAntiCheatValue<int>, IComparable, IFormattable, IConvertib
 
     public int Value
     {
-        readonly get => InternalDecode(_value);
-        set => _value = InternalEncode(value);
+        readonly get => MaskedBits.Mask(_value);
+        set => _value = MaskedBits.Mask(value);
     }
 
     public static implicit operator cInt(int value) => new(value);
@@ -41,9 +41,9 @@ public struct cInt : IAntiCheatValue<int>, IComparable, IFormattable, IConvertib
 
     public static int TryParseSource(cInt value) => value.Value;
 
-    public static int Encode(int value) => InternalEncode(value);
+    public static int Encode(int value) => MaskedBits.Mask(value);
 
-    public static int Decode(int value) => InternalDecode(value);
+    public static int Decode(int value) => MaskedBits.Mask(value);
 
     public readonly override bool Equals(object? obj) => obj is cInt other && other._value == _value;
 
@@ -97,8 +97,4 @@ public struct cInt : IAntiCheatValue<int>, IComparable, IFormattable, IConvertib
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
-
-    private static int InternalEncode(int value) => value ^ ~cGlobal.Key;
-
-    private static int InternalDecode(int value) => value ^ ~cGlobal.Key;
 }

@@ -12,7 +12,7 @@ public struct cLong : IAntiCheatValue<long>, IComparable, IFormattable, IConvert
 {
     private long _value;
 
-    public cLong(long value) => _value = InternalEncode(value);
+    public cLong(long value) => _value = MaskedBits.Mask(value);
 
     private cLong(SerializationInfo info, StreamingContext context)
         : this(info.GetInt64("Value"))
@@ -21,8 +21,8 @@ public struct cLong : IAntiCheatValue<long>, IComparable, IFormattable, IConvert
 
     public long Value
     {
-        readonly get => InternalDecode(_value);
-        set => _value = InternalEncode(value);
+        readonly get => MaskedBits.Mask(_value);
+        set => _value = MaskedBits.Mask(value);
     }
 
     public static implicit operator cLong(long value) => new(value);
@@ -41,9 +41,9 @@ public struct cLong : IAntiCheatValue<long>, IComparable, IFormattable, IConvert
 
     public static long TryParseSource(cLong value) => value.Value;
 
-    public static long Encode(long value) => InternalEncode(value);
+    public static long Encode(long value) => MaskedBits.Mask(value);
 
-    public static long Decode(long value) => InternalDecode(value);
+    public static long Decode(long value) => MaskedBits.Mask(value);
 
     public readonly override bool Equals(object? obj) => obj is cLong other && other._value == _value;
 
@@ -97,8 +97,4 @@ public struct cLong : IAntiCheatValue<long>, IComparable, IFormattable, IConvert
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
-
-    private static long InternalEncode(long value) => value ^ ~(long)cGlobal.Key;
-
-    private static long InternalDecode(long value) => value ^ ~(long)cGlobal.Key;
 }

@@ -67,7 +67,7 @@ public struct cQuaternion : IAntiCheatValue<Quaternion>, IEquatable<Quaternion>,
 
     public readonly bool Equals(cQuaternion other) => this == other;
 
-    public readonly bool Equals(Quaternion other) => Near(_x.Value, other.X) && Near(_y.Value, other.Y) && Near(_z.Value, other.Z) && Near(_w.Value, other.W);
+    public readonly bool Equals(Quaternion other) => MaskedBits.Near(_x.Value, other.X) && MaskedBits.Near(_y.Value, other.Y) && MaskedBits.Near(_z.Value, other.Z) && MaskedBits.Near(_w.Value, other.W);
 
     public readonly override int GetHashCode() => _x.Value.GetHashCode() ^ (_y.Value.GetHashCode() << 2) ^ (_z.Value.GetHashCode() >> 2) ^ (_w.Value.GetHashCode() >> 1);
 
@@ -91,6 +91,4 @@ public struct cQuaternion : IAntiCheatValue<Quaternion>, IEquatable<Quaternion>,
         info.AddValue("Z", _z.Value);
         info.AddValue("W", _w.Value);
     }
-
-    private static bool Near(float a, float b) => (double)MathF.Abs(a - b) < 1e-6;
 }

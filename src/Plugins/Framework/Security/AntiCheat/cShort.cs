@@ -12,7 +12,7 @@ public struct cShort : IAntiCheatValue<short>, IComparable, IFormattable, IConve
 {
     private short _value;
 
-    public cShort(short value) => _value = InternalEncode(value);
+    public cShort(short value) => _value = MaskedBits.Mask(value);
 
     private cShort(SerializationInfo info, StreamingContext context)
         : this(info.GetInt16("Value"))
@@ -21,8 +21,8 @@ public struct cShort : IAntiCheatValue<short>, IComparable, IFormattable, IConve
 
     public short Value
     {
-        readonly get => InternalDecode(_value);
-        set => _value = InternalEncode(value);
+        readonly get => MaskedBits.Mask(_value);
+        set => _value = MaskedBits.Mask(value);
     }
 
     public static implicit operator cShort(short value) => new(value);
@@ -41,9 +41,9 @@ public struct cShort : IAntiCheatValue<short>, IComparable, IFormattable, IConve
 
     public static short TryParseSource(cShort value) => value.Value;
 
-    public static short Encode(short value) => InternalEncode(value);
+    public static short Encode(short value) => MaskedBits.Mask(value);
 
-    public static short Decode(short value) => InternalDecode(value);
+    public static short Decode(short value) => MaskedBits.Mask(value);
 
     public readonly override bool Equals(object? obj) => obj is cShort other && other._value == _value;
 
@@ -97,8 +97,4 @@ public struct cShort : IAntiCheatValue<short>, IComparable, IFormattable, IConve
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
-
-    private static short InternalEncode(short value) => (short)(value ^ ~cGlobal.Key);
-
-    private static short InternalDecode(short value) => (short)(value ^ ~cGlobal.Key);
 }

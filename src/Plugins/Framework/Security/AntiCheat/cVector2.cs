@@ -59,7 +59,7 @@ public struct cVector2 : IAntiCheatValue<Vector2>, IEquatable<Vector2>, IEquatab
 
     public readonly bool Equals(cVector2 other) => this == other;
 
-    public readonly bool Equals(Vector2 other) => Near(_x.Value, other.X) && Near(_y.Value, other.Y);
+    public readonly bool Equals(Vector2 other) => MaskedBits.Near(_x.Value, other.X) && MaskedBits.Near(_y.Value, other.Y);
 
     public readonly override int GetHashCode() => _x.Value.GetHashCode() ^ (_y.Value.GetHashCode() << 2);
 
@@ -81,6 +81,4 @@ public struct cVector2 : IAntiCheatValue<Vector2>, IEquatable<Vector2>, IEquatab
         info.AddValue("X", _x.Value);
         info.AddValue("Y", _y.Value);
     }
-
-    private static bool Near(float a, float b) => (double)MathF.Abs(a - b) < 1e-6;
 }

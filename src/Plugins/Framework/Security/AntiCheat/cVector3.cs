@@ -63,7 +63,7 @@ public struct cVector3 : IAntiCheatValue<Vector3>, IEquatable<Vector3>, IEquatab
 
     public readonly bool Equals(cVector3 other) => this == other;
 
-    public readonly bool Equals(Vector3 other) => Near(_x.Value, other.X) && Near(_y.Value, other.Y) && Near(_z.Value, other.Z);
+    public readonly bool Equals(Vector3 other) => MaskedBits.Near(_x.Value, other.X) && MaskedBits.Near(_y.Value, other.Y) && MaskedBits.Near(_z.Value, other.Z);
 
     public readonly override int GetHashCode() => _x.Value.GetHashCode() ^ (_y.Value.GetHashCode() << 2) ^ (_z.Value.GetHashCode() >> 2);
 
@@ -86,6 +86,4 @@ public struct cVector3 : IAntiCheatValue<Vector3>, IEquatable<Vector3>, IEquatab
         info.AddValue("Y", _y.Value);
         info.AddValue("Z", _z.Value);
     }
-
-    private static bool Near(float a, float b) => (double)MathF.Abs(a - b) < 1e-6;
 }

@@ -67,7 +67,7 @@ public struct cVector4 : IAntiCheatValue<Vector4>, IEquatable<Vector4>, IEquatab
 
     public readonly bool Equals(cVector4 other) => this == other;
 
-    public readonly bool Equals(Vector4 other) => Near(_x.Value, other.X) && Near(_y.Value, other.Y) && Near(_z.Value, other.Z) && Near(_w.Value, other.W);
+    public readonly bool Equals(Vector4 other) => MaskedBits.Near(_x.Value, other.X) && MaskedBits.Near(_y.Value, other.Y) && MaskedBits.Near(_z.Value, other.Z) && MaskedBits.Near(_w.Value, other.W);
 
     public readonly override int GetHashCode() => _x.Value.GetHashCode() ^ (_y.Value.GetHashCode() << 2) ^ (_z.Value.GetHashCode() >> 2) ^ (_w.Value.GetHashCode() >> 1);
 
@@ -91,6 +91,4 @@ public struct cVector4 : IAntiCheatValue<Vector4>, IEquatable<Vector4>, IEquatab
         info.AddValue("Z", _z.Value);
         info.AddValue("W", _w.Value);
     }
-
-    private static bool Near(float a, float b) => (double)MathF.Abs(a - b) < 1e-6;
 }

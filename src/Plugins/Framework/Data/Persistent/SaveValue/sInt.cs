@@ -29,7 +29,7 @@ public class sInt : SaveValue<int>, IConvertible
     public static int operator *(sInt left, int right) => unchecked(left.Value * right);
 
     /// <summary>Integer division truncating toward zero; a zero divisor gives 0 rather than failing in game logic.</summary>
-    public static int operator /(sInt left, int right) => right == 0 ? 0 : (right == -1 ? unchecked(-left.Value) : left.Value / right);
+    public static int operator /(sInt left, int right) => SaveArithmetic.Divide(left.Value, right);
 
     public static sInt operator ++(sInt value)
     {

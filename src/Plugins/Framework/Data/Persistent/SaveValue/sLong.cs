@@ -29,7 +29,7 @@ public class sLong : SaveValue<long>, IConvertible
     public static long operator *(sLong left, long right) => unchecked(left.Value * right);
 
     /// <summary>Integer division truncating toward zero; a zero divisor gives 0 rather than failing in game logic.</summary>
-    public static long operator /(sLong left, long right) => right == 0 ? 0 : (right == -1 ? unchecked(-left.Value) : left.Value / right);
+    public static long operator /(sLong left, long right) => SaveArithmetic.Divide(left.Value, right);
 
     public static sLong operator ++(sLong value)
     {
