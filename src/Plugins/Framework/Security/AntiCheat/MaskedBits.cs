@@ -1,11 +1,11 @@
-using System;
 using System.Numerics;
 
 namespace Quv.Security;
 
 /// <summary>
 /// The one mask every scalar, float and decimal kind applies to its storage word, and the one
-/// closeness rule of the float-component kinds, kept here so no kind can drift from the others.
+/// closeness rule of the float and double kinds and the float components, kept here so no kind can
+/// drift from the others.
 /// </summary>
 internal static class MaskedBits
 {
@@ -19,6 +19,20 @@ internal static class MaskedBits
         where T : IBinaryInteger<T>
         => word ^ ~T.CreateTruncating(cGlobal.Key);
 
-    /// <summary>Closer than 1e-6, measured in double so the float gap is not rounded a second time.</summary>
-    public static bool Near(float a, float b) => (double)MathF.Abs(a - b) < FloatTolerance;
+    /// <summary>The closeness of the float-component kinds: closer than 1e-6.</summary>
+    public static bool Near(float a, float b) => Within(a, b, FloatTolerance);
+
+    /// <summary>
+    /// The gap is taken in the value's own precision and only then widened, so a float pair is judged
+    /// on the float gap, as it always was. A gap of exactly the tolerance, or NaN, is neither within
+    /// nor apart.
+    /// </summary>
+    public static bool Within<T>(T a, T b, double tolerance)
+        where T : IFloatingPointIeee754<T>
+        => double.CreateTruncating(T.Abs(a - b)) < tolerance;
+
+    /// <inheritdoc cref="Within{T}(T, T, double)"/>
+    public static bool Apart<T>(T a, T b, double tolerance)
+        where T : IFloatingPointIeee754<T>
+        => double.CreateTruncating(T.Abs(a - b)) > tolerance;
 }

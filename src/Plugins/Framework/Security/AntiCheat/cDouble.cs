@@ -49,17 +49,9 @@ public struct cDouble : IAntiCheatValue<double>, IComparable, IFormattable, ICon
 
     public static implicit operator double(cDouble value) => value.Value;
 
-    public static bool operator ==(cDouble left, cDouble right)
-    {
-        double diff = Math.Abs(left.Value - right.Value);
-        return diff < Tolerance;
-    }
+    public static bool operator ==(cDouble left, cDouble right) => MaskedBits.Within(left.Value, right.Value, Tolerance);
 
-    public static bool operator !=(cDouble left, cDouble right)
-    {
-        double diff = Math.Abs(left.Value - right.Value);
-        return diff > Tolerance;
-    }
+    public static bool operator !=(cDouble left, cDouble right) => MaskedBits.Apart(left.Value, right.Value, Tolerance);
 
     public static cDouble operator ++(cDouble value) => new(value.Value + 1d);
 

@@ -49,13 +49,9 @@ public struct cFloat : IAntiCheatValue<float>, IComparable, IFormattable, IConve
 
     public static implicit operator float(cFloat value) => value.Value;
 
-    public static bool operator ==(cFloat left, cFloat right) => MaskedBits.Near(left.Value, right.Value);
+    public static bool operator ==(cFloat left, cFloat right) => MaskedBits.Within(left.Value, right.Value, Tolerance);
 
-    public static bool operator !=(cFloat left, cFloat right)
-    {
-        float diff = MathF.Abs(left.Value - right.Value);
-        return (double)diff > Tolerance;
-    }
+    public static bool operator !=(cFloat left, cFloat right) => MaskedBits.Apart(left.Value, right.Value, Tolerance);
 
     public static cFloat operator ++(cFloat value) => new(value.Value + 1f);
 
