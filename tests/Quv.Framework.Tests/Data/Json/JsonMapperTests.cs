@@ -297,6 +297,31 @@ public class JsonMapperTests
         Assert.Equal((1, 2, 3, 4), (cell.X, cell.Y, cell.ColorIndex, cell.CollectionIndex));
     }
 
+    // Runs of short integers and booleans are taken from the text directly; each case breaks such a
+    // run in the middle of an object, and the members on both sides must still arrive.
+    [Theory]
+    [InlineData("{\"Int\":5,\"Long\":7,\"Bool\":false,\"Suit\":3}", 7L)]
+    [InlineData("{\"Bool\":false,\"Int\":5 /* kept */,\"Suit\":3,\"Long\":7}", 7L)]
+    [InlineData("{\"Int\":1234567890,\"Int\":5,\"Long\":7,\"Bool\":false,\"Suit\":3}", 7L)]
+    [InlineData("{\"Int\":5,\"Bo\\u006Fl\":false,\"Suit\":3, \"Long\" : 7 }", 7L)]
+    [InlineData("{\"Int\":5,\"Extra\":1,\"More\":[1,{}],\"Long\":7,\"Suit\":3,\"Bool\":false}", 7L)]
+    [InlineData("{ \"Int\" :\n5\t, \"Suit\":3,\"Bool\":false,\"Suit\":3 }", 1L << 40)]
+    public void A_run_of_plain_members_hands_over_to_the_token_path_mid_object(string text, long expectedLong)
+    {
+        EveryKind back = JsonMapper.ToObject<EveryKind>(text);
+        Assert.Equal((5, false, Suit.Spades, expectedLong), (back.Int, back.Bool, back.Suit, back.Long));
+    }
+
+    [Theory]
+    [InlineData("{\"Int\":5,\"Bool\":truer}")]
+    [InlineData("{\"Int\":5,\"Bool\":true]")]
+    [InlineData("{\"Int\":5,}")]
+    [InlineData("{\"Int\":05}")]
+    public void Malformed_text_after_a_plain_run_fails_as_the_reader_decides(string text)
+    {
+        Assert.ThrowsAny<JsonException>(() => JsonMapper.ToObject<EveryKind>(text));
+    }
+
     [Fact]
     public void Arrays_longer_than_a_few_dozen_elements_keep_every_element_in_order()
     {

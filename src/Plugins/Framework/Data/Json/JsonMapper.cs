@@ -750,8 +750,14 @@ public class JsonMapper
         PropertyMetadata[] ordered = meta.Ordered;
         int next = 0;
 
+        bool walk = !meta.IsDictionary && depth < MaxNestingDepth && reader.Text is not null;
         while (true)
         {
+            if (walk)
+            {
+                next = ReadPlainMembers(meta, instance, reader, next);
+            }
+
             // Saved text lists the members in the order they are written, so the member after the
             // last one found is expected first.
             if (!meta.IsDictionary && next < ordered.Length && ordered[next].PlainName && reader.TryReadName(ordered[next].Name))
@@ -814,6 +820,175 @@ public class JsonMapper
         }
 
         return instance;
+    }
+
+    /// <summary>
+    /// Sets the run of members that saved records are mostly made of (a name without escapes, then a
+    /// short integer, or true or false, for a member with a typed setter) straight from the string
+    /// the reader reads, by index, without tokens. It stops before the first member it cannot take
+    /// whole, whatever the reason (another kind of value, an escape, a comment, an unknown name,
+    /// text that is not well formed), and leaves the reader right after the last member it set, so
+    /// that the token path goes on from there with its own rules and messages.
+    /// </summary>
+    /// <returns>The index of the member expected next.</returns>
+    private static int ReadPlainMembers(ObjectMetadata meta, object instance, JsonReader reader, int next)
+    {
+        int position = reader.MemberNameStart();
+        if (position < 0)
+        {
+            return next;
+        }
+
+        string text = reader.Text!;
+        PropertyMetadata[] ordered = meta.Ordered;
+        bool enums = !_customImporters;
+        int resume = -1;
+        while (true)
+        {
+            // The member after the last one set is compared whole first, as saved text lists the
+            // members in the order they are written.
+            PropertyMetadata? member = null;
+            int close = -1;
+            if (next < ordered.Length)
+            {
+                string expected = ordered[next].Name;
+                int end = position + expected.Length;
+                if (end < text.Length && text[end] == '"' && text.AsSpan(position, expected.Length).SequenceEqual(expected))
+                {
+                    member = ordered[next];
+                    close = end;
+                }
+            }
+
+            if (member is null)
+            {
+                int length = text.AsSpan(position).IndexOfAny('"', '\\');
+                if (length <= 0 || text[position + length] != '"' || !meta.ByName.TryGetValue(text.AsSpan(position, length), out member))
+                {
+                    break;
+                }
+
+                close = position + length;
+            }
+
+            int colon = SkipWhiteSpace(text, close + 1);
+            if (colon >= text.Length || text[colon] != ':')
+            {
+                break;
+            }
+
+            int start = SkipWhiteSpace(text, colon + 1);
+            if (start >= text.Length)
+            {
+                break;
+            }
+
+            int valueEnd;
+            int number = 0;
+            bool truth = false;
+            Action<object, int>? numberSetter = null;
+            char first = text[start];
+            if (first == 't' || first == 'f')
+            {
+                truth = first == 't';
+                string word = truth ? "true" : "false";
+                if (member.BoolSetter is null || !text.AsSpan(start).StartsWith(word, StringComparison.Ordinal))
+                {
+                    break;
+                }
+
+                valueEnd = start + word.Length;
+            }
+            else
+            {
+                numberSetter = member.IntSetter ?? (enums ? member.EnumSetter : null);
+                valueEnd = numberSetter is null ? -1 : SmallIntEnd(text, start, out number);
+                if (valueEnd < 0)
+                {
+                    break;
+                }
+            }
+
+            int punctuation = SkipWhiteSpace(text, valueEnd);
+            if (punctuation >= text.Length || (text[punctuation] != ',' && text[punctuation] != '}'))
+            {
+                break;
+            }
+
+            if (numberSetter is not null)
+            {
+                numberSetter(instance, number);
+            }
+            else
+            {
+                member.BoolSetter!(instance, truth);
+            }
+
+            next = member.Index + 1;
+            resume = punctuation;
+            if (text[punctuation] == '}')
+            {
+                break;
+            }
+
+            position = SkipWhiteSpace(text, punctuation + 1);
+            if (position >= text.Length || text[position] != '"')
+            {
+                break;
+            }
+
+            position++;
+        }
+
+        if (resume >= 0)
+        {
+            reader.ResumeAfterMember(resume);
+        }
+
+        return next;
+    }
+
+    private static int SkipWhiteSpace(string text, int position)
+    {
+        while (position < text.Length && Lexer.IsWhiteSpace(text[position]))
+        {
+            position++;
+        }
+
+        return position;
+    }
+
+    /// <summary>
+    /// The end of an integer of one to nine digits at <paramref name="start"/>, as the reader takes
+    /// it (no leading zero), with its value; -1 for anything else.
+    /// </summary>
+    private static int SmallIntEnd(string text, int start, out int value)
+    {
+        value = 0;
+        bool negative = text[start] == '-';
+        int first = negative ? start + 1 : start;
+        int end = first;
+        int number = 0;
+        while (end < text.Length && end - first < 10)
+        {
+            int digit = text[end] - '0';
+            if ((uint)digit > 9)
+            {
+                break;
+            }
+
+            number = (number * 10) + digit;
+            end++;
+        }
+
+        int digits = end - first;
+        if (digits is 0 or > 9 || (digits > 1 && text[first] == '0'))
+        {
+            return -1;
+        }
+
+        value = negative ? -number : number;
+        return end;
     }
 
     private static string NameOf(JsonReader reader) =>

@@ -453,6 +453,46 @@ public sealed class JsonReader
         return true;
     }
 
+    /// <summary>The text read, when the reader reads a string.</summary>
+    internal string? Text => _lexer.Text;
+
+    /// <summary>
+    /// Where in <see cref="Text"/> the characters of the next property name of the open object
+    /// start, when nothing but that name can come next; -1 otherwise. Lets the mapper walk a run of
+    /// plain members in the string itself and hand back with <see cref="ResumeAfterMember"/>.
+    /// </summary>
+    internal int MemberNameStart()
+    {
+        if (_endOfInput || _endOfJson || !_readStarted || _lookaheadPending)
+        {
+            return -1;
+        }
+
+        bool atName = _expect switch
+        {
+            Expect.ObjectNext => _currentInput == ',',
+            Expect.ObjectFirst or Expect.Name => _currentInput == '"',
+            _ => false,
+        };
+
+        return atName ? _lexer.PlainNameStart() : -1;
+    }
+
+    /// <summary>
+    /// Goes on after a member value the caller took from <see cref="Text"/> itself, with the , or }
+    /// after it at <paramref name="punctuation"/> as the last token read: exactly where reading the
+    /// member token by token would have left the reader.
+    /// </summary>
+    internal void ResumeAfterMember(int punctuation)
+    {
+        _tokenValue = null;
+        _valueBoxed = true;
+        _token = JsonToken.None;
+        _expect = Expect.ObjectNext;
+        _lexer.ResumeAfter(punctuation);
+        _currentInput = _lexer.Token;
+    }
+
     /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
     private bool PlainName(int start, int length)
     {

@@ -519,6 +519,40 @@ internal sealed class Lexer
         return Complete(':', 1, 0);
     }
 
+    /// <summary>
+    /// In text held in a string, where the characters of the next property name start when the last
+    /// token read is the opening quote of a name, or a comma with such a quote after it; -1 otherwise.
+    /// </summary>
+    public int PlainNameStart()
+    {
+        if (_text is null || _inputBuffer != 0)
+        {
+            return -1;
+        }
+
+        if (_state == 19)
+        {
+            return _position;
+        }
+
+        if (_state == 1 && _token == ',')
+        {
+            int quote = SkipWhiteSpace(_position);
+            return quote < _text.Length && _text[quote] == '"' ? quote + 1 : -1;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Goes on as if the , ] or } at <paramref name="punctuation"/> in the string had just been read as a token.</summary>
+    public void ResumeAfter(int punctuation)
+    {
+        char c = _text![punctuation];
+        _position = punctuation + 1;
+        _inputChar = c;
+        Complete(c, 1, 0);
+    }
+
     /// <summary>The text the lexer reads, when it reads a string (the plain names above lie in it).</summary>
     public string? Text => _text;
 
@@ -650,7 +684,7 @@ internal sealed class Lexer
         _stringLength += chars.Length;
     }
 
-    private static bool IsWhiteSpace(int c) => c == ' ' || (c >= '\t' && c <= '\r');
+    internal static bool IsWhiteSpace(int c) => c == ' ' || (c >= '\t' && c <= '\r');
 
     private static bool IsDigit(int c) => c >= '0' && c <= '9';
 
