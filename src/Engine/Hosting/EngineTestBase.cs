@@ -10,34 +10,23 @@ namespace Engine.Hosting;
 /// </summary>
 public abstract class EngineTestBase : IDisposable
 {
-    private readonly List<LoggedMessage> _logged = new();
+    // The console stays on: engine-bound tests have always shown their log, which helps when one fails.
+    private readonly LogRecorder _log;
 
     protected EngineTestBase()
     {
         Host = new HeadlessHost();
-        Log.MessageLogged += Record;
+        _log = new LogRecorder(quietConsole: false);
     }
 
     /// <summary>The host of this test.</summary>
     public HeadlessHost Host { get; }
 
     /// <summary>Every message logged since the test began, in order.</summary>
-    public IReadOnlyList<LoggedMessage> Logged => _logged;
+    public IReadOnlyList<LoggedMessage> Logged => _log.Messages;
 
     /// <summary>The number of logged messages of <paramref name="kind"/>.</summary>
-    public int CountLogged(LogKind kind)
-    {
-        int count = 0;
-        foreach (LoggedMessage message in _logged)
-        {
-            if (message.Kind == kind)
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
+    public int CountLogged(LogKind kind) => _log.Count(kind);
 
     public void Dispose()
     {
@@ -49,13 +38,8 @@ public abstract class EngineTestBase : IDisposable
     {
         if (disposing)
         {
-            Log.MessageLogged -= Record;
+            _log.Dispose();
             Host.Dispose();
         }
-    }
-
-    private void Record(string text, string stack, LogKind kind)
-    {
-        _logged.Add(new LoggedMessage(kind, text, stack));
     }
 }

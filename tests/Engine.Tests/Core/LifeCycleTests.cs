@@ -177,7 +177,7 @@ public sealed class LifeCycleTests : EngineTestBase
     [InlineData("DestroyImmediate")]
     public void EveryDestroy_RefusesALoneTransformWithAnError(string way)
     {
-        using var log = new Engine.Tests.Support.CapturedLog();
+        using var log = new LogRecorder();
         SceneObject obj = new("A");
         Transform transform = obj.Transform;
         switch (way)

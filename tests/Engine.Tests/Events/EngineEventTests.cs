@@ -1,13 +1,13 @@
 using System;
 using System.Collections.Generic;
 using Engine;
-using Engine.Tests.Support;
+using Engine.Hosting;
 
 namespace Engine.Tests.Events;
 
 public sealed class EngineEventTests : IDisposable
 {
-    private readonly CapturedLog log = new();
+    private readonly LogRecorder log = new();
 
     public EngineEventTests() => BuildScope.ResetForTests();
 

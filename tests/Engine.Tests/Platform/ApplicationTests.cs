@@ -3,13 +3,13 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 using Engine;
-using Engine.Tests.Support;
+using Engine.Hosting;
 
 namespace Engine.Tests.Platform;
 
 public sealed class ApplicationTests : IDisposable
 {
-    private readonly CapturedLog log = new();
+    private readonly LogRecorder log = new();
     private readonly List<ProcessStartInfo> started = new();
 
     public ApplicationTests()

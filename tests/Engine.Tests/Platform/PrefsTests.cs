@@ -5,14 +5,14 @@ using System.Linq;
 using System.Text;
 using System.Threading;
 using Engine;
-using Engine.Tests.Support;
+using Engine.Hosting;
 
 namespace Engine.Tests.Platform;
 
 public sealed class PrefsTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "brimlo-prefs-" + Guid.NewGuid().ToString("N"));
-    private readonly CapturedLog log = new();
+    private readonly LogRecorder log = new();
 
     public PrefsTests()
     {

@@ -3,14 +3,14 @@ using System.IO;
 using System.Linq;
 using System.Text;
 using Engine;
-using Engine.Tests.Support;
+using Engine.Hosting;
 
 namespace Engine.Tests.Resources;
 
 public sealed class ResourcesTests : IDisposable
 {
     private readonly string sandbox = Path.Combine(Path.GetTempPath(), "brimlo-res-" + Guid.NewGuid().ToString("N"));
-    private readonly CapturedLog log = new();
+    private readonly LogRecorder log = new();
 
     public ResourcesTests()
     {

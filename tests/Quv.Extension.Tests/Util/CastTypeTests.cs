@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using Engine;
+using Engine.Hosting;
 using Quv.Extension.Tests.Support;
 
 namespace Quv.Extension.Tests.Util;
@@ -108,21 +109,21 @@ public class CastTypeTests
     [MemberData(nameof(Successes))]
     public void Converts_by_the_invariant_rules_under_any_culture(object? value, Type target, object? expected)
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder();
         using (new CultureScope())
         {
             Assert.Equal(expected, value.CastType(target));
         }
 
         Assert.Equal(expected, value.CastType(target));
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.Messages);
     }
 
     [Theory]
     [MemberData(nameof(Texts))]
     public void Writes_stored_text_and_reads_it_back(object value, string expected)
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder();
         using (new CultureScope())
         {
             Assert.Equal(expected, value.CastType<string>());
@@ -143,18 +144,18 @@ public class CastTypeTests
             }
         }
 
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.Messages);
     }
 
     [Theory]
     [MemberData(nameof(Failures))]
     public void Failure_logs_once_at_info_and_gives_the_default(object? value, Type target)
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder();
         object? result = value.CastType(target);
 
         Assert.Equal(target.DefaultValue(), result);
-        var line = Assert.Single(log.Lines);
+        var line = Assert.Single(log.Messages);
         Assert.Equal(LogKind.Info, line.Kind);
         Assert.Contains("Exception", line.Text);
     }
@@ -162,24 +163,24 @@ public class CastTypeTests
     [Fact]
     public void Typed_form_gives_the_default_of_T_for_any_failure()
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder();
 
         Assert.Equal(0, "abc".CastType<int>());
         Assert.Equal(Tint.None, 1.CastType<Tint>());
         Assert.Equal(default, "x".CastType<Colour>());
         Assert.Null(new Dog().CastType<Animal>());
         Assert.Null(new List<int>().CastType<object>());
-        Assert.Equal(5, log.Lines.Count);
+        Assert.Equal(5, log.Messages.Count);
 
         var colour = new Colour { R = 1, G = 2 };
         Assert.Equal(colour, colour.CastType<Colour>());
-        Assert.Equal(5, log.Lines.Count);
+        Assert.Equal(5, log.Messages.Count);
     }
 
     [Fact]
     public void Shortcuts_convert_and_strings_differ_on_null()
     {
-        using var log = new LogCapture();
+        using var log = new LogRecorder();
         using var culture = new CultureScope();
 
         Assert.Equal(12, "12".AsInt());
@@ -194,7 +195,7 @@ public class CastTypeTests
         Assert.Equal(string.Empty, ((object?)null).AsString(CultureInfo.InvariantCulture));
         Assert.Equal("1,5", 1.5.AsString());
         Assert.Equal("1.5", 1.5.AsInvariantString());
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.Messages);
     }
 
     [Fact]
