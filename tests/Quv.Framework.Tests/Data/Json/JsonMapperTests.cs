@@ -317,6 +317,9 @@ public class JsonMapperTests
     [InlineData("{\"Int\":5,\"Bool\":true]")]
     [InlineData("{\"Int\":5,}")]
     [InlineData("{\"Int\":05}")]
+    [InlineData("{\"Nested\":{\"X\":1} \"Int\":5}")]
+    [InlineData("{\"Cells\":[{\"X\":1}}")]
+    [InlineData("{\"Cells\":[{\"X\":1}]]")]
     public void Malformed_text_after_a_plain_run_fails_as_the_reader_decides(string text)
     {
         Assert.ThrowsAny<JsonException>(() => JsonMapper.ToObject<EveryKind>(text));

@@ -755,7 +755,11 @@ public class JsonMapper
         {
             if (walk)
             {
-                next = ReadPlainMembers(meta, instance, reader, next);
+                next = ReadPlainMembers(meta, instance, reader, next, out bool closed);
+                if (closed)
+                {
+                    break;
+                }
             }
 
             // Saved text lists the members in the order they are written, so the member after the
@@ -830,9 +834,11 @@ public class JsonMapper
     /// text that is not well formed), and leaves the reader right after the last member it set, so
     /// that the token path goes on from there with its own rules and messages.
     /// </summary>
+    /// <param name="closed">Set when the run went on to the end of the object, and the reader is past it.</param>
     /// <returns>The index of the member expected next.</returns>
-    private static int ReadPlainMembers(ObjectMetadata meta, object instance, JsonReader reader, int next)
+    private static int ReadPlainMembers(ObjectMetadata meta, object instance, JsonReader reader, int next, out bool closed)
     {
+        closed = false;
         int position = reader.MemberNameStart();
         if (position < 0)
         {
@@ -940,11 +946,22 @@ public class JsonMapper
             position++;
         }
 
-        if (resume >= 0)
+        if (resume < 0)
         {
-            reader.ResumeAfterMember(resume);
+            return next;
         }
 
+        if (text[resume] == '}')
+        {
+            int after = SkipWhiteSpace(text, resume + 1);
+            if (after < text.Length && text[after] is ',' or ']' or '}' && reader.CloseObjectAfterMember(resume, after))
+            {
+                closed = true;
+                return next;
+            }
+        }
+
+        reader.ResumeAfterMember(resume);
         return next;
     }
 

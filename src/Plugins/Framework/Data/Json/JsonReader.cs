@@ -493,6 +493,29 @@ public sealed class JsonReader
         _currentInput = _lexer.Token;
     }
 
+    /// <summary>
+    /// As <see cref="ResumeAfterMember"/> when the member was the last one: the } at
+    /// <paramref name="brace"/> closes the object, and the , ] or } at <paramref name="punctuation"/>
+    /// after it is the last token read. False, with nothing changed, for the object at the root,
+    /// whose end is settled by the token path alone.
+    /// </summary>
+    internal bool CloseObjectAfterMember(int brace, int punctuation)
+    {
+        if (_depth <= 1 || _lexer.Text![brace] != '}')
+        {
+            return false;
+        }
+
+        _tokenValue = null;
+        _valueBoxed = true;
+        _depth--;
+        _token = JsonToken.ObjectEnd;
+        AfterValue();
+        _lexer.ResumeAfter(punctuation);
+        _currentInput = _lexer.Token;
+        return true;
+    }
+
     /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
     private bool PlainName(int start, int length)
     {
