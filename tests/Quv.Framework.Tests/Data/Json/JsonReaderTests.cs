@@ -158,6 +158,25 @@ public class JsonReaderTests
         }
     }
 
+    // Objects that follow a comma in an array are opened in one step; the limit holds for them too.
+    [Theory]
+    [InlineData(50, "[]", true)]
+    [InlineData(51, "0", false)]
+    public void Nesting_is_limited_for_objects_in_arrays(int pairs, string core, bool readable)
+    {
+        string json = string.Concat(Enumerable.Repeat("[0, {\"a\":", pairs)) + core + string.Concat(Enumerable.Repeat("} ]", pairs));
+        if (readable)
+        {
+            // Per pair: the array, its 0, the object, its name, and both ends; then the innermost array.
+            Assert.Equal((pairs * 6) + 2, Tokens(new JsonReader(json)).Split(' ').Length);
+        }
+        else
+        {
+            JsonException error = Assert.Throws<JsonException>(() => Tokens(new JsonReader(json)));
+            Assert.Equal("Max allowed object depth reached while trying to import JSON text", error.Message);
+        }
+    }
+
     [Fact]
     public void Close_releases_an_owned_source_once()
     {

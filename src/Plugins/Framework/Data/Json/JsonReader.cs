@@ -242,6 +242,13 @@ public sealed class JsonReader
                             return NumberThenPunctuation(item);
                         }
 
+                        // An array of records: the next one's brace and first quote in one go,
+                        // unless opening it is to fail on depth, which the token path reports.
+                        if (_depth <= MaxNestingDepth && _lexer.TryBraceThenQuote())
+                        {
+                            return OpenedObject();
+                        }
+
                         Consume();
                         _expect = Expect.Value;
                         continue;
@@ -346,6 +353,22 @@ public sealed class JsonReader
         _token = array ? JsonToken.ArrayStart : JsonToken.ObjectStart;
         _expect = array ? Expect.ArrayFirst : Expect.ObjectFirst;
         Consume();
+        return true;
+    }
+
+    /// <summary>An object whose brace and the opening quote of its first name the lexer has just taken.</summary>
+    private bool OpenedObject()
+    {
+        EnterContainer();
+        if (_depth > _containers.Length)
+        {
+            Array.Resize(ref _containers, _containers.Length * 2);
+        }
+
+        _containers[_depth - 1] = false;
+        _token = JsonToken.ObjectStart;
+        _expect = Expect.ObjectFirst;
+        _currentInput = '"';
         return true;
     }
 

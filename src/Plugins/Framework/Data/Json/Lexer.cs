@@ -544,6 +544,36 @@ internal sealed class Lexer
         return -1;
     }
 
+    /// <summary>
+    /// Right after a comma in text held in a string: an opening brace and the opening quote of the
+    /// first name after it, taken as the two tokens they are, with the quote as the last one read.
+    /// False, with nothing consumed, for anything else.
+    /// </summary>
+    public bool TryBraceThenQuote()
+    {
+        if (!AtPlainText)
+        {
+            return false;
+        }
+
+        string text = _text!;
+        int brace = SkipWhiteSpace(_position);
+        if (brace >= text.Length || text[brace] != '{')
+        {
+            return false;
+        }
+
+        int quote = SkipWhiteSpace(brace + 1);
+        if (quote >= text.Length || text[quote] != '"')
+        {
+            return false;
+        }
+
+        _position = quote + 1;
+        _inputChar = '"';
+        return Complete('"', 19, 0);
+    }
+
     /// <summary>Goes on as if the , ] or } at <paramref name="punctuation"/> in the string had just been read as a token.</summary>
     public void ResumeAfter(int punctuation)
     {
