@@ -12,8 +12,8 @@ namespace Engine;
 /// routines waiting for <see cref="Waits.AfterFixedStep"/>;</item>
 /// <item>the <see cref="FramePhase.UIEvents"/> hooks;</item>
 /// <item><c>OnFrame</c>;</item>
-/// <item>the routine pass, then the main-thread context's queue;</item>
-/// <item><c>OnLateFrame</c>;</item>
+/// <item>the routine pass, then the main-thread context's queue, then the <see cref="FramePhase.Animation"/> hooks;</item>
+/// <item><c>OnLateFrame</c>, then the <see cref="FramePhase.Effects"/> hooks;</item>
 /// <item>the <see cref="FramePhase.UILayout"/>, <see cref="FramePhase.Render"/> and <see cref="FramePhase.Capture"/> hooks;</item>
 /// <item>the routines waiting for <see cref="Waits.EndOfFrame"/>;</item>
 /// <item>the deferred destroys.</item>
@@ -79,7 +79,9 @@ public static class EngineLoop
             AsyncOperation.RunPending();
             RoutineRunner.RunFramePass();
             MainThread.Context.Pump();
+            FrameHooks.Run(FramePhase.Animation);
             Walk(LateFrameList, CallbackKind.LateFrame);
+            FrameHooks.Run(FramePhase.Effects);
             FrameHooks.Run(FramePhase.UILayout);
             FrameHooks.Run(FramePhase.Render);
             FrameHooks.Run(FramePhase.Capture);

@@ -12,6 +12,15 @@ public enum FramePhase
     /// <summary>Step 4: pointer and keys to the UI event system.</summary>
     UIEvents,
 
+    /// <summary>
+    /// After the routine pass and the main-thread queue, before <c>OnLateFrame</c>: animators, legacy
+    /// animations, skeletal UI clips and navigation agents.
+    /// </summary>
+    Animation,
+
+    /// <summary>After <c>OnLateFrame</c>, before UI layout and drawing: particle systems and the virtual-camera brain.</summary>
+    Effects,
+
     /// <summary>Step 8, first: UI layout and mesh rebuild.</summary>
     UILayout,
 
