@@ -36,6 +36,8 @@ public static class Brimlo
     /// <summary>A move, a prop or a tutorial transition is being resolved: the tray refuses drags.</summary>
     public static bool IsOperating;
 
+    static Brimlo() => EngineReset.Register(ResetState);
+
     public static BlockStepData Step => StepList[StepIndex];
 
     public static BlockMapData Map => Step.Map;
@@ -245,6 +247,53 @@ public static class Brimlo
         UEvent.Dispatch(GameEvent.AddScore, score);
     }
 
+    /// <summary>The clear score of a move completing <paramref name="lines"/> lines at <paramref name="combo"/>: 10 x combo for one line, (10n - 10) x n x combo for more.</summary>
+    public static int GetClearScore(int lines, int combo)
+    {
+        if (lines <= 0)
+        {
+            return 0;
+        }
+
+        return lines == 1 ? combo * 10 : ((10 * lines) - 10) * lines * combo;
+    }
+
+    /// <summary>Counts a placed shape: one more move, a new clear score of 0, then one point per cell.</summary>
+    public static void CountPlacement(BlockShapeData shape)
+    {
+        Step.Step++;
+        Step.CurrentStepScore = 0;
+        AddScore(shape.Count);
+    }
+
+    /// <summary>
+    /// Counts the lines a move completed. With lines the combo grows and its clear score is set
+    /// (added later with <see cref="AddScore"/>, once the clearing effects have run) and Combo is sent
+    /// with the new combo; without, a combo survives two moves and breaks on the third (ComboReset).
+    /// Answers the move's clear score.
+    /// </summary>
+    public static int CountLines(int lines)
+    {
+        BlockStepData step = Step;
+        if (lines > 0)
+        {
+            step.NoComboStepCount = 0;
+            step.Combo++;
+            step.CurrentStepScore = GetClearScore(lines, step.Combo);
+            UEvent.Dispatch(GameEvent.Combo, step.Combo);
+            return step.CurrentStepScore;
+        }
+
+        step.NoComboStepCount++;
+        if (step.NoComboStepCount > 2 && step.Combo > 0)
+        {
+            UEvent.Dispatch(GameEvent.ComboReset);
+            step.Combo = 0;
+        }
+
+        return 0;
+    }
+
     /// <summary>True when some tray shape fits somewhere, or when all three tray slots are empty.</summary>
     public static bool CanGameContinue()
     {
@@ -372,6 +421,18 @@ public static class Brimlo
     /// <summary>New tray shapes (1 to 3) from the generator, by the current difficulty score.</summary>
     public static Task<List<BlockShapeData>> GetSelectBlockList(int getCount)
         => BrimloShapeLogic.GetSelectBlockListWithDifficultyScore(Step.DifficultyLogicScore, getCount);
+
+    /// <summary>Forgets the game in progress and the game-wide switches (a new run, or between tests).</summary>
+    internal static void ResetState()
+    {
+        CurrentMapIndex = -1;
+        CurrentMapConfig = null!;
+        StepList = null!;
+        StepIndex = 0;
+        IsOperating = false;
+        SaveSlotData.LastSaveTime = -1f;
+        GameEntity.GlobalScale = 1f;
+    }
 
     private static BlockMatchLineData Line(BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
     {
