@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Engine;
+using Quv.Data.Json;
 using Quv.Data.Persistent;
 using Quv.Frame;
 
@@ -20,6 +21,7 @@ namespace Quv.Game;
 public class SaveSlotData : sObject<SaveSlotData>
 {
     /// <summary>The most finished-game records kept.</summary>
+    [JsonIgnore]
     public const int MaxRecordCount = 100;
 
     public BlockStepData? SaveClassicProgress;
@@ -37,6 +39,7 @@ public class SaveSlotData : sObject<SaveSlotData>
     }
 
     /// <summary>Real time since start-up of the last save; -1 before the first.</summary>
+    [JsonIgnore]
     public static float LastSaveTime { get; set; } = -1f;
 
     private static SaveSlotData? Data => SaveManager.Ins?.Data;
