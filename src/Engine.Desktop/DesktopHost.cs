@@ -88,6 +88,7 @@ public sealed class DesktopHost
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         MainThread.BindToCurrentThread();
+        EngineModules.EnsureStarted();
         if (Options.DataDirectory is not null)
         {
             Directory.CreateDirectory(Options.DataDirectory);
