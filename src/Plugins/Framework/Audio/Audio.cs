@@ -20,11 +20,6 @@ public static class Audio
     /// <summary>Scales how long a one-shot clip counts as playing for the repeat test; 0 by default (until the next frame).</summary>
     public static float ClipLengthMultiple;
 
-    static Audio()
-    {
-        EngineReset.Register(() => ClipLengthMultiple = 0f);
-    }
-
     public static AudioGroup? Master => AudioManager.FindAudioGroup(AudioGroupType.Master);
 
     public static AudioGroup? BGM => AudioManager.FindAudioGroup(AudioGroupType.BGM);

@@ -34,11 +34,6 @@ public sealed class AudioManager : ScriptComponent
     public AudioGroup? ME;
     public AudioGroup? Voice;
 
-    static AudioManager()
-    {
-        EngineReset.Register(ResetForTests);
-    }
-
     /// <summary>One group per type for the whole process.</summary>
     internal static Dictionary<AudioGroupType, AudioGroup> AudioGroupDic { get; private set; } = new();
 
@@ -123,7 +118,7 @@ public sealed class AudioManager : ScriptComponent
         }
     }
 
-    private static void ResetForTests()
+    internal static void ResetForTests()
     {
         Instance = null;
         AudioGroupDic = new Dictionary<AudioGroupType, AudioGroup>();

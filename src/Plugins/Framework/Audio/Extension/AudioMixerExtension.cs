@@ -27,7 +27,6 @@ public static class AudioMixerExtension
     static AudioMixerExtension()
     {
         AudioMixerMinVolume = -80.0f;
-        EngineReset.Register(Warned.Clear);
     }
 
     /// <summary>Writes the group's volume; see the class remarks.</summary>
@@ -60,6 +59,8 @@ public static class AudioMixerExtension
         linear = decibels <= AudioMixerMinVolume ? 0f : MathF.Pow(10f, decibels / 20f);
         return true;
     }
+
+    internal static void ResetForTests() => Warned.Clear();
 
     private static void WarnMissing(AudioMixer mixer, string parameter)
     {
