@@ -64,6 +64,9 @@ public sealed class DesktopHost
     /// <summary>Whether prefs live in the JSON file of the config folder (else they stay in memory, as in tests).</summary>
     public bool UsePrefsFile { get; set; } = true;
 
+    /// <summary>Why no window can be opened, or null; <see cref="DisplayProbe.Problem()"/> unless a test stands in.</summary>
+    internal Func<string?> DisplayCheck { get; set; } = DisplayProbe.Problem;
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -93,7 +96,7 @@ public sealed class DesktopHost
             throw new DesktopStartException("--screenshot needs a window: a headless run draws no frame to capture.");
         }
 
-        if (!Options.Headless && DisplayProbe.Problem() is string why)
+        if (!Options.Headless && DisplayCheck() is string why)
         {
             if (Options.Debug)
             {

@@ -19,8 +19,12 @@ public static partial class DisplayProbe
     /// <summary>The message the executable prints when there is no display.</summary>
     public const string NoDisplayMessage = "no display: run under xvfb-run, or pass --headless";
 
-    /// <summary>Null when a window can be opened; otherwise why not (for the log).</summary>
-    public static string? Problem() => Problem(Environment.GetEnvironmentVariable, TryOpenX);
+    // Probed once per process: the X client library is not safe to call from several threads at once,
+    // nor beside a window that another thread has open, and a display does not come and go in a run.
+    private static readonly Lazy<string?> Probed = new(() => Problem(Environment.GetEnvironmentVariable, TryOpenX), isThreadSafe: true);
+
+    /// <summary>Null when a window can be opened; otherwise why not (for the log). Probed once per process.</summary>
+    public static string? Problem() => Probed.Value;
 
     /// <summary>The check with the environment and the X connection supplied (tests use this).</summary>
     public static string? Problem(Func<string, string?> environment, Func<string, bool> openX)

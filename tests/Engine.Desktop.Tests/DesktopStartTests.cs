@@ -34,25 +34,13 @@ public class DesktopStartTests : EngineTestBase
     [Fact]
     public void WindowedStart_WithoutDisplay_StopsWithTheMessageBeforeAnyWindowCall()
     {
-        string? display = Environment.GetEnvironmentVariable("DISPLAY");
-        string? wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        Environment.SetEnvironmentVariable("DISPLAY", null);
-        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-        try
-        {
-            var host = new DesktopHost(new DesktopOptions { Frames = 1 }) { UsePrefsFile = false };
+        var host = new DesktopHost(new DesktopOptions { Frames = 1 }) { UsePrefsFile = false, DisplayCheck = () => "neither DISPLAY nor WAYLAND_DISPLAY is set" };
 
-            DesktopStartException error = Assert.Throws<DesktopStartException>(() => host.Run());
+        DesktopStartException error = Assert.Throws<DesktopStartException>(() => host.Run());
 
-            Assert.Equal("no display: run under xvfb-run, or pass --headless", error.Message);
-            Assert.Equal(2, error.ExitCode);
-            Assert.Equal(0, host.FrameCount);
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
-        }
+        Assert.Equal("no display: run under xvfb-run, or pass --headless", error.Message);
+        Assert.Equal(2, error.ExitCode);
+        Assert.Equal(0, host.FrameCount);
     }
 
     [Theory]
