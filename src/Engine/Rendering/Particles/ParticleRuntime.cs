@@ -4,24 +4,17 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// The particle systems' place in the frame: every active playing system advances at the effects
-/// step (after the late-frame callbacks, before layout and drawing). Installs itself with the first
-/// particle system and again after each engine reset.
+/// step (after the late-frame callbacks, before layout and drawing). Hooks in with the first
+/// particle system, and again with the first one after each engine reset.
 /// </summary>
 internal static class ParticleRuntime
 {
     private static readonly Action UpdateAction = Update;
     private static ParticleSystem[] s_snapshot = new ParticleSystem[32];
     private static bool s_installed;
-    private static bool s_resetRegistered;
 
     internal static void EnsureInstalled()
     {
-        if (!s_resetRegistered)
-        {
-            s_resetRegistered = true;
-            EngineReset.Register(Reset);
-        }
-
         if (!s_installed)
         {
             s_installed = true;
@@ -29,14 +22,13 @@ internal static class ParticleRuntime
         }
     }
 
-    private static void Reset()
+    internal static void Reset()
     {
+        // The reset cleared every frame hook; the next particle system hooks in again.
+        s_installed = false;
         ParticleSystem.ResetForTests();
         ParticleSystemRenderer.ResetStatics();
         Array.Clear(s_snapshot);
-
-        // The reset cleared every frame hook; the next particle system hooks in again.
-        s_installed = false;
     }
 
     private static void Update()

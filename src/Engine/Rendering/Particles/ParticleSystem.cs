@@ -77,11 +77,6 @@ public sealed partial class ParticleSystem : Component
     private bool _boundsDirty = true;
     private Bounds _simulationBounds;
 
-    static ParticleSystem()
-    {
-        ParticleRuntime.EnsureInstalled();
-    }
-
     public ParticleSystem()
     {
         ParticleRuntime.EnsureInstalled();
