@@ -196,6 +196,9 @@ public abstract class Renderer : Component
 
     internal MaterialPropertyBlock? RendererBlock => _block;
 
+    /// <summary>The renderer-wide block itself (made when there is none), for writers that change it in place every frame.</summary>
+    internal MaterialPropertyBlock LivePropertyBlock => _block ??= new MaterialPropertyBlock();
+
     internal MaterialPropertyBlock? SlotBlock(int index) =>
         _slotBlocks is not null && _slotBlocks.TryGetValue(index, out MaterialPropertyBlock? block) ? block : null;
 
