@@ -4,6 +4,7 @@ using Engine;
 using Quv.Events;
 using Quv.Extension;
 using Quv.Game;
+using Quv.Media.Audio;
 
 namespace Quv.Frame;
 
@@ -84,6 +85,7 @@ public class GameManager : GameEntity<GameManager>
         }
 
         Log("Game Pause");
+        Audio.Pause(AudioGroupType.BGM, 0f);
         Enter<GamePause>();
     }
 
@@ -96,7 +98,30 @@ public class GameManager : GameEntity<GameManager>
         }
 
         Log("Game Resume");
+        this.ExecuteDelay(
+            () =>
+            {
+                if (GamePhase != GamePhaseType.Pause)
+                {
+                    Audio.Resume(AudioGroupType.BGM, 0.5f);
+                }
+            },
+            1f);
         Enter<GamePlay>();
+    }
+
+    /// <summary>Music and sound volumes from the saved switches.</summary>
+    public void SetAudio()
+    {
+        Audio.SetVolume(AudioGroupType.BGM, Save?.SettingBgm.Value ?? false ? 1f : 0f);
+        Audio.SetVolume(AudioGroupType.SE, Save?.SettingSe.Value ?? true ? 1f : 0f);
+    }
+
+    /// <summary>Silences music and sounds.</summary>
+    public void MuteAudio()
+    {
+        Audio.SetVolume(AudioGroupType.BGM, 0f);
+        Audio.SetVolume(AudioGroupType.SE, 0f);
     }
 
     /// <summary>What happens when loading has finished: the tutorial, or home (and a first classic game for a player who never reached the back-home score).</summary>
@@ -147,6 +172,14 @@ public class GameManager : GameEntity<GameManager>
             PhaseTypeDic.Add(handler.GetType(), handler);
         }
 
+        SetAudio();
+        this.ExecuteNextFrame(() =>
+        {
+            if (AudioSetting.Ins?.BGMMenu is { } menu)
+            {
+                Audio.PlayOneShot(AudioGroupType.BGM, menu, 1f);
+            }
+        });
         UIController? ui = UI;
         ui?.HideAll();
         ui?.Show<UILoading>();

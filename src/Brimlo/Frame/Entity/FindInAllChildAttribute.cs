@@ -1,5 +1,6 @@
 using System;
 using Engine;
+using Quv.Extension;
 
 namespace Quv.Frame;
 
@@ -17,7 +18,7 @@ public class FindInAllChildAttribute : SetValueEntityPropertyAttribute
 
     public override void SetValue(GameEntity entity, Type valueType, Action<object?> setValueAction)
     {
-        Transform? found = PendingExtensions.FindInAllChild(entity.Transform, Name, IncludeInactive, fuzzy: false);
+        Transform? found = entity.Transform.FindInAllChild(Name, IncludeInactive);
         if (found is not null)
         {
             setValueAction(ComponentQuery.GetComponent(found.SceneObject, valueType));

@@ -1,5 +1,6 @@
 using System;
 using Engine;
+using Quv.Extension;
 
 namespace Quv.Frame;
 
@@ -12,7 +13,7 @@ public class FindInAllChildFuzzyAttribute : SetValueEntityPropertyAttribute
 
     public override void SetValue(GameEntity entity, Type valueType, Action<object?> setValueAction)
     {
-        Transform? found = PendingExtensions.FindInAllChild(entity.Transform, Name, includeInactive: false, fuzzy: true);
+        Transform? found = entity.Transform.FindInAllChildFuzzy(Name);
         if (found is not null)
         {
             setValueAction(ComponentQuery.GetComponent(found.SceneObject, valueType));

@@ -1,6 +1,7 @@
 using System;
 using System.Text;
 using Engine;
+using Quv.UI.Markup;
 
 namespace Quv.Frame;
 
@@ -35,7 +36,7 @@ public abstract partial class GameEntity
     {
         if (condition)
         {
-            Engine.Log.Info(PendingExtensions.ToMarkup(LogPrefix, LogColor) + text, this);
+            Engine.Log.Info(Colored(LogPrefix, LogColor) + text, this);
         }
     }
 
@@ -48,7 +49,7 @@ public abstract partial class GameEntity
     {
         if (condition)
         {
-            Engine.Log.Warning(PendingExtensions.ToMarkup(LogPrefix, WarningColor) + text, this);
+            Engine.Log.Warning(Colored(LogPrefix, WarningColor) + text, this);
         }
     }
 
@@ -58,7 +59,7 @@ public abstract partial class GameEntity
     {
         if (condition)
         {
-            Engine.Log.Error(PendingExtensions.ToMarkup(LogPrefix, ErrorColor) + text, this);
+            Engine.Log.Error(Colored(LogPrefix, ErrorColor) + text, this);
         }
     }
 
@@ -73,9 +74,12 @@ public abstract partial class GameEntity
                 text.Append(' ');
             }
 
-            text.Append(PendingExtensions.ToMarkup(items[i] is null ? "NULL" : Convert.ToString(items[i], System.Globalization.CultureInfo.InvariantCulture), LogTextColor[i % LogTextColor.Length]));
+            text.Append(Colored(items[i] is null ? "NULL" : Convert.ToString(items[i], System.Globalization.CultureInfo.InvariantCulture), LogTextColor[i % LogTextColor.Length]));
         }
 
         return text.ToString();
     }
+
+    /// <summary>The text in a rich-text colour tag.</summary>
+    public static string Colored(string? text, Color color) => text.ToMarkup(new System.Numerics.Vector4(color.R, color.G, color.B, color.A));
 }

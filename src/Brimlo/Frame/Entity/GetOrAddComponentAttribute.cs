@@ -1,4 +1,5 @@
 using System;
+using Quv.Extension;
 
 namespace Quv.Frame;
 
@@ -6,5 +7,5 @@ namespace Quv.Frame;
 public class GetOrAddComponentAttribute : SetValueEntityPropertyAttribute
 {
     public override void SetValue(GameEntity entity, Type valueType, Action<object?> setValueAction)
-        => setValueAction(ComponentQuery.GetComponent(entity.SceneObject, valueType) ?? entity.SceneObject.AddComponent(valueType));
+        => setValueAction(valueType == typeof(Engine.SceneObject) ? entity.SceneObject : entity.Transform.GetOrAddComponent(valueType));
 }

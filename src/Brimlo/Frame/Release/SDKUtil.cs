@@ -90,13 +90,13 @@ public static class SDKUtil
     private static string EventLine(string name, List<KeyValuePair<string, object?>> parameters)
     {
         var line = new StringBuilder();
-        line.Append(PendingExtensions.ToMarkup("[Event] ", EventTagColor)).Append(PendingExtensions.ToMarkup(name, EventNameColor));
+        line.Append(GameEntity.Colored("[Event] ", EventTagColor)).Append(GameEntity.Colored(name, EventNameColor));
         if (parameters.Count > 0)
         {
             line.Append('\t');
             foreach (KeyValuePair<string, object?> entry in parameters)
             {
-                line.Append("\n  ").Append(entry.Key).Append(" : ").Append(PendingExtensions.ToMarkup(Convert.ToString(entry.Value, CultureInfo.InvariantCulture), ParamColor)).Append(' ');
+                line.Append("\n  ").Append(entry.Key).Append(" : ").Append(GameEntity.Colored(Convert.ToString(entry.Value, CultureInfo.InvariantCulture), ParamColor)).Append(' ');
             }
         }
 

@@ -16,7 +16,7 @@ namespace Quv.Frame;
 public class UIController : GameEntity<UIController>
 {
     /// <summary>The camera the UI is rendered with (none for an overlay canvas).</summary>
-    public Camera? Camera;
+    public new Camera? Camera;
 
     /// <summary>Parent of windows loaded at run time; the controller's own rect when the scene leaves it unset.</summary>
     public RectTransform? RootTrans;
