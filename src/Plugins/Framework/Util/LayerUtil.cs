@@ -1,4 +1,5 @@
 using Engine;
+using Quv.Extension;
 
 namespace Quv.Util;
 
@@ -9,23 +10,7 @@ namespace Quv.Util;
 public static class LayerUtil
 {
     /// <summary>The mask with the bit of every named layer set; unknown names are skipped with a warning.</summary>
-    public static LayerMask NameToMask(params string[] layerNames)
-    {
-        int mask = 0;
-        foreach (string name in layerNames)
-        {
-            int index = Layers.NameToIndex(name);
-            if (index < 0)
-            {
-                Log.Warning("LayerUtil: no layer is named \"" + name + "\"; it is left out of the mask.");
-                continue;
-            }
-
-            mask |= 1 << index;
-        }
-
-        return mask;
-    }
+    public static LayerMask NameToMask(params string[] layerNames) => LayerMaskExtension.NameToMask(layerNames);
 
     /// <summary>The same as <see cref="NameToMask"/>.</summary>
     public static LayerMask Create(params string[] layerNames) => NameToMask(layerNames);

@@ -325,58 +325,48 @@ public static class RandUtil
     /// One item chosen by integer weights: a draw a in [0, sum], both ends included, then the first
     /// item whose running total of weights reaches a (so the first item also wins a draw of 0).
     /// </summary>
-    public static T Random<T>(IList<T> list, IList<int> weights)
-    {
-        int sum = 0;
-        for (int i = 0; i < weights.Count; i++)
-        {
-            sum += weights[i];
-        }
-
-        int draw = RandInt(0, sum + 1);
-        int total = 0;
-        for (int i = 0; i < weights.Count; i++)
-        {
-            total += weights[i];
-            if (total >= draw)
-            {
-                return list[i];
-            }
-        }
-
-        return list[weights.Count - 1];
-    }
+    public static T Random<T>(IList<T> list, IList<int> weights) => list[Pick(weights, RandInt(0, Sum(weights) + 1))];
 
     /// <summary>
     /// One item chosen by float weights: a draw b in [0, sum + 0.000001), then the first item whose
     /// running total reaches b; a draw beyond the last total gives the last item.
     /// </summary>
-    public static T Random<T>(IList<T> list, IList<float> weights)
-    {
-        float sum = 0f;
-        for (int i = 0; i < weights.Count; i++)
-        {
-            sum += weights[i];
-        }
-
-        float draw = RandFloat(0f, sum + 0.000001f);
-        float total = 0f;
-        for (int i = 0; i < weights.Count; i++)
-        {
-            total += weights[i];
-            if (total >= draw)
-            {
-                return list[i];
-            }
-        }
-
-        return list[weights.Count - 1];
-    }
+    public static T Random<T>(IList<T> list, IList<float> weights) => list[Pick(weights, RandFloat(0f, Sum(weights) + 0.000001f))];
 
     /// <summary>Draws from <paramref name="generator"/> from now on (tests use scripted generators).</summary>
     internal static void UseGenerator(System.Random generator) => s_rand = generator;
 
     internal static void ResetForTests() => s_rand = null;
+
+    private static TWeight Sum<TWeight>(IList<TWeight> weights)
+        where TWeight : System.Numerics.INumber<TWeight>
+    {
+        TWeight sum = TWeight.Zero;
+        for (int i = 0; i < weights.Count; i++)
+        {
+            sum += weights[i];
+        }
+
+        return sum;
+    }
+
+    // The first index whose running total reaches the draw; the last index when none does (none at all
+    // for no weights, which the caller's index then refuses).
+    private static int Pick<TWeight>(IList<TWeight> weights, TWeight draw)
+        where TWeight : System.Numerics.INumber<TWeight>
+    {
+        TWeight total = TWeight.Zero;
+        for (int i = 0; i < weights.Count; i++)
+        {
+            total += weights[i];
+            if (total >= draw)
+            {
+                return i;
+            }
+        }
+
+        return weights.Count - 1;
+    }
 
     private static void Shuffle<T>(IList<T> items, int rounds)
     {
