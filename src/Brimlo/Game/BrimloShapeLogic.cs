@@ -119,6 +119,9 @@ public static class BrimloShapeLogic
     /// <summary><paramref name="count"/> distinct colours out of 0 to 6.</summary>
     public static List<int> GetRandColorIndex(int count) => DrawnColors.Random(count);
 
+    /// <summary>One palette colour drawn uniformly.</summary>
+    public static int GetRandColorIndex() => Quv.Util.RandUtil.RandInt(0, BlockSetting.Ins!.ColorPalette.Count);
+
     /// <summary>Seeds one collectible on each new shape while a collect target may still be seeded (at most target + 2 in a game).</summary>
     public static List<BlockShapeData> ProcessCollection(List<BlockShapeData> list)
     {

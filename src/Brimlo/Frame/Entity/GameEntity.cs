@@ -145,6 +145,9 @@ public abstract partial class GameEntity : ComponentListener
         return created.Transform;
     }
 
+    /// <summary>Runs the action once under the shared stopwatch and logs its time; answers the milliseconds.</summary>
+    public float Test(System.Action action) => Quv.Test.StopwatchUtil.TestOnce(action, true);
+
     /// <summary>Runs the action; an exception is logged as an error with the message and never escapes.</summary>
     public void TryCatch(System.Action action, string message)
     {
