@@ -29,6 +29,12 @@ public abstract class GameTestBase : EngineTestBase
         ListExtension.Rand = new Random(seed + 1);
     }
 
+    /// <summary>Places the audio groups in the scene, as the main scene does.</summary>
+    protected static void AddAudioGroups()
+    {
+        EngineObject.Instantiate(Resources.Load<SceneObject>("Mixer/AudioManager")!);
+    }
+
     /// <summary>Starts a classic game on an empty board (no presets, so the tray list is null).</summary>
     protected static void NewClassicGame()
     {
