@@ -81,7 +81,7 @@ public class TilemapTests : EngineTestBase
         map.SetTile(new Vector3Int(4, 4, 0), new BrokenTile());
         Assert.True(map.HasTile(new Vector3Int(4, 4, 0)));
         Assert.Null(map.GetSprite(new Vector3Int(4, 4, 0)));
-        Assert.Equal(1, CountLogged(LogKind.Error));
+        Assert.Equal(1, CountLogged(LogKind.Exception));
     }
 
     [Theory]
