@@ -13,4 +13,6 @@ internal enum ScriptCallbacks
     AppFocus = 8,
     AppPause = 16,
     AppQuit = 32,
+    Gui = 64,
+    DrawGizmos = 128,
 }

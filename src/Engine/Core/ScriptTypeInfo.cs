@@ -54,6 +54,16 @@ internal static class ScriptTypeInfo
             result |= ScriptCallbacks.AppQuit;
         }
 
+        if (Overrides(type, "OnGui", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.Gui;
+        }
+
+        if (Overrides(type, "OnDrawGizmos", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.DrawGizmos;
+        }
+
         Callbacks[type] = result;
         return result;
     }
