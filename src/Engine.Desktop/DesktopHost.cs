@@ -21,10 +21,10 @@ namespace Engine.Desktop;
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>Logical frame size the game draws at (portrait).</summary>
-    public const int LogicalWidth = 1080;
+    /// <summary>Logical frame size the game draws at (portrait): the engine's <see cref="Screen.LogicalWidth"/>.</summary>
+    public const int LogicalWidth = Screen.LogicalWidth;
 
-    public const int LogicalHeight = 1920;
+    public const int LogicalHeight = Screen.LogicalHeight;
 
     /// <summary>Default window size: half the logical size.</summary>
     public const int DefaultWindowWidth = 540;
