@@ -43,6 +43,8 @@ public abstract class ScriptComponent : Behaviour
     internal const int FrameSlot = 0;
     internal const int LateFrameSlot = 1;
     internal const int FixedStepSlot = 2;
+    internal const int GuiSlot = 4;
+    internal const int DrawGizmosSlot = 5;
 
     private List<Routine>? _routines;
 
@@ -226,6 +228,19 @@ public abstract class ScriptComponent : Behaviour
 
     /// <summary>When the application is about to quit.</summary>
     protected virtual void OnAppQuit()
+    {
+    }
+
+    /// <summary>
+    /// Every frame, once started, when the immediate-mode GUI is laid out, answers the pointer and
+    /// records what it draws (before the UI's events, so the GUI takes the pointer first).
+    /// </summary>
+    protected virtual void OnGui()
+    {
+    }
+
+    /// <summary>Every frame while debug drawing is on, just before drawing: the place to draw gizmos.</summary>
+    protected virtual void OnDrawGizmos()
     {
     }
 
@@ -439,6 +454,30 @@ public abstract class ScriptComponent : Behaviour
         try
         {
             OnAppPause(paused);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeGui()
+    {
+        try
+        {
+            OnGui();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeDrawGizmos()
+    {
+        try
+        {
+            OnDrawGizmos();
         }
         catch (Exception exception)
         {

@@ -54,6 +54,16 @@ internal static class ScriptTypeInfo
             result |= ScriptCallbacks.AppQuit;
         }
 
+        if (Overrides(type, "OnGui", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.Gui;
+        }
+
+        if (Overrides(type, "OnDrawGizmos", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.DrawGizmos;
+        }
+
         result |= Contacts(type, "OnOverlap", "", typeof(Physics.Collider), ScriptCallbacks.OverlapBegin);
         result |= Contacts(type, "OnContact", "", typeof(Physics.Collision), ScriptCallbacks.ContactBegin);
         result |= Contacts(type, "OnOverlap", "2D", typeof(Physics.Collider2D), ScriptCallbacks.OverlapBegin2D);

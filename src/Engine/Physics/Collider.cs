@@ -34,8 +34,8 @@ public abstract class Collider : Behaviour, IShapeSource
             if (Proxy.InWorld)
             {
                 // A fresh identity: the pairs made as the other kind end, new ones begin.
-                PhysicsModule.World3D.Remove(Proxy);
-                PhysicsModule.World3D.Add(Proxy);
+                PhysicsWorlds.World3D.Remove(Proxy);
+                PhysicsWorlds.World3D.Add(Proxy);
             }
         }
     }
@@ -182,7 +182,7 @@ public abstract class Collider : Behaviour, IShapeSource
     {
         if (Proxy.InWorld)
         {
-            PhysicsModule.World3D.MarkShapeDirty(Proxy);
+            PhysicsWorlds.World3D.MarkShapeDirty(Proxy);
         }
         else
         {
@@ -192,13 +192,13 @@ public abstract class Collider : Behaviour, IShapeSource
 
     private protected override void EngineActivated()
     {
-        PhysicsModule.Install();
-        PhysicsModule.World3D.Add(Proxy);
+        PhysicsWorlds.Install();
+        PhysicsWorlds.World3D.Add(Proxy);
     }
 
     private protected override void EngineDeactivated()
     {
-        PhysicsModule.World3D.Remove(Proxy);
+        PhysicsWorlds.World3D.Remove(Proxy);
     }
 
     /// <summary>Rebuilds the shapes when the placement or a setting changed since they were made.</summary>

@@ -52,7 +52,7 @@ public static class Physics
         set => World.SolverIterations = Math.Max(1, value);
     }
 
-    private static PhysicsWorld World => PhysicsModule.World3D;
+    private static PhysicsWorld World => PhysicsWorlds.World3D;
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);

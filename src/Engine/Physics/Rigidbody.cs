@@ -293,12 +293,12 @@ public sealed class Rigidbody : Component
 
     private protected override void EngineActivated()
     {
-        PhysicsModule.Install();
-        PhysicsModule.World3D.Add(Body);
+        PhysicsWorlds.Install();
+        PhysicsWorlds.World3D.Add(Body);
     }
 
     private protected override void EngineDeactivated()
     {
-        PhysicsModule.World3D.Remove(Body);
+        PhysicsWorlds.World3D.Remove(Body);
     }
 }

@@ -36,8 +36,8 @@ public abstract class Collider2D : Behaviour, IShapeSource
             Proxy.IsTrigger = value;
             if (Proxy.InWorld)
             {
-                PhysicsModule.World2D.Remove(Proxy);
-                PhysicsModule.World2D.Add(Proxy);
+                PhysicsWorlds.World2D.Remove(Proxy);
+                PhysicsWorlds.World2D.Add(Proxy);
             }
         }
     }
@@ -154,7 +154,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
     {
         if (Proxy.InWorld)
         {
-            PhysicsModule.World2D.MarkShapeDirty(Proxy);
+            PhysicsWorlds.World2D.MarkShapeDirty(Proxy);
         }
         else
         {
@@ -167,13 +167,13 @@ public abstract class Collider2D : Behaviour, IShapeSource
 
     private protected override void EngineActivated()
     {
-        PhysicsModule.Install();
-        PhysicsModule.World2D.Add(Proxy);
+        PhysicsWorlds.Install();
+        PhysicsWorlds.World2D.Add(Proxy);
     }
 
     private protected override void EngineDeactivated()
     {
-        PhysicsModule.World2D.Remove(Proxy);
+        PhysicsWorlds.World2D.Remove(Proxy);
     }
 
     private void RefreshShapes()

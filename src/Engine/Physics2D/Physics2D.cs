@@ -30,7 +30,7 @@ public static class Physics2D
 
     public static bool QueriesStartInColliders { get; set; } = true;
 
-    private static PhysicsWorld World => PhysicsModule.World2D;
+    private static PhysicsWorld World => PhysicsWorlds.World2D;
 
     /// <summary>The nearest collider on the ray (an empty hit, false as a bool, when there is none).</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)

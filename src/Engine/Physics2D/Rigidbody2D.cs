@@ -44,11 +44,11 @@ public sealed class Rigidbody2D : Component
                 // A static body is no body at all: its colliders become static ones (or stop being).
                 if (value == RigidbodyType2D.Static)
                 {
-                    PhysicsModule.World2D.Remove(Body);
+                    PhysicsWorlds.World2D.Remove(Body);
                 }
                 else
                 {
-                    PhysicsModule.World2D.Add(Body);
+                    PhysicsWorlds.World2D.Add(Body);
                 }
             }
         }
@@ -326,12 +326,12 @@ public sealed class Rigidbody2D : Component
     {
         if (_type != RigidbodyType2D.Static)
         {
-            PhysicsModule.Install();
-            PhysicsModule.World2D.Add(Body);
+            PhysicsWorlds.Install();
+            PhysicsWorlds.World2D.Add(Body);
         }
         else
         {
-            PhysicsModule.Install();
+            PhysicsWorlds.Install();
         }
 
         Body.Angle = WrappedAngle(Transform.Rotation);
@@ -339,6 +339,6 @@ public sealed class Rigidbody2D : Component
 
     private protected override void EngineDeactivated()
     {
-        PhysicsModule.World2D.Remove(Body);
+        PhysicsWorlds.World2D.Remove(Body);
     }
 }

@@ -14,11 +14,6 @@ public sealed class Terrain : Renderer
     private static readonly List<Terrain> Actives = new();
     private static Material? s_defaultMaterial;
 
-    static Terrain()
-    {
-        EngineReset.Register(ResetActives);
-    }
-
     public Terrain()
     {
         SharedMaterial = DefaultMaterial;
@@ -70,7 +65,7 @@ public sealed class Terrain : Renderer
     /// <summary>The world position of the grid's (0, 0) corner.</summary>
     public Vector3 GetPosition() => Transform.Position;
 
-    private static void ResetActives()
+    internal static void ResetActives()
     {
         Actives.Clear();
     }

@@ -39,6 +39,7 @@ internal static class UIRuntime
         }
 
         s_installed = true;
+        ParticleSystemRenderer.CanvasLookup = IsBelowCanvas;
         FrameHooks.Register(FramePhase.UIEvents, ProcessEvents);
         FrameHooks.Register(FramePhase.UILayout, UpdateBeforeDrawing);
         RenderPipeline.AfterCameras += DrawAction;
@@ -279,6 +280,7 @@ internal static class UIRuntime
         }
 
         Graphic? graphic = null;
+        ParticleSystemRenderer? particles = null;
         bool showGraphic = true;
         List<Component> components = obj.ComponentList;
         for (int i = 1; i < components.Count; i++)
@@ -303,6 +305,9 @@ internal static class UIRuntime
                     break;
                 case Graphic g when g.Enabled && graphic is null:
                     graphic = g;
+                    break;
+                case ParticleSystemRenderer p when p.Enabled && particles is null:
+                    particles = p;
                     break;
             }
         }
@@ -337,6 +342,12 @@ internal static class UIRuntime
             }
 
             s_depth++;
+        }
+
+        if (particles is not null && s_list is not null && s_canvas is not null)
+        {
+            // Particles draw over their own object's graphic, under its children, like a child graphic would.
+            particles.DrawInCanvas(s_list, s_canvas.Transform, s_camera, hasClip, hasClip ? ClipPixels(clip) : default, alpha);
         }
 
         for (int i = 0; i < transform.ChildCount; i++)
@@ -394,9 +405,7 @@ internal static class UIRuntime
         PixelRect clipPixels = default;
         if (clipped)
         {
-            int x0 = (int)MathF.Round(clip.XMin);
-            int y0 = (int)MathF.Round(clip.YMin);
-            clipPixels = new PixelRect(x0, y0, Math.Max(0, (int)MathF.Round(clip.XMax) - x0), Math.Max(0, (int)MathF.Round(clip.YMax) - y0));
+            clipPixels = ClipPixels(clip);
             if (clipPixels.IsEmpty)
             {
                 return;
@@ -449,6 +458,31 @@ internal static class UIRuntime
         }
 
         list.AddTriangles(state, s_vertices.AsSpan(0, vertices.Length), indices);
+    }
+
+    private static PixelRect ClipPixels(Rect clip)
+    {
+        int x0 = (int)MathF.Round(clip.XMin);
+        int y0 = (int)MathF.Round(clip.YMin);
+        return new PixelRect(x0, y0, Math.Max(0, (int)MathF.Round(clip.XMax) - x0), Math.Max(0, (int)MathF.Round(clip.YMax) - y0));
+    }
+
+    /// <summary>Whether the nearest canvas above <paramref name="transform"/> (or on it) is enabled: particles there are drawn by the canvas.</summary>
+    private static bool IsBelowCanvas(Transform transform)
+    {
+        for (Transform? t = transform; t is not null; t = t.Parent)
+        {
+            List<Component> components = t.SceneObject.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Canvas canvas && !canvas.IsDestroyed)
+                {
+                    return canvas.Enabled;
+                }
+            }
+        }
+
+        return false;
     }
 
     private static byte Scale(byte value, float factor)

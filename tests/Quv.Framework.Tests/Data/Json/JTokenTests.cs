@@ -38,19 +38,72 @@ public class JTokenTests
     [Theory]
     [InlineData("[9223372036854775807]", typeof(JLong))]
     [InlineData("[2147483647]", typeof(JInt))]
-    [InlineData("[18446744073709551615]", typeof(JDouble))]
     [InlineData("[0.123456789]", typeof(JFloat))]
     public void Number_kinds_follow_the_readers_tokens(string json, Type kind)
     {
         Assert.IsType(kind, JArray.Parse(json)!.First);
     }
 
-    [Fact]
-    public void An_integer_above_the_signed_range_keeps_the_document_readable()
+    // No token holds such an integer, and a rounded one would write back as another number.
+    [Theory]
+    [InlineData("[18446744073709551615,1]")]
+    [InlineData("[9223372036854775808]")]
+    [InlineData("{\"a\":99999999999999999999}")]
+    public void An_integer_beyond_the_signed_64_bit_range_does_not_parse(string json)
     {
-        JArray array = JArray.Parse("[18446744073709551615,1]")!;
-        Assert.Equal(18446744073709551615d, array[0].AsDouble());
-        Assert.Equal(1, array[1].AsInt());
+        JsonException error = Assert.Throws<JsonException>(() => JToken.Parse(json));
+        Assert.Contains("out of the range of a 64-bit signed number", error.Message);
+        var fallback = new JArray();
+        Assert.Same(fallback, JToken.OptParse(json, fallback));
+        Assert.Equal(0, JObject.OptParse(json).Count);
+    }
+
+    [Fact]
+    public void Negative_zero_keeps_its_sign_through_a_round_trip()
+    {
+        JToken tree = JToken.Parse("[-0.0,0.0,-0]")!;
+        Assert.Equal("[-0.0,0.0,0]", tree.ToString());
+        Assert.True(float.IsNegative(tree[0].AsFloat()));
+    }
+
+    [Fact]
+    public void A_tree_deeper_than_the_reader_reads_fails_to_write_instead_of_overflowing_the_stack()
+    {
+        var root = new JArray();
+        JArray inner = root;
+        for (int i = 0; i < 100_000; i++)
+        {
+            var next = new JArray();
+            inner.Add(next);
+            inner = next;
+        }
+
+        JsonException error = Assert.Throws<JsonException>(() => root.ToString());
+        Assert.Equal("Max allowed object depth reached while trying to export JSON text", error.Message);
+        Assert.Throws<JsonException>(() => root.ToFormatString());
+    }
+
+    [Theory]
+    [InlineData(101, true)]
+    [InlineData(102, false)]
+    public void Writing_is_limited_to_the_depth_the_reader_reads(int levels, bool writable)
+    {
+        JToken tree = new JArray();
+        for (int i = 1; i < levels; i++)
+        {
+            var outer = new JObject();
+            outer["a"] = tree;
+            tree = outer;
+        }
+
+        if (writable)
+        {
+            Assert.Equal(tree.ToString(), JToken.Parse(tree.ToString())!.ToString());
+        }
+        else
+        {
+            Assert.Throws<JsonException>(() => tree.ToString());
+        }
     }
 
     [Theory]

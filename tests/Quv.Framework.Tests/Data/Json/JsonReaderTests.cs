@@ -107,6 +107,11 @@ public class JsonReaderTests
     [InlineData("[+1]", "Invalid character '+' in input string")]
     [InlineData("[1.]", "Invalid character ']' in input string")]
     [InlineData("[1e]", "Invalid character ']' in input string")]
+    [InlineData("[0e+]", "Invalid character ']' in input string")]
+    [InlineData("{\"a\":1e-}", "Invalid character '}' in input string")]
+    [InlineData("[1E+ ]", "Invalid character ' ' in input string")]
+    [InlineData("[1e400]", "Number 1e400 in input string is out of the range of a double")]
+    [InlineData("[-1.5E+309]", "Number -1.5E+309 in input string is out of the range of a double")]
     [InlineData("[1:]", "Invalid character ':' in input string")]
     [InlineData("[\"\\q\"]", "Invalid character 'q' in input string")]
     [InlineData("[\"\\u00g0\"]", "Invalid character 'g' in input string")]
@@ -121,6 +126,7 @@ public class JsonReaderTests
     {
         JsonException error = Assert.Throws<JsonException>(() => Tokens(new JsonReader(json)));
         Assert.Equal(message, error.Message);
+        Assert.Equal(message, Assert.Throws<JsonException>(() => Tokens(new JsonReader(new StringReader(json)))).Message);
     }
 
     [Fact]

@@ -277,6 +277,9 @@ public abstract class JToken
 
     public override int GetHashCode() => RuntimeHelpers.GetHashCode(this);
 
+    private static JsonException IntegerOutOfRange(JsonReader reader) =>
+        new("Integer " + JsonReader.Shorten(reader.NumberText) + " in input string is out of the range of a 64-bit signed number");
+
     /// <summary>
     /// Builds the token at the reader's current token. Recursion is bounded by the reader's own
     /// nesting limit, so crafted text cannot exhaust the stack.
@@ -327,11 +330,11 @@ public abstract class JToken
 
                 return array;
             case JsonToken.Int:
-                return new JInt(reader.IntValue);
+                return reader.IsIntegerOverflow ? throw IntegerOutOfRange(reader) : new JInt(reader.IntValue);
             case JsonToken.Long:
-                // Above the signed range there is no exact token; the nearest double keeps the
-                // document readable instead of failing it whole.
-                return reader.IsUnsigned ? new JDouble(reader.ULongValue) : new JLong(reader.LongValue);
+                // No token holds an integer above the signed range exactly, and a rounded double
+                // would write back as a different number: such text does not parse.
+                return reader.IsUnsigned ? throw IntegerOutOfRange(reader) : new JLong(reader.LongValue);
             case JsonToken.Float:
                 return new JFloat(reader.FloatValue);
             case JsonToken.Double:

@@ -58,6 +58,7 @@ public sealed class JsonReader
     private long _longValue;
     private ulong _ulongValue;
     private bool _isUnsigned;
+    private bool _integerOverflow;
     private float _floatValue;
     private double _doubleValue;
     private HashSet<string>? _names;
@@ -152,6 +153,9 @@ public sealed class JsonReader
     internal bool IsUnsigned => _isUnsigned;
 
     internal ulong ULongValue => _ulongValue;
+
+    /// <summary>An Int token that stands for an integer beyond every 64-bit range (its value is 0).</summary>
+    internal bool IsIntegerOverflow => _integerOverflow;
 
     internal float FloatValue => _floatValue;
 
@@ -632,6 +636,7 @@ public sealed class JsonReader
     {
         _valueBoxed = false;
         _isUnsigned = false;
+        _integerOverflow = false;
 
         // A short integer has neither a point nor an exponent, so it is settled before the search;
         // its text is never asked for.
@@ -662,6 +667,12 @@ public sealed class JsonReader
 
             if (double.TryParse(text, NumberStyles.Float, invariant, out double wide))
             {
+                if (!double.IsFinite(wide))
+                {
+                    // Nothing could hold it, and no writer could write it back.
+                    throw new JsonException("Number " + Shorten(text) + " in input string is out of the range of a double");
+                }
+
                 _token = JsonToken.Double;
                 _doubleValue = wide;
                 return;
@@ -688,8 +699,11 @@ public sealed class JsonReader
         {
             _token = JsonToken.Int;
             _intValue = 0;
+            _integerOverflow = true;
         }
     }
+
+    internal static string Shorten(ReadOnlySpan<char> text) => text.Length <= 32 ? text.ToString() : string.Concat(text[..32], "...");
 
     /// <summary>Most numbers of saved records are short integers; those need no general parser.</summary>
     private static bool TryParseSmallInt(ReadOnlySpan<char> text, out int value)

@@ -16,7 +16,10 @@ namespace Quv.Data.Json;
 /// <remarks>
 /// Not-a-number and the infinities are refused with <see cref="JsonException"/>: the reader has no
 /// way to read them back, so writing them would produce a save that can never load. Negative zero
-/// is written as plain zero, which is what it reads back as anyway.
+/// keeps its sign ("-0.0"). Containers nest at most as deep as the reader reads them
+/// (<see cref="JsonReader.MaxNestingDepth"/> below the root): a deeper tree built in code fails
+/// with <see cref="JsonException"/> instead of recursing its writer off the end of the stack, and
+/// could never have been read back anyway.
 /// </remarks>
 public sealed class JsonWriter
 {
@@ -291,8 +294,8 @@ public sealed class JsonWriter
     {
         if (number == 0)
         {
-            // Covers negative zero, whose general text "-0" would otherwise be kept.
-            return "0.0";
+            // The reader reads "-0.0" back as negative zero, so the sign is kept.
+            return double.IsNegative(number) ? "-0.0" : "0.0";
         }
 
         int length;
@@ -316,6 +319,12 @@ public sealed class JsonWriter
 
     private void OpenContext(string bracket, bool inArray)
     {
+        // The root context plus one per open container.
+        if (_contextCount > JsonReader.MaxNestingDepth + 1)
+        {
+            throw new JsonException("Max allowed object depth reached while trying to export JSON text");
+        }
+
         DoValidation(Condition.NotAProperty);
         PutNewline(true);
         Put(bracket);

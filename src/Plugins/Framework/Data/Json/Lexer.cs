@@ -860,7 +860,8 @@ internal sealed class Lexer
                         continue;
                     }
 
-                    return EndsNumber(ctx);
+                    // A sign alone is no exponent: "1e+" must not read as 1.
+                    return IsDigit(_stringBuffer[_stringLength - 1]) && EndsNumber(ctx);
                 }
 
                 return true;

@@ -5,14 +5,9 @@ namespace Engine.Physics;
 /// the frame's physics phase of every fixed step. It hooks itself in when the first collider or
 /// body becomes active, and its reset puts fresh worlds in place.
 /// </summary>
-internal static class PhysicsModule
+internal static class PhysicsWorlds
 {
     private static bool s_installed;
-
-    static PhysicsModule()
-    {
-        EngineReset.Register(Reset);
-    }
 
     public static PhysicsWorld World3D { get; private set; } = new(planar: false, new ContactReporter3D());
 
@@ -36,7 +31,7 @@ internal static class PhysicsModule
         World2D.Step(dt);
     }
 
-    private static void Reset()
+    internal static void Reset()
     {
         // The frame hooks were cleared before this runs.
         s_installed = false;
