@@ -14,16 +14,17 @@ namespace Engine.Desktop;
 /// <summary>
 /// The window host: opens a resizable Raylib window, runs one engine frame
 /// (<see cref="EngineLoop.RunFrame"/>) per window frame with the real elapsed time, draws the logical
-/// frame letterboxed, and maps focus, minimise and close to <see cref="Application"/>. With
+/// frame letterboxed, and maps focus, minimise and close to <see cref="Application"/>; F3
+/// (<see cref="DebugOverlayKey"/>) shows and hides the debug drawing overlay. With
 /// <see cref="DesktopOptions.Headless"/> it runs the same frames with no window, no GPU and no
 /// devices. Raylib is only ever called from the thread that calls <see cref="Run"/>.
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>Logical frame size the game draws at (portrait).</summary>
-    public const int LogicalWidth = 1080;
+    /// <summary>Logical frame size the game draws at (portrait): the engine's <see cref="Screen.LogicalWidth"/>.</summary>
+    public const int LogicalWidth = Screen.LogicalWidth;
 
-    public const int LogicalHeight = 1920;
+    public const int LogicalHeight = Screen.LogicalHeight;
 
     /// <summary>Default window size: half the logical size.</summary>
     public const int DefaultWindowWidth = 540;
@@ -67,6 +68,9 @@ public sealed class DesktopHost
 
     /// <summary>Why no window can be opened, or null; <see cref="DisplayProbe.Problem()"/> unless a test stands in.</summary>
     internal Func<string?> DisplayCheck { get; set; } = DisplayProbe.Problem;
+
+    /// <summary>The key that shows and hides the debug drawing overlay (<see cref="DebugDraw"/>); off at start.</summary>
+    public KeyCode DebugOverlayKey { get; set; } = KeyCode.F3;
 
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
@@ -290,6 +294,12 @@ public sealed class DesktopHost
                 _runFrame((float)(now - last));
                 last = now;
                 FrameCount++;
+                if (Input.GetKeyDown(DebugOverlayKey))
+                {
+                    // Shown from the next frame on: the frame just run has already drawn.
+                    DebugDraw.Toggle();
+                }
+
                 foreach (IDesktopDevice extra in opened)
                 {
                     extra.Update();
