@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections;
 using System.Runtime.CompilerServices;
 
@@ -286,10 +287,27 @@ public abstract class JToken
     /// </summary>
     internal static JToken? Build(JsonReader reader)
     {
+        var gathered = new Gathered();
+        try
+        {
+            return Build(reader, ref gathered);
+        }
+        finally
+        {
+            gathered.Release();
+        }
+    }
+
+    /// <remarks>
+    /// The members and elements of every open container are gathered on one shared stack first, so
+    /// that each container is made once at its final size, with nothing to grow and drop.
+    /// </remarks>
+    private static JToken? Build(JsonReader reader, ref Gathered gathered)
+    {
         switch (reader.Token)
         {
             case JsonToken.ObjectStart:
-                var obj = new JObject();
+                int firstMember = gathered.Count;
                 while (reader.Read())
                 {
                     if (reader.Token == JsonToken.PropertyName)
@@ -300,13 +318,13 @@ public abstract class JToken
                             break;
                         }
 
-                        JToken? member = Build(reader);
+                        JToken? member = Build(reader, ref gathered);
                         if (member is null)
                         {
                             break;
                         }
 
-                        obj[name] = member;
+                        gathered.Push(name, member);
                     }
                     else if (reader.Token == JsonToken.ObjectEnd)
                     {
@@ -314,20 +332,30 @@ public abstract class JToken
                     }
                 }
 
+                var obj = new JObject(gathered.Count - firstMember);
+                for (int i = firstMember; i < gathered.Count; i++)
+                {
+                    // The name setter: a later duplicate replaces the value in the earlier place.
+                    obj[gathered.Names[i]!] = gathered.Tokens[i]!;
+                }
+
+                gathered.Count = firstMember;
                 return obj;
             case JsonToken.ArrayStart:
-                var array = new JArray();
+                int firstElement = gathered.Count;
                 while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
                 {
-                    JToken? element = Build(reader);
+                    JToken? element = Build(reader, ref gathered);
                     if (element is null)
                     {
                         break;
                     }
 
-                    array.List.Add(element);
+                    gathered.Push(null, element);
                 }
 
+                var array = new JArray(gathered.Tokens.AsSpan(firstElement, gathered.Count - firstElement)!);
+                gathered.Count = firstElement;
                 return array;
             case JsonToken.Int:
                 return reader.IsIntegerOverflow ? throw IntegerOutOfRange(reader) : new JInt(reader.IntValue);
@@ -342,11 +370,54 @@ public abstract class JToken
             case JsonToken.String:
                 return new JString(reader.StringValue);
             case JsonToken.Boolean:
-                return new JBool((bool)reader.Value!);
+                return new JBool(reader.BoolValue);
             case JsonToken.Null:
                 return new JNull();
             default:
                 return null;
+        }
+    }
+
+    /// <summary>The children of the open containers, innermost last, in pooled arrays.</summary>
+    private struct Gathered
+    {
+        public JToken?[] Tokens;
+        public string?[] Names;
+        public int Count;
+
+        public Gathered()
+        {
+            Tokens = ArrayPool<JToken?>.Shared.Rent(64);
+            Names = ArrayPool<string?>.Shared.Rent(64);
+            Count = 0;
+        }
+
+        public void Push(string? name, JToken token)
+        {
+            if (Count == Tokens.Length)
+            {
+                Grow();
+            }
+
+            Names[Count] = name;
+            Tokens[Count++] = token;
+        }
+
+        public void Release()
+        {
+            ArrayPool<JToken?>.Shared.Return(Tokens, true);
+            ArrayPool<string?>.Shared.Return(Names, true);
+        }
+
+        private void Grow()
+        {
+            JToken?[] tokens = ArrayPool<JToken?>.Shared.Rent(Count * 2);
+            string?[] names = ArrayPool<string?>.Shared.Rent(Count * 2);
+            Tokens.AsSpan(0, Count).CopyTo(tokens);
+            Names.AsSpan(0, Count).CopyTo(names);
+            Release();
+            Tokens = tokens;
+            Names = names;
         }
     }
 }

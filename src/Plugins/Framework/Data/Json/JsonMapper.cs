@@ -667,16 +667,12 @@ public class JsonMapper
         int count = 0;
         try
         {
+            bool typed = depth < MaxNestingDepth;
             while (true)
             {
-                reader.Read();
-                int number;
-                if (reader.Token == JsonToken.Int && depth < MaxNestingDepth)
+                if (!typed || !reader.TryReadInt32(out int number))
                 {
-                    number = reader.IntValue;
-                }
-                else
-                {
+                    reader.Read();
                     object? item = ReadCurrent(typeof(int), itemPlan, reader, depth + 1);
                     if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
                     {
@@ -747,289 +743,113 @@ public class JsonMapper
         Type valueType = plan.ValueType;
         ObjectMetadata meta = plan.Object ??= GetObjectMetadata(valueType);
         object instance = plan.Create();
-        PropertyMetadata[] ordered = meta.Ordered;
-        int next = 0;
+        if (meta.IsDictionary)
+        {
+            ReadDictionary(meta, (IDictionary)instance, reader, depth);
+            return instance;
+        }
 
-        bool walk = !meta.IsDictionary && depth < MaxNestingDepth && reader.Text is not null;
+        PropertyMetadata[] ordered = meta.Ordered;
+        bool typed = depth < MaxNestingDepth;
+        bool enums = typed && !_customImporters;
+        int next = 0;
         while (true)
         {
-            if (walk)
-            {
-                next = ReadPlainMembers(meta, instance, reader, next, out bool closed);
-                if (closed)
-                {
-                    break;
-                }
-            }
-
             // Saved text lists the members in the order they are written, so the member after the
             // last one found is expected first.
-            if (!meta.IsDictionary && next < ordered.Length && ordered[next].PlainName && reader.TryReadName(ordered[next].Name))
-            {
-                PropertyMetadata expected = ordered[next++];
-                if (depth < MaxNestingDepth && expected.IntSetter is not null && reader.TryReadSmallInt(out int number))
-                {
-                    expected.IntSetter(instance, number);
-                    continue;
-                }
-
-                reader.Read();
-                ReadMember(expected, instance, reader, depth);
-                continue;
-            }
-
-            reader.Read();
-            if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
-            {
-                break;
-            }
-
-            if (meta.IsDictionary)
-            {
-                // Every name of a dictionary's text is a key, also one that happens to match a
-                // member of the dictionary type itself ("Count", "Keys").
-                object key = MakeKey(meta.KeyType, NameOf(reader));
-                object? entry = ReadValue(meta.ElementType ?? typeof(object), reader, depth + 1);
-                ((IDictionary)instance).Add(key, entry);
-                continue;
-            }
-
-            // Saved text lists the members in the order they are written, so the member after the
-            // last one found is tried before the table.
-            ReadOnlySpan<char> name = reader.NameSpan;
             PropertyMetadata? member = null;
-            if (next < ordered.Length && name.SequenceEqual(ordered[next].Name))
+            if (next < ordered.Length && ordered[next].PlainName && reader.TryReadName(ordered[next].Name))
             {
                 member = ordered[next];
             }
-            else if (name.Length > 0)
-            {
-                meta.ByName.TryGetValue(name, out member);
-            }
-
-            if (member is not null)
-            {
-                next = member.Index + 1;
-                reader.Read();
-                ReadMember(member, instance, reader, depth);
-            }
-            else if (!reader.SkipNonMembers)
-            {
-                throw new JsonException("The type " + valueType + " doesn't have the property '" + NameOf(reader) + "'");
-            }
             else
             {
-                SkipValue(reader);
+                reader.Read();
+                if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
+                {
+                    break;
+                }
+
+                ReadOnlySpan<char> name = reader.NameSpan;
+                if (next < ordered.Length && name.SequenceEqual(ordered[next].Name))
+                {
+                    member = ordered[next];
+                }
+                else if (name.Length > 0)
+                {
+                    meta.ByName.TryGetValue(name, out member);
+                }
+
+                if (member is null)
+                {
+                    if (!reader.SkipNonMembers)
+                    {
+                        throw new JsonException("The type " + valueType + " doesn't have the property '" + NameOf(reader) + "'");
+                    }
+
+                    SkipValue(reader);
+                    continue;
+                }
             }
+
+            next = member.Index + 1;
+            if (typed)
+            {
+                // The bulk of saved records: integers, enumerations by number and booleans, each
+                // set unboxed when the text holds one.
+                int number;
+                if (member.IntSetter is not null && reader.TryReadInt32(out number))
+                {
+                    member.IntSetter(instance, number);
+                    continue;
+                }
+
+                if (enums && member.EnumSetter is not null && reader.TryReadInt32(out number))
+                {
+                    member.EnumSetter(instance, number);
+                    continue;
+                }
+
+                if (member.BoolSetter is not null && reader.TryReadBoolean(out bool truth))
+                {
+                    member.BoolSetter(instance, truth);
+                    continue;
+                }
+            }
+
+            reader.Read();
+            ReadMember(member, instance, reader, depth);
         }
 
         return instance;
     }
 
     /// <summary>
-    /// Sets the run of members that saved records are mostly made of (a name without escapes, then a
-    /// short integer, or true or false, for a member with a typed setter) straight from the string
-    /// the reader reads, by index, without tokens. It stops before the first member it cannot take
-    /// whole, whatever the reason (another kind of value, an escape, a comment, an unknown name,
-    /// text that is not well formed), and leaves the reader right after the last member it set, so
-    /// that the token path goes on from there with its own rules and messages.
+    /// Every name of a dictionary's text is a key, also one that happens to match a member of the
+    /// dictionary type itself ("Count", "Keys").
     /// </summary>
-    /// <param name="closed">Set when the run went on to the end of the object, and the reader is past it.</param>
-    /// <returns>The index of the member expected next.</returns>
-    private static int ReadPlainMembers(ObjectMetadata meta, object instance, JsonReader reader, int next, out bool closed)
+    private static void ReadDictionary(ObjectMetadata meta, IDictionary dictionary, JsonReader reader, int depth)
     {
-        closed = false;
-        int position = reader.MemberNameStart();
-        if (position < 0)
-        {
-            return next;
-        }
-
-        string text = reader.Text!;
-        PropertyMetadata[] ordered = meta.Ordered;
-        bool enums = !_customImporters;
-        int resume = -1;
         while (true)
         {
-            // The member after the last one set is compared whole first, as saved text lists the
-            // members in the order they are written.
-            PropertyMetadata? member = null;
-            int close = -1;
-            if (next < ordered.Length)
+            reader.Read();
+            if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
             {
-                string expected = ordered[next].Name;
-                int end = position + expected.Length;
-                if (end < text.Length && text[end] == '"' && text.AsSpan(position, expected.Length).SequenceEqual(expected))
-                {
-                    member = ordered[next];
-                    close = end;
-                }
+                return;
             }
 
-            if (member is null)
-            {
-                int length = text.AsSpan(position).IndexOfAny('"', '\\');
-                if (length <= 0 || text[position + length] != '"' || !meta.ByName.TryGetValue(text.AsSpan(position, length), out member))
-                {
-                    break;
-                }
-
-                close = position + length;
-            }
-
-            int colon = SkipWhiteSpace(text, close + 1);
-            if (colon >= text.Length || text[colon] != ':')
-            {
-                break;
-            }
-
-            int start = SkipWhiteSpace(text, colon + 1);
-            if (start >= text.Length)
-            {
-                break;
-            }
-
-            int valueEnd;
-            int number = 0;
-            bool truth = false;
-            Action<object, int>? numberSetter = null;
-            char first = text[start];
-            if (first == 't' || first == 'f')
-            {
-                truth = first == 't';
-                string word = truth ? "true" : "false";
-                if (member.BoolSetter is null || !text.AsSpan(start).StartsWith(word, StringComparison.Ordinal))
-                {
-                    break;
-                }
-
-                valueEnd = start + word.Length;
-            }
-            else
-            {
-                numberSetter = member.IntSetter ?? (enums ? member.EnumSetter : null);
-                valueEnd = numberSetter is null ? -1 : SmallIntEnd(text, start, out number);
-                if (valueEnd < 0)
-                {
-                    break;
-                }
-            }
-
-            int punctuation = SkipWhiteSpace(text, valueEnd);
-            if (punctuation >= text.Length || (text[punctuation] != ',' && text[punctuation] != '}'))
-            {
-                break;
-            }
-
-            if (numberSetter is not null)
-            {
-                numberSetter(instance, number);
-            }
-            else
-            {
-                member.BoolSetter!(instance, truth);
-            }
-
-            next = member.Index + 1;
-            resume = punctuation;
-            if (text[punctuation] == '}')
-            {
-                break;
-            }
-
-            position = SkipWhiteSpace(text, punctuation + 1);
-            if (position >= text.Length || text[position] != '"')
-            {
-                break;
-            }
-
-            position++;
+            object key = MakeKey(meta.KeyType, NameOf(reader));
+            object? entry = ReadValue(meta.ElementType ?? typeof(object), reader, depth + 1);
+            dictionary.Add(key, entry);
         }
-
-        if (resume < 0)
-        {
-            return next;
-        }
-
-        if (text[resume] == '}')
-        {
-            int after = SkipWhiteSpace(text, resume + 1);
-            if (after < text.Length && text[after] is ',' or ']' or '}' && reader.CloseObjectAfterMember(resume, after))
-            {
-                closed = true;
-                return next;
-            }
-        }
-
-        reader.ResumeAfterMember(resume);
-        return next;
-    }
-
-    private static int SkipWhiteSpace(string text, int position)
-    {
-        while (position < text.Length && Lexer.IsWhiteSpace(text[position]))
-        {
-            position++;
-        }
-
-        return position;
-    }
-
-    /// <summary>
-    /// The end of an integer of one to nine digits at <paramref name="start"/>, as the reader takes
-    /// it (no leading zero), with its value; -1 for anything else.
-    /// </summary>
-    private static int SmallIntEnd(string text, int start, out int value)
-    {
-        value = 0;
-        bool negative = text[start] == '-';
-        int first = negative ? start + 1 : start;
-        int end = first;
-        int number = 0;
-        while (end < text.Length && end - first < 10)
-        {
-            int digit = text[end] - '0';
-            if ((uint)digit > 9)
-            {
-                break;
-            }
-
-            number = (number * 10) + digit;
-            end++;
-        }
-
-        int digits = end - first;
-        if (digits is 0 or > 9 || (digits > 1 && text[first] == '0'))
-        {
-            return -1;
-        }
-
-        value = negative ? -number : number;
-        return end;
     }
 
     private static string NameOf(JsonReader reader) =>
         reader.Value is string text ? text : Convert.ToString(reader.Value, CultureInfo.InvariantCulture) ?? string.Empty;
 
-    /// <summary>The value the reader has just reached, into one member: the common scalars by their typed setters.</summary>
+    /// <summary>The value the reader has just reached, into one member.</summary>
     private static void ReadMember(PropertyMetadata member, object instance, JsonReader reader, int depth)
     {
-        if (depth < MaxNestingDepth)
-        {
-            switch (reader.Token)
-            {
-                case JsonToken.Int when member.IntSetter is not null:
-                    member.IntSetter(instance, reader.IntValue);
-                    return;
-                case JsonToken.Int when member.EnumSetter is not null && !_customImporters:
-                    member.EnumSetter(instance, reader.IntValue);
-                    return;
-                case JsonToken.Boolean when member.BoolSetter is not null:
-                    member.BoolSetter(instance, reader.BoolValue);
-                    return;
-            }
-        }
-
         Type type = member.Type!;
         object? value = ReadCurrent(type, member.Plan ??= GetReadPlan(type), reader, depth + 1);
         if (member.Setter is not null)

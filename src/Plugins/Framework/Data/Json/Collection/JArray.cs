@@ -11,16 +11,26 @@ public sealed class JArray : JCollection
     public JArray()
         : base(JType.Array)
     {
+        List = new List<JToken>();
     }
 
     /// <summary>An array of <see cref="JToken.Create"/> of each element, in order; a null list gives an empty array.</summary>
     public JArray(IEnumerable? list)
         : base(JType.Array)
     {
+        List = new List<JToken>();
         AddRange(list);
     }
 
-    public List<JToken> List { get; } = new();
+    /// <summary>An array of exactly these elements, for the parser, which gathers them first.</summary>
+    internal JArray(ReadOnlySpan<JToken> elements)
+        : base(JType.Array)
+    {
+        List = new List<JToken>(elements.Length);
+        List.AddRange(elements);
+    }
+
+    public List<JToken> List { get; }
 
     public override int Count => List.Count;
 
