@@ -1,7 +1,9 @@
 using System;
 using System.Buffers;
 using System.Collections;
+using System.Collections.Generic;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quv.Data.Json;
 
@@ -336,7 +338,8 @@ public abstract class JToken
                 for (int i = firstMember; i < gathered.Count; i++)
                 {
                     // The name setter: a later duplicate replaces the value in the earlier place.
-                    obj[gathered.Names[i]!] = gathered.Tokens[i]!;
+                    Child member = gathered.Children[i];
+                    obj[member.Name!] = member.Token;
                 }
 
                 gathered.Count = firstMember;
@@ -345,16 +348,24 @@ public abstract class JToken
                 int firstElement = gathered.Count;
                 while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
                 {
-                    JToken? element = Build(reader, ref gathered);
-                    if (element is null)
+                    JToken? item = Build(reader, ref gathered);
+                    if (item is null)
                     {
                         break;
                     }
 
-                    gathered.Push(null, element);
+                    gathered.Push(null, item);
                 }
 
-                var array = new JArray(gathered.Tokens.AsSpan(firstElement, gathered.Count - firstElement)!);
+                var array = new JArray(gathered.Count - firstElement);
+                List<JToken> list = array.List;
+                CollectionsMarshal.SetCount(list, gathered.Count - firstElement);
+                Span<JToken> elements = CollectionsMarshal.AsSpan(list);
+                for (int i = 0; i < elements.Length; i++)
+                {
+                    elements[i] = gathered.Children[firstElement + i].Token;
+                }
+
                 gathered.Count = firstElement;
                 return array;
             case JsonToken.Int:
@@ -378,46 +389,34 @@ public abstract class JToken
         }
     }
 
-    /// <summary>The children of the open containers, innermost last, in pooled arrays.</summary>
+    /// <summary>The children of the open containers, innermost last, in a pooled array.</summary>
     private struct Gathered
     {
-        public JToken?[] Tokens;
-        public string?[] Names;
+        public Child[] Children;
         public int Count;
 
         public Gathered()
         {
-            Tokens = ArrayPool<JToken?>.Shared.Rent(64);
-            Names = ArrayPool<string?>.Shared.Rent(64);
+            Children = ArrayPool<Child>.Shared.Rent(64);
             Count = 0;
         }
 
         public void Push(string? name, JToken token)
         {
-            if (Count == Tokens.Length)
+            if (Count == Children.Length)
             {
-                Grow();
+                Child[] larger = ArrayPool<Child>.Shared.Rent(Count * 2);
+                Children.AsSpan(0, Count).CopyTo(larger);
+                Release();
+                Children = larger;
             }
 
-            Names[Count] = name;
-            Tokens[Count++] = token;
+            Children[Count++] = new Child(name, token);
         }
 
-        public void Release()
-        {
-            ArrayPool<JToken?>.Shared.Return(Tokens, true);
-            ArrayPool<string?>.Shared.Return(Names, true);
-        }
-
-        private void Grow()
-        {
-            JToken?[] tokens = ArrayPool<JToken?>.Shared.Rent(Count * 2);
-            string?[] names = ArrayPool<string?>.Shared.Rent(Count * 2);
-            Tokens.AsSpan(0, Count).CopyTo(tokens);
-            Names.AsSpan(0, Count).CopyTo(names);
-            Release();
-            Tokens = tokens;
-            Names = names;
-        }
+        public readonly void Release() => ArrayPool<Child>.Shared.Return(Children, true);
     }
+
+    /// <summary>A member (with its name) or an element; a struct, so storing one needs no type check.</summary>
+    private readonly record struct Child(string? Name, JToken Token);
 }

@@ -758,11 +758,24 @@ public class JsonMapper
             // Saved text lists the members in the order they are written, so the member after the
             // last one found is expected first.
             PropertyMetadata? member = null;
-            if (next < ordered.Length && ordered[next].PlainName && reader.TryReadName(ordered[next].Name))
+            if (next < ordered.Length && ordered[next].PlainName)
             {
                 member = ordered[next];
+                Action<object, int>? numberSetter = typed ? member.IntSetter ?? (enums ? member.EnumSetter : null) : null;
+                if (numberSetter is not null && reader.TryReadInt32Member(member.Name, out int value))
+                {
+                    numberSetter(instance, value);
+                    next++;
+                    continue;
+                }
+
+                if (!reader.TryReadName(member.Name))
+                {
+                    member = null;
+                }
             }
-            else
+
+            if (member is null)
             {
                 reader.Read();
                 if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
@@ -797,16 +810,10 @@ public class JsonMapper
             {
                 // The bulk of saved records: integers, enumerations by number and booleans, each
                 // set unboxed when the text holds one.
-                int number;
-                if (member.IntSetter is not null && reader.TryReadInt32(out number))
+                Action<object, int>? numberSetter = member.IntSetter ?? (enums ? member.EnumSetter : null);
+                if (numberSetter is not null && reader.TryReadInt32(out int number))
                 {
-                    member.IntSetter(instance, number);
-                    continue;
-                }
-
-                if (enums && member.EnumSetter is not null && reader.TryReadInt32(out number))
-                {
-                    member.EnumSetter(instance, number);
+                    numberSetter(instance, number);
                     continue;
                 }
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Runtime.CompilerServices;
 
 namespace Quv.Data.Json;
 
@@ -94,9 +95,8 @@ public sealed class JsonReader
     private char[] _numberText = new char[32];
     private int _numberLength;
 
-    // A property name stays as characters (in the lexer's text or buffer, or the mapper's own name)
-    // until Value asks for a string.
-    private string? _knownName;
+    // A property name stays as characters (in the lexer's text or buffer) until Value asks for a
+    // string.
     private const int NameSlots = 256;
     private string?[]? _names;
 
@@ -158,7 +158,7 @@ public sealed class JsonReader
                     JsonToken.Long => _isUnsigned ? (object)_ulongValue : (object)_longValue,
                     JsonToken.Float => (object)_floatValue,
                     JsonToken.Double => (object)_doubleValue,
-                    JsonToken.PropertyName => _knownName ?? Name(_lexer.StringSpan),
+                    JsonToken.PropertyName => Name(_lexer.StringSpan),
                     _ => _tokenValue,
                 };
             }
@@ -190,7 +190,7 @@ public sealed class JsonReader
     internal bool BoolValue => ReferenceEquals(_tokenValue, BoxedTrue);
 
     /// <summary>The text of a PropertyName token; valid until the next read.</summary>
-    internal ReadOnlySpan<char> NameSpan => _knownName is not null ? _knownName : _lexer.StringSpan;
+    internal ReadOnlySpan<char> NameSpan => _lexer.StringSpan;
 
     /// <summary>The original text of the last number token other than an integer, so that a double or decimal can be read exactly.</summary>
     internal ReadOnlySpan<char> NumberText => new(_numberText, 0, _numberLength);
@@ -295,71 +295,113 @@ public sealed class JsonReader
     /// </summary>
     internal bool TryReadName(string name)
     {
-        if (_endOfInput)
+        if (!AtName(out bool afterComma))
         {
             return false;
         }
 
-        switch (_state)
-        {
-            case State.ObjectNext:
-                if (_lookahead != ',')
-                {
-                    return false;
-                }
-
-                Consume();
-                _state = State.Name;
-                break;
-            case State.ObjectFirst:
-            case State.Name:
-                break;
-            default:
-                return false;
-        }
-
-        if (_lookahead != '"' || !_lexer.TryName(name))
+        // The name and the colon after it, as Read takes them one token at a time.
+        int afterColon = _lexer.MatchMember(name, afterComma, out int nameStart);
+        if (afterColon < 0)
         {
             return false;
         }
 
+        _lexer.TakeMember(nameStart, name.Length, afterColon);
         ClearToken();
         _token = JsonToken.PropertyName;
-        _knownName = name;
         _valueBoxed = false;
         _state = State.Colon;
-        Consume();
+        _lookahead = ':';
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the member <paramref name="name"/> and its value when the value is an
+    /// <see cref="JsonToken.Int"/>: what <see cref="TryReadName"/> and then <see cref="TryReadInt32"/>
+    /// read, in one step; false, with nothing read, otherwise.
+    /// </summary>
+    internal bool TryReadInt32Member(string name, out int value)
+    {
+        value = 0;
+        if (!AtName(out bool afterComma))
+        {
+            return false;
+        }
+
+        int afterColon = _lexer.MatchMember(name, afterComma, out _);
+        int end = afterColon < 0 ? -1 : _lexer.MatchInt32(afterColon, out value);
+        if (end < 0)
+        {
+            return false;
+        }
+
+        TakeInt32(value, end);
         return true;
     }
 
     /// <summary>Reads the next token when it is an <see cref="JsonToken.Int"/>; false otherwise, as <see cref="TryReadName"/>.</summary>
     internal bool TryReadInt32(out int value)
     {
-        if (!AtValue() || _lookahead != (int)ParserToken.Number || !_lexer.IntegerExact || _lexer.Integer != (int)_lexer.Integer)
+        if (_endOfInput)
         {
             value = 0;
             return false;
         }
 
-        value = (int)_lexer.Integer;
-        ClearToken();
-        _token = JsonToken.Int;
-        _intValue = value;
-        _valueBoxed = false;
-        AfterValue();
-        return true;
+        switch (_state)
+        {
+            case State.Colon when _lookahead == ':':
+            case State.ArrayNext when _lookahead == ',':
+                // The separator, the number and the token after it, as Read takes them one at a time.
+                int end = _lexer.MatchInt32(_lexer.Position, out value);
+                if (end < 0)
+                {
+                    return false;
+                }
+
+                TakeInt32(value, end);
+                return true;
+            case State.Value or State.ArrayFirst when _lookahead == (int)ParserToken.Number && _lexer.IntegerExact && _lexer.Integer == (int)_lexer.Integer:
+                value = (int)_lexer.Integer;
+                ClearToken();
+                _token = JsonToken.Int;
+                _intValue = value;
+                _valueBoxed = false;
+                AfterValue();
+                return true;
+            default:
+                value = 0;
+                return false;
+        }
     }
 
     /// <summary>Reads the next token when it is a <see cref="JsonToken.Boolean"/>; false otherwise, as <see cref="TryReadName"/>.</summary>
     internal bool TryReadBoolean(out bool value)
     {
-        if (!AtValue() || (_lookahead != (int)ParserToken.True && _lookahead != (int)ParserToken.False))
+        if (_endOfInput)
         {
             value = false;
             return false;
         }
 
-        value = _lookahead == (int)ParserToken.True;
+        switch (_state)
+        {
+            case State.Colon when _lookahead == ':':
+            case State.ArrayNext when _lookahead == ',':
+                if (!_lexer.TryBoolean(out value))
+                {
+                    return false;
+                }
+
+                break;
+            case State.Value or State.ArrayFirst when _lookahead is (int)ParserToken.True or (int)ParserToken.False:
+                value = _lookahead == (int)ParserToken.True;
+                break;
+            default:
+                value = false;
+                return false;
+        }
 
         ClearToken();
         _token = JsonToken.Boolean;
@@ -368,57 +410,41 @@ public sealed class JsonReader
         return true;
     }
 
-    /// <summary>
-    /// Moves over the ':' or ',' before a value; true when a value is next. Nothing is skipped that
-    /// <see cref="Read"/> would not skip on its way to the same value.
-    /// </summary>
-    private bool AtValue()
+    /// <summary>Whether a property name may come next; <paramref name="afterComma"/> when its opening quote is still to be scanned.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool AtName(out bool afterComma)
     {
-        if (_endOfInput)
+        afterComma = _state == State.ObjectNext;
+        return !_endOfInput && (afterComma ? _lookahead == ',' : (_state is State.ObjectFirst or State.Name && _lookahead == '"'));
+    }
+
+    /// <summary>An integer found by the lexer's match, ending at <paramref name="end"/>: the Int token, then the token after it.</summary>
+    private void TakeInt32(int value, int end)
+    {
+        int next = _lexer.TakeNumber(end);
+        _tokenValue = null;
+        _token = JsonToken.Int;
+        _intValue = value;
+        _valueBoxed = false;
+        _state = _containers[_depth - 1] ? State.ArrayNext : State.ObjectNext;
+        _lookahead = next;
+        if (next == Lexer.EndOfText)
         {
-            return false;
+            throw UnexpectedEnd();
         }
-
-        switch (_state)
-        {
-            case State.Value:
-                return true;
-            case State.Colon:
-                if (_lookahead != ':')
-                {
-                    return false;
-                }
-
-                break;
-            case State.ArrayNext:
-                if (_lookahead != ',')
-                {
-                    return false;
-                }
-
-                break;
-            case State.ArrayFirst:
-                return _lookahead != ']';
-            default:
-                return false;
-        }
-
-        Consume();
-        _state = State.Value;
-        return true;
     }
 
     private void ClearToken()
     {
         _tokenValue = null;
         _valueBoxed = true;
-        _knownName = null;
         _token = JsonToken.None;
     }
 
     private static JsonException InvalidToken(int lookahead) => new((ParserToken)lookahead, new KeyNotFoundException());
 
     /// <summary>Scans the next lexical token; at the end of the input the reader closes itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool Scan()
     {
         _lookahead = _lexer.NextToken();
@@ -432,6 +458,7 @@ public sealed class JsonReader
     }
 
     /// <summary>Moves past the current lexical token; the input may end only after a complete top-level value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Consume()
     {
         if (!Scan())
@@ -483,6 +510,7 @@ public sealed class JsonReader
     }
 
     /// <summary>After a value: what its container allows next, with the next token scanned.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void AfterValue()
     {
         _state = _containers[_depth - 1] ? State.ArrayNext : State.ObjectNext;
@@ -586,7 +614,7 @@ public sealed class JsonReader
         CultureInfo invariant = CultureInfo.InvariantCulture;
         if (!lexer.IsInteger)
         {
-            if (TryExactFloat(text, out float single)
+            if (TryExactFloat(lexer, out float single)
                 || (float.TryParse(text, NumberStyles.Float, invariant, out single) && float.IsFinite(single)))
             {
                 _token = JsonToken.Float;
@@ -629,71 +657,18 @@ public sealed class JsonReader
     /// way) without the general parser: the digits and the power are both exact as floats, so one
     /// division or multiplication rounds correctly. False for anything else.
     /// </summary>
-    private static bool TryExactFloat(ReadOnlySpan<char> text, out float value)
+    private static bool TryExactFloat(Lexer lexer, out float value)
     {
-        value = 0;
-        int i = 0;
-        bool negative = text[0] == '-';
-        if (negative)
+        ulong mantissa = lexer.Mantissa;
+        int scale = lexer.Scale;
+        if (!lexer.MantissaExact || mantissa > FloatExactMantissa || scale < -10 || scale > 10)
         {
-            i++;
-        }
-
-        ulong mantissa = 0;
-        int scale = 0;
-        for (; i < text.Length && (uint)(text[i] - '0') <= 9; i++)
-        {
-            mantissa = (mantissa * 10) + (uint)(text[i] - '0');
-            if (mantissa > FloatExactMantissa)
-            {
-                return false;
-            }
-        }
-
-        if (i < text.Length && text[i] == '.')
-        {
-            for (i++; i < text.Length && (uint)(text[i] - '0') <= 9; i++)
-            {
-                mantissa = (mantissa * 10) + (uint)(text[i] - '0');
-                scale--;
-                if (mantissa > FloatExactMantissa)
-                {
-                    return false;
-                }
-            }
-        }
-
-        if (i < text.Length)
-        {
-            // The exponent: at most two digits matter here.
-            i++;
-            bool minus = text[i] == '-';
-            if (text[i] == '+' || minus)
-            {
-                i++;
-            }
-
-            if (text.Length - i > 2)
-            {
-                return false;
-            }
-
-            int exponent = 0;
-            for (; i < text.Length; i++)
-            {
-                exponent = (exponent * 10) + (text[i] - '0');
-            }
-
-            scale += minus ? -exponent : exponent;
-        }
-
-        if (scale < -10 || scale > 10)
-        {
+            value = 0;
             return false;
         }
 
         float result = scale < 0 ? mantissa / FloatPowersOfTen[-scale] : mantissa * FloatPowersOfTen[scale];
-        value = negative ? -result : result;
+        value = lexer.Negative ? -result : result;
         return true;
     }
 

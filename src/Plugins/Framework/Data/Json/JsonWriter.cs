@@ -190,32 +190,49 @@ public sealed class JsonWriter
     /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
     internal void WriteProperty(string propertyName, bool plain, int number)
     {
-        if (!plain || _prettyPrint || _instStringBuilder is null)
+        WriterContext context = _context;
+        if (!plain || _prettyPrint || _instStringBuilder is null || (_validate && (_hasReachedEnd || !context.InObject || context.ExpectingValue)))
         {
+            // Everything unusual, misuse included, takes the general steps and their messages.
             WritePropertyName(propertyName, plain);
             Write(number);
             return;
         }
 
         // Once the name is accepted the value is as well, and no separator comes between them.
-        DoValidation(Condition.Property);
-        bool comma = !_context.ExpectingValue && _context.Count > 1;
+        int count = ++context.Count;
         Span<char> room = _instStringBuilder.Reserve(propertyName.Length + 16);
         int length = 0;
-        if (comma)
+        if (count > 1)
         {
             room[length++] = ',';
         }
 
         room[length++] = '"';
-        propertyName.CopyTo(room[length..]);
-        length += propertyName.Length;
+        length += CopyName(propertyName, room.Slice(length));
         room[length++] = '"';
         room[length++] = ':';
-        length += FormatInt(number, room[length..]);
+        length += FormatInt(number, room.Slice(length));
         _instStringBuilder.Advance(length);
         _wroteAny = true;
-        _context.ExpectingValue = false;
+    }
+
+    /// <summary>A name without escapes; names are short, and a plain loop copies them sooner than a block move gets going.</summary>
+    private static int CopyName(string name, Span<char> room)
+    {
+        if (name.Length > 16)
+        {
+            name.CopyTo(room);
+            return name.Length;
+        }
+
+        room = room.Slice(0, name.Length);
+        for (int i = 0; i < room.Length; i++)
+        {
+            room[i] = name[i];
+        }
+
+        return name.Length;
     }
 
     /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
@@ -365,14 +382,16 @@ public sealed class JsonWriter
     /// <summary>The invariant text of an int: a minus sign when negative, then the decimal digits.</summary>
     private static int FormatInt(int number, Span<char> text)
     {
-        uint magnitude = number < 0 ? (uint)-(long)number : (uint)number;
-        int digits = 1;
-        for (uint rest = magnitude; rest >= 10; rest /= 10)
+        if ((uint)number < 10)
         {
-            digits++;
+            text[0] = (char)('0' + number);
+            return 1;
         }
 
+        uint magnitude = number < 0 ? (uint)-(long)number : (uint)number;
+        int digits = magnitude < 10 ? 1 : magnitude < 100 ? 2 : magnitude < 1000 ? 3 : magnitude < 10000 ? 4 : magnitude < 100000 ? 5 : DigitCount(magnitude);
         int length = number < 0 ? digits + 1 : digits;
+        text = text.Slice(0, length);
         if (number < 0)
         {
             text[0] = '-';
@@ -385,6 +404,17 @@ public sealed class JsonWriter
         }
 
         return length;
+    }
+
+    private static int DigitCount(uint magnitude)
+    {
+        int digits = 1;
+        for (; magnitude >= 10; magnitude /= 10)
+        {
+            digits++;
+        }
+
+        return digits;
     }
 
     /// <summary>A fresh context on top of the open ones (the root being the first).</summary>

@@ -29,6 +29,9 @@ internal sealed class Lexer
 
     private const int ChunkSize = 4096;
 
+    // What a comment gives: nothing, the scan goes on after it.
+    private const int Skipped = -2;
+
     private readonly string? _text;
     private readonly TextReader? _reader;
     private char[] _chunk = Array.Empty<char>();
@@ -46,6 +49,10 @@ internal sealed class Lexer
     private bool _isInteger;
     private bool _integerExact;
     private long _integer;
+    private ulong _mantissa;
+    private int _scale;
+    private bool _mantissaExact;
+    private bool _negative;
 
     // The last string: in the text itself, or decoded into the buffer.
     private char[] _chars = new char[128];
@@ -85,124 +92,279 @@ internal sealed class Lexer
 
     public long Integer => _integer;
 
-    /// <summary>The text of the last string or name scanned; valid until the next string is scanned.</summary>
-    public ReadOnlySpan<char> StringSpan => _stringInText ? _text.AsSpan(_stringStart, _stringLength) : new ReadOnlySpan<char>(_chars, 0, _stringLength);
+    /// <summary>Whether the last number is made of at most 19 significant digits: then it is <see cref="Mantissa"/> x 10^<see cref="Scale"/>, with its sign.</summary>
+    public bool MantissaExact => _mantissaExact;
 
-    private ReadOnlySpan<char> Window => _text is not null ? _text.AsSpan() : new ReadOnlySpan<char>(_chunk, 0, _end);
+    public ulong Mantissa => _mantissa;
+
+    public int Scale => _scale;
+
+    public bool Negative => _negative;
+
+    /// <summary>The text of the last string or name scanned; valid until the next string is scanned.</summary>
+    public ReadOnlySpan<char> StringSpan
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _stringInText ? _text.AsSpan(_stringStart, _stringLength) : new ReadOnlySpan<char>(_chars, 0, _stringLength);
+    }
+
+    private ReadOnlySpan<char> Window
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _text is not null ? _text.AsSpan() : new ReadOnlySpan<char>(_chunk, 0, _end);
+    }
+
+    // What a character can start, for the first look at a token.
+    private const byte Other = 0;
+    private const byte Space = 1;
+    private const byte Punctuation = 2;
+    private const byte Quote = 3;
+    private const byte NumberStart = 4;
+
+    private static ReadOnlySpan<byte> Kinds =>
+    [
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 0, 0, // TAB to CR are white space
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        1, 0, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 4, 0, 0, // space, '"', ',', '-'
+        4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 2, 0, 0, 0, 0, 0, // digits, ':'
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '[', ']'
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '{', '}'
+    ];
 
     /// <summary>Scans the next token and returns its code.</summary>
     public int NextToken()
     {
-        ReadOnlySpan<char> w = Window;
-        int i = _pos;
         while (true)
         {
-            if (i >= w.Length)
+            ReadOnlySpan<char> w = Window;
+            int i = _pos;
+            while ((uint)i < (uint)w.Length)
             {
-                _pos = i;
-                if (!Fill())
+                char c = w[i];
+                switch (c < 128 ? Kinds[c] : Other)
                 {
-                    return _token = EndOfText;
+                    case Punctuation:
+                        _pos = i + 1;
+                        return _token = c;
+                    case Quote:
+                        _pos = i + 1;
+                        _quote = '"';
+                        return _token = '"';
+                    case NumberStart:
+                        _pos = i;
+                        return _token = Number();
+                    case Space:
+                        i++;
+                        continue;
+                }
+
+                _pos = i;
+                int token = OtherToken(c);
+                if (token != Skipped)
+                {
+                    return _token = token;
                 }
 
                 w = Window;
                 i = _pos;
-                continue;
             }
 
-            char c = w[i];
-            if (c == ' ' || (uint)(c - '\t') <= '\r' - '\t')
+            _pos = i;
+            if (!Fill())
             {
-                i++;
-                continue;
+                return _token = EndOfText;
             }
-
-            switch (c)
-            {
-                case ',':
-                case ':':
-                case '[':
-                case ']':
-                case '{':
-                case '}':
-                    _pos = i + 1;
-                    return _token = c;
-                case '"':
-                    _pos = i + 1;
-                    _quote = '"';
-                    return _token = '"';
-                case '\'':
-                    if (!AllowSingleQuotedStrings)
-                    {
-                        throw Invalid(c);
-                    }
-
-                    _pos = i + 1;
-                    _quote = '\'';
-                    return _token = '"';
-                case 't':
-                    _pos = i;
-                    return _token = Literal("true", (int)ParserToken.True);
-                case 'f':
-                    _pos = i;
-                    return _token = Literal("false", (int)ParserToken.False);
-                case 'n':
-                    _pos = i;
-                    return _token = Literal("null", (int)ParserToken.Null);
-                case '/':
-                    if (!AllowComments)
-                    {
-                        throw Invalid(c);
-                    }
-
-                    _pos = i;
-                    if (!SkipComment())
-                    {
-                        return _token = EndOfText;
-                    }
-
-                    w = Window;
-                    i = _pos;
-                    continue;
-            }
-
-            if (c == '-' || (uint)(c - '0') <= 9)
-            {
-                _pos = i;
-                return _token = Number();
-            }
-
-            throw Invalid(c);
         }
     }
 
-    /// <summary>
-    /// After the token <c>"</c>: whether the name <paramref name="expected"/> (no backslash in it)
-    /// follows up to its closing quote; if so, it is taken as the last string scanned.
-    /// </summary>
-    public bool TryName(string expected)
+    /// <summary>The tokens that start with a letter, a single quote or a comment; anything else is refused.</summary>
+    private int OtherToken(char c)
     {
-        ReadOnlySpan<char> w = Window;
-        int close = _pos + expected.Length;
-        if (close >= w.Length || w[close] != _quote || !w.Slice(_pos, expected.Length).SequenceEqual(expected)
-            || (_quote == '\'' && expected.Contains('\'')))
+        switch (c)
         {
-            return false;
+            case 't':
+                return Literal("true", (int)ParserToken.True);
+            case 'f':
+                return Literal("false", (int)ParserToken.False);
+            case 'n':
+                return Literal("null", (int)ParserToken.Null);
+            case '\'':
+                if (!AllowSingleQuotedStrings)
+                {
+                    throw Invalid(c);
+                }
+
+                _pos++;
+                _quote = '\'';
+                return '"';
+            case '/':
+                if (!AllowComments)
+                {
+                    throw Invalid(c);
+                }
+
+                return SkipComment() ? Skipped : EndOfText;
+            default:
+                throw Invalid(c);
+        }
+    }
+
+    /// <summary>Where the next scan starts.</summary>
+    public int Position => _pos;
+
+    /// <summary>
+    /// Whether the name <paramref name="expected"/> (no quote or backslash in it) and its colon
+    /// come next: after the token <c>"</c>, or, when <paramref name="afterComma"/>, after the token
+    /// <c>,</c> with the opening quote still to come. Returns where the text goes on after the
+    /// colon, or -1; nothing is taken either way (see <see cref="TakeMember"/>).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int MatchMember(string expected, bool afterComma, out int nameStart)
+    {
+        nameStart = 0;
+        ReadOnlySpan<char> w = Window;
+        int i = _pos;
+        char quote = _quote;
+        if (afterComma)
+        {
+            i = SkipSpaces(w, i);
+            if (i >= w.Length || w[i] != '"')
+            {
+                return -1;
+            }
+
+            quote = '"';
+            i++;
         }
 
+        int close = i + expected.Length;
+        if (close >= w.Length || w[close] != quote || !w.Slice(i, expected.Length).SequenceEqual(expected)
+            || (quote == '\'' && expected.Contains('\'')))
+        {
+            return -1;
+        }
+
+        nameStart = i;
+        int colon = SkipSpaces(w, close + 1);
+        return colon < w.Length && w[colon] == ':' ? colon + 1 : -1;
+    }
+
+    /// <summary>Takes the member <see cref="MatchMember"/> found, up to <paramref name="afterColon"/>: the colon is the last token, the name the last string.</summary>
+    public void TakeMember(int nameStart, int nameLength, int afterColon)
+    {
+        ReadOnlySpan<char> w = Window;
+        _quote = w[nameStart - 1];
         if (_text is not null)
         {
             _stringInText = true;
-            _stringStart = _pos;
-            _stringLength = expected.Length;
+            _stringStart = nameStart;
+            _stringLength = nameLength;
         }
         else
         {
-            SetString(w.Slice(_pos, expected.Length));
+            SetString(w.Slice(nameStart, nameLength));
         }
 
-        _pos = close + 1;
-        return true;
+        _pos = afterColon;
+        _token = ':';
+    }
+
+    /// <summary>
+    /// Whether an integer in the 32-bit range starts at <paramref name="at"/> (after white space),
+    /// followed by what may end a number. Returns where it ends, or -1; nothing is taken either way
+    /// (see <see cref="TakeNumber"/>).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int MatchInt32(int at, out int value)
+    {
+        value = 0;
+        ReadOnlySpan<char> w = Window;
+        int i = SkipSpaces(w, at);
+        if (i >= w.Length)
+        {
+            return -1;
+        }
+
+        bool negative = w[i] == '-';
+        if (negative)
+        {
+            i++;
+        }
+
+        int first = i;
+        ulong number = 0;
+        while (i < w.Length && i - first < 10 && (uint)(w[i] - '0') <= 9)
+        {
+            number = (number * 10) + (uint)(w[i] - '0');
+            i++;
+        }
+
+        int digits = i - first;
+        if (digits == 0 || (digits > 1 && w[first] == '0') || i >= w.Length || number > (negative ? 2147483648UL : int.MaxValue))
+        {
+            return -1;
+        }
+
+        char c = w[i];
+        if (c == ',' || c == '}' || c == ']' || c == ' ' || (uint)(c - '\t') <= '\r' - '\t')
+        {
+            value = negative ? (int)-(long)number : (int)number;
+            return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>Takes the number <see cref="MatchInt32"/> found, ending at <paramref name="end"/>, and scans the token after it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int TakeNumber(int end)
+    {
+        ReadOnlySpan<char> w = Window;
+        char c = w[end];
+        if (c == ',' || c == '}' || c == ']')
+        {
+            _pos = end + 1;
+            return _token = c;
+        }
+
+        _pos = end;
+        return NextToken();
+    }
+
+    /// <summary>After a ':' or ',': true or false next. When it is there it is taken (the next token is still to be scanned).</summary>
+    public bool TryBoolean(out bool value)
+    {
+        ReadOnlySpan<char> w = Window;
+        int i = SkipSpaces(w, _pos);
+        ReadOnlySpan<char> rest = w.Slice(i);
+        if (rest.StartsWith("true"))
+        {
+            value = true;
+            _pos = i + 4;
+            return true;
+        }
+
+        value = false;
+        if (rest.StartsWith("false"))
+        {
+            _pos = i + 5;
+            return true;
+        }
+
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int SkipSpaces(ReadOnlySpan<char> w, int i)
+    {
+        while (i < w.Length && (w[i] == ' ' || (uint)(w[i] - '\t') <= '\r' - '\t'))
+        {
+            i++;
+        }
+
+        return i;
     }
 
     /// <summary>
@@ -426,6 +588,10 @@ internal sealed class Lexer
     }
 
     /// <returns>The number token, or <see cref="EndOfText"/> when the window ends first.</returns>
+    /// <remarks>
+    /// The digits are gathered as they are checked: up to 19 significant ones into a mantissa,
+    /// with the power of ten that scales it, so that the common numbers need no second look.
+    /// </remarks>
     private int ScanNumber(ReadOnlySpan<char> w, int start)
     {
         int i = start;
@@ -436,27 +602,32 @@ internal sealed class Lexer
         }
 
         char c = w[i];
-        long value = 0;
-        int digits;
+        ulong mantissa = 0;
+        int digits = 0;
+        int scale = 0;
+        bool exact = true;
         if (c == '0')
         {
             i++;
-            digits = 1;
         }
         else if ((uint)(c - '1') <= 8)
         {
-            int first = i;
-            while (i < w.Length && (uint)(w[i] - '0') <= 9)
+            do
             {
-                if (i - first < 18)
+                if (digits < 19)
                 {
-                    value = (value * 10) + (w[i] - '0');
+                    mantissa = (mantissa * 10) + (uint)(c - '0');
+                    digits++;
+                }
+                else
+                {
+                    scale++;
+                    exact = false;
                 }
 
                 i++;
             }
-
-            digits = i - first;
+            while (i < w.Length && (uint)((c = w[i]) - '0') <= 9);
         }
         else
         {
@@ -467,24 +638,71 @@ internal sealed class Lexer
         if (i < w.Length && w[i] == '.')
         {
             integer = false;
-            if (!Digits(w, ref i))
+            if (++i >= w.Length)
             {
                 return EndOfText;
             }
+
+            c = w[i];
+            if ((uint)(c - '0') > 9)
+            {
+                throw Invalid(c);
+            }
+
+            do
+            {
+                if (digits < 19)
+                {
+                    mantissa = (mantissa * 10) + (uint)(c - '0');
+                    scale--;
+                    if (mantissa != 0)
+                    {
+                        digits++;
+                    }
+                }
+                else
+                {
+                    exact = false;
+                }
+
+                i++;
+            }
+            while (i < w.Length && (uint)((c = w[i]) - '0') <= 9);
         }
 
         if (i < w.Length && (w[i] | 0x20) == 'e')
         {
             integer = false;
-            if (i + 1 < w.Length && (w[i + 1] == '+' || w[i + 1] == '-'))
+            bool minus = false;
+            if (++i < w.Length && (w[i] == '+' || (minus = w[i] == '-')))
             {
                 i++;
             }
 
-            if (!Digits(w, ref i))
+            if (i >= w.Length)
             {
                 return EndOfText;
             }
+
+            c = w[i];
+            if ((uint)(c - '0') > 9)
+            {
+                throw Invalid(c);
+            }
+
+            int exponent = 0;
+            do
+            {
+                if (exponent < 100_000)
+                {
+                    exponent = (exponent * 10) + (c - '0');
+                }
+
+                i++;
+            }
+            while (i < w.Length && (uint)((c = w[i]) - '0') <= 9);
+
+            scale += minus ? -exponent : exponent;
         }
 
         if (i >= w.Length)
@@ -502,31 +720,13 @@ internal sealed class Lexer
         _numberLength = i - start;
         _isInteger = integer;
         _integerExact = integer && digits <= 18;
-        _integer = negative ? -value : value;
+        _integer = negative ? -(long)mantissa : (long)mantissa;
+        _mantissa = mantissa;
+        _scale = scale;
+        _mantissaExact = exact;
+        _negative = negative;
         _pos = i;
         return (int)ParserToken.Number;
-    }
-
-    /// <summary>After a '.' or an exponent mark (and its sign) at <paramref name="i"/>: one digit or more. False when the window ends first.</summary>
-    private static bool Digits(ReadOnlySpan<char> w, ref int i)
-    {
-        i++;
-        if (i >= w.Length)
-        {
-            return false;
-        }
-
-        if ((uint)(w[i] - '0') > 9)
-        {
-            throw Invalid(w[i]);
-        }
-
-        while (i < w.Length && (uint)(w[i] - '0') <= 9)
-        {
-            i++;
-        }
-
-        return true;
     }
 
     /// <summary>A comment at the current position (its '/'); false when the input ends inside it.</summary>

@@ -22,12 +22,11 @@ public sealed class JArray : JCollection
         AddRange(list);
     }
 
-    /// <summary>An array of exactly these elements, for the parser, which gathers them first.</summary>
-    internal JArray(ReadOnlySpan<JToken> elements)
+    /// <summary>An empty array with room for <paramref name="capacity"/> elements, for the parser, which knows how many follow.</summary>
+    internal JArray(int capacity)
         : base(JType.Array)
     {
-        List = new List<JToken>(elements.Length);
-        List.AddRange(elements);
+        List = new List<JToken>(capacity);
     }
 
     public List<JToken> List { get; }
