@@ -752,11 +752,29 @@ public class JsonMapper
         PropertyMetadata[] ordered = meta.Ordered;
         bool typed = depth < MaxNestingDepth;
         bool enums = typed && !_customImporters;
+        int[] runs = enums ? meta.NumberRuns : meta.IntRuns;
+        Span<int> values = stackalloc int[ObjectMetadata.MaxIntRun];
         int next = 0;
         while (true)
         {
             // Saved text lists the members in the order they are written, so the member after the
-            // last one found is expected first.
+            // last one found is expected first; a run of integer members is read in one step.
+            if (typed && next < ordered.Length && runs[next] > 1)
+            {
+                int read = reader.TryReadInt32Members(meta.Names.AsSpan(next, runs[next]), meta.MemberTexts.AsSpan(next, runs[next]), values);
+                for (int i = 0; i < read; i++)
+                {
+                    PropertyMetadata number = ordered[next + i];
+                    (number.IntSetter ?? number.EnumSetter)!(instance, values[i]);
+                }
+
+                next += read;
+                if (read > 0)
+                {
+                    continue;
+                }
+            }
+
             PropertyMetadata? member = null;
             if (next < ordered.Length && ordered[next].PlainName)
             {

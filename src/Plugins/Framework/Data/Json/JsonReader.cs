@@ -301,7 +301,7 @@ public sealed class JsonReader
         }
 
         // The name and the colon after it, as Read takes them one token at a time.
-        int afterColon = _lexer.MatchMember(name, afterComma, out int nameStart);
+        int afterColon = _lexer.MatchMember(name, afterComma, _lexer.Position, out int nameStart);
         if (afterColon < 0)
         {
             return false;
@@ -329,7 +329,7 @@ public sealed class JsonReader
             return false;
         }
 
-        int afterColon = _lexer.MatchMember(name, afterComma, out _);
+        int afterColon = _lexer.MatchMember(name, afterComma, _lexer.Position, out _);
         int end = afterColon < 0 ? -1 : _lexer.MatchInt32(afterColon, out value);
         if (end < 0)
         {
@@ -338,6 +338,55 @@ public sealed class JsonReader
 
         TakeInt32(value, end);
         return true;
+    }
+
+    /// <summary>
+    /// Reads the members <paramref name="names"/>, in this order, as long as each comes next with an
+    /// <see cref="JsonToken.Int"/> value, into <paramref name="values"/>: what as many calls of
+    /// <see cref="TryReadInt32Member"/> read, in one step. Returns how many were read; the reader is
+    /// then on the value of the last of them.
+    /// </summary>
+    /// <param name="texts">The members' compact texts (<see cref="MemberText"/>), tried before the names themselves.</param>
+    internal int TryReadInt32Members(ReadOnlySpan<string> names, ReadOnlySpan<string> texts, Span<int> values)
+    {
+        if (!AtName(out bool afterComma))
+        {
+            return 0;
+        }
+
+        Lexer lexer = _lexer;
+        int at = lexer.Position;
+        int count = 0;
+        int end = -1;
+        while (count < names.Length)
+        {
+            int afterColon = lexer.MatchCompactMember(texts[count], afterComma, at);
+            if (afterColon < 0)
+            {
+                afterColon = lexer.MatchMember(names[count], afterComma, at, out _);
+            }
+
+            int numberEnd = afterColon < 0 ? -1 : lexer.MatchInt32(afterColon, out values[count]);
+            if (numberEnd < 0)
+            {
+                break;
+            }
+
+            end = numberEnd;
+            if (++count == names.Length || (at = lexer.AfterComma(end)) < 0)
+            {
+                break;
+            }
+
+            afterComma = true;
+        }
+
+        if (count > 0)
+        {
+            TakeInt32(values[count - 1], end);
+        }
+
+        return count;
     }
 
     /// <summary>Reads the next token when it is an <see cref="JsonToken.Int"/>; false otherwise, as <see cref="TryReadName"/>.</summary>
@@ -409,6 +458,9 @@ public sealed class JsonReader
         AfterValue();
         return true;
     }
+
+    /// <summary>A member's compact text up to its value, for <see cref="TryReadInt32Members"/>: its quoted name and a colon.</summary>
+    internal static string MemberText(string name) => "\"" + name + "\":";
 
     /// <summary>Whether a property name may come next; <paramref name="afterComma"/> when its opening quote is still to be scanned.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

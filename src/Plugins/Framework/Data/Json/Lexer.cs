@@ -218,14 +218,15 @@ internal sealed class Lexer
     /// Whether the name <paramref name="expected"/> (no quote or backslash in it) and its colon
     /// come next: after the token <c>"</c>, or, when <paramref name="afterComma"/>, after the token
     /// <c>,</c> with the opening quote still to come. Returns where the text goes on after the
-    /// colon, or -1; nothing is taken either way (see <see cref="TakeMember"/>).
+    /// colon, or -1; nothing is taken either way (see <see cref="TakeMember"/>). The search starts at
+    /// <paramref name="at"/>, the current position unless a caller matches several members ahead.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int MatchMember(string expected, bool afterComma, out int nameStart)
+    public int MatchMember(string expected, bool afterComma, int at, out int nameStart)
     {
         nameStart = 0;
         ReadOnlySpan<char> w = Window;
-        int i = _pos;
+        int i = at;
         char quote = _quote;
         if (afterComma)
         {
@@ -249,6 +250,18 @@ internal sealed class Lexer
         nameStart = i;
         int colon = SkipSpaces(w, close + 1);
         return colon < w.Length && w[colon] == ':' ? colon + 1 : -1;
+    }
+
+    /// <summary>
+    /// As <see cref="MatchMember"/> for compact text: <paramref name="member"/> is the member's
+    /// whole text up to its colon (<see cref="JsonReader.MemberText"/>), compared in one go from
+    /// <paramref name="at"/> (after its opening quote unless <paramref name="afterComma"/>).
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int MatchCompactMember(string member, bool afterComma, int at)
+    {
+        ReadOnlySpan<char> text = afterComma ? member : member.AsSpan(1);
+        return Window.Slice(at).StartsWith(text) && (afterComma || _quote == '"') ? at + text.Length : -1;
     }
 
     /// <summary>Takes the member <see cref="MatchMember"/> found, up to <paramref name="afterColon"/>: the colon is the last token, the name the last string.</summary>
@@ -315,6 +328,19 @@ internal sealed class Lexer
         }
 
         return -1;
+    }
+
+    /// <summary>Where the text goes on after the ',' that follows a number ending at <paramref name="end"/>; -1 when something else follows it.</summary>
+    public int AfterComma(int end)
+    {
+        ReadOnlySpan<char> w = Window;
+        if (w[end] == ',')
+        {
+            return end + 1;
+        }
+
+        int i = SkipSpaces(w, end);
+        return i < w.Length && w[i] == ',' ? i + 1 : -1;
     }
 
     /// <summary>Takes the number <see cref="MatchInt32"/> found, ending at <paramref name="end"/>, and scans the token after it.</summary>
