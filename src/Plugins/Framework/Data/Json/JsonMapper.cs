@@ -5,6 +5,7 @@ using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -226,8 +227,19 @@ public class JsonMapper
         writer.WriteObjectStart();
         bool scalars = depth < MaxNestingDepth;
         bool enums = scalars && !_customExporters;
-        foreach (PropertyMetadata member in plan.Members!)
+        PropertyMetadata[] members = plan.Members!;
+        int[] runs = enums ? plan.NumberRuns! : plan.IntRuns!;
+        for (int index = 0; index < members.Length; index++)
         {
+            PropertyMetadata member = members[index];
+            int run = scalars ? runs[index] : 0;
+            if (run > 1)
+            {
+                WriteInt32Run(obj, plan, index, run, writer);
+                index += run - 1;
+                continue;
+            }
+
             if (scalars && member.IntGetter is not null)
             {
                 writer.WriteProperty(member.Name, member.PlainName, member.IntGetter(obj));
@@ -254,6 +266,20 @@ public class JsonMapper
         }
 
         writer.WriteObjectEnd();
+    }
+
+    /// <summary>A run of integer members (enumerations by number among them) in one step.</summary>
+    private static void WriteInt32Run(object obj, TypePlan plan, int index, int run, JsonWriter writer)
+    {
+        Span<int> numbers = stackalloc int[run];
+        PropertyMetadata[] members = plan.Members!;
+        for (int i = 0; i < numbers.Length; i++)
+        {
+            PropertyMetadata number = members[index + i];
+            numbers[i] = (number.IntGetter ?? number.EnumGetter)!(obj);
+        }
+
+        writer.WriteInt32Properties(plan.MemberTexts.AsSpan(index, run), numbers);
     }
 
     /// <summary>
@@ -328,6 +354,9 @@ public class JsonMapper
         {
             plan.Write = TypePlan.WriteKind.Members;
             plan.Members = GetTypeProperties(type);
+            plan.IntRuns = ObjectMetadata.Runs(plan.Members, member => member.IntGetter is not null);
+            plan.NumberRuns = ObjectMetadata.Runs(plan.Members, member => member.IntGetter is not null || member.EnumGetter is not null);
+            plan.MemberTexts = [.. plan.Members.Select(member => JsonWriter.MemberText(member.Name))];
         }
 
         return WritePlans.GetOrAdd(type, plan);
@@ -753,7 +782,6 @@ public class JsonMapper
         bool typed = depth < MaxNestingDepth;
         bool enums = typed && !_customImporters;
         int[] runs = enums ? meta.NumberRuns : meta.IntRuns;
-        Span<int> values = stackalloc int[ObjectMetadata.MaxIntRun];
         int next = 0;
         while (true)
         {
@@ -761,13 +789,7 @@ public class JsonMapper
             // last one found is expected first; a run of integer members is read in one step.
             if (typed && next < ordered.Length && runs[next] > 1)
             {
-                int read = reader.TryReadInt32Members(meta.Names.AsSpan(next, runs[next]), meta.MemberTexts.AsSpan(next, runs[next]), values);
-                for (int i = 0; i < read; i++)
-                {
-                    PropertyMetadata number = ordered[next + i];
-                    (number.IntSetter ?? number.EnumSetter)!(instance, values[i]);
-                }
-
+                int read = ReadInt32Run(meta, instance, next, runs[next], reader);
                 next += read;
                 if (read > 0)
                 {
@@ -849,6 +871,20 @@ public class JsonMapper
         return instance;
     }
 
+    /// <summary>The run of integer members from <paramref name="next"/> on, as far as the text holds them: how many were set.</summary>
+    private static int ReadInt32Run(ObjectMetadata meta, object instance, int next, int run, JsonReader reader)
+    {
+        Span<int> values = stackalloc int[run];
+        int read = reader.TryReadInt32Members(meta.Names.AsSpan(next, run), meta.MemberTexts.AsSpan(next, run), values);
+        for (int i = 0; i < read; i++)
+        {
+            PropertyMetadata number = meta.Ordered[next + i];
+            (number.IntSetter ?? number.EnumSetter)!(instance, values[i]);
+        }
+
+        return read;
+    }
+
     /// <summary>
     /// Every name of a dictionary's text is a key, also one that happens to match a member of the
     /// dictionary type itself ("Count", "Keys").
@@ -918,14 +954,10 @@ public class JsonMapper
         var items = (T[])flat;
         int side = (int)Math.Sqrt(items.Length);
         var square = new T[side, side];
-        for (int i = 0; i < side; i++)
-        {
-            for (int j = 0; j < side; j++)
-            {
-                square[i, j] = items[(i * side) + j];
-            }
-        }
 
+        // A rank-2 array is stored row by row, as the flat text lists it.
+        Span<T> cells = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, T>(ref MemoryMarshal.GetArrayDataReference(square)), side * side);
+        items.AsSpan(0, side * side).CopyTo(cells);
         return square;
     }
 

@@ -346,7 +346,7 @@ public sealed class JsonReader
     /// <see cref="TryReadInt32Member"/> read, in one step. Returns how many were read; the reader is
     /// then on the value of the last of them.
     /// </summary>
-    /// <param name="texts">The members' compact texts (<see cref="MemberText"/>), tried before the names themselves.</param>
+    /// <param name="texts">The members' compact texts (<see cref="JsonWriter.MemberText"/>), tried before the names themselves.</param>
     internal int TryReadInt32Members(ReadOnlySpan<string> names, ReadOnlySpan<string> texts, Span<int> values)
     {
         if (!AtName(out bool afterComma))
@@ -354,33 +354,7 @@ public sealed class JsonReader
             return 0;
         }
 
-        Lexer lexer = _lexer;
-        int at = lexer.Position;
-        int count = 0;
-        int end = -1;
-        while (count < names.Length)
-        {
-            int afterColon = lexer.MatchCompactMember(texts[count], afterComma, at);
-            if (afterColon < 0)
-            {
-                afterColon = lexer.MatchMember(names[count], afterComma, at, out _);
-            }
-
-            int numberEnd = afterColon < 0 ? -1 : lexer.MatchInt32(afterColon, out values[count]);
-            if (numberEnd < 0)
-            {
-                break;
-            }
-
-            end = numberEnd;
-            if (++count == names.Length || (at = lexer.AfterComma(end)) < 0)
-            {
-                break;
-            }
-
-            afterComma = true;
-        }
-
+        int count = _lexer.MatchInt32Members(texts, names, afterComma, values, out int end);
         if (count > 0)
         {
             TakeInt32(values[count - 1], end);
@@ -458,9 +432,6 @@ public sealed class JsonReader
         AfterValue();
         return true;
     }
-
-    /// <summary>A member's compact text up to its value, for <see cref="TryReadInt32Members"/>: its quoted name and a colon.</summary>
-    internal static string MemberText(string name) => "\"" + name + "\":";
 
     /// <summary>Whether a property name may come next; <paramref name="afterComma"/> when its opening quote is still to be scanned.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]

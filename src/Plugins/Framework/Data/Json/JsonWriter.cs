@@ -220,6 +220,57 @@ public sealed class JsonWriter
         _wroteAny = true;
     }
 
+    /// <summary>A member's compact text up to its value, for a name that needs no escape: the quoted name and a colon.</summary>
+    internal static string MemberText(string name) => "\"" + name + "\":";
+
+    /// <summary>
+    /// Properties with int values in a row: <paramref name="members"/> holds each one's compact text
+    /// up to its value (its quoted name and a colon, the name needing no escape).
+    /// </summary>
+    internal void WriteInt32Properties(ReadOnlySpan<string> members, ReadOnlySpan<int> numbers)
+    {
+        WriterContext context = _context;
+        if (_prettyPrint || _instStringBuilder is null || (_validate && (_hasReachedEnd || !context.InObject || context.ExpectingValue)))
+        {
+            for (int i = 0; i < members.Length; i++)
+            {
+                string name = members[i][1..^2];
+                WritePropertyName(name, true);
+                Write(numbers[i]);
+            }
+
+            return;
+        }
+
+        int room = 0;
+        foreach (string member in members)
+        {
+            room += member.Length + 12;
+        }
+
+        Span<char> text = _instStringBuilder.Reserve(room);
+        ref char at = ref MemoryMarshal.GetReference(text);
+        int length = 0;
+        bool comma = context.Count > 0;
+        for (int i = 0; i < members.Length; i++)
+        {
+            if (comma)
+            {
+                Unsafe.Add(ref at, length++) = ',';
+            }
+
+            comma = true;
+            string member = members[i];
+            member.CopyTo(text.Slice(length));
+            length += member.Length;
+            length += FormatInt(numbers[i], text.Slice(length));
+        }
+
+        context.Count += members.Length;
+        _instStringBuilder.Advance(length);
+        _wroteAny = true;
+    }
+
     /// <summary>A name without escapes into room for it; names are short, and a plain loop copies them sooner than a block move gets going.</summary>
     private static int CopyName(string name, Span<char> room)
     {

@@ -252,18 +252,6 @@ internal sealed class Lexer
         return colon < w.Length && w[colon] == ':' ? colon + 1 : -1;
     }
 
-    /// <summary>
-    /// As <see cref="MatchMember"/> for compact text: <paramref name="member"/> is the member's
-    /// whole text up to its colon (<see cref="JsonReader.MemberText"/>), compared in one go from
-    /// <paramref name="at"/> (after its opening quote unless <paramref name="afterComma"/>).
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int MatchCompactMember(string member, bool afterComma, int at)
-    {
-        ReadOnlySpan<char> text = afterComma ? member : member.AsSpan(1);
-        return Window.Slice(at).StartsWith(text) && (afterComma || _quote == '"') ? at + text.Length : -1;
-    }
-
     /// <summary>Takes the member <see cref="MatchMember"/> found, up to <paramref name="afterColon"/>: the colon is the last token, the name the last string.</summary>
     public void TakeMember(int nameStart, int nameLength, int afterColon)
     {
@@ -289,11 +277,66 @@ internal sealed class Lexer
     /// followed by what may end a number. Returns where it ends, or -1; nothing is taken either way
     /// (see <see cref="TakeNumber"/>).
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public int MatchInt32(int at, out int value)
+    public int MatchInt32(int at, out int value) => MatchInt32(Window, at, out value);
+
+    /// <summary>
+    /// The members of <paramref name="texts"/> (<see cref="JsonWriter.MemberText"/>; their names in
+    /// <paramref name="names"/>), in this order, each with an integer in the 32-bit range, as far as
+    /// the text holds them from the current position on (after the opening quote of the first
+    /// unless <paramref name="afterComma"/>). Returns how many there are, their values in
+    /// <paramref name="values"/> and where the last number ends; nothing is taken (see
+    /// <see cref="TakeNumber"/>).
+    /// </summary>
+    public int MatchInt32Members(ReadOnlySpan<string> texts, ReadOnlySpan<string> names, bool afterComma, Span<int> values, out int end)
+    {
+        ReadOnlySpan<char> w = Window;
+        int at = _pos;
+        int count = 0;
+        end = -1;
+        while (count < texts.Length)
+        {
+            // Compact text is compared whole; anything else goes through the general match.
+            ReadOnlySpan<char> text = afterComma ? texts[count] : texts[count].AsSpan(1);
+            int afterColon = w.Slice(at).StartsWith(text) && (afterComma || _quote == '"')
+                ? at + text.Length
+                : MatchMember(names[count], afterComma, at, out _);
+            int numberEnd = afterColon < 0 ? -1 : MatchInt32(w, afterColon, out values[count]);
+            if (numberEnd < 0)
+            {
+                break;
+            }
+
+            count++;
+            end = numberEnd;
+            if (count == texts.Length)
+            {
+                break;
+            }
+
+            if (w[numberEnd] == ',')
+            {
+                at = numberEnd + 1;
+            }
+            else
+            {
+                at = SkipSpaces(w, numberEnd);
+                if (at >= w.Length || w[at] != ',')
+                {
+                    break;
+                }
+
+                at++;
+            }
+
+            afterComma = true;
+        }
+
+        return count;
+    }
+
+    private static int MatchInt32(ReadOnlySpan<char> w, int at, out int value)
     {
         value = 0;
-        ReadOnlySpan<char> w = Window;
         int i = SkipSpaces(w, at);
         if (i >= w.Length)
         {
@@ -328,19 +371,6 @@ internal sealed class Lexer
         }
 
         return -1;
-    }
-
-    /// <summary>Where the text goes on after the ',' that follows a number ending at <paramref name="end"/>; -1 when something else follows it.</summary>
-    public int AfterComma(int end)
-    {
-        ReadOnlySpan<char> w = Window;
-        if (w[end] == ',')
-        {
-            return end + 1;
-        }
-
-        int i = SkipSpaces(w, end);
-        return i < w.Length && w[i] == ',' ? i + 1 : -1;
     }
 
     /// <summary>Takes the number <see cref="MatchInt32"/> found, ending at <paramref name="end"/>, and scans the token after it.</summary>

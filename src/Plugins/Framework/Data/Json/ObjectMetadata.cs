@@ -16,8 +16,8 @@ internal sealed record ObjectMetadata(Type? ElementType, Type? KeyType, bool IsD
     /// <summary>The names of <see cref="Ordered"/>, in that order.</summary>
     public string[] Names { get; } = [.. Properties.Values.Select(member => member.Name)];
 
-    /// <summary>The compact texts of <see cref="Names"/> up to their values (<see cref="JsonReader.MemberText"/>).</summary>
-    public string[] MemberTexts { get; } = [.. Properties.Values.Select(member => JsonReader.MemberText(member.Name))];
+    /// <summary>The compact texts of <see cref="Names"/> up to their values (<see cref="JsonWriter.MemberText"/>).</summary>
+    public string[] MemberTexts { get; } = [.. Properties.Values.Select(member => JsonWriter.MemberText(member.Name))];
 
     /// <summary>For each member, how many members from it on in a row are plain-named 32-bit integers (at most <see cref="MaxIntRun"/>).</summary>
     public int[] IntRuns { get; } = Runs([.. Properties.Values], member => member.IntSetter is not null);
@@ -28,7 +28,8 @@ internal sealed record ObjectMetadata(Type? ElementType, Type? KeyType, bool IsD
     /// <summary>Finds a member from the characters of a name, without making a string of them.</summary>
     public Dictionary<string, PropertyMetadata>.AlternateLookup<ReadOnlySpan<char>> ByName { get; } = Properties.GetAlternateLookup<ReadOnlySpan<char>>();
 
-    private static int[] Runs(PropertyMetadata[] members, Func<PropertyMetadata, bool> number)
+    /// <summary>For each member, how many members from it on in a row have a plain name and pass <paramref name="number"/> (at most <see cref="MaxIntRun"/>).</summary>
+    internal static int[] Runs(PropertyMetadata[] members, Func<PropertyMetadata, bool> number)
     {
         var runs = new int[members.Length];
         for (int i = members.Length - 1; i >= 0; i--)
