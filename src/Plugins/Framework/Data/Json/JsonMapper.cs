@@ -793,6 +793,11 @@ public class JsonMapper
                 next += read;
                 if (read > 0)
                 {
+                    if (reader.TryReadObjectEnd())
+                    {
+                        break;
+                    }
+
                     continue;
                 }
             }

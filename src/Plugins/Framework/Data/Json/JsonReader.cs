@@ -92,12 +92,12 @@ public sealed class JsonReader
     private bool _integerOverflow;
     private float _floatValue;
     private double _doubleValue;
-    private char[] _numberText = new char[32];
+    private char[] _numberText = Array.Empty<char>();
     private int _numberLength;
 
     // A property name stays as characters (in the lexer's text or buffer) until Value asks for a
     // string.
-    private const int NameSlots = 256;
+    private const int NameSlots = 128;
     private string?[]? _names;
 
     public JsonReader(string jsonText)
@@ -433,6 +433,18 @@ public sealed class JsonReader
         return true;
     }
 
+    /// <summary>Reads the next token when it is the <see cref="JsonToken.ObjectEnd"/> of the open object; false otherwise, as <see cref="TryReadName"/>.</summary>
+    internal bool TryReadObjectEnd()
+    {
+        if (_endOfInput || _lookahead != '}' || _state is not (State.ObjectNext or State.ObjectFirst))
+        {
+            return false;
+        }
+
+        ClearToken();
+        return EndContainer(JsonToken.ObjectEnd);
+    }
+
     /// <summary>Whether a property name may come next; <paramref name="afterComma"/> when its opening quote is still to be scanned.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private bool AtName(out bool afterComma)
@@ -629,7 +641,7 @@ public sealed class JsonReader
         ReadOnlySpan<char> text = lexer.NumberSpan;
         if (text.Length > _numberText.Length)
         {
-            _numberText = new char[text.Length * 2];
+            _numberText = new char[Math.Max(text.Length * 2, 32)];
         }
 
         text.CopyTo(_numberText);
@@ -708,9 +720,10 @@ public sealed class JsonReader
             return string.Empty;
         }
 
-        // Two places per hash, so that two names of one record that meet in one hash both stay.
+        // The top bits of a multiplicative hash pick a pair of places, so that two names of one
+        // record that meet in one hash both stay.
         _names ??= new string?[NameSlots];
-        int slot = (int)((((uint)text[0] | ((uint)text[text.Length >> 1] << 8) | ((uint)text[^1] << 16)) + (uint)text.Length) * 0x9E3779B1u >> 24) & ~1;
+        int slot = (int)((((uint)text[0] | ((uint)text[text.Length >> 1] << 8) | ((uint)text[^1] << 16)) + (uint)text.Length) * 0x9E3779B1u >> 25) & ~1;
         string? first = _names[slot];
         if (first is not null && text.SequenceEqual(first))
         {

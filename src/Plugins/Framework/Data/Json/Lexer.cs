@@ -54,8 +54,8 @@ internal sealed class Lexer
     private bool _mantissaExact;
     private bool _negative;
 
-    // The last string: in the text itself, or decoded into the buffer.
-    private char[] _chars = new char[128];
+    // The last string: in the text itself, or decoded into the buffer (made on first use).
+    private char[] _chars = Array.Empty<char>();
     private bool _stringInText;
     private int _stringStart;
     private int _stringLength;
@@ -888,7 +888,7 @@ internal sealed class Lexer
     {
         if (_stringLength + chars.Length > _chars.Length)
         {
-            Array.Resize(ref _chars, Math.Max(_chars.Length * 2, _stringLength + chars.Length));
+            Array.Resize(ref _chars, Math.Max(Math.Max(_chars.Length * 2, 128), _stringLength + chars.Length));
         }
 
         chars.CopyTo(_chars.AsSpan(_stringLength));
@@ -899,7 +899,7 @@ internal sealed class Lexer
     {
         if (_stringLength == _chars.Length)
         {
-            Array.Resize(ref _chars, _chars.Length * 2);
+            Array.Resize(ref _chars, Math.Max(_chars.Length * 2, 128));
         }
 
         _chars[_stringLength++] = c;
