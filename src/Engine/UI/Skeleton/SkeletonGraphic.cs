@@ -157,7 +157,7 @@ public sealed class SkeletonGraphic : Graphic
         if (sprite is not null)
         {
             uv = sprite.Uv;
-            rect = Fit(rect, sprite);
+            rect = _preserveAspect ? Image.FitAspect(rect, sprite, RectTransform.Pivot) : rect;
         }
 
         Color tint = Color * _pose.Color;
@@ -182,25 +182,5 @@ public sealed class SkeletonGraphic : Graphic
         float sx = x * scale.X;
         float sy = y * scale.Y;
         return new Vector3((sx * cos) - (sy * sin), (sx * sin) + (sy * cos), 0f);
-    }
-
-    private Rect Fit(Rect rect, Sprite sprite)
-    {
-        if (!_preserveAspect || rect.Width <= 0f || rect.Height <= 0f)
-        {
-            return rect;
-        }
-
-        float spriteAspect = sprite.Rect.Width / sprite.Rect.Height;
-        float rectAspect = rect.Width / rect.Height;
-        Vector2 pivot = RectTransform.Pivot;
-        if (spriteAspect > rectAspect)
-        {
-            float height = rect.Width / spriteAspect;
-            return new Rect(rect.X, rect.Y + ((rect.Height - height) * pivot.Y), rect.Width, height);
-        }
-
-        float width = rect.Height * spriteAspect;
-        return new Rect(rect.X + ((rect.Width - width) * pivot.X), rect.Y, width, rect.Height);
     }
 }

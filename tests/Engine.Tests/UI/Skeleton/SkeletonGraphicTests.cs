@@ -70,6 +70,14 @@ public sealed class SkeletonGraphicTests : EngineTestBase
         graphic.Update(3f);
         Assert.Equal(new[] { "Spawn@Spawn", "Idle", "Idle", "Idle" }, completed);
         Assert.Equal(0.1f, idle.AnimationTime, 4);
+
+        // Queued behind a loop, a clip waits for the end of the pass in progress.
+        SkeletonTrackEntry tint = graphic.AnimationState.AddAnimation(0, "Tint", false, 0f);
+        graphic.Update(0.8f);
+        Assert.Same(idle, graphic.AnimationState.GetCurrent(0));
+        graphic.Update(0.2f);
+        Assert.Same(tint, graphic.AnimationState.GetCurrent(0));
+        Assert.Equal(0.1f, tint.TrackTime, 4);
     }
 
     [Fact]
