@@ -124,7 +124,7 @@ public sealed class EventSystem : UIBehaviour
     /// <summary>Whether the pointer is over a UI graphic that takes hits (checked now, not last frame).</summary>
     public bool IsPointerOverGameObject()
     {
-        UIRuntime.Raycast(PointerPosition(), _probe);
+        CanvasWalk.Raycast(PointerPosition(), _probe);
         bool over = _probe.Count > 0;
         _probe.Clear();
         return over;
@@ -142,7 +142,7 @@ public sealed class EventSystem : UIBehaviour
     {
         ArgumentNullException.ThrowIfNull(eventData);
         ArgumentNullException.ThrowIfNull(results);
-        UIRuntime.Raycast(eventData.Position, results);
+        CanvasWalk.Raycast(eventData.Position, results);
     }
 
     /// <summary>Selects <paramref name="selected"/> (null clears): deselect goes to the old object, select to the new one.</summary>
@@ -179,7 +179,7 @@ public sealed class EventSystem : UIBehaviour
     internal void Process()
     {
         Vector2 position = PointerPosition();
-        UIRuntime.Raycast(position, _hits);
+        CanvasWalk.Raycast(position, _hits);
         RaycastResult top = _hits.Count > 0 ? _hits[0] : default;
         for (int button = 0; button < _pointers.Length; button++)
         {
@@ -221,7 +221,7 @@ public sealed class EventSystem : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
-        UIRuntime.Install();
+        UIFrame.Install();
         if (!Systems.Contains(this))
         {
             Systems.Add(this);
