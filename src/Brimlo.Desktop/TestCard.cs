@@ -73,6 +73,8 @@ public static class TestCard
         inset.BackgroundColor = new Color(0.25f, 0.25f, 0.3f, 1f);
 
         FrameworkTestCard.Add();
+        ParticleTestCard.Add();
+        TestCardClips.Build();
     }
 
     private static void AddSprite(Sprite sprite, Vector3 position, Color color, float scale)

@@ -14,16 +14,17 @@ namespace Engine.Desktop;
 /// <summary>
 /// The window host: opens a resizable Raylib window, runs one engine frame
 /// (<see cref="EngineLoop.RunFrame"/>) per window frame with the real elapsed time, draws the logical
-/// frame letterboxed, and maps focus, minimise and close to <see cref="Application"/>. With
+/// frame letterboxed, and maps focus, minimise and close to <see cref="Application"/>; F3
+/// (<see cref="DebugOverlayKey"/>) shows and hides the debug drawing overlay. With
 /// <see cref="DesktopOptions.Headless"/> it runs the same frames with no window, no GPU and no
 /// devices. Raylib is only ever called from the thread that calls <see cref="Run"/>.
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>Logical frame size the game draws at (portrait).</summary>
-    public const int LogicalWidth = 1080;
+    /// <summary>Logical frame size the game draws at (portrait): the engine's <see cref="Screen.LogicalWidth"/>.</summary>
+    public const int LogicalWidth = Screen.LogicalWidth;
 
-    public const int LogicalHeight = 1920;
+    public const int LogicalHeight = Screen.LogicalHeight;
 
     /// <summary>Default window size: half the logical size.</summary>
     public const int DefaultWindowWidth = 540;
@@ -36,6 +37,7 @@ public sealed class DesktopHost
     private readonly List<IDesktopDevice> _devices = new();
     private readonly Action<float> _runFrame;
     private bool _quitRequested;
+    private bool _prepared;
 
     public DesktopHost(DesktopOptions options)
         : this(options, EngineLoop.RunFrame)
@@ -67,6 +69,9 @@ public sealed class DesktopHost
     /// <summary>Why no window can be opened, or null; <see cref="DisplayProbe.Problem()"/> unless a test stands in.</summary>
     internal Func<string?> DisplayCheck { get; set; } = DisplayProbe.Problem;
 
+    /// <summary>The key that shows and hides the debug drawing overlay (<see cref="DebugDraw"/>); off at start.</summary>
+    public KeyCode DebugOverlayKey { get; set; } = KeyCode.F3;
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -86,6 +91,13 @@ public sealed class DesktopHost
     /// </summary>
     public void Prepare()
     {
+        // Run prepares too: a second call must not install a new preference store over the one the
+        // first scene already wrote to.
+        if (_prepared)
+        {
+            return;
+        }
+
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -124,6 +136,7 @@ public sealed class DesktopHost
         }
 
         RenderPipeline.Install();
+        _prepared = true;
     }
 
     /// <summary>
@@ -281,6 +294,12 @@ public sealed class DesktopHost
                 _runFrame((float)(now - last));
                 last = now;
                 FrameCount++;
+                if (Input.GetKeyDown(DebugOverlayKey))
+                {
+                    // Shown from the next frame on: the frame just run has already drawn.
+                    DebugDraw.Toggle();
+                }
+
                 foreach (IDesktopDevice extra in opened)
                 {
                     extra.Update();

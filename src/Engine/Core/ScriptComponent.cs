@@ -17,8 +17,11 @@ namespace Engine;
 /// activation, before the first <see cref="OnFrame"/>; a component disabled before then starts at a
 /// later activation. Destroying runs <see cref="OnDeactivated"/> (when active) and then
 /// <see cref="OnDestroyed"/>, which is only called for components that were created.</para>
-/// <para>The per-frame callbacks and the application callbacks are only called for classes that
-/// override them (found once per class). Overrides call the base first. An exception thrown by a
+/// <para>The contact callbacks (<see cref="OnOverlapBegin"/> and the rest, 3D and 2D) run inside the
+/// physics step, for enabled scripts of an active object, on the object of each collider of the
+/// pair and, when the collider belongs to a body on another object, on the body's object too.</para>
+/// <para>The per-frame callbacks, the contact callbacks and the application callbacks are only called
+/// for classes that override them (found once per class). Overrides call the base first. An exception thrown by a
 /// callback is logged with the component as context and the engine goes on with the others.</para>
 /// <para>The application callbacks reach every script that has been created and not destroyed, whether
 /// or not it is active or enabled at that moment, so a paused game can still save from a script that is
@@ -40,6 +43,8 @@ public abstract class ScriptComponent : Behaviour
     internal const int FrameSlot = 0;
     internal const int LateFrameSlot = 1;
     internal const int FixedStepSlot = 2;
+    internal const int GuiSlot = 4;
+    internal const int DrawGizmosSlot = 5;
 
     private List<Routine>? _routines;
 
@@ -226,6 +231,171 @@ public abstract class ScriptComponent : Behaviour
     {
     }
 
+    /// <summary>
+    /// Every frame, once started, when the immediate-mode GUI is laid out, answers the pointer and
+    /// records what it draws (before the UI's events, so the GUI takes the pointer first).
+    /// </summary>
+    protected virtual void OnGui()
+    {
+    }
+
+    /// <summary>Every frame while debug drawing is on, just before drawing: the place to draw gizmos.</summary>
+    protected virtual void OnDrawGizmos()
+    {
+    }
+
+    /// <summary>In the physics step in which another collider starts to overlap a trigger of this object (or this object's collider starts to overlap a trigger).</summary>
+    protected virtual void OnOverlapBegin(Physics.Collider other)
+    {
+    }
+
+    /// <summary>In every physics step in which the overlap with <paramref name="other"/> goes on.</summary>
+    protected virtual void OnOverlapStay(Physics.Collider other)
+    {
+    }
+
+    /// <summary>In the physics step after the overlap ended (also when either side was disabled, deactivated or destroyed).</summary>
+    protected virtual void OnOverlapEnd(Physics.Collider other)
+    {
+    }
+
+    /// <summary>In the physics step in which a collider of this object starts to touch another.</summary>
+    protected virtual void OnContactBegin(Physics.Collision collision)
+    {
+    }
+
+    /// <summary>In every physics step in which the touch goes on, unless both sides are at rest.</summary>
+    protected virtual void OnContactStay(Physics.Collision collision)
+    {
+    }
+
+    /// <summary>In the physics step after the touch ended (also when either side was disabled, deactivated or destroyed).</summary>
+    protected virtual void OnContactEnd(Physics.Collision collision)
+    {
+    }
+
+    /// <summary>The 2D form of <see cref="OnOverlapBegin"/>.</summary>
+    protected virtual void OnOverlapBegin2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>The 2D form of <see cref="OnOverlapStay"/>.</summary>
+    protected virtual void OnOverlapStay2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>The 2D form of <see cref="OnOverlapEnd"/>.</summary>
+    protected virtual void OnOverlapEnd2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>The 2D form of <see cref="OnContactBegin"/>.</summary>
+    protected virtual void OnContactBegin2D(Physics.Collision2D collision)
+    {
+    }
+
+    /// <summary>The 2D form of <see cref="OnContactStay"/>.</summary>
+    protected virtual void OnContactStay2D(Physics.Collision2D collision)
+    {
+    }
+
+    /// <summary>The 2D form of <see cref="OnContactEnd"/>.</summary>
+    protected virtual void OnContactEnd2D(Physics.Collision2D collision)
+    {
+    }
+
+    internal void InvokeOverlap(Physics.ContactPhase phase, Physics.Collider other)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Physics.ContactPhase.Begin:
+                    OnOverlapBegin(other);
+                    break;
+                case Physics.ContactPhase.Stay:
+                    OnOverlapStay(other);
+                    break;
+                default:
+                    OnOverlapEnd(other);
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeContact(Physics.ContactPhase phase, Physics.Collision collision)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Physics.ContactPhase.Begin:
+                    OnContactBegin(collision);
+                    break;
+                case Physics.ContactPhase.Stay:
+                    OnContactStay(collision);
+                    break;
+                default:
+                    OnContactEnd(collision);
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeOverlap2D(Physics.ContactPhase phase, Physics.Collider2D other)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Physics.ContactPhase.Begin:
+                    OnOverlapBegin2D(other);
+                    break;
+                case Physics.ContactPhase.Stay:
+                    OnOverlapStay2D(other);
+                    break;
+                default:
+                    OnOverlapEnd2D(other);
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeContact2D(Physics.ContactPhase phase, Physics.Collision2D collision)
+    {
+        try
+        {
+            switch (phase)
+            {
+                case Physics.ContactPhase.Begin:
+                    OnContactBegin2D(collision);
+                    break;
+                case Physics.ContactPhase.Stay:
+                    OnContactStay2D(collision);
+                    break;
+                default:
+                    OnContactEnd2D(collision);
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
     internal void ForgetRoutine(Routine routine)
     {
         _routines?.Remove(routine);
@@ -284,6 +454,30 @@ public abstract class ScriptComponent : Behaviour
         try
         {
             OnAppPause(paused);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeGui()
+    {
+        try
+        {
+            OnGui();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeDrawGizmos()
+    {
+        try
+        {
+            OnDrawGizmos();
         }
         catch (Exception exception)
         {

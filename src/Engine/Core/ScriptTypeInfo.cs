@@ -54,6 +54,20 @@ internal static class ScriptTypeInfo
             result |= ScriptCallbacks.AppQuit;
         }
 
+        if (Overrides(type, "OnGui", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.Gui;
+        }
+
+        if (Overrides(type, "OnDrawGizmos", Type.EmptyTypes))
+        {
+            result |= ScriptCallbacks.DrawGizmos;
+        }
+
+        result |= Contacts(type, "OnOverlap", "", typeof(Physics.Collider), ScriptCallbacks.OverlapBegin);
+        result |= Contacts(type, "OnContact", "", typeof(Physics.Collision), ScriptCallbacks.ContactBegin);
+        result |= Contacts(type, "OnOverlap", "2D", typeof(Physics.Collider2D), ScriptCallbacks.OverlapBegin2D);
+        result |= Contacts(type, "OnContact", "2D", typeof(Physics.Collision2D), ScriptCallbacks.ContactBegin2D);
         Callbacks[type] = result;
         return result;
     }
@@ -89,6 +103,29 @@ internal static class ScriptTypeInfo
 
         Methods[(type, name)] = best;
         return best;
+    }
+
+    /// <summary>The begin, stay and end flags (consecutive, from <paramref name="begin"/>) of the contact callbacks the class overrides.</summary>
+    private static ScriptCallbacks Contacts(Type type, string prefix, string suffix, Type argument, ScriptCallbacks begin)
+    {
+        Type[] parameters = { argument };
+        ScriptCallbacks result = ScriptCallbacks.None;
+        if (Overrides(type, prefix + "Begin" + suffix, parameters))
+        {
+            result |= begin;
+        }
+
+        if (Overrides(type, prefix + "Stay" + suffix, parameters))
+        {
+            result |= (ScriptCallbacks)((int)begin << 1);
+        }
+
+        if (Overrides(type, prefix + "End" + suffix, parameters))
+        {
+            result |= (ScriptCallbacks)((int)begin << 2);
+        }
+
+        return result;
     }
 
     private static bool Overrides(Type type, string name, Type[] parameters)

@@ -95,6 +95,7 @@ public static class SaveData
     {
         get
         {
+            SaveDataBase.CheckThread();
             if (_saveImpl is not null)
             {
                 return _saveImpl;
