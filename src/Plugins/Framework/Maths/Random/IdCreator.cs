@@ -1,6 +1,5 @@
 using System;
 using Engine;
-using Quv.Util;
 
 namespace Quv.Maths;
 
@@ -14,7 +13,8 @@ namespace Quv.Maths;
 /// <remarks>
 /// Each new tick starts its index at a random value below half the index range, so two generators that
 /// drew the same instance number rarely hand out the same id in the same second. Random instance
-/// numbers and start indexes come from generators seeded from the engine's.
+/// numbers and start indexes come from the engine's random stream "Quv.Maths.IdCreator", so one engine
+/// seed replays them.
 /// </remarks>
 public class IdCreator
 {
@@ -22,7 +22,7 @@ public class IdCreator
 
     private static readonly object SharedLock = new();
     private static readonly Lazy<IdCreator> DefaultInstance = new(static () => new IdCreator());
-    private static System.Random? s_rand;
+    private static readonly RandomStream Stream = new("Quv.Maths.IdCreator");
 
     private readonly long _instanceID;
     private readonly int _indexBitLength;
@@ -33,15 +33,7 @@ public class IdCreator
     private long _timestamp;
     private long _index;
 
-    static IdCreator() => EngineReset.Register(static () =>
-    {
-        lock (SharedLock)
-        {
-            s_rand = null;
-        }
-
-        Clock = UtcSeconds;
-    });
+    static IdCreator() => EngineReset.Register(static () => Clock = UtcSeconds);
 
     /// <summary>
     /// A negative <paramref name="instanceID"/> is replaced by a random number below 1024, others keep
@@ -76,7 +68,7 @@ public class IdCreator
     public static IdCreator Default => DefaultInstance.Value;
 
     /// <summary>The source of random instance numbers.</summary>
-    public static System.Random Rand => s_rand ??= EngineSeededRandom.Create();
+    public static System.Random Rand => Stream.Random;
 
     /// <summary>The tick of the last id.</summary>
     public long CurrentTimestamp

@@ -1,7 +1,6 @@
 using System;
 using Engine;
 using Quv.Security;
-using Quv.Util;
 
 namespace Quv.Maths;
 
@@ -9,7 +8,8 @@ namespace Quv.Maths;
 /// A pseudo-random distribution: a success test whose chance starts at <see cref="C"/> and grows by
 /// <see cref="C"/> with every failure (C × K on the K-th attempt), back to C after a success, with C
 /// tuned so that the long-run success rate matches <see cref="Probability"/> within 0.01. The values are
-/// kept masked in memory. Not synchronised; the shared generator is seeded from the engine's.
+/// kept masked in memory. Not synchronised; the shared generator is the engine's random stream
+/// "Quv.Maths.PRD", so one engine seed replays it.
 /// </summary>
 /// <remarks>
 /// <see cref="CalcPFromC"/> answers 0 for an increment that is not positive (the weighted attempt
@@ -21,9 +21,7 @@ public class PRD
     /// <summary>How many halvings <see cref="CalcCFromP"/> makes at most.</summary>
     public const int MaxBisections = 64;
 
-    private static System.Random? s_rand;
-
-    static PRD() => EngineReset.Register(static () => s_rand = null);
+    private static readonly RandomStream Stream = new("Quv.Maths.PRD");
 
     public PRD(float targetProbability)
     {
@@ -35,7 +33,7 @@ public class PRD
     }
 
     /// <summary>The shared draw source of every distribution.</summary>
-    public static System.Random Rand => s_rand ??= EngineSeededRandom.Create();
+    public static System.Random Rand => Stream.Random;
 
     /// <summary>The target probability, limited to [0, 1].</summary>
     public cFloat Probability { get; private set; }
