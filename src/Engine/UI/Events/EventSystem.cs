@@ -1,12 +1,14 @@
 using System;
 using System.Collections.Generic;
+using Engine.ImmediateGui;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Turns the pointer, wheel and arrow keys into UI events, once per frame at the UI-events step, and
 /// keeps the selected object. The first active event system is <see cref="Current"/>; a scene needs one
-/// for the UI to answer input.
+/// for the UI to answer input. While the immediate-mode GUI owns the pointer (<see cref="Gui.OwnsPointer"/>),
+/// the UI is not hit at all.
 /// </summary>
 /// <remarks>
 /// <para>Each frame the pointer is ray-cast once (<see cref="RaycastAll"/>, top-most first). For each mouse
@@ -124,6 +126,11 @@ public sealed class EventSystem : UIBehaviour
     /// <summary>Whether the pointer is over a UI graphic that takes hits (checked now, not last frame).</summary>
     public bool IsPointerOverGameObject()
     {
+        if (Gui.OwnsPointer)
+        {
+            return true;
+        }
+
         UIRuntime.Raycast(PointerPosition(), _probe);
         bool over = _probe.Count > 0;
         _probe.Clear();
@@ -180,6 +187,12 @@ public sealed class EventSystem : UIBehaviour
     {
         Vector2 position = PointerPosition();
         UIRuntime.Raycast(position, _hits);
+        if (Gui.OwnsPointer)
+        {
+            // The immediate-mode GUI answered the pointer first: nothing below it is hit.
+            _hits.Clear();
+        }
+
         RaycastResult top = _hits.Count > 0 ? _hits[0] : default;
         for (int button = 0; button < _pointers.Length; button++)
         {
