@@ -53,6 +53,21 @@ public static class GreedyBot
         return new Result(false, Brimlo.Step.Step, Brimlo.Step.Score);
     }
 
+    /// <summary>Plays <paramref name="moves"/> moves of classic games end to end, a new game starting whenever one is lost; answers the games played.</summary>
+    public static int PlayMoves(BlockMapConfig classic, int seed, int moves)
+    {
+        int games = 0;
+        int played = 0;
+        while (played < moves)
+        {
+            games++;
+            Result result = Play(classic, -1, seed + games, moves - played);
+            played += Math.Max(1, result.Moves);
+        }
+
+        return games;
+    }
+
     /// <summary>Tops the tray up to three shapes from the generator.</summary>
     public static void Refill()
     {

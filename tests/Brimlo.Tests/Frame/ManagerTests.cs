@@ -65,6 +65,18 @@ public sealed class ManagerTests : GameTestBase
         Assert.Equal("SaveSlotData", save.Data!.Key);
     }
 
+    [Fact]
+    public void UnreadableSavedGame_IsKeptAside_AndAnEmptyOneIsUsed()
+    {
+        SaveData.SetValue("SaveSlotData", "{\"Key\":\"SaveSlotData\",\"SaveClassicProgress\":{\"Step\":");
+        SaveManager save = new SceneObject("Save").AddComponent<SaveManager>();
+        Assert.NotNull(save.Data);
+        Assert.Null(save.Data!.SaveClassicProgress);
+        Assert.Empty(save.Data.RecordList);
+        Assert.StartsWith("{\"Key\"", SaveData.GetValue("SaveSlotData.bak", string.Empty));
+        Assert.Contains(Logged, m => m.Kind == LogKind.Error && m.Text.Contains("SaveSlotData"));
+    }
+
     [Theory]
     [InlineData(0, false)]      // the same day
     [InlineData(1, true)]       // the next calendar day

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine;
 using Engine.Hosting;
@@ -77,6 +78,64 @@ public sealed class WiringTests : EngineTestBase
 
         [RandValue("a", "b")]
         public string Untouched = "kept";
+    }
+
+    public class Part : ScriptComponent
+    {
+    }
+
+    public sealed class Wheel : Part
+    {
+    }
+
+    public sealed class Pooled : GameEntity
+    {
+        [SubPoolInstance]
+        public SceneObject? Carried;
+
+        [GetComponent(Mode = EntityPropertyMode.OnDeactivated)]
+        public Marker? SeenAtDeactivation;
+
+        public Wheel? Front;
+        public List<Wheel> Spares = new();
+        public Part? PlainPart;
+
+        [NonSerialized]
+        public Wheel? Ignored;
+
+        public override bool SupportSubPoolInstance => true;
+    }
+
+    [Fact]
+    public void Deactivation_WiresItsMembers_AndReturnsPooledMembersToTheGamePool()
+    {
+        var template = Template.Create("Carried", static _ => { });
+        var root = new SceneObject("Pooled");
+        root.AddComponent<Marker>();
+        Pooled entity = root.AddComponent<Pooled>();
+        SceneObject carried = Quv.Pool.PoolManager.Ins!["Game"].Spawn(template);
+        entity.Carried = carried;
+
+        root.SetActive(false);
+
+        Assert.Null(entity.Carried);
+        Assert.False(carried.ActiveSelf);
+        Assert.NotNull(entity.SeenAtDeactivation);
+        Assert.Equal(0, Quv.Pool.PoolManager.Ins["Game"][template].SpawnCopiesCount);
+    }
+
+    [Fact]
+    public void SubClassCollection_TakesStrictSubclassesAndTheirLists_NotTheBaseClassItself()
+    {
+        var root = new SceneObject("Car");
+        Pooled entity = root.AddComponent<Pooled>();
+        entity.Front = root.AddComponent<Wheel>();
+        entity.Spares.Add(root.AddComponent<Wheel>());
+        entity.PlainPart = root.AddComponent<Part>();
+        entity.Ignored = root.AddComponent<Wheel>();
+        var parts = new List<Part>();
+        entity.AutoCacheSubClassList(parts);
+        Assert.Equal(new Part[] { entity.Front, entity.Spares[0] }, parts);
     }
 
     private static (SceneObject Root, Wired Entity) Build()

@@ -1,11 +1,21 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Quv.UI;
 
 namespace Quv.Frame;
 
 public abstract partial class GameEntity
 {
+    private UIEventListener? _uiEventListener;
+    private UIEventPass? _uiEventPass;
+
+    /// <summary>The pointer-event hub of the entity's object, fetched (or added) once and kept.</summary>
+    public UIEventListener UIListener => _uiEventListener ??= UIEventListener.Get(SceneObject);
+
+    /// <summary>The pass-through of pointer events of the entity's object, fetched (or added) once and kept.</summary>
+    public UIEventPass UIEventPass => _uiEventPass ??= UIEventPass.Get(SceneObject);
+
     public Vector3 WorldToUIAnchoredPosition() => WorldToUIAnchoredPosition(Position);
 
     /// <summary>A world point seen by the main camera, as a local point of the UI root rect (z 0).</summary>

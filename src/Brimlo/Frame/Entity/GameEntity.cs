@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Engine;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
 using Quv.Events;
@@ -29,6 +30,15 @@ public abstract partial class GameEntity : ComponentListener
 
     [GetComponentInChildren]
     public SkinnedMeshRenderer? SkinnedMeshRenderer;
+
+    [GetComponentInChildren]
+    public Rigidbody? Rigidbody;
+
+    [GetComponentInChildren]
+    public Collider? Collider;
+
+    [GetComponentInChildren]
+    public Animator? Animator;
 
     /// <summary>This entity's time factor.</summary>
     public float SelfScale = 1f;

@@ -14,6 +14,9 @@ public abstract class SettingBase<TSetting> : SettingBase
 {
     private static TSetting? _instance;
 
+    // Each settings class forgets its copy when the engine resets (a new run, or between tests).
+    static SettingBase() => EngineReset.Register(ResetForTests);
+
     /// <summary>The cached copy, loaded on first use (again after a failed load or once the copy is destroyed); null when the asset cannot be loaded.</summary>
     public static TSetting? Ins
     {
