@@ -22,7 +22,7 @@ public static class Program
         {
             Console.Error.WriteLine(error.Message);
             Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
+            return DesktopStartException.UsageExitCode;
         }
 
         var host = new DesktopHost(options)
@@ -30,10 +30,23 @@ public static class Program
             BackgroundColor = new Color(0.12f, 0.14f, 0.2f, 1f),
         };
         host.AddDevice(new RaylibAudioDevice());
-        host.Prepare();
+        try
+        {
+            host.Prepare();
+        }
+        catch (DesktopStartException error)
+        {
+            // The user can mend this: the message says how, a stack trace would only hide it.
+            Console.Error.WriteLine("error: " + error.Message);
+            return error.ExitCode;
+        }
+
         Log.Info("Brimlo starting" + (options.Headless ? " headless" : string.Empty));
 
-        // Until the game declares its own "Main" scene, the first scene is the drawing test card.
+        // The game's scene builders live in the game assembly: naming one of its types keeps that
+        // assembly referenced, so the scene lookup finds its "Main" scene. The drawing test card stands
+        // in only when no game scene of that name exists.
+        GC.KeepAlive(typeof(Quv.Content.MainScene));
         if (!SceneManager.CanLoad(FirstScene))
         {
             SceneManager.RegisterBuilder(FirstScene, _ => TestCard.Build());

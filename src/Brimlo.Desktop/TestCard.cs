@@ -71,6 +71,10 @@ public static class TestCard
         inset.Rect = new Rect(0.65f, 0.8f, 0.3f, 0.15f);
         inset.ClearFlags = CameraClearFlags.SolidColor;
         inset.BackgroundColor = new Color(0.25f, 0.25f, 0.3f, 1f);
+
+        FrameworkTestCard.Add();
+        ParticleTestCard.Add();
+        TestCardClips.Build();
     }
 
     private static void AddSprite(Sprite sprite, Vector3 position, Color color, float scale)

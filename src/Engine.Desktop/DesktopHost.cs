@@ -14,16 +14,17 @@ namespace Engine.Desktop;
 /// <summary>
 /// The window host: opens a resizable Raylib window, runs one engine frame
 /// (<see cref="EngineLoop.RunFrame"/>) per window frame with the real elapsed time, draws the logical
-/// frame letterboxed, and maps focus, minimise and close to <see cref="Application"/>. With
+/// frame letterboxed, and maps focus, minimise and close to <see cref="Application"/>; F3
+/// (<see cref="DebugOverlayKey"/>) shows and hides the debug drawing overlay. With
 /// <see cref="DesktopOptions.Headless"/> it runs the same frames with no window, no GPU and no
 /// devices. Raylib is only ever called from the thread that calls <see cref="Run"/>.
 /// </summary>
 public sealed class DesktopHost
 {
-    /// <summary>Logical frame size the game draws at (portrait).</summary>
-    public const int LogicalWidth = 1080;
+    /// <summary>Logical frame size the game draws at (portrait): the engine's <see cref="Screen.LogicalWidth"/>.</summary>
+    public const int LogicalWidth = Screen.LogicalWidth;
 
-    public const int LogicalHeight = 1920;
+    public const int LogicalHeight = Screen.LogicalHeight;
 
     /// <summary>Default window size: half the logical size.</summary>
     public const int DefaultWindowWidth = 540;
@@ -36,6 +37,7 @@ public sealed class DesktopHost
     private readonly List<IDesktopDevice> _devices = new();
     private readonly Action<float> _runFrame;
     private bool _quitRequested;
+    private bool _prepared;
 
     public DesktopHost(DesktopOptions options)
         : this(options, EngineLoop.RunFrame)
@@ -64,6 +66,12 @@ public sealed class DesktopHost
     /// <summary>Whether prefs live in the JSON file of the config folder (else they stay in memory, as in tests).</summary>
     public bool UsePrefsFile { get; set; } = true;
 
+    /// <summary>Why no window can be opened, or null; <see cref="DisplayProbe.Problem()"/> unless a test stands in.</summary>
+    internal Func<string?> DisplayCheck { get; set; } = DisplayProbe.Problem;
+
+    /// <summary>The key that shows and hides the debug drawing overlay (<see cref="DebugDraw"/>); off at start.</summary>
+    public KeyCode DebugOverlayKey { get; set; } = KeyCode.F3;
+
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
 
@@ -83,15 +91,38 @@ public sealed class DesktopHost
     /// </summary>
     public void Prepare()
     {
+        // Run prepares too: a second call must not install a new preference store over the one the
+        // first scene already wrote to.
+        if (_prepared)
+        {
+            return;
+        }
+
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        ConsoleLogSink.ErrorStacks = Options.Debug;
+        if (Options.Headless && Options.ScreenshotPath is not null)
+        {
+            throw new DesktopStartException("--screenshot needs a window: a headless run draws no frame to capture.");
+        }
+
+        if (!Options.Headless && DisplayCheck() is string why)
+        {
+            if (Options.Debug)
+            {
+                Log.Info("No display for the window: " + why);
+            }
+
+            throw new DesktopStartException(DisplayProbe.NoDisplayMessage);
+        }
+
         MainThread.BindToCurrentThread();
+        EngineModules.EnsureStarted();
         if (Options.DataDirectory is not null)
         {
-            Directory.CreateDirectory(Options.DataDirectory);
-            Application.UseDataDirectory(Options.DataDirectory);
+            UseDataDirectory(Options.DataDirectory);
         }
 
         if (UsePrefsFile)
@@ -105,6 +136,44 @@ public sealed class DesktopHost
         }
 
         RenderPipeline.Install();
+        _prepared = true;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="directory"/> the data folder: created when missing and proven writable
+    /// with a probe file, so a folder that cannot hold saves stops the start with a clear message
+    /// instead of failing at the first save.
+    /// </summary>
+    private static void UseDataDirectory(string directory)
+    {
+        string full;
+        try
+        {
+            full = Path.GetFullPath(directory);
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new DesktopStartException("--data-dir \"" + directory + "\" is not a usable path: " + error.Message, error);
+        }
+
+        if (File.Exists(full))
+        {
+            throw new DesktopStartException("--data-dir \"" + directory + "\" names a file, not a folder.");
+        }
+
+        string probe = Path.Combine(full, ".write-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            Directory.CreateDirectory(full);
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DesktopStartException("--data-dir \"" + directory + "\" cannot be created or written: " + error.Message, error);
+        }
+
+        Application.UseDataDirectory(full);
     }
 
     /// <summary>Runs until the window closes, a quit is asked for, or the frame count is reached. Returns the exit code.</summary>
@@ -128,11 +197,6 @@ public sealed class DesktopHost
 
     private int RunHeadless()
     {
-        if (Options.ScreenshotPath is not null)
-        {
-            Log.Warning("No screenshot in a headless run: there is no frame to capture.");
-        }
-
         var clock = Stopwatch.StartNew();
         double last = 0;
         while (MoreFrames)
@@ -230,6 +294,12 @@ public sealed class DesktopHost
                 _runFrame((float)(now - last));
                 last = now;
                 FrameCount++;
+                if (Input.GetKeyDown(DebugOverlayKey))
+                {
+                    // Shown from the next frame on: the frame just run has already drawn.
+                    DebugDraw.Toggle();
+                }
+
                 foreach (IDesktopDevice extra in opened)
                 {
                     extra.Update();
@@ -237,19 +307,13 @@ public sealed class DesktopHost
 
                 var box = new Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), LogicalWidth, LogicalHeight);
                 device.Present(box);
-                if (Options.ScreenshotPath is not null && Options.Frames == FrameCount && !SaveScreenshot(Options.ScreenshotPath))
+                if (Options.ScreenshotPath is not null && (Options.Frames ?? 1) == FrameCount && !SaveScreenshot(Options.ScreenshotPath))
                 {
                     // After drawing, before the swap: the frame exactly as it is about to be shown.
                     exitCode = 1;
                 }
 
                 Raylib.EndDrawing();
-            }
-
-            if (Options.ScreenshotPath is not null && Options.Frames is null && !SaveScreenshot(Options.ScreenshotPath))
-            {
-                // With no frame count the screenshot is of the last frame shown.
-                exitCode = 1;
             }
 
             if (!Application.IsQuitting)

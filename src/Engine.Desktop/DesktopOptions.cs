@@ -16,7 +16,11 @@ public sealed class DesktopOptions
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>Where the logical frame is saved as PNG after the last frame (<see cref="Frames"/>).</summary>
+    /// <summary>
+    /// Where the logical frame is saved as PNG: after frame <see cref="Frames"/>, or after the first
+    /// frame when no frame count is given. Windowed runs only: a headless run draws nothing, so the
+    /// option is refused there.
+    /// </summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Seed of the engine's shared random generator; null lets the engine choose.</summary>
@@ -24,6 +28,9 @@ public sealed class DesktopOptions
 
     /// <summary>Overrides the folder of persistent data (prefs, saves).</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>Whether logged errors show their stack traces on the console (off: the message alone).</summary>
+    public bool Debug { get; init; }
 
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -34,6 +41,7 @@ public sealed class DesktopOptions
         int? seed = null;
         string? screenshot = null;
         string? dataDir = null;
+        bool debug = false;
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -54,13 +62,22 @@ public sealed class DesktopOptions
                 case "--data-dir":
                     dataDir = NextValue(args, ref i);
                     break;
+                case "--debug":
+                    debug = true;
+                    break;
                 default:
                     throw new FormatException("Unknown option \"" + arg + "\".");
             }
         }
 
+        if (headless && screenshot is not null)
+        {
+            throw new FormatException("Option \"--screenshot\" needs a window: a headless run draws no frame to capture.");
+        }
+
         return new DesktopOptions
         {
+            Debug = debug,
             Headless = headless,
             Frames = frames,
             Seed = seed,
@@ -71,7 +88,7 @@ public sealed class DesktopOptions
 
     /// <summary>One line per option, for the usage message.</summary>
     public const string Usage =
-        "Options: --headless | --frames N | --screenshot FILE | --seed N | --data-dir DIR";
+        "Options: --headless | --frames N | --screenshot FILE | --seed N | --data-dir DIR | --debug";
 
     private static string NextValue(IReadOnlyList<string> args, ref int i)
     {

@@ -9,9 +9,9 @@ public class DesktopOptionsTests
     public void Parse_ReadsEveryOption()
     {
         DesktopOptions options = DesktopOptions.Parse(
-            ["--headless", "--frames", "60", "--screenshot", "out dir/shot.png", "--seed", "-7", "--data-dir", "/tmp/d"]);
+            ["--frames", "60", "--screenshot", "out dir/shot.png", "--seed", "-7", "--data-dir", "/tmp/d", "--debug"]);
 
-        Assert.True(options.Headless);
+        Assert.True(options.Debug);
         Assert.Equal(60, options.Frames);
         Assert.Equal("out dir/shot.png", options.ScreenshotPath);
         Assert.Equal(-7, options.Seed);
@@ -37,6 +37,8 @@ public class DesktopOptionsTests
     [InlineData("--screenshot")]
     [InlineData("--data-dir", "")]
     [InlineData("--fullscreen")]
+    [InlineData("--headless", "--screenshot", "shot.png")]
+    [InlineData("--screenshot", "shot.png", "--headless")]
     public void Parse_RefusesBadInput(params string[] args)
     {
         Assert.Throws<FormatException>(() => DesktopOptions.Parse(args));

@@ -1,15 +1,16 @@
-using System;
-
 namespace Engine.Desktop.Tests;
 
-/// <summary>A test that needs a display to open a window; skipped when there is none (no DISPLAY or WAYLAND_DISPLAY).</summary>
+/// <summary>
+/// A test that needs a display to open a window; skipped, with the way to run it, when there is none
+/// (the same check the host makes before it opens its window).
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (DisplayProbe.Problem() is string why)
         {
-            Skip = "No display to open a window on (run under xvfb-run).";
+            Skip = "Needs a window, and " + why + ": run the window tests with `xvfb-run -a dotnet test`.";
         }
     }
 }

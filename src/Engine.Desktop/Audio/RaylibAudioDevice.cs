@@ -23,7 +23,12 @@ public sealed class RaylibAudioDevice : IDesktopDevice
             return;
         }
 
+        // The native sound library and the window library's own audio warning would say in many lines
+        // what the one warning below says.
+        NativeSoundQuiet.Install();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             // Raylib has already released what it opened; closing again would only warn.

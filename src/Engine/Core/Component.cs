@@ -54,7 +54,7 @@ public abstract class Component : EngineObject, ITokenHolder
     /// <summary>Tokens of the engine lists the component sits in (per-frame callbacks, registry).</summary>
     int[] ITokenHolder.ListTokens => ListTokens;
 
-    internal int[] ListTokens { get; } = new int[4];
+    internal int[] ListTokens { get; } = new int[6];
 
     /// <summary>True once the creation callback has run (the object was active in a running scene).</summary>
     internal bool IsCreated => _created;

@@ -20,6 +20,14 @@ public static partial class ConsoleLogSink
     /// <summary>Whether ANSI colours are written; true when standard error is a terminal.</summary>
     public static bool UseAnsi { get; set; } = !Console.IsErrorRedirected;
 
+    /// <summary>
+    /// Whether errors and exceptions are followed by their stack trace. On by default (tests and
+    /// developers want them); the executable turns it off unless asked for debug output, so a user who
+    /// named a bad path reads the message alone. Listeners of <see cref="Log.MessageLogged"/> always get
+    /// the stack.
+    /// </summary>
+    public static bool ErrorStacks { get; set; } = true;
+
     public static void Write(LogKind kind, string text, string stack)
     {
         string prefix = kind switch
@@ -30,7 +38,7 @@ public static partial class ConsoleLogSink
             _ => "[info] ",
         };
         string line = prefix + Render(text, UseAnsi);
-        if ((kind == LogKind.Exception || kind == LogKind.Error) && stack.Length > 0)
+        if (ErrorStacks && (kind == LogKind.Exception || kind == LogKind.Error) && stack.Length > 0)
         {
             line += Environment.NewLine + stack;
         }

@@ -33,6 +33,8 @@ public static class EngineLoop
     private static readonly TokenList<ScriptComponent> FrameList = new(ScriptComponent.FrameSlot);
     private static readonly TokenList<ScriptComponent> LateFrameList = new(ScriptComponent.LateFrameSlot);
     private static readonly TokenList<ScriptComponent> FixedStepList = new(ScriptComponent.FixedStepSlot);
+    private static readonly TokenList<ScriptComponent> GuiList = new(ScriptComponent.GuiSlot);
+    private static readonly TokenList<ScriptComponent> DrawGizmosList = new(ScriptComponent.DrawGizmosSlot);
     private static readonly List<ScriptComponent> StartQueue = new();
     private static readonly List<EngineObject> DestroyQueue = new();
     private static readonly List<(EngineObject Target, double Due)> DelayedDestroys = new();
@@ -166,6 +168,44 @@ public static class EngineLoop
         {
             FixedStepList.Add(script);
         }
+
+        if ((callbacks & ScriptCallbacks.Gui) != 0)
+        {
+            GuiList.Add(script);
+        }
+
+        if ((callbacks & ScriptCallbacks.DrawGizmos) != 0)
+        {
+            DrawGizmosList.Add(script);
+        }
+    }
+
+    /// <summary>Calls <c>OnGui</c> of the started, active scripts that override it, in the order they started.</summary>
+    internal static void RunGuiPass() => Walk(GuiList, CallbackKind.Gui);
+
+    /// <summary>
+    /// Calls <c>OnDrawGizmos</c> of the started, active scripts that override it, in the order they
+    /// started, running <paramref name="beforeEach"/> before each one.
+    /// </summary>
+    internal static void RunDrawGizmosPass(Action beforeEach)
+    {
+        int count = DrawGizmosList.BeginWalk();
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                ScriptComponent? script = DrawGizmosList.At(i);
+                if (script is not null)
+                {
+                    beforeEach();
+                    script.InvokeDrawGizmos();
+                }
+            }
+        }
+        finally
+        {
+            DrawGizmosList.EndWalk();
+        }
     }
 
     internal static void LeaveFrameLists(ScriptComponent script)
@@ -173,6 +213,8 @@ public static class EngineLoop
         FrameList.Remove(script);
         LateFrameList.Remove(script);
         FixedStepList.Remove(script);
+        GuiList.Remove(script);
+        DrawGizmosList.Remove(script);
     }
 
     internal static void QueueDestroy(EngineObject target)
@@ -196,6 +238,8 @@ public static class EngineLoop
         FrameList.Clear();
         LateFrameList.Clear();
         FixedStepList.Clear();
+        GuiList.Clear();
+        DrawGizmosList.Clear();
         StartQueue.Clear();
         DestroyQueue.Clear();
         DelayedDestroys.Clear();
@@ -260,6 +304,9 @@ public static class EngineLoop
                     case CallbackKind.LateFrame:
                         script.InvokeLateFrame();
                         break;
+                    case CallbackKind.Gui:
+                        script.InvokeGui();
+                        break;
                     default:
                         script.InvokeFixedStep();
                         break;
@@ -311,5 +358,6 @@ public static class EngineLoop
         Frame,
         LateFrame,
         FixedStep,
+        Gui,
     }
 }

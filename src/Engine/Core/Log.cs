@@ -57,5 +57,6 @@ public static class Log
     {
         MessageLogged = null;
         ConsoleEnabled = true;
+        ConsoleLogSink.ErrorStacks = true;
     }
 }

@@ -17,8 +17,11 @@ namespace Engine;
 /// activation, before the first <see cref="OnFrame"/>; a component disabled before then starts at a
 /// later activation. Destroying runs <see cref="OnDeactivated"/> (when active) and then
 /// <see cref="OnDestroyed"/>, which is only called for components that were created.</para>
-/// <para>The per-frame callbacks and the application callbacks are only called for classes that
-/// override them (found once per class). Overrides call the base first. An exception thrown by a
+/// <para>The contact callbacks (<see cref="OnOverlapBegin"/> and the rest, 3D and 2D) run inside the
+/// physics step, for enabled scripts of an active object, on the object of each collider of the
+/// pair and, when the collider belongs to a body on another object, on the body's object too.</para>
+/// <para>The per-frame callbacks, the contact callbacks and the application callbacks are only called
+/// for classes that override them (found once per class). Overrides call the base first. An exception thrown by a
 /// callback is logged with the component as context and the engine goes on with the others.</para>
 /// <para>The application callbacks reach every script that has been created and not destroyed, whether
 /// or not it is active or enabled at that moment, so a paused game can still save from a script that is
@@ -35,11 +38,13 @@ namespace Engine;
 /// step. A <see cref="Routine"/> handle parks the routine until that routine is done (a finished one goes
 /// straight on). A step that throws ends its routine only; the exception is logged.</para>
 /// </remarks>
-public abstract class ScriptComponent : Behaviour
+public abstract partial class ScriptComponent : Behaviour
 {
     internal const int FrameSlot = 0;
     internal const int LateFrameSlot = 1;
     internal const int FixedStepSlot = 2;
+    internal const int GuiSlot = 4;
+    internal const int DrawGizmosSlot = 5;
 
     private List<Routine>? _routines;
 
@@ -226,6 +231,19 @@ public abstract class ScriptComponent : Behaviour
     {
     }
 
+    /// <summary>
+    /// Every frame, once started, when the immediate-mode GUI is laid out, answers the pointer and
+    /// records what it draws (before the UI's events, so the GUI takes the pointer first).
+    /// </summary>
+    protected virtual void OnGui()
+    {
+    }
+
+    /// <summary>Every frame while debug drawing is on, just before drawing: the place to draw gizmos.</summary>
+    protected virtual void OnDrawGizmos()
+    {
+    }
+
     internal void ForgetRoutine(Routine routine)
     {
         _routines?.Remove(routine);
@@ -284,6 +302,30 @@ public abstract class ScriptComponent : Behaviour
         try
         {
             OnAppPause(paused);
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeGui()
+    {
+        try
+        {
+            OnGui();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, this);
+        }
+    }
+
+    internal void InvokeDrawGizmos()
+    {
+        try
+        {
+            OnDrawGizmos();
         }
         catch (Exception exception)
         {

@@ -199,6 +199,9 @@ public struct Color : IEquatable<Color>, IFormattable
 
     public static implicit operator Color(Vector4 v) => new(v.X, v.Y, v.Z, v.W);
 
+    /// <summary>Channels as X, Y, Z, W of the base library's vector: how libraries without the engine take a colour.</summary>
+    public static implicit operator System.Numerics.Vector4(Color c) => new(c.R, c.G, c.B, c.A);
+
     public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     public static implicit operator Color(Color32 c) => new(c.R / 255f, c.G / 255f, c.B / 255f, c.A / 255f);

@@ -14,6 +14,7 @@ public static class EngineRandom
     private static uint s1;
     private static uint s2;
     private static uint s3;
+    private static int _seed;
 
     static EngineRandom() => InitState(System.Random.Shared.Next());
 
@@ -38,9 +39,35 @@ public static class EngineRandom
     /// <summary>A value in [0, 1], both ends included.</summary>
     public static float Value => (NextUInt() >> 8) / MaxFraction;
 
-    /// <summary>Restarts the sequence from a seed; the same seed gives the same values.</summary>
+    /// <summary>
+    /// Counts the seedings (<see cref="InitState"/>); a <see cref="RandomStream"/> made before the last
+    /// one starts its sequence again from the new seed.
+    /// </summary>
+    public static int SeedVersion { get; private set; }
+
+    /// <summary>
+    /// The seed of the stream named <paramref name="name"/> under the last seed: the same seed and name
+    /// always give the same stream seed, different names give unrelated ones (so the streams stay
+    /// independent of each other and of this generator's own draws).
+    /// </summary>
+    public static int StreamSeed(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        uint hash = 2166136261u;
+        foreach (char c in name)
+        {
+            hash = unchecked((hash ^ c) * 16777619u);
+        }
+
+        uint x = unchecked((uint)_seed ^ hash);
+        return unchecked((int)SplitMix(ref x));
+    }
+
+    /// <summary>Restarts the sequence from a seed; the same seed gives the same values, here and in every <see cref="RandomStream"/>.</summary>
     public static void InitState(int seed)
     {
+        _seed = seed;
+        SeedVersion++;
         uint x = unchecked((uint)seed);
         s0 = SplitMix(ref x);
         s1 = SplitMix(ref x);

@@ -1,7 +1,10 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 
 namespace Engine;
@@ -10,19 +13,27 @@ namespace Engine;
 /// Keeps preferences in one JSON file (the desktop store).
 /// </summary>
 /// <remarks>
-/// <para>File format, UTF-8: <c>{"version":1,"entries":{"key":{"t":"int","v":"3"},...}}</c>. Each entry
-/// names its type (<c>"int"</c>, <c>"float"</c> or <c>"string"</c>) so that the three kinds stay apart, and
-/// its value is always a JSON string in the invariant culture (floats in their round-trip form, including
-/// "NaN" and "Infinity"), so no JSON number parser can round a value.</para>
-/// <para>Saving writes <c>prefs.json.tmp</c>, flushes it to the disk, copies the current file to
-/// <c>prefs.json.bak</c> and renames the temporary file over the current one: the file on disk is always
-/// either the old or the new whole text. A file that does not read back (torn, truncated, hand-edited) is
+/// <para>File format, UTF-8: <c>{"version":2,"checksum":"...","entries":{"key":{"t":"int","v":"3"},...}}</c>.
+/// Each entry names its type (<c>"int"</c>, <c>"float"</c> or <c>"string"</c>) so that the three kinds
+/// stay apart, and its value is always a JSON string in the invariant culture (floats in their
+/// round-trip form, including "NaN" and "Infinity"), so no JSON number parser can round a value. The
+/// checksum is the SHA-256 (lower-case hexadecimal) of the UTF-8 text of the <c>"entries"</c> object
+/// exactly as it stands in the file, so a flipped byte inside a value is found. Version-1 files (no
+/// checksum) still load; the next save writes version 2.</para>
+/// <para>Saving writes <c>prefs.json.tmp</c> and flushes it to the disk, renames the current file to
+/// <c>prefs.json.bak</c>, then renames the temporary file to the current one: every step leaves whole
+/// files only, and a kill between the two renames leaves the backup, which the next start loads (with
+/// a log line). A file that does not read back (torn, truncated, a checksum that does not match) is
 /// logged, renamed to <c>prefs.json.corrupt-yyyyMMddTHHmmssZ</c> so nothing is lost, and the backup is
-/// used instead, or an empty store when the backup does not read either.</para>
+/// used instead, or an empty store when the backup does not read either. A file of a newer format
+/// version than this build reads is neither loaded nor overwritten: it is renamed to
+/// <c>prefs.json.v{N}-yyyyMMddTHHmmssZ</c> with a log line naming both versions, and the backup or an
+/// empty store is used.</para>
 /// </remarks>
 public sealed class FilePrefsStore : IPrefsStore
 {
-    private const int FormatVersion = 1;
+    /// <summary>The format version this build writes; it reads this one and every older one.</summary>
+    public const int FormatVersion = 2;
 
     private readonly Dictionary<string, PrefsValue> entries = new(StringComparer.Ordinal);
     private bool dirty;
@@ -88,9 +99,11 @@ public sealed class FilePrefsStore : IPrefsStore
                 stream.Flush(flushToDisk: true);
             }
 
+            // Renames only: a kill between them leaves the backup whole and the current file absent,
+            // which the next load mends from the backup.
             if (File.Exists(FilePath) && !currentFileUnreadable)
             {
-                File.Copy(FilePath, BackupPath, overwrite: true);
+                File.Move(FilePath, BackupPath, overwrite: true);
             }
 
             File.Move(TemporaryPath, FilePath, overwrite: true);
@@ -107,57 +120,126 @@ public sealed class FilePrefsStore : IPrefsStore
     {
         if (!File.Exists(FilePath))
         {
-            return;
-        }
-
-        if (TryRead(FilePath, out string? failure))
-        {
-            return;
-        }
-
-        string keptAside = KeepAside();
-        Log.Error("Prefs file " + FilePath + " is corrupt (" + failure + "); kept as " + keptAside);
-        if (File.Exists(BackupPath))
-        {
-            if (TryRead(BackupPath, out string? backupFailure))
+            // A kill between the two renames of a save leaves only the backup.
+            if (File.Exists(BackupPath))
             {
-                Log.Warning("Prefs restored from the backup " + BackupPath);
-                dirty = true;
-                return;
+                LoadBackup("the file itself is missing");
             }
 
-            Log.Error("Prefs backup " + BackupPath + " is corrupt too (" + backupFailure + "); starting with empty prefs");
             return;
         }
 
-        Log.Warning("Prefs has no backup next to " + FilePath + "; starting with empty prefs");
+        switch (TryRead(FilePath, out string? failure, out int version))
+        {
+            case ReadResult.Read:
+                return;
+            case ReadResult.Newer:
+                string kept = KeepAside(FilePath, ".v" + version.ToString(CultureInfo.InvariantCulture) + "-");
+                Log.Warning("Prefs file " + FilePath + " is format version " + version.ToString(CultureInfo.InvariantCulture) + ", newer than the version "
+                    + FormatVersion.ToString(CultureInfo.InvariantCulture) + " this build reads; kept as " + kept);
+                break;
+            default:
+                string keptAside = KeepAside(FilePath, ".corrupt-");
+                Log.Error("Prefs file " + FilePath + " is corrupt (" + failure + "); kept as " + keptAside);
+                break;
+        }
+
+        if (!File.Exists(BackupPath))
+        {
+            Log.Warning("Prefs has no backup next to " + FilePath + "; starting with empty prefs");
+            return;
+        }
+
+        LoadBackup(null);
     }
 
-    private bool TryRead(string path, out string? failure)
+    /// <summary>Loads the backup (logged); false, with the reason logged, when it cannot be used.</summary>
+    private bool LoadBackup(string? why)
+    {
+        switch (TryRead(BackupPath, out string? failure, out int version))
+        {
+            case ReadResult.Read:
+                Log.Warning("Prefs restored from the backup " + BackupPath + (why is null ? string.Empty : " (" + why + ")"));
+                dirty = true;
+                return true;
+            case ReadResult.Newer:
+                // Kept aside too: the next save would otherwise rename the current file over it.
+                string kept = KeepAside(BackupPath, ".v" + version.ToString(CultureInfo.InvariantCulture) + "-");
+                Log.Warning("Prefs backup " + BackupPath + " is format version " + version.ToString(CultureInfo.InvariantCulture) + ", newer than the version "
+                    + FormatVersion.ToString(CultureInfo.InvariantCulture) + " this build reads; kept as " + kept + "; starting with empty prefs");
+                return false;
+            default:
+                Log.Error("Prefs backup " + BackupPath + " is corrupt too (" + failure + "); starting with empty prefs");
+                return false;
+        }
+    }
+
+    private ReadResult TryRead(string path, out string? failure, out int version)
     {
         entries.Clear();
+        version = 0;
         try
         {
             byte[] bytes = File.ReadAllBytes(path);
-            Parse(bytes, entries);
+            version = Parse(bytes, entries);
             failure = null;
-            return true;
+            if (version > FormatVersion)
+            {
+                entries.Clear();
+                return ReadResult.Newer;
+            }
+
+            return ReadResult.Read;
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
             entries.Clear();
             failure = error.Message;
-            return false;
+            return ReadResult.Corrupt;
         }
     }
 
-    private static void Parse(byte[] bytes, Dictionary<string, PrefsValue> into)
+    /// <summary>The SHA-256 of the entries object's text, as written under <c>"checksum"</c>.</summary>
+    internal static string Checksum(ReadOnlySpan<byte> entriesText) => Convert.ToHexStringLower(SHA256.HashData(entriesText));
+
+    /// <summary>Reads the entries into <paramref name="into"/> and returns the file's format version (a newer one is not read further).</summary>
+    private static int Parse(byte[] bytes, Dictionary<string, PrefsValue> into)
     {
         using JsonDocument document = JsonDocument.Parse(bytes);
         JsonElement root = document.RootElement;
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("entries", out JsonElement list) || list.ValueKind != JsonValueKind.Object)
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new FormatException("the file holds no JSON object");
+        }
+
+        // Files before the version field existed were version 1.
+        int version = 1;
+        if (root.TryGetProperty("version", out JsonElement versionField) && (versionField.ValueKind != JsonValueKind.Number || !versionField.TryGetInt32(out version) || version < 1))
+        {
+            throw new FormatException("the \"version\" field is not a whole number of at least 1");
+        }
+
+        if (version > FormatVersion)
+        {
+            return version;
+        }
+
+        if (!root.TryGetProperty("entries", out JsonElement list) || list.ValueKind != JsonValueKind.Object)
         {
             throw new FormatException("no \"entries\" object");
+        }
+
+        if (version >= 2)
+        {
+            if (!root.TryGetProperty("checksum", out JsonElement checksum) || checksum.ValueKind != JsonValueKind.String)
+            {
+                throw new FormatException("no \"checksum\" text");
+            }
+
+            if (!string.Equals(checksum.GetString(), Checksum(Encoding.UTF8.GetBytes(list.GetRawText())), StringComparison.Ordinal))
+            {
+                throw new FormatException("the checksum does not match the entries");
+            }
         }
 
         foreach (JsonProperty entry in list.EnumerateObject())
@@ -178,51 +260,84 @@ public sealed class FilePrefsStore : IPrefsStore
                 _ => throw new FormatException("entry \"" + entry.Name + "\" has an unknown type"),
             };
         }
+
+        return version;
     }
 
     private void Write(Stream stream)
     {
+        var entriesText = new ArrayBufferWriter<byte>();
+        using (var entriesWriter = new Utf8JsonWriter(entriesText))
+        {
+            entriesWriter.WriteStartObject();
+            foreach (KeyValuePair<string, PrefsValue> entry in entries)
+            {
+                entriesWriter.WriteStartObject(entry.Key);
+                entriesWriter.WriteString("t", entry.Value.Kind switch
+                {
+                    PrefsValueKind.Int => "int",
+                    PrefsValueKind.Float => "float",
+                    _ => "string",
+                });
+                entriesWriter.WriteString("v", entry.Value.ToInvariantString());
+                entriesWriter.WriteEndObject();
+            }
+
+            entriesWriter.WriteEndObject();
+        }
+
         using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
         writer.WriteStartObject();
         writer.WriteNumber("version", FormatVersion);
-        writer.WriteStartObject("entries");
-        foreach (KeyValuePair<string, PrefsValue> entry in entries)
-        {
-            writer.WriteStartObject(entry.Key);
-            writer.WriteString("t", entry.Value.Kind switch
-            {
-                PrefsValueKind.Int => "int",
-                PrefsValueKind.Float => "float",
-                _ => "string",
-            });
-            writer.WriteString("v", entry.Value.ToInvariantString());
-            writer.WriteEndObject();
-        }
+        writer.WriteString("checksum", Checksum(entriesText.WrittenSpan));
 
-        writer.WriteEndObject();
+        // Raw, so the text in the file is exactly the text the checksum was taken of.
+        writer.WritePropertyName("entries");
+        writer.WriteRawValue(entriesText.WrittenSpan, skipInputValidation: true);
         writer.WriteEndObject();
         writer.Flush();
     }
 
-    private string KeepAside()
+    private string KeepAside(string path, string marker)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        string target = FilePath + ".corrupt-" + stamp;
-        for (int attempt = 2; File.Exists(target); attempt++)
-        {
-            target = FilePath + ".corrupt-" + stamp + "-" + attempt.ToString(CultureInfo.InvariantCulture);
-        }
-
+        string target = StampedPath(path, marker);
         try
         {
-            File.Move(FilePath, target);
+            File.Move(path, target);
             return target;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error("Prefs could not move the corrupt file " + FilePath + " aside: " + error.Message);
-            currentFileUnreadable = true;
-            return FilePath;
+            Log.Error("Prefs could not move " + path + " aside: " + error.Message);
+            if (path == FilePath)
+            {
+                currentFileUnreadable = true;
+            }
+
+            return path;
         }
+    }
+
+    /// <summary>
+    /// <paramref name="path"/> + <paramref name="marker"/> + the UTC time (<c>yyyyMMddTHHmmssZ</c>), with
+    /// "-2", "-3", ... added while such a file exists: the name of a kept copy that never replaces another.
+    /// </summary>
+    public static string StampedPath(string path, string marker)
+    {
+        string stamp = path + marker + DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = stamp;
+        for (int attempt = 2; File.Exists(target); attempt++)
+        {
+            target = stamp + "-" + attempt.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return target;
+    }
+
+    private enum ReadResult
+    {
+        Read,
+        Corrupt,
+        Newer,
     }
 }

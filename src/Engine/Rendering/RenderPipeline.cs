@@ -21,12 +21,36 @@ public static class RenderPipeline
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate every call.
     private static readonly Comparison<DrawItem> CompareItems = new DrawItemComparer().Compare;
     private static readonly DrawList SingleCameraList = new();
+    private static readonly List<(Action<DrawList> Draw, int Order)> Overlays = new();
     private static Camera[] _cameras = new Camera[8];
     private static DrawItem[] _items = new DrawItem[256];
     private static bool _installed;
 
     /// <summary>Raised after the cameras, before the device draws: the UI adds its overlay canvases here.</summary>
     public static event Action<DrawList>? AfterCameras;
+
+    /// <summary>
+    /// Adds something drawn over everything, after the canvases (the debug overlay, the immediate-mode
+    /// GUI): overlays draw in ascending <paramref name="order"/>. Adding the same delegate again changes nothing.
+    /// </summary>
+    internal static void AddOverlay(Action<DrawList> draw, int order)
+    {
+        for (int i = 0; i < Overlays.Count; i++)
+        {
+            if (Overlays[i].Draw == draw)
+            {
+                return;
+            }
+        }
+
+        int at = Overlays.Count;
+        while (at > 0 && Overlays[at - 1].Order > order)
+        {
+            at--;
+        }
+
+        Overlays.Insert(at, (draw, order));
+    }
 
     /// <summary>Hooks the pipeline into the frame's drawing step (once).</summary>
     public static void Install()
@@ -64,6 +88,17 @@ public static class RenderPipeline
         }
 
         AfterCameras?.Invoke(list);
+        for (int i = 0; i < Overlays.Count; i++)
+        {
+            try
+            {
+                Overlays[i].Draw(list);
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
     }
 
     /// <summary>Draws one camera immediately (used by <see cref="Camera.Render"/> for captures).</summary>
@@ -88,6 +123,7 @@ public static class RenderPipeline
         ScreenCapture.ResetForTests();
         Texture2D.ResetShared();
         AfterCameras = null;
+        Overlays.Clear();
         _installed = false;
         Install();
     }

@@ -19,13 +19,30 @@ public abstract class Renderer : Component
 {
     internal static readonly ActiveList<Renderer> Active = new();
 
+    // Serialized so that a copy made by Instantiate draws the same way. The own-copy marks are not:
+    // a copy starts from the original's materials as its shared ones and makes its own on first use.
+    [Serialized]
     private Material?[] _materials = [];
+
+    [Serialized]
+    private bool _enabled = true;
+
+    [Serialized]
+    private int _sortingLayerId;
+
+    [Serialized]
+    private int _sortingOrder;
+
     private bool[] _ownCopy = [];
     private MaterialPropertyBlock? _block;
     private Dictionary<int, MaterialPropertyBlock>? _slotBlocks;
 
     /// <summary>Whether the renderer draws (its object must also be active).</summary>
-    public bool Enabled { get; set; } = true;
+    public bool Enabled
+    {
+        get => _enabled;
+        set => _enabled = value;
+    }
 
     /// <summary>Whether some camera drew it in the last drawn frame.</summary>
     public bool IsVisible { get; internal set; }
@@ -36,7 +53,11 @@ public abstract class Renderer : Component
     /// <summary>The box in the object's own space.</summary>
     public abstract Bounds LocalBounds { get; }
 
-    public int SortingLayerID { get; set; }
+    public int SortingLayerID
+    {
+        get => _sortingLayerId;
+        set => _sortingLayerId = value;
+    }
 
     public string SortingLayerName
     {
@@ -44,7 +65,11 @@ public abstract class Renderer : Component
         set => SortingLayerID = Math.Max(0, SortingLayer.NameToID(value));
     }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set => _sortingOrder = value;
+    }
 
     /// <summary>Slot 0, shared; setting it replaces the slot (adding it when there is none).</summary>
     public Material? SharedMaterial
@@ -171,6 +196,9 @@ public abstract class Renderer : Component
 
     internal MaterialPropertyBlock? RendererBlock => _block;
 
+    /// <summary>The renderer-wide block itself (made when there is none), for writers that change it in place every frame.</summary>
+    internal MaterialPropertyBlock LivePropertyBlock => _block ??= new MaterialPropertyBlock();
+
     internal MaterialPropertyBlock? SlotBlock(int index) =>
         _slotBlocks is not null && _slotBlocks.TryGetValue(index, out MaterialPropertyBlock? block) ? block : null;
 
@@ -199,6 +227,12 @@ public abstract class Renderer : Component
             return null;
         }
 
+        if (_ownCopy.Length != _materials.Length)
+        {
+            // The slots came from a copied renderer: none of them is this renderer's own yet.
+            _ownCopy = new bool[_materials.Length];
+        }
+
         Material? shared = _materials[index];
         if (shared is null || _ownCopy[index])
         {
@@ -221,7 +255,11 @@ public abstract class Renderer : Component
             }
 
             Array.Resize(ref _materials, index + 1);
-            Array.Resize(ref _ownCopy, index + 1);
+        }
+
+        if (_ownCopy.Length != _materials.Length)
+        {
+            Array.Resize(ref _ownCopy, _materials.Length);
         }
 
         _materials[index] = material;

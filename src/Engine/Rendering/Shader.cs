@@ -7,7 +7,8 @@ namespace Engine.Rendering;
 /// A built-in shader: a name, a table of properties (name, kind, default) and default render state.
 /// Shaders are never made by callers; <see cref="Find"/> looks them up by exact name among the
 /// engine's built-ins: "Sprites/Default", "UI/Default", "UI/Default-Grey", "Unlit/Color",
-/// "Unlit/Texture", "Unlit/Transparent" and "Standard".
+/// "Unlit/Texture", "Unlit/Transparent", "Standard", and for particles "Particles/Default" (alpha
+/// blended) and "Particles/Additive" (added onto what is behind, for glows and sparks).
 /// </summary>
 public sealed class Shader : EngineObject
 {
@@ -110,6 +111,9 @@ public sealed class Shader : EngineObject
             new("Unlit/Texture", ShaderProgram.Textured, 2000, BlendFactor.One, BlendFactor.Zero, true,
                 [mainTex, ShaderProperty.Float("_SrcBlend", 1f), ShaderProperty.Float("_DstBlend", 0f), ShaderProperty.Float("_ZWrite", 1f)]),
             new("Unlit/Transparent", ShaderProgram.Textured, 3000, BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha, false, [mainTex, .. blend]),
+            new("Particles/Default", ShaderProgram.Textured, 3000, BlendFactor.SrcAlpha, BlendFactor.OneMinusSrcAlpha, false, [mainTex, color, .. blend]),
+            new("Particles/Additive", ShaderProgram.Textured, 3000, BlendFactor.SrcAlpha, BlendFactor.One, false,
+                [mainTex, color, ShaderProperty.Float("_SrcBlend", (float)BlendFactor.SrcAlpha), ShaderProperty.Float("_DstBlend", (float)BlendFactor.One), ShaderProperty.Float("_ZWrite", 0f)]),
             new("Standard", ShaderProgram.Lit, 2000, BlendFactor.One, BlendFactor.Zero, true,
             [
                 color,

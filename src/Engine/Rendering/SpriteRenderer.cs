@@ -10,6 +10,24 @@ namespace Engine.Rendering;
 public sealed class SpriteRenderer : Renderer
 {
     private static Material? s_defaultMaterial;
+
+    // Serialized so that Instantiate copies them.
+    [Serialized]
+    private Sprite? _sprite;
+
+    [Serialized]
+    private Color _color = Color.White;
+
+    [Serialized]
+    private bool _flipX;
+
+    [Serialized]
+    private bool _flipY;
+
+    [Serialized]
+    private SpriteDrawMode _drawMode = SpriteDrawMode.Simple;
+
+    [Serialized]
     private Vector2? _size;
 
     public SpriteRenderer()
@@ -20,16 +38,36 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>The shared "Sprites/Default" material sprite renderers start with.</summary>
     public static Material DefaultMaterial => s_defaultMaterial ??= new Material(Shader.Find("Sprites/Default")!) { Name = "Sprites-Default" };
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set => _sprite = value;
+    }
 
     /// <summary>Tint; not clamped, so a channel above 1 brightens up to the colour limit.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set => _color = value;
+    }
 
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => _flipX;
+        set => _flipX = value;
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => _flipY;
+        set => _flipY = value;
+    }
 
-    public SpriteDrawMode DrawMode { get; set; } = SpriteDrawMode.Simple;
+    public SpriteDrawMode DrawMode
+    {
+        get => _drawMode;
+        set => _drawMode = value;
+    }
 
     /// <summary>Size in world units for sliced drawing; the sprite's own size until set.</summary>
     public Vector2 Size

@@ -14,8 +14,9 @@ namespace Engine;
 /// is case-sensitive. Rooted paths, '.' and '..' segments, backslashes, drive letters and control
 /// characters are refused with a logged error, so no path can reach a file outside the root.</para>
 /// <para>Files are found by extension: <c>.json</c> gives a <see cref="DataAsset"/>, <c>.txt</c>,
-/// <c>.csv</c> and <c>.bytes</c> a <see cref="TextAsset"/>; the drawing, audio and text modules add
-/// their formats with <see cref="RegisterFileLoader"/>. Extensions are matched in lower case, in the
+/// <c>.csv</c> and <c>.bytes</c> a <see cref="TextAsset"/>; other modules add their formats with
+/// <see cref="RegisterFileLoader"/> from their module start (see <see cref="EngineReset"/> for how a
+/// module declares one), which runs before the first load. Extensions are matched in lower case, in the
 /// order the loaders were registered.</para>
 /// <para>Every loaded asset is cached under its path, so loading it again gives the same object;
 /// <see cref="UnloadUnusedAssets"/> empties the cache. Main thread only.</para>
@@ -29,7 +30,13 @@ public static class Resources
     private static List<Builder>? declaredBuilders;
     private static string? root;
 
-    static Resources() => AddBuiltInLoaders();
+    static Resources()
+    {
+        AddBuiltInLoaders();
+
+        // The other formats come from their modules' start.
+        EngineModules.EnsureStarted();
+    }
 
     /// <summary>The assets folder: <c>assets</c> next to the binaries unless the host sets another.</summary>
     public static string Root
@@ -424,9 +431,6 @@ public static class Resources
         {
             RegisterFileLoader(extension, typeof(TextAsset), (bytes, _, _) => new TextAsset(bytes));
         }
-
-        Rendering.RenderingAssets.RegisterLoaders();
-        Audio.AudioClipLoader.Register();
     }
 
     private sealed record Builder(string Path, Type DeclaredType, Func<EngineObject?> Build, string Source);

@@ -185,6 +185,7 @@ public static class SceneManager
     /// </summary>
     public static Scene? Boot(string firstSceneName)
     {
+        EngineModules.EnsureStarted();
         RunStartHooks(StartPhase.BeforeFirstScene);
         Scene? first = LoadScene(firstSceneName, LoadSceneMode.Single);
         RunStartHooks(StartPhase.AfterFirstScene);

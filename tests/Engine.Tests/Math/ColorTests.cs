@@ -89,4 +89,11 @@ public class ColorTests
         Assert.Equal(b, Color32.Lerp(a, b, 2f));
         Assert.Equal(new Color32(0, 200, 255, 0), Color32.LerpUnclamped(a, b, -1f));
     }
+
+    [Fact]
+    public void Converts_to_the_base_library_vector_channel_by_channel()
+    {
+        System.Numerics.Vector4 v = new Color(0.25f, 0.5f, 0.75f, 2f);
+        Assert.Equal(new System.Numerics.Vector4(0.25f, 0.5f, 0.75f, 2f), v);
+    }
 }

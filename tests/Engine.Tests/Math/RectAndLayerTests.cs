@@ -87,4 +87,18 @@ public class RectAndLayerTests
 
         Assert.Equal(-1, LayerMask.NameToLayer("Board"));
     }
+
+    [Fact]
+    public void Integer_ranges_and_resolutions_compare_by_value_and_print_invariantly()
+    {
+        RangeInt range = new(3, 4);
+        Assert.Equal(7, range.End);
+        Assert.Equal(new RangeInt(3, 4), range);
+        Assert.NotEqual(new RangeInt(3, 5), range);
+        Assert.Equal("(3, 4)", range.ToString());
+        Resolution mode = new(1920, 1080, 60);
+        Assert.Equal(new Resolution(1920, 1080, 60), mode);
+        Assert.NotEqual(new Resolution(1920, 1080, 59), mode);
+        Assert.Equal("1920 x 1080 @ 60Hz", mode.ToString());
+    }
 }

@@ -176,6 +176,94 @@ public sealed class PrefsTests : IDisposable
         Assert.Contains(log.Errors, text => text.Contains(FilePath, StringComparison.Ordinal));
     }
 
+    private FilePrefsStore SavedTwice()
+    {
+        var store = new FilePrefsStore(FilePath);
+        store.Set("k", PrefsValue.FromInt(12345));
+        store.Save();
+        store.Set("k", PrefsValue.FromInt(67890));
+        store.Save();
+        return store;
+    }
+
+    private string Warnings => string.Join("\n", log.Messages.Where(m => m.Kind == LogKind.Warning).Select(m => m.Text));
+
+    [Theory]
+    [InlineData("67890", "67891")]
+    [InlineData("\"int\"", "\"string\"")]
+    [InlineData("\"checksum\"", "\"checksun\"")]
+    [InlineData("\"version\": 2", "\"version\": \"2\"")]
+    public void AValueChangedBehindTheChecksumIsACorruptFile(string from, string to)
+    {
+        SavedTwice();
+        string text = File.ReadAllText(FilePath);
+        Assert.Contains(from, text, StringComparison.Ordinal);
+        File.WriteAllText(FilePath, text.Replace(from, to, StringComparison.Ordinal));
+
+        var reloaded = new FilePrefsStore(FilePath);
+
+        Assert.True(reloaded.TryGet("k", out PrefsValue value));
+        Assert.Equal(12345, value.IntValue);
+        Assert.Single(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("{\"version\":1,\"entries\":{\"k\":{\"t\":\"int\",\"v\":\"7\"}}}")]
+    [InlineData("{\"entries\":{\"k\":{\"t\":\"int\",\"v\":\"7\"}}}")]
+    public void AnOlderFileWithoutChecksumStillLoadsAndIsSavedInTheCurrentForm(string older)
+    {
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, older);
+
+        var store = new FilePrefsStore(FilePath);
+        Assert.True(store.TryGet("k", out PrefsValue value));
+        Assert.Equal(7, value.IntValue);
+        Assert.Empty(log.Errors);
+
+        store.Set("k", PrefsValue.FromInt(8));
+        store.Save();
+        string saved = File.ReadAllText(FilePath);
+        Assert.Contains("\"version\": 2", saved, StringComparison.Ordinal);
+        Assert.Contains("\"checksum\"", saved, StringComparison.Ordinal);
+        Assert.Equal(older, File.ReadAllText(store.BackupPath));
+    }
+
+    [Fact]
+    public void AKillBetweenTheRenamesOfASaveLoadsTheBackup()
+    {
+        SavedTwice();
+
+        // The current file has become the backup; the new one was never renamed into place.
+        File.Move(FilePath, FilePath + ".bak", overwrite: true);
+
+        var reloaded = new FilePrefsStore(FilePath);
+
+        Assert.True(reloaded.TryGet("k", out PrefsValue value));
+        Assert.Equal(67890, value.IntValue);
+        Assert.Contains(reloaded.BackupPath, Warnings, StringComparison.Ordinal);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
+    public void AFileOfANewerVersionIsKeptAsideUntouchedAndTheBackupUsed()
+    {
+        SavedTwice();
+        const string newer = "{\"version\":3,\"something\":\"new\"}";
+        File.WriteAllText(FilePath, newer);
+
+        var reloaded = new FilePrefsStore(FilePath);
+        reloaded.Set("other", PrefsValue.FromInt(1));
+        reloaded.Save();
+
+        Assert.True(reloaded.TryGet("k", out PrefsValue value));
+        Assert.Equal(12345, value.IntValue);
+        string kept = Assert.Single(Directory.GetFiles(folder, "prefs.json.v3-*"));
+        Assert.Equal(newer, File.ReadAllText(kept));
+        Assert.Contains("version 3", Warnings, StringComparison.Ordinal);
+        Assert.Contains("version 2", Warnings, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
+    }
+
     [Fact]
     public void QuitFlushesTheStoreOnceAndRaisesTheQuitEventsInOrder()
     {

@@ -374,4 +374,22 @@ public class RenderPipelineTests : EngineTestBase
         RenderPipeline.Build(list);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Instantiate_CopiesWhatARendererDraws_AndTheCopyMakesItsOwnMaterial()
+    {
+        SpriteRenderer original = MakeSprite("original", _textureA, Vector3.Zero, order: 3);
+        original.Color = Color.Green;
+        original.FlipX = true;
+        original.Enabled = false;
+        Material own = original.Material!;
+
+        SpriteRenderer copy = EngineObject.Instantiate(original.SceneObject).GetComponent<SpriteRenderer>()!;
+
+        Assert.Same(original.Sprite, copy.Sprite);
+        Assert.Equal((Color.Green, true, 3, false), (copy.Color, copy.FlipX, copy.SortingOrder, copy.Enabled));
+        Assert.Same(own, copy.SharedMaterial);
+        Assert.NotSame(own, copy.Material);
+        Assert.Same(own, original.Material);
+    }
 }

@@ -134,6 +134,32 @@ public sealed class EventBusTests : EngineTestBase
         Assert.Equal("next", Calls);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHandlerRemovedByAnEarlierOne_IsSkippedInTheSameDispatch(bool removeAll)
+    {
+        Action later = () => _calls.Add("later");
+        UEvent.Listen(TestEvent.A, () =>
+        {
+            _calls.Add("first");
+            if (removeAll)
+            {
+                EventManager.GetDispatcher<TestEvent>().RemoveAllListener();
+            }
+            else
+            {
+                UEvent.Remove(TestEvent.A, later);
+            }
+        }, priority: 5);
+        UEvent.Listen(TestEvent.A, later);
+        UEvent.Listen(TestEvent.A, () => _calls.Add("last"));
+
+        UEvent.Dispatch(TestEvent.A);
+
+        Assert.Equal(removeAll ? "first" : "first,last", Calls);
+    }
+
     [Fact]
     public void AHandlerAddedDuringADispatch_FirstRunsAtTheNextOne()
     {

@@ -23,6 +23,30 @@ public sealed class LoopTests : EngineTestBase
         Assert.Equal("3,0,3,6,9,00,01,10,11", Calls);
     }
 
+    [Theory]
+    [InlineData(0, 10, 0)]
+    [InlineData(0, 10, -1)]
+    [InlineData(3, 3, 0)]
+    public void For_WithAStepThatNeverReachesTheEnd_IsRefusedAtOnce(int from, int to, int step)
+    {
+        Assert.Throws<System.ArgumentOutOfRangeException>(() => Loop.For(from, to, step, () => _calls.Add("x")));
+        Assert.Throws<System.ArgumentOutOfRangeException>(() => Loop.For(from, to, step, _ => _calls.Add("x")));
+        Assert.Throws<System.ArgumentOutOfRangeException>(() => FrameLoop.For(from, to, step, () => _calls.Add("x")));
+        Assert.Throws<System.ArgumentOutOfRangeException>(() => FrameLoop.For(from, to, step, _ => _calls.Add("x")));
+        Assert.Empty(_calls);
+
+        // An empty range needs no step that reaches anything.
+        Loop.For(5, 4, 0, () => _calls.Add("x"));
+        Assert.Empty(_calls);
+    }
+
+    [Fact]
+    public void For_UpToTheLargestInt_EndsInsteadOfWrappingAround()
+    {
+        Loop.For(int.MaxValue - 1, int.MaxValue, i => _calls.Add(i == int.MaxValue ? "max" : "before"));
+        Assert.Equal("before,max", Calls);
+    }
+
     [Fact]
     public void WhileAndDo_CountersSeeTheIterationsDone()
     {

@@ -6,10 +6,7 @@ namespace Quv.Async;
 /// <summary>The hidden host of every step queue's routine; kept across scene loads.</summary>
 public sealed class AsyncTaskManager : ScriptComponent
 {
-    static AsyncTaskManager()
-    {
-        EngineReset.Register(static () => Instance = null);
-    }
+    internal static void ResetForTests() => Instance = null;
 
     public static AsyncTaskManager? Instance { get; private set; }
 

@@ -26,11 +26,6 @@ public sealed class EngineThread : ScriptComponent
     private static readonly ActionQueue LateFrame = new();
     private static readonly ActionQueue FixedStep = new();
 
-    static EngineThread()
-    {
-        EngineReset.Register(ResetForTests);
-    }
-
     /// <summary>The dispatcher component, or none before start-up.</summary>
     public static EngineThread? Instance { get; private set; }
 
@@ -123,7 +118,7 @@ public sealed class EngineThread : ScriptComponent
         FixedStep.Drain();
     }
 
-    private static void ResetForTests()
+    internal static void ResetForTests()
     {
         Frame.Clear();
         LateFrame.Clear();

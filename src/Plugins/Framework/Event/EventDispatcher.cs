@@ -10,9 +10,10 @@ namespace Quv.Events;
 /// <para>Keys: an enumerator, a string or a type identifier is its own key; any other value is keyed by
 /// its run-time type, so every instance of a record type shares one key. Forms without a value key on
 /// the event type itself. Groups are made on first use by any operation and never removed.</para>
-/// <para>A dispatch walks a snapshot of the group taken when it starts: a handler that removes itself,
-/// or a listener that an earlier handler deactivates, does not make the next handler miss the event,
-/// and a handler added during the dispatch first runs at the next one. The snapshot lives in a pooled
+/// <para>A dispatch walks a snapshot of the group taken when it starts: a handler that removes itself
+/// does not make the next handler miss the event, and a handler added during the dispatch first runs
+/// at the next one. A handler removed since the snapshot was taken (a listener that an earlier handler
+/// deactivated, say) is skipped: once removed, it is never called again. The snapshot lives in a pooled
 /// array, and enumerator keys are looked up in a typed table, so a dispatch allocates nothing.</para>
 /// </remarks>
 public sealed class EventDispatcher
@@ -186,7 +187,7 @@ public sealed class EventDispatcher
     {
         foreach (EventHandlerGroup group in EventDic.Values)
         {
-            group.Handlers.Clear();
+            group.Clear();
         }
     }
 
@@ -274,12 +275,13 @@ public sealed class EventDispatcher
 
         EventHandler[] snapshot = ArrayPool<EventHandler>.Shared.Rent(count);
         list.CopyTo(snapshot);
+        long removalsAtSnapshot = group.Removals;
         try
         {
             for (int i = 0; i < count; i++)
             {
                 EventHandler handler = snapshot[i];
-                if (!Matches(handler, filter, match, predicate))
+                if (handler.RemovedAt > removalsAtSnapshot || !Matches(handler, filter, match, predicate))
                 {
                     continue;
                 }

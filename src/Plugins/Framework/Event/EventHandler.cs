@@ -58,6 +58,9 @@ public class EventHandler
     /// <summary>The key type of the value given at registration.</summary>
     public Type Type { get; }
 
+    /// <summary>The group's removal count when this handler was last removed from it (0: never).</summary>
+    internal long RemovedAt { get; set; }
+
     /// <summary>The value given at registration.</summary>
     public object EventType { get; }
 

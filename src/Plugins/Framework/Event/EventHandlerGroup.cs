@@ -32,6 +32,9 @@ public sealed class EventHandlerGroup
 
     public int Count => Handlers.Count;
 
+    /// <summary>How many removals the group has seen; a dispatch notes it when it takes its snapshot.</summary>
+    internal long Removals { get; private set; }
+
     /// <summary>Appends <paramref name="handler"/>, re-sorts when needed, then reports the addition.</summary>
     public void Add(EventHandler handler)
     {
@@ -53,8 +56,23 @@ public sealed class EventHandlerGroup
     /// <summary>Takes out the first occurrence of <paramref name="handler"/> and reports the removal.</summary>
     public void Remove(EventHandler handler)
     {
-        Handlers.Remove(handler);
+        if (Handlers.Remove(handler))
+        {
+            handler.RemovedAt = ++Removals;
+        }
+
         UEventCallback.RaiseRemoved(handler);
+    }
+
+    /// <summary>Empties the group without reporting removals; a dispatch in progress skips the handlers it still holds.</summary>
+    internal void Clear()
+    {
+        foreach (EventHandler handler in Handlers)
+        {
+            handler.RemovedAt = ++Removals;
+        }
+
+        Handlers.Clear();
     }
 
     /// <summary>Sorts by descending priority (stable).</summary>

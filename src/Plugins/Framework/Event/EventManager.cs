@@ -21,11 +21,6 @@ public sealed class EventManager : ScriptComponent
 {
     private static readonly ActionQueue Deferred = new();
 
-    static EventManager()
-    {
-        EngineReset.Register(ResetForTests);
-    }
-
     /// <summary>The dispatchers by event type.</summary>
     public static Dictionary<Type, EventDispatcher> DispatcherDic { get; } = new();
 
@@ -107,7 +102,7 @@ public sealed class EventManager : ScriptComponent
         Log.Error(failure.ToString());
     }
 
-    private static void ResetForTests()
+    internal static void ResetForTests()
     {
         DispatcherDic.Clear();
         Deferred.Clear();

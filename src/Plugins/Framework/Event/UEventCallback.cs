@@ -25,11 +25,6 @@ public static class UEventCallback
     private static Action<EventHandler, object, object[]>? onDispatched = NoDispatched;
     private static Action<EventHandler, object, object[], Exception>? onError = WriteToConsole;
 
-    static UEventCallback()
-    {
-        EngineReset.Register(ResetForTests);
-    }
-
     /// <summary>After a handler joined a group.</summary>
     public static event Action<EventHandler>? OnAdded
     {

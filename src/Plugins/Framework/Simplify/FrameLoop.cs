@@ -17,20 +17,40 @@ public static class FrameLoop
 
     public static IEnumerator For(int from, int to, Action<int> action, object? returnValue = null) => For(from, to, 1, action, returnValue);
 
+    /// <summary>
+    /// One call per step for from, from + step, ... up to and including <paramref name="to"/>. A step of
+    /// 0 or less on a non-empty range is refused at once (it would never reach the end).
+    /// </summary>
     public static IEnumerator For(int from, int to, int step, Action action, object? returnValue = null)
     {
-        for (int i = from; i <= to; i += step)
+        Loop.CheckStep(from, to, step);
+        return Steps(from, to, step, action, returnValue);
+    }
+
+    private static IEnumerator Steps(int from, int to, int step, Action action, object? returnValue)
+    {
+        for (long i = from; i <= to; i += step)
         {
             action();
             yield return returnValue;
         }
     }
 
+    /// <summary>
+    /// One call per step for from, from + step, ... up to and including <paramref name="to"/>. A step of
+    /// 0 or less on a non-empty range is refused at once (it would never reach the end).
+    /// </summary>
     public static IEnumerator For(int from, int to, int step, Action<int> action, object? returnValue = null)
     {
-        for (int i = from; i <= to; i += step)
+        Loop.CheckStep(from, to, step);
+        return IndexedSteps(from, to, step, action, returnValue);
+    }
+
+    private static IEnumerator IndexedSteps(int from, int to, int step, Action<int> action, object? returnValue)
+    {
+        for (long i = from; i <= to; i += step)
         {
-            action(i);
+            action((int)i);
             yield return returnValue;
         }
     }
@@ -40,11 +60,11 @@ public static class FrameLoop
 
     public static IEnumerator For(int from, int to, Action<int, int> action, object? returnValue = null)
     {
-        for (int i = from; i <= to; i++)
+        for (long i = from; i <= to; i++)
         {
-            for (int j = from; j <= to; j++)
+            for (long j = from; j <= to; j++)
             {
-                action(i, j);
+                action((int)i, (int)j);
             }
 
             yield return returnValue;

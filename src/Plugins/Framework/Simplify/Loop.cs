@@ -15,19 +15,31 @@ public static class Loop
 
     public static void For(int from, int to, Action<int> action) => For(from, to, 1, action);
 
+    /// <summary>
+    /// Calls <paramref name="action"/> for from, from + step, ... up to and including <paramref name="to"/>.
+    /// A step of 0 or less on a non-empty range is refused (it would never reach the end); an index
+    /// past the 32-bit range ends the loop.
+    /// </summary>
     public static void For(int from, int to, int step, Action action)
     {
-        for (int i = from; i <= to; i += step)
+        CheckStep(from, to, step);
+        for (long i = from; i <= to; i += step)
         {
             action();
         }
     }
 
+    /// <summary>
+    /// Calls <paramref name="action"/> for from, from + step, ... up to and including <paramref name="to"/>.
+    /// A step of 0 or less on a non-empty range is refused (it would never reach the end); an index
+    /// past the 32-bit range ends the loop.
+    /// </summary>
     public static void For(int from, int to, int step, Action<int> action)
     {
-        for (int i = from; i <= to; i += step)
+        CheckStep(from, to, step);
+        for (long i = from; i <= to; i += step)
         {
-            action(i);
+            action((int)i);
         }
     }
 
@@ -36,11 +48,11 @@ public static class Loop
 
     public static void For(int from, int to, Action<int, int> action)
     {
-        for (int i = from; i <= to; i++)
+        for (long i = from; i <= to; i++)
         {
-            for (int j = from; j <= to; j++)
+            for (long j = from; j <= to; j++)
             {
-                action(i, j);
+                action((int)i, (int)j);
             }
         }
     }
@@ -128,6 +140,14 @@ public static class Loop
             {
                 action(item);
             }
+        }
+    }
+
+    internal static void CheckStep(int from, int to, int step)
+    {
+        if (step <= 0 && from <= to)
+        {
+            throw new ArgumentOutOfRangeException(nameof(step), step, "The step must be positive to reach the end of the range.");
         }
     }
 }

@@ -15,11 +15,6 @@ public static class SingletonManager
 {
     private static readonly object PlainLock = new();
 
-    static SingletonManager()
-    {
-        EngineReset.Register(ResetForTests);
-    }
-
     public static Dictionary<Type, Singleton> SingletonDic { get; } = new();
 
     public static Dictionary<Type, ComponentSingleton> ComponentSingletonDic { get; } = new();
@@ -109,7 +104,7 @@ public static class SingletonManager
         }
     }
 
-    private static void ResetForTests()
+    internal static void ResetForTests()
     {
         lock (PlainLock)
         {

@@ -17,11 +17,6 @@ public sealed class Timer : ComponentSingleton<Timer>
 {
     internal const long SecondsPerDay = 86400;
 
-    static Timer()
-    {
-        EngineReset.Register(ResetForTests);
-    }
-
     public static Dictionary<int, TimerEvent> TimerEventDic { get; } = new();
 
     public static List<TimerEvent> TimerEventList { get; } = new();
@@ -147,7 +142,7 @@ public sealed class Timer : ComponentSingleton<Timer>
         return timerEvent.Key;
     }
 
-    private static void ResetForTests()
+    internal static void ResetForTests()
     {
         TimerEventDic.Clear();
         TimerEventList.Clear();

@@ -20,10 +20,7 @@ public sealed class TimerEvent
     private float _time;
     private int _count;
 
-    static TimerEvent()
-    {
-        EngineReset.Register(static () => _timerKey = 0);
-    }
+    internal static void ResetForTests() => _timerKey = 0;
 
     public TimerEvent(Action? action, float delay, float interval, int count = 1, bool timeScale = true)
     {

@@ -23,7 +23,7 @@ public class SaveDataJsonTests : SaveTestBase
         SaveData.SetValue<string?>("nothing", null);
         SaveData.Save();
 
-        string text = File.ReadAllText(FileOf(Module));
+        string text = ModuleText(FileOf(Module));
         Assert.Contains("\"score\"", text);
         Assert.Contains("\n", text);
         Assert.False(File.Exists(FileOf(Module) + ".tmp"));
@@ -42,7 +42,7 @@ public class SaveDataJsonTests : SaveTestBase
     {
         Assert.Equal(7, SaveData.GetValue("Fresh", "k", 7));
         SaveData.Save();
-        Assert.Equal("{}", File.ReadAllText(FileOf("Fresh")).Replace("\n", string.Empty, StringComparison.Ordinal).Trim());
+        Assert.Equal("{}", ModuleText(FileOf("Fresh")).Replace("\n", string.Empty, StringComparison.Ordinal).Trim());
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class SaveDataJsonTests : SaveTestBase
         SaveData.Delete("y");
         SaveData.Save();
         Assert.Equal(written.AddDays(-1), File.GetLastWriteTimeUtc(FileOf("Other")));
-        Assert.DoesNotContain("\"y\"", File.ReadAllText(FileOf(Module)));
+        Assert.DoesNotContain("\"y\"", ModuleText(FileOf(Module)));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public class SaveDataJsonTests : SaveTestBase
         Directory.CreateDirectory(SaveFolder);
         File.WriteAllText(FileOf(Module), "{\"score\": ");
         Assert.Equal(3, SaveData.GetValue("score", 3));
-        Assert.True(File.Exists(FileOf(Module) + ".bad"));
+        Assert.True(KeptAsBad(FileOf(Module)));
         Assert.True(LoggedError(Module));
 
         SaveData.SetValue("score", 4);
@@ -102,7 +102,7 @@ public class SaveDataJsonTests : SaveTestBase
         Directory.CreateDirectory(SaveFolder);
         File.WriteAllText(FileOf(Module), "[1,2]");
         Assert.Equal(0, SaveData.GetValue("a", 0));
-        Assert.True(File.Exists(FileOf(Module) + ".bad"));
+        Assert.True(KeptAsBad(FileOf(Module)));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public class SaveDataJsonTests : SaveTestBase
         Assert.Null(SaveData.GetObject<List<int>?>("cells", null));
         Assert.True(LoggedError(Module + ".cells"));
         SaveData.Save();
-        Assert.Contains("\"cells.bak\"", File.ReadAllText(FileOf(Module)));
+        Assert.Contains("\"cells.bak\"", ModuleText(FileOf(Module)));
     }
 
     [Fact]

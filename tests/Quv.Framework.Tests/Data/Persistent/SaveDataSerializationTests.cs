@@ -58,8 +58,71 @@ public class SaveDataSerializationTests : SaveTestBase
         Directory.CreateDirectory(SaveFolder);
         File.WriteAllBytes(FileOf(Module), content);
         Assert.Equal(9, SaveData.GetValue("n", 9));
-        Assert.True(File.Exists(FileOf(Module) + ".bad"));
+        Assert.True(KeptAsBad(FileOf(Module)));
         Assert.True(LoggedError(Module));
+    }
+
+    private const string ModuleType = "Quv.Data.Persistent.SaveDataSerialization+SaveDataObject";
+
+    // Bytes of the tagged binary form written by hand, as a damaged or planted file would hold them.
+    private static byte[] Crafted(Action<BinaryWriter> body)
+    {
+        using var memory = new MemoryStream();
+        using (var writer = new BinaryWriter(memory))
+        {
+            writer.Write((byte)'Q');
+            writer.Write((byte)'B');
+            writer.Write((byte)1);
+            body(writer);
+        }
+
+        return memory.ToArray();
+    }
+
+    private static void Record(BinaryWriter writer, string type, int fields)
+    {
+        writer.Write((byte)24);
+        writer.Write("Quv.Framework");
+        writer.Write(type);
+        writer.Write(fields);
+    }
+
+    public static TheoryData<string, byte[]> UnusableModules => new()
+    {
+        { "no entry table", ByteExtension.ToBytes(new SaveDataSerialization.SaveDataObject { Data = null! }) },
+        { "entry table omitted", Crafted(writer => Record(writer, ModuleType, 0)) },
+        {
+            "masked text read as a record", Crafted(writer =>
+            {
+                Record(writer, ModuleType, 1);
+                writer.Write("Data");
+                writer.Write((byte)23);
+                writer.Write((byte)15);
+                writer.Write((byte)18);
+                writer.Write(1);
+                writer.Write((byte)15);
+                writer.Write("k");
+                Record(writer, "Quv.Security.cString", 1);
+                writer.Write("_value");
+                writer.Write((byte)0);
+            })
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusableModules))]
+    public void AModuleThatCouldNotBeUsedOrSavedIsACorruptFile(string what, byte[] content)
+    {
+        Directory.CreateDirectory(SaveFolder);
+        File.WriteAllBytes(FileOf(Module), content);
+
+        Assert.Equal(9, SaveData.GetValue("k", 9));
+        Assert.True(KeptAsBad(FileOf(Module)), what);
+        SaveData.SetValue("n", 1);
+        SaveData.Delete("n");
+        SaveData.Save();
+        SaveData.Release();
+        Assert.Equal(0, SaveData.GetValue("n", 0));
     }
 
     [Fact]
@@ -68,7 +131,7 @@ public class SaveDataSerializationTests : SaveTestBase
         Directory.CreateDirectory(SaveFolder);
         File.WriteAllBytes(FileOf(Module), ByteExtension.ToBytes(new List<int> { 1 }));
         Assert.Equal(0, SaveData.GetValue("n", 0));
-        Assert.True(File.Exists(FileOf(Module) + ".bad"));
+        Assert.True(KeptAsBad(FileOf(Module)));
     }
 
     [Fact]

@@ -29,6 +29,17 @@ public abstract class SaveTestBase : EngineTestBase
 
     protected MemoryPrefsStore Store { get; }
 
+    /// <summary>Whether a damaged module file was kept aside as "file.bad-stamp".</summary>
+    protected static bool KeptAsBad(string file) => Directory.GetFiles(Path.GetDirectoryName(file)!, Path.GetFileName(file) + ".bad-*").Length > 0;
+
+    /// <summary>A module file's content after its header line.</summary>
+    protected static string ModuleText(string file)
+    {
+        string text = File.ReadAllText(file);
+        Assert.StartsWith("#save v2 ", text, StringComparison.Ordinal);
+        return text.Substring(text.IndexOf('\n', StringComparison.Ordinal) + 1);
+    }
+
     protected static string Stored(string key) => Prefs.GetString(Module + "." + key, "<absent>");
 
     protected bool LoggedError(string fragment)

@@ -1,4 +1,5 @@
 using System;
+using Engine;
 using System.Collections.Generic;
 
 namespace Quv.Extension;
@@ -10,7 +11,14 @@ namespace Quv.Extension;
 public static partial class ArrayExtension
 {
     // Unpredictably seeded per class; tests may replace it to draw from a known sequence.
-    internal static Random Rand = new Random();
+    // Seeded from the engine's generator, its own stream: --seed reproduces every shuffle and pick.
+    private static readonly RandomStream RandStream = new("Quv.Extension.ArrayExtension");
+
+    internal static Random Rand
+    {
+        get => RandStream.Random;
+        set => RandStream.Random = value;
+    }
 
     public static bool IsNullOrEmpty(this Array? array) => array is null || array.Length == 0;
 

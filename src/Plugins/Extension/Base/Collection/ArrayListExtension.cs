@@ -1,4 +1,5 @@
 using System;
+using Engine;
 using System.Collections;
 
 namespace Quv.Extension;
@@ -7,7 +8,14 @@ namespace Quv.Extension;
 public static class ArrayListExtension
 {
     // Unpredictably seeded per class; tests may replace it to draw from a known sequence.
-    internal static Random Rand = new Random();
+    // Seeded from the engine's generator, its own stream: --seed reproduces every shuffle and pick.
+    private static readonly RandomStream RandStream = new("Quv.Extension.ArrayListExtension");
+
+    internal static Random Rand
+    {
+        get => RandStream.Random;
+        set => RandStream.Random = value;
+    }
 
     public static bool IsNullOrEmpty(this ArrayList? arrayList) => arrayList is null || arrayList.Count == 0;
 

@@ -1,4 +1,5 @@
 using System;
+using Engine;
 using System.Collections;
 using System.Collections.Generic;
 using System.Runtime.CompilerServices;
@@ -18,7 +19,14 @@ namespace Quv.Extension;
 public static class IDictionaryExtension
 {
     // Unpredictably seeded per class; tests may replace it to draw from a known sequence.
-    internal static Random Rand = new Random();
+    // Seeded from the engine's generator, its own stream: --seed reproduces every shuffle and pick.
+    private static readonly RandomStream RandStream = new("Quv.Extension.IDictionaryExtension");
+
+    internal static Random Rand
+    {
+        get => RandStream.Random;
+        set => RandStream.Random = value;
+    }
 
     [OverloadResolutionPriority(1)]
     public static bool IsNullOrEmpty<TKey, TValue>(this IDictionary<TKey, TValue>? dictionary) => dictionary is null || dictionary.Count == 0;

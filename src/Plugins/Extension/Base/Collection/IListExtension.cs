@@ -1,4 +1,5 @@
 using System;
+using Engine;
 using System.Collections.Generic;
 
 namespace Quv.Extension;
@@ -14,7 +15,14 @@ namespace Quv.Extension;
 public static partial class IListExtension
 {
     // Unpredictably seeded per class; tests may replace it to draw from a known sequence.
-    internal static Random Rand = new Random();
+    // Seeded from the engine's generator, its own stream: --seed reproduces every shuffle and pick.
+    private static readonly RandomStream RandStream = new("Quv.Extension.IListExtension");
+
+    internal static Random Rand
+    {
+        get => RandStream.Random;
+        set => RandStream.Random = value;
+    }
 
     /// <summary>One element at a uniformly drawn index; the default without a draw for an empty list.</summary>
     public static T Random<T>(this IList<T> list)

@@ -1,4 +1,5 @@
 using System;
+using Engine;
 using System.Collections.Generic;
 
 namespace Quv.Extension;
@@ -10,7 +11,14 @@ namespace Quv.Extension;
 public static class ListExtension
 {
     // Unpredictably seeded per class; tests may replace it to draw from a known sequence.
-    internal static Random Rand = new Random();
+    // Seeded from the engine's generator, its own stream: --seed reproduces every shuffle and pick.
+    private static readonly RandomStream RandStream = new("Quv.Extension.ListExtension");
+
+    internal static Random Rand
+    {
+        get => RandStream.Random;
+        set => RandStream.Random = value;
+    }
 
     /// <summary>3 x count random exchanges (6 x count draws), in place; not an exact uniform permutation.</summary>
     public static List<T> RandSort<T>(this List<T> list)

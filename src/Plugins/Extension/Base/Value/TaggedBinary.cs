@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
@@ -159,6 +160,15 @@ internal static class TaggedBinary
 
     internal static bool IsMarkedSerializable(Type type) => type.IsDefined(typeof(SerializableAttribute), false);
 
+    // Type and field lookups are made once per type: a module of many records would otherwise scan
+    // every loaded assembly and redo the reflection for each value. Readers may run on workers
+    // (asynchronous loads), so the caches are concurrent.
+    private static readonly ConcurrentDictionary<(string Assembly, string Type), Type?> NamedTypes = new();
+    private static readonly ConcurrentDictionary<Type, RecordShape> RecordShapes = new();
+    private static readonly ConcurrentDictionary<Type, ConstructorInfo?> CustomConstructors = new();
+
+    private static RecordShape ShapeOf(Type type) => RecordShapes.GetOrAdd(type, static t => new RecordShape(t, RecordFields(t)));
+
     private static List<FieldInfo> RecordFields(Type type)
     {
         var fields = new List<FieldInfo>();
@@ -179,6 +189,28 @@ internal static class TaggedBinary
         }
 
         return fields;
+    }
+
+    /// <summary>A record type's written fields, in writing order and by their keys.</summary>
+    private sealed class RecordShape
+    {
+        internal RecordShape(Type type, List<FieldInfo> fields)
+        {
+            Fields = fields;
+            Keys = new string[fields.Count];
+            ByKey = new Dictionary<string, int>(fields.Count, StringComparer.Ordinal);
+            for (int i = 0; i < fields.Count; i++)
+            {
+                Keys[i] = FieldKey(type, fields[i]);
+                ByKey[Keys[i]] = i;
+            }
+        }
+
+        internal List<FieldInfo> Fields { get; }
+
+        internal string[] Keys { get; }
+
+        internal Dictionary<string, int> ByKey { get; }
     }
 
     private static string FieldKey(Type type, FieldInfo field) => field.DeclaringType == type ? field.Name : field.DeclaringType!.FullName + "+" + field.Name;
@@ -291,14 +323,14 @@ internal static class TaggedBinary
                 return;
             }
 
-            List<FieldInfo> fields = RecordFields(type);
+            RecordShape shape = ShapeOf(type);
             output.Write((byte)Tag.Record);
             Name(type);
-            output.Write(fields.Count);
-            foreach (FieldInfo field in fields)
+            output.Write(shape.Fields.Count);
+            for (int i = 0; i < shape.Fields.Count; i++)
             {
-                output.Write(FieldKey(type, field));
-                Value(field.GetValue(value), depth + 1);
+                output.Write(shape.Keys[i]);
+                Value(shape.Fields[i].GetValue(value), depth + 1);
             }
         }
 
@@ -459,9 +491,9 @@ internal static class TaggedBinary
         private object CustomValue(int depth)
         {
             Type type = NamedType();
-            ConstructorInfo? constructor = typeof(ISerializable).IsAssignableFrom(type)
-                ? type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, new[] { typeof(SerializationInfo), typeof(StreamingContext) }, null)
-                : null;
+            ConstructorInfo? constructor = CustomConstructors.GetOrAdd(type, static t => typeof(ISerializable).IsAssignableFrom(t)
+                ? t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, new[] { typeof(SerializationInfo), typeof(StreamingContext) }, null)
+                : null);
             if (constructor is null)
             {
                 throw new SerializationException(type.FullName + " has no serialization constructor.");
@@ -475,7 +507,7 @@ internal static class TaggedBinary
             }
 
             SerializationInfo info = NewInfo(type);
-            int count = Count();
+            int count = Count(MinimumEntrySize);
             for (int i = 0; i < count; i++)
             {
                 string name = input.ReadString();
@@ -525,7 +557,7 @@ internal static class TaggedBinary
         private object ArrayValue(int depth)
         {
             Type element = TypeDescription(0);
-            int count = Count();
+            int count = Count(MinimumSize(element));
             Array array = Array.CreateInstance(element, count);
             objects.Add(array);
             for (int i = 0; i < count; i++)
@@ -539,8 +571,10 @@ internal static class TaggedBinary
         private object ListValue(int depth)
         {
             Type element = TypeDescription(0);
-            int count = Count();
-            var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element), count)!;
+            int count = Count(MinimumSize(element));
+
+            // No capacity from the count: the list grows only as elements really are read.
+            var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
             objects.Add(list);
             for (int i = 0; i < count; i++)
             {
@@ -554,7 +588,7 @@ internal static class TaggedBinary
         {
             Type key = TypeDescription(0);
             Type value = TypeDescription(0);
-            int count = Count();
+            int count = Count(MinimumSize(key) + MinimumSize(value));
             var dictionary = (IDictionary)Activator.CreateInstance(typeof(Dictionary<,>).MakeGenericType(key, value))!;
             objects.Add(dictionary);
             for (int i = 0; i < count; i++)
@@ -574,39 +608,52 @@ internal static class TaggedBinary
                 throw new SerializationException(type.FullName + " is an enumeration, not a record.");
             }
 
-            var fields = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-            foreach (FieldInfo field in RecordFields(type))
+            // A type that writes its own entries is only ever written in that form; read field by field
+            // it would skip the checks of its serialization constructor.
+            if (typeof(ISerializable).IsAssignableFrom(type))
             {
-                fields[FieldKey(type, field)] = field;
+                throw new SerializationException(type.FullName + " is written through its own entries, not as a record.");
             }
 
+            RecordShape shape = ShapeOf(type);
             object record = RuntimeHelpers.GetUninitializedObject(type);
             if (!type.IsValueType)
             {
                 objects.Add(record);
             }
 
-            int count = Count();
+            // The writer writes every field once: a record with one missing or repeated is not one of its.
+            int count = Count(MinimumEntrySize);
+            if (count != shape.Fields.Count)
+            {
+                throw new SerializationException(type.FullName + " has " + shape.Fields.Count + " fields, the record " + count + ".");
+            }
+
+            var seen = new bool[count];
             for (int i = 0; i < count; i++)
             {
                 string name = input.ReadString();
-                if (!fields.TryGetValue(name, out FieldInfo? field))
+                if (!shape.ByKey.TryGetValue(name, out int index) || seen[index])
                 {
-                    throw new SerializationException(type.FullName + " has no field " + name + ".");
+                    throw new SerializationException(type.FullName + " has no field " + name + " to read here.");
                 }
 
+                seen[index] = true;
+                FieldInfo field = shape.Fields[index];
                 field.SetValue(record, Value(field.FieldType, depth + 1));
             }
 
             return record;
         }
 
-        private int Count()
+        /// <summary>
+        /// Reads an element count that the bytes left can really hold, each element taking at least
+        /// <paramref name="elementSize"/> bytes, so nothing is allocated for elements that are not there.
+        /// </summary>
+        private int Count(int elementSize)
         {
             int count = input.ReadInt32();
-
-            // Every element takes at least one byte, so a larger count cannot be genuine.
-            if (count < 0 || count > length - input.BaseStream.Position)
+            if (count < 0 || (long)count * elementSize > length - input.BaseStream.Position)
             {
                 throw new SerializationException("Invalid element count " + count + ".");
             }
@@ -618,6 +665,12 @@ internal static class TaggedBinary
         {
             string assemblyName = input.ReadString();
             string typeName = input.ReadString();
+            Type? type = NamedTypes.GetOrAdd((assemblyName, typeName), static key => FindNamedType(key.Assembly, key.Type));
+            return type ?? throw new SerializationException("Type " + typeName + " of " + assemblyName + " may not be read.");
+        }
+
+        private static Type? FindNamedType(string assemblyName, string typeName)
+        {
             foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
             {
                 if (assembly.GetName().Name == assemblyName && IsProjectAssembly(assembly))
@@ -630,8 +683,26 @@ internal static class TaggedBinary
                 }
             }
 
-            throw new SerializationException("Type " + typeName + " of " + assemblyName + " may not be read.");
+            return null;
         }
+
+        // A custom entry or a record field is at least its name's length byte and a value's tag.
+        private const int MinimumEntrySize = 2;
+
+        /// <summary>
+        /// The fewest bytes a value declared as <paramref name="declared"/> takes: its tag, and the payload
+        /// of a primitive value type (which cannot be null, the one-byte value of every other type).
+        /// </summary>
+        private static int MinimumSize(Type declared) => declared.IsValueType && PrimitiveTags.TryGetValue(declared, out Tag tag) ? 1 + PayloadSize(tag) : 1;
+
+        private static int PayloadSize(Tag tag) => tag switch
+        {
+            Tag.Boolean or Tag.Byte or Tag.SByte => 1,
+            Tag.Int16 or Tag.UInt16 or Tag.Char => 2,
+            Tag.Int32 or Tag.UInt32 or Tag.Single => 4,
+            Tag.Decimal => 16,
+            _ => 8,
+        };
 
         private Type TypeDescription(int depth)
         {

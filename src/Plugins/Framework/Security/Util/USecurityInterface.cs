@@ -12,8 +12,6 @@ public static class USecurityInterface
 {
     private static readonly Func<string, EngineObject?> DefaultLoad = Resources.Load;
 
-    static USecurityInterface() => EngineReset.Register(ResetForTests);
-
     public static Func<string, EngineObject?> Load { get; set; } = DefaultLoad;
 
     internal static void ResetForTests() => Load = DefaultLoad;

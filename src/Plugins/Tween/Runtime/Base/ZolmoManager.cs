@@ -43,12 +43,6 @@ public sealed class ZolmoManager : ScriptComponent
     private readonly Dictionary<TweenAnimation, HashSet<TweenAnimation>> _adoptedBucket = new Dictionary<TweenAnimation, HashSet<TweenAnimation>>(ReferenceEqualityComparer.Instance);
     private readonly List<PendingTaskWait> _taskWaits = new List<PendingTaskWait>();
 
-    static ZolmoManager()
-    {
-        // The host resets engine statics between runs; the tween engine's go with them.
-        EngineReset.Register(TweenStatics.ResetForTests);
-    }
-
     /// <summary>
     /// The manager, created on first use while the application plays. Null for the rest of the run
     /// once the manager was destroyed in play mode (application quit).

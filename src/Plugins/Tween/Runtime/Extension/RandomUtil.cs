@@ -4,14 +4,18 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>
-/// One random draw between two values of every tweenable kind, all from one shared generator of
-/// the base library (unpredictable seed, never reseeded; main thread only). Float draws accept the
+/// One random draw between two values of every tweenable kind, all from one generator of the base
+/// library seeded from the engine's generator as its own stream (so <c>--seed</c> reproduces every
+/// random tween end; main thread only). Float draws accept the
 /// bounds in any order; integer draws include the lower bound, exclude the upper one, and fail with
 /// an argument-out-of-range error when the lower lies above the upper.
 /// </summary>
 public static class RandomUtil
 {
-    public static readonly Random Random = new Random();
+    private static readonly RandomStream Stream = new("Quv.Glentra.RandomUtil");
+
+    /// <summary>The tween engine's generator: its own stream of the engine's seed, started again at every seeding.</summary>
+    public static Random Random => Stream.Random;
 
     public static bool RandomBoolean() => Random.Next(0, 100) >= 50;
 

@@ -23,8 +23,6 @@ public static class SaveData
     private static ISaveData? _saveImpl;
     private static string? _productNameOverride;
 
-    static SaveData() => EngineReset.Register(ResetForTests);
-
     /// <summary>
     /// The backend kind. Changing it drops the current backend without saving (unsaved entries of a
     /// file backend are lost); setting the current value again keeps it. Only the three members are
@@ -97,6 +95,7 @@ public static class SaveData
     {
         get
         {
+            SaveDataBase.CheckThread();
             if (_saveImpl is not null)
             {
                 return _saveImpl;

@@ -21,8 +21,6 @@ public sealed class AESKey : DataAsset
     private string iv;
 
     // Tests swap the loader and the settings file, so the cached defaults go with each reset.
-    static AESKey() => EngineReset.Register(ResetForTests);
-
     public AESKey()
         : this(string.Empty, string.Empty)
     {

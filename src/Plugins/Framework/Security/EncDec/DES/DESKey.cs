@@ -21,8 +21,6 @@ public sealed class DESKey : DataAsset
     private string iv;
 
     // Tests swap the loader and the settings file, so the cached defaults go with each reset.
-    static DESKey() => EngineReset.Register(ResetForTests);
-
     public DESKey()
         : this(string.Empty, string.Empty)
     {

@@ -14,8 +14,6 @@ public sealed class RC4Key : DataAsset
     private string key;
 
     // Tests swap the loader and the settings file, so the cached defaults go with each reset.
-    static RC4Key() => EngineReset.Register(ResetForTests);
-
     public RC4Key()
         : this(string.Empty)
     {

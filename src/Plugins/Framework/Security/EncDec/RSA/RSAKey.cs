@@ -22,8 +22,6 @@ public sealed class RSAKey : DataAsset
     private string privateKey;
 
     // Tests swap the loader and the settings file, so the cached defaults go with each reset.
-    static RSAKey() => EngineReset.Register(ResetForTests);
-
     public RSAKey()
         : this(string.Empty, string.Empty)
     {

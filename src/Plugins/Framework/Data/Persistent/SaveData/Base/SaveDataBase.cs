@@ -1,7 +1,10 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.IO;
 using System.Runtime.ExceptionServices;
+using System.Security.Cryptography;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
 using Engine;
@@ -30,6 +33,26 @@ public abstract class SaveDataBase : ISaveData
         typeof(byte),
         typeof(Enum),
     };
+
+    /// <summary>
+    /// The largest module file that is read: 256 MiB, far above any real save (a module of 100,000
+    /// entries takes a few MB). A larger file is logged and kept aside before a byte of it is read,
+    /// so a damaged or planted file of several GB cannot stop every start.
+    /// </summary>
+    public const long MaxModuleFileBytes = 256L * 1024 * 1024;
+
+    /// <summary>The module file format this build writes (and the newest it reads).</summary>
+    public const int ModuleFileVersion = 2;
+
+    // Module files from version 2 on start with one text line: the prefix, the version, a space and the
+    // SHA-256 of the rest of the file in lower-case hexadecimal, then a line feed. Version-1 files
+    // (the bare JSON text, cipher text or binary form) never start with '#'.
+    private const string HeaderPrefix = "#save v";
+    private const int ChecksumLength = 64;
+
+    /// <summary>Set on a worker while it runs this backend's own asynchronous load or save.</summary>
+    [ThreadStatic]
+    private static bool t_inAsyncWork;
 
     /// <summary>Stores the flag in <see cref="SaveData.EncryptSave"/>; the backend keeps no copy and reads the facade's flag in each operation.</summary>
     protected SaveDataBase(bool encrypt) => SaveData.EncryptSave = encrypt;
@@ -129,6 +152,106 @@ public abstract class SaveDataBase : ISaveData
     /// Writes a module file through a temporary file and an atomic replace, so the file on disk is
     /// always either the old or the new whole content. The save folder is made again if it has gone.
     /// </summary>
+    protected static void WriteModuleFile(string path, byte[] payload)
+    {
+        byte[] header = Encoding.ASCII.GetBytes(HeaderPrefix + ModuleFileVersion.ToString(CultureInfo.InvariantCulture) + " " + Convert.ToHexStringLower(SHA256.HashData(payload)) + "\n");
+        WriteFileAtomically(path, stream =>
+        {
+            stream.Write(header, 0, header.Length);
+            stream.Write(payload, 0, payload.Length);
+        });
+    }
+
+    /// <summary>
+    /// The content of a module file (without its header line), or null when there is no file or it
+    /// cannot be used: larger than <see cref="MaxModuleFileBytes"/>, a checksum that does not match, or
+    /// a header that does not read (each logged and kept aside as corrupt), or written by a newer format
+    /// version (logged with both versions and kept aside untouched). The module then starts empty.
+    /// </summary>
+    protected static byte[]? ReadModuleFile(string module, string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists)
+        {
+            return null;
+        }
+
+        if (file.Length > MaxModuleFileBytes)
+        {
+            SetCorruptFileAside(module, path, new InvalidDataException("the file has " + file.Length.ToString(CultureInfo.InvariantCulture)
+                + " bytes, more than the " + MaxModuleFileBytes.ToString(CultureInfo.InvariantCulture) + " a module file may have"));
+            return null;
+        }
+
+        byte[] bytes;
+        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+
+        if (bytes.Length == 0 || bytes[0] != (byte)'#')
+        {
+            return bytes;
+        }
+
+        int end = Array.IndexOf(bytes, (byte)'\n');
+        string header = Encoding.ASCII.GetString(bytes, 0, end < 0 ? Math.Min(bytes.Length, 128) : end);
+        int space = header.IndexOf(' ', HeaderPrefix.Length);
+        if (end < 0 || !header.StartsWith(HeaderPrefix, StringComparison.Ordinal) || space < 0
+            || !int.TryParse(header.AsSpan(HeaderPrefix.Length, space - HeaderPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int version) || version < 2)
+        {
+            SetCorruptFileAside(module, path, new InvalidDataException("its first line is no module file header"));
+            return null;
+        }
+
+        if (version > ModuleFileVersion)
+        {
+            string kept = KeepAside(path, ".v" + version.ToString(CultureInfo.InvariantCulture) + "-");
+            Log.Warning("SaveData - the file of module \"" + module + "\" is format version " + version.ToString(CultureInfo.InvariantCulture)
+                + ", newer than the version " + ModuleFileVersion.ToString(CultureInfo.InvariantCulture) + " this build reads; kept as " + kept + ", the module starts empty");
+            return null;
+        }
+
+        byte[] payload = bytes.AsSpan(end + 1).ToArray();
+        string expected = header.Substring(space + 1);
+        if (expected.Length != ChecksumLength || !string.Equals(expected, Convert.ToHexStringLower(SHA256.HashData(payload)), StringComparison.Ordinal))
+        {
+            SetCorruptFileAside(module, path, new InvalidDataException("its checksum does not match its content"));
+            return null;
+        }
+
+        return payload;
+    }
+
+    /// <summary>
+    /// Save data is main-thread only: a write from another thread would race the main thread's own
+    /// and lose or tear entries. Throws, before anything changes, on any thread but the engine's main
+    /// thread, except inside this backend's own asynchronous load and save work.
+    /// </summary>
+    internal static void CheckThread()
+    {
+        if (!MainThread.IsCurrent && !t_inAsyncWork)
+        {
+            throw new InvalidOperationException("SaveData is main-thread only: save values and modules may be read and written only on the engine's main thread (use LoadAsync or SaveAsync for work off it).");
+        }
+    }
+
+    private static string KeepAside(string path, string marker)
+    {
+        string target = FilePrefsStore.StampedPath(path, marker);
+        try
+        {
+            File.Move(path, target);
+            return target;
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("SaveData - could not move " + path + " aside: " + moveError.Message);
+            return path;
+        }
+    }
+
     protected static void WriteFileAtomically(string path, Action<Stream> write)
     {
         string folder = Path.GetDirectoryName(path)!;
@@ -151,13 +274,16 @@ public abstract class SaveDataBase : ISaveData
         }
     }
 
-    /// <summary>Moves a module file that cannot be read to "name.bad" (kept for inspection) and logs it; the module then starts empty.</summary>
+    /// <summary>
+    /// Moves a module file that cannot be read to "name.bad-yyyyMMddTHHmmssZ" (kept for inspection; a
+    /// later damaged file never replaces an earlier kept one) and logs it; the module then starts empty.
+    /// </summary>
     protected static void SetCorruptFileAside(string module, string path, Exception error)
     {
-        string aside = path + ".bad";
+        string aside = FilePrefsStore.StampedPath(path, ".bad-");
         try
         {
-            File.Move(path, aside, overwrite: true);
+            File.Move(path, aside);
             Log.Error("SaveData - the file of module \"" + module + "\" could not be read (" + error.Message + "); kept as " + aside + ", the module starts empty");
         }
         catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
@@ -191,7 +317,18 @@ public abstract class SaveDataBase : ISaveData
     {
         ArgumentNullException.ThrowIfNull(onDone);
         SynchronizationContext? context = SynchronizationContext.Current;
-        Task task = Task.Run(work);
+        Task task = Task.Run(() =>
+        {
+            t_inAsyncWork = true;
+            try
+            {
+                work();
+            }
+            finally
+            {
+                t_inAsyncWork = false;
+            }
+        });
         if (task.IsCompleted)
         {
             Finish(task, onDone);

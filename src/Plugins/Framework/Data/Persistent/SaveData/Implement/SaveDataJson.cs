@@ -89,7 +89,7 @@ public sealed class SaveDataJson : SaveDataBase
         JObject document = GetJson(module);
         string text = Encrypted ? SaveDataInterface.Encrypt(document.ToString()) : document.ToFormatString();
         byte[] bytes = new UTF8Encoding(false).GetBytes(text);
-        WriteFileAtomically(GetSavePath(module), stream => stream.Write(bytes, 0, bytes.Length));
+        WriteModuleFile(GetSavePath(module), bytes);
     }
 
     public override void Save()
@@ -124,16 +124,24 @@ public sealed class SaveDataJson : SaveDataBase
 
     public override void Release(string module) => ModDic.Remove(module);
 
-    /// <summary>The module file's text, deciphered when saving is encrypted; null when there is no file.</summary>
+    /// <summary>
+    /// The module file's text (without its header line), deciphered when saving is encrypted; null when
+    /// there is no file or it cannot be used (then logged and kept aside, see <see cref="SaveDataBase.ReadModuleFile"/>).
+    /// </summary>
     public string? GetTextAsset(string module)
     {
-        string path = GetSavePath(module);
-        if (!File.Exists(path))
+        byte[]? bytes = ReadModuleFile(module, GetSavePath(module));
+        if (bytes is null)
         {
             return null;
         }
 
-        string text = File.ReadAllText(path, Encoding.UTF8);
+        string text = new UTF8Encoding(false).GetString(bytes);
+        if (text.Length > 0 && text[0] == '\uFEFF')
+        {
+            text = text.Substring(1);
+        }
+
         return Encrypted ? SaveDataInterface.Decrypt(text) : text;
     }
 

@@ -57,7 +57,7 @@ public sealed class SaveDataSerialization : SaveDataBase
     public override void Save(string module)
     {
         byte[] bytes = ByteExtension.ToBytes(GetData(module));
-        WriteFileAtomically(GetSavePath(module), stream => stream.Write(bytes, 0, bytes.Length));
+        WriteModuleFile(GetSavePath(module), bytes);
     }
 
     public override void Save()
@@ -92,25 +92,29 @@ public sealed class SaveDataSerialization : SaveDataBase
 
     public override void Release(string module) => ModDic.Remove(module);
 
-    /// <summary>The module object read from its file; null when there is no file or it does not read (then logged and moved aside).</summary>
+    /// <summary>
+    /// The module object read from its file; null when there is no file or it does not read (then
+    /// logged and moved aside). A module is accepted only when it can be used and saved again: its
+    /// entry table is there, and every custom-written value came through its own custom form.
+    /// </summary>
     public SaveDataObject? GetSerializeObject(string module)
     {
         string path = GetSavePath(module);
-        if (!File.Exists(path))
+        byte[]? bytes = ReadModuleFile(module, path);
+        if (bytes is null)
         {
             return null;
         }
 
-        byte[] bytes;
-        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
-        {
-            bytes = new byte[stream.Length];
-            stream.ReadExactly(bytes);
-        }
-
         try
         {
-            return bytes.ToType<SaveDataObject>() ?? throw new SerializationException("the file holds no module");
+            SaveDataObject data = bytes.ToType<SaveDataObject>() ?? throw new SerializationException("the file holds no module");
+            if (data.Data is null)
+            {
+                throw new SerializationException("the module has no entry table");
+            }
+
+            return data;
         }
         catch (SerializationException error)
         {
