@@ -74,6 +74,7 @@ public static class TestCard
 
         FrameworkTestCard.Add();
         ParticleTestCard.Add();
+        TestCardClips.Build();
     }
 
     private static void AddSprite(Sprite sprite, Vector3 position, Color color, float scale)

@@ -15,7 +15,8 @@ namespace Engine;
 /// <see cref="WrapMode.ClampForever"/> holds the last pose and keeps playing; Loop and PingPong go on.
 /// <see cref="PlayAutomatically"/> plays the default clip each time the component becomes active.
 /// <c>IsPlaying(name)</c> is <see cref="IsStatePlaying"/> (a property already takes the name <see cref="IsPlaying"/>).
-/// Events fire on the object's scripts after the pose of the frame is written.
+/// Events fire on the object's scripts after the pose of the frame is written. The animation types live
+/// in namespace <c>Engine</c> beside the curves: a namespace named after this component would hide it.
 /// </remarks>
 public sealed class Animation : Behaviour, IEnumerable<AnimationState>
 {

@@ -25,7 +25,8 @@ namespace Engine;
 /// <item><see cref="Play(string, int, float)"/> and the cross-fades change the state at once (state
 /// queries see it immediately); the pose follows at the next update.</item>
 /// <item>Properties bind to the tree the first time the animator poses it; call <see cref="Rebind"/> after
-/// changing the tree. Deactivating the object keeps the animator's state and parameters.</item>
+/// changing the tree. Deactivating the object keeps the animator's state and parameters. Animators
+/// always animate, seen by a camera or not (there is no culling).</item>
 /// <item>Unknown parameter, state or layer names are logged once per animator and name and ignored.</item>
 /// <item><see cref="StringToHash"/>: 32-bit FNV-1a over the UTF-16 code units of the text (offset basis
 /// 2166136261, prime 16777619), read as a signed int: stable across runs and machines.</item>

@@ -17,8 +17,11 @@ namespace Engine;
 /// activation, before the first <see cref="OnFrame"/>; a component disabled before then starts at a
 /// later activation. Destroying runs <see cref="OnDeactivated"/> (when active) and then
 /// <see cref="OnDestroyed"/>, which is only called for components that were created.</para>
-/// <para>The per-frame callbacks and the application callbacks are only called for classes that
-/// override them (found once per class). Overrides call the base first. An exception thrown by a
+/// <para>The contact callbacks (<see cref="OnOverlapBegin"/> and the rest, 3D and 2D) run inside the
+/// physics step, for enabled scripts of an active object, on the object of each collider of the
+/// pair and, when the collider belongs to a body on another object, on the body's object too.</para>
+/// <para>The per-frame callbacks, the contact callbacks and the application callbacks are only called
+/// for classes that override them (found once per class). Overrides call the base first. An exception thrown by a
 /// callback is logged with the component as context and the engine goes on with the others.</para>
 /// <para>The application callbacks reach every script that has been created and not destroyed, whether
 /// or not it is active or enabled at that moment, so a paused game can still save from a script that is
@@ -35,7 +38,7 @@ namespace Engine;
 /// step. A <see cref="Routine"/> handle parks the routine until that routine is done (a finished one goes
 /// straight on). A step that throws ends its routine only; the exception is logged.</para>
 /// </remarks>
-public abstract class ScriptComponent : Behaviour
+public abstract partial class ScriptComponent : Behaviour
 {
     internal const int FrameSlot = 0;
     internal const int LateFrameSlot = 1;

@@ -66,6 +66,15 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Set whenever the placement changes; only callers clear it.</summary>
     public bool HasChanged { get; set; } = true;
 
+    /// <summary>
+    /// Counts placement changes of any transform, so a module that mirrors placements (the physics
+    /// world) can tell in one comparison whether anything moved since it last looked.
+    /// </summary>
+    internal static int PlacementStamp { get; private set; }
+
+    /// <summary>Counts parent changes of any transform.</summary>
+    internal static int HierarchyStamp { get; private set; }
+
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -324,6 +333,7 @@ public class Transform : Component, IEnumerable<Transform>
             _hasEulerHint = false;
         }
 
+        HierarchyStamp++;
         PlacementChanged();
         oldParent?.OnChildrenChanged();
         parent?.OnChildrenChanged();
@@ -566,6 +576,7 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Marks the world values of this transform and its descendants stale.</summary>
     protected void PlacementChanged()
     {
+        PlacementStamp++;
         MarkDirty();
         OnTransformChanged();
     }

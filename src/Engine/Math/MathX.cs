@@ -7,7 +7,7 @@ namespace Engine;
 /// says otherwise. Rounding to integers rounds half to even, the same rule the colour conversion uses,
 /// so a value and its colour byte never disagree.
 /// </summary>
-public static class MathX
+public static partial class MathX
 {
     public const float PI = MathF.PI;
     public const float Deg2Rad = MathF.PI / 180f;
@@ -285,14 +285,6 @@ public static class MathX
         float x = omega * deltaTime;
         return 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
     }
-
-    /// <summary>Smooth damping over this frame's <see cref="Time.DeltaTime"/>.</summary>
-    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
-        => SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
-
-    /// <summary>Smooth damping of an angle in degrees over this frame's <see cref="Time.DeltaTime"/>.</summary>
-    public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
-        => SmoothDampAngle(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
 
     public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {

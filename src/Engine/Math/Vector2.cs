@@ -7,7 +7,7 @@ namespace Engine;
 /// A 2D vector or point. Equality is exact per component; use <see cref="Approximately(Vector2, Vector2, float)"/>
 /// for tolerant comparison. Converts implicitly to and from <see cref="Vector3"/> (z dropped or 0).
 /// </summary>
-public struct Vector2 : IEquatable<Vector2>, IFormattable
+public partial struct Vector2 : IEquatable<Vector2>, IFormattable
 {
     /// <summary>Below this length a vector normalises to zero.</summary>
     public const float NormalizeThreshold = 1e-5f;
@@ -193,10 +193,6 @@ public struct Vector2 : IEquatable<Vector2>, IFormattable
 
         return output;
     }
-
-    /// <summary>Smooth damping over this frame's <see cref="Time.DeltaTime"/>.</summary>
-    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
-        => SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
 
     /// <summary>True when every component differs by at most <paramref name="tolerance"/>.</summary>
     public static bool Approximately(Vector2 a, Vector2 b, float tolerance = 1e-5f)

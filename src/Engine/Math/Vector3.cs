@@ -7,7 +7,7 @@ namespace Engine;
 /// A 3D vector or point in the left-handed world (x right, y up, z forward). Equality is exact per
 /// component; use <see cref="Approximately(Vector3, Vector3, float)"/> for tolerant comparison.
 /// </summary>
-public struct Vector3 : IEquatable<Vector3>, IFormattable
+public partial struct Vector3 : IEquatable<Vector3>, IFormattable
 {
     /// <summary>Below this length a vector normalises to zero.</summary>
     public const float NormalizeThreshold = 1e-5f;
@@ -271,10 +271,6 @@ public struct Vector3 : IEquatable<Vector3>, IFormattable
 
         return output;
     }
-
-    /// <summary>Smooth damping over this frame's <see cref="Time.DeltaTime"/>.</summary>
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed = float.PositiveInfinity)
-        => SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
 
     /// <summary>Makes <paramref name="normal"/> unit length and <paramref name="tangent"/> unit length and perpendicular to it.</summary>
     public static void OrthoNormalize(ref Vector3 normal, ref Vector3 tangent)

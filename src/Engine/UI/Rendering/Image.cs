@@ -286,16 +286,18 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
-    private Rect AspectRect(Rect rect, Sprite sprite)
+    private Rect AspectRect(Rect rect, Sprite sprite) => _preserveAspect ? FitAspect(rect, sprite, RectTransform.Pivot) : rect;
+
+    /// <summary>The largest part of <paramref name="rect"/> with the sprite's proportions, placed by <paramref name="pivot"/>.</summary>
+    internal static Rect FitAspect(Rect rect, Sprite sprite, Vector2 pivot)
     {
-        if (!_preserveAspect || rect.Width <= 0f || rect.Height <= 0f)
+        if (rect.Width <= 0f || rect.Height <= 0f)
         {
             return rect;
         }
 
         float spriteAspect = sprite.Rect.Width / sprite.Rect.Height;
         float rectAspect = rect.Width / rect.Height;
-        Vector2 pivot = RectTransform.Pivot;
         if (spriteAspect > rectAspect)
         {
             float height = rect.Width / spriteAspect;

@@ -1,0 +1,93 @@
+using System;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// What a collision callback receives: the other party and the contact. The engine fills one record
+/// per side of a touching pair and reuses it from step to step, so keep the values, not the record.
+/// </summary>
+public sealed class Collision
+{
+    private ContactPoint[] _contacts = new ContactPoint[4];
+
+    /// <summary>The other collider.</summary>
+    public Collider Collider { get; private set; } = null!;
+
+    /// <summary>The other collider's body, or null.</summary>
+    public Rigidbody? Rigidbody { get; private set; }
+
+    /// <summary>The other body's transform, or the other collider's when it has no body.</summary>
+    public Transform Transform => Rigidbody is not null ? Rigidbody.Transform : Collider.Transform;
+
+    public SceneObject SceneObject => Collider.SceneObject;
+
+    /// <summary>The other party's velocity relative to this one's at the first contact point, before the contact was resolved.</summary>
+    public Vector3 RelativeVelocity { get; private set; }
+
+    /// <summary>The total impulse the contact gave this party in the step.</summary>
+    public Vector3 Impulse { get; private set; }
+
+    public int ContactCount { get; private set; }
+
+    /// <summary>A new array of the contact points.</summary>
+    public ContactPoint[] Contacts
+    {
+        get
+        {
+            var copy = new ContactPoint[ContactCount];
+            Array.Copy(_contacts, copy, ContactCount);
+            return copy;
+        }
+    }
+
+    public ContactPoint GetContact(int index)
+    {
+        if ((uint)index >= (uint)ContactCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "The collision has " + ContactCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " contact points.");
+        }
+
+        return _contacts[index];
+    }
+
+    /// <summary>Copies the contact points into <paramref name="contacts"/>; returns how many were written.</summary>
+    public int GetContacts(ContactPoint[] contacts)
+    {
+        ArgumentNullException.ThrowIfNull(contacts);
+        int n = Math.Min(contacts.Length, ContactCount);
+        Array.Copy(_contacts, contacts, n);
+        return n;
+    }
+
+    /// <summary>Fills the record for the side <paramref name="self"/> of <paramref name="pair"/>.</summary>
+    internal void Fill(ContactPair pair, bool selfIsA)
+    {
+        Proxy self = selfIsA ? pair.A : pair.B;
+        Proxy other = selfIsA ? pair.B : pair.A;
+        float sign = selfIsA ? -1f : 1f;
+        Collider = (Collider)other.Component;
+        Rigidbody = other.Body?.Owner as Rigidbody;
+        RelativeVelocity = pair.RelativeVelocity * -sign;
+        Impulse = pair.Impulse * sign;
+        ContactCount = pair.ContactCount;
+        if (_contacts.Length < ContactCount)
+        {
+            _contacts = new ContactPoint[ContactPair.MaxContacts];
+        }
+
+        var thisCollider = (Collider)self.Component;
+        for (int i = 0; i < ContactCount; i++)
+        {
+            Vector3 normal = pair.Normals[i] * sign;
+            _contacts[i] = new ContactPoint
+            {
+                Point = pair.Points[i],
+                Normal = normal,
+                Separation = -pair.Depths[i],
+                ThisCollider = thisCollider,
+                OtherCollider = Collider,
+                Impulse = normal * pair.NormalImpulses[i],
+            };
+        }
+    }
+}

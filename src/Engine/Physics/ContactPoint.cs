@@ -1,0 +1,19 @@
+namespace Engine.Physics;
+
+/// <summary>One point of a collision, seen from the collider whose callback receives it: the normal points towards it.</summary>
+public struct ContactPoint
+{
+    public Vector3 Point { get; internal set; }
+
+    public Vector3 Normal { get; internal set; }
+
+    /// <summary>Distance between the surfaces at the point: negative while they overlap.</summary>
+    public float Separation { get; internal set; }
+
+    public Collider? ThisCollider { get; internal set; }
+
+    public Collider? OtherCollider { get; internal set; }
+
+    /// <summary>The impulse the solver applied along the normal at this point.</summary>
+    public Vector3 Impulse { get; internal set; }
+}

@@ -1,0 +1,85 @@
+using Engine.Rendering;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A collider made of a mesh's triangles (front faces only answer rays unless
+/// <see cref="Physics.QueriesHitBackfaces"/> is set), or, with <see cref="Convex"/>, of the convex
+/// hull of its vertices. A dynamic body collides through the hull either way: a bare triangle
+/// surface has no inside to push out of. The triangles are read when the mesh is assigned; assign it
+/// again after changing its vertices. Without a mesh of its own the collider takes the mesh of the
+/// object's mesh filter when it is created.
+/// </summary>
+public sealed class MeshCollider : Collider
+{
+    private Mesh? _mesh;
+    private bool _convex;
+    private bool _warned;
+
+    public Mesh? SharedMesh
+    {
+        get => _mesh;
+        set
+        {
+            if (value is not null && value == _mesh)
+            {
+                // Assigning the same mesh again is how a changed mesh is read anew.
+                TriangleMesh.Forget(value);
+            }
+
+            _mesh = value;
+
+            ShapeChanged();
+        }
+    }
+
+    public bool Convex
+    {
+        get => _convex;
+        set
+        {
+            _convex = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override void BuildShapes(Proxy proxy, in Matrix4x4 toWorld)
+    {
+        TriangleMesh? mesh = TriangleMesh.For(_mesh);
+        if (mesh is null)
+        {
+            return;
+        }
+
+        bool hull = _convex;
+        if (!hull && proxy.Body is not null && proxy.Body.IsDynamic)
+        {
+            if (!_warned)
+            {
+                _warned = true;
+                Log.Warning("The mesh collider of '" + Name + "' is not convex but belongs to a moving body: it collides as its convex hull.", this);
+            }
+
+            hull = true;
+        }
+
+        if (hull)
+        {
+            proxy.EnsurePart(0).SetHull(mesh.Hull, toWorld);
+        }
+        else
+        {
+            proxy.EnsurePart(0).SetMesh(mesh, toWorld);
+        }
+
+        proxy.PartCount = 1;
+    }
+
+    private protected override void EngineCreated()
+    {
+        if (_mesh is null)
+        {
+            _mesh = GetComponent<MeshFilter>()?.SharedMesh;
+        }
+    }
+}

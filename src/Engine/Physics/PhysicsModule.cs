@@ -1,0 +1,22 @@
+using System;
+using Engine;
+
+[assembly: EngineModule(typeof(Engine.Physics.PhysicsModule), Order = 650)]
+
+namespace Engine.Physics;
+
+/// <summary>The physics module's start: its reset puts fresh 3D and 2D worlds in place and forgets the active terrains; the first collider or body after it hooks the worlds into the frame again.</summary>
+internal sealed class PhysicsModule : IEngineModule
+{
+    public void Start()
+    {
+        ScriptTypeInfo.AddCallbackProbe(ContactCallbacks);
+        EngineReset.Register(PhysicsWorlds.Reset);
+        EngineReset.Register(Rendering.Terrain.ResetActives);
+    }
+
+    /// <summary>Which of the 3D contact callbacks a script class overrides.</summary>
+    private static ScriptCallbacks ContactCallbacks(Type type)
+        => ScriptTypeInfo.Contacts(type, "OnOverlap", "", typeof(Collider), ScriptCallbacks.OverlapBegin)
+            | ScriptTypeInfo.Contacts(type, "OnContact", "", typeof(Collision), ScriptCallbacks.ContactBegin);
+}

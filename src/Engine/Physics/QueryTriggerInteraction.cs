@@ -1,0 +1,14 @@
+namespace Engine.Physics;
+
+/// <summary>Whether a query reports trigger colliders.</summary>
+public enum QueryTriggerInteraction
+{
+    /// <summary>As <see cref="Physics.QueriesHitTriggers"/> says.</summary>
+    UseGlobal = 0,
+
+    /// <summary>Never report triggers.</summary>
+    Ignore = 1,
+
+    /// <summary>Always report triggers.</summary>
+    Collide = 2,
+}

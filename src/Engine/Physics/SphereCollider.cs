@@ -1,0 +1,37 @@
+using System;
+
+namespace Engine.Physics;
+
+/// <summary>A sphere collider. Under non-uniform scale it stays round, scaled by the largest scale component.</summary>
+public sealed class SphereCollider : Collider
+{
+    private Vector3 _center;
+    private float _radius = 0.5f;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set
+        {
+            _center = value;
+            ShapeChanged();
+        }
+    }
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = MathF.Max(0f, value);
+            ShapeChanged();
+        }
+    }
+
+    internal override void BuildShapes(Proxy proxy, in Matrix4x4 toWorld)
+    {
+        float scale = MathF.Max(toWorld.MultiplyVector(Vector3.Right).Magnitude, MathF.Max(toWorld.MultiplyVector(Vector3.Up).Magnitude, toWorld.MultiplyVector(Vector3.Forward).Magnitude));
+        proxy.EnsurePart(0).SetSphere(toWorld.MultiplyPoint3x4(_center), _radius * scale);
+        proxy.PartCount = 1;
+    }
+}

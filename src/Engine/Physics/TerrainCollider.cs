@@ -1,0 +1,34 @@
+using Engine.Rendering;
+
+namespace Engine.Physics;
+
+/// <summary>Makes a height field solid: the surface triangles of <see cref="TerrainData"/> under the object's placement (the same triangles the terrain draws).</summary>
+public sealed class TerrainCollider : Collider
+{
+    private TerrainData? _data;
+    private int _builtVersion = -1;
+
+    public TerrainData? TerrainData
+    {
+        get => _data;
+        set
+        {
+            _data = value;
+            ShapeChanged();
+        }
+    }
+
+    internal override void BuildShapes(Proxy proxy, in Matrix4x4 toWorld)
+    {
+        if (_data is null)
+        {
+            return;
+        }
+
+        _builtVersion = _data.Version;
+        proxy.EnsurePart(0).SetMesh(_data.CollisionMesh, toWorld);
+        proxy.PartCount = 1;
+    }
+
+    private protected override bool IsStale => _data is not null && _data.Version != _builtVersion;
+}

@@ -1,0 +1,90 @@
+using System;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// What a 2D collision callback receives. <see cref="Collider"/> is the other collider and
+/// <see cref="OtherCollider"/> this side's own. The engine reuses the record from step to step.
+/// </summary>
+public sealed class Collision2D
+{
+    private ContactPoint2D[] _contacts = new ContactPoint2D[ContactPair.MaxContacts];
+
+    public Collider2D Collider { get; private set; } = null!;
+
+    public Collider2D OtherCollider { get; private set; } = null!;
+
+    public Rigidbody2D? Rigidbody { get; private set; }
+
+    public Rigidbody2D? OtherRigidbody { get; private set; }
+
+    public Transform Transform => Rigidbody is not null ? Rigidbody.Transform : Collider.Transform;
+
+    public SceneObject SceneObject => Collider.SceneObject;
+
+    /// <summary>The other party's velocity relative to this one's at the first contact point, before the contact was resolved.</summary>
+    public Vector2 RelativeVelocity { get; private set; }
+
+    public bool Enabled => true;
+
+    public int ContactCount { get; private set; }
+
+    /// <summary>A new array of the contact points.</summary>
+    public ContactPoint2D[] Contacts
+    {
+        get
+        {
+            var copy = new ContactPoint2D[ContactCount];
+            Array.Copy(_contacts, copy, ContactCount);
+            return copy;
+        }
+    }
+
+    public ContactPoint2D GetContact(int index)
+    {
+        if ((uint)index >= (uint)ContactCount)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, "The collision has " + ContactCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " contact points.");
+        }
+
+        return _contacts[index];
+    }
+
+    public int GetContacts(ContactPoint2D[] contacts)
+    {
+        ArgumentNullException.ThrowIfNull(contacts);
+        int n = Math.Min(contacts.Length, ContactCount);
+        Array.Copy(_contacts, contacts, n);
+        return n;
+    }
+
+    internal void Fill(ContactPair pair, bool selfIsA)
+    {
+        Proxy self = selfIsA ? pair.A : pair.B;
+        Proxy other = selfIsA ? pair.B : pair.A;
+        float sign = selfIsA ? -1f : 1f;
+        Collider = (Collider2D)other.Component;
+        OtherCollider = (Collider2D)self.Component;
+        Rigidbody = other.Body?.Owner as Rigidbody2D;
+        OtherRigidbody = self.Body?.Owner as Rigidbody2D;
+        Vector3 relative = pair.RelativeVelocity * -sign;
+        RelativeVelocity = new Vector2(relative.X, relative.Y);
+        ContactCount = pair.ContactCount;
+        for (int i = 0; i < ContactCount; i++)
+        {
+            Vector3 n = pair.Normals[i] * sign;
+            _contacts[i] = new ContactPoint2D
+            {
+                Point = new Vector2(pair.Points[i].X, pair.Points[i].Y),
+                Normal = new Vector2(n.X, n.Y),
+                Separation = -pair.Depths[i],
+                NormalImpulse = pair.NormalImpulses[i],
+                TangentImpulse = pair.TangentImpulses1[i],
+                RelativeVelocity = RelativeVelocity,
+                Collider = Collider,
+                OtherCollider = OtherCollider,
+                Rigidbody = Rigidbody,
+            };
+        }
+    }
+}

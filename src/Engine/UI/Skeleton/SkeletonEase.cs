@@ -1,0 +1,19 @@
+namespace Engine.UI;
+
+/// <summary>How a skeletal clip key runs to the next key.</summary>
+public enum SkeletonEase
+{
+    Linear,
+
+    /// <summary>Holds the key's value until the next key.</summary>
+    Stepped,
+
+    /// <summary>Starts slowly (quadratic).</summary>
+    EaseIn,
+
+    /// <summary>Ends slowly (quadratic).</summary>
+    EaseOut,
+
+    /// <summary>Starts and ends slowly (smooth step).</summary>
+    EaseInOut,
+}
