@@ -43,7 +43,10 @@ public static class Program
 
         Log.Info("Brimlo starting" + (options.Headless ? " headless" : string.Empty));
 
-        // Until the game declares its own "Main" scene, the first scene is the drawing test card.
+        // The game's scene builders live in the game assembly: naming one of its types keeps that
+        // assembly referenced, so the scene lookup finds its "Main" scene. The drawing test card stands
+        // in only when no game scene of that name exists.
+        GC.KeepAlive(typeof(Quv.Content.MainScene));
         if (!SceneManager.CanLoad(FirstScene))
         {
             SceneManager.RegisterBuilder(FirstScene, _ => TestCard.Build());

@@ -37,6 +37,7 @@ public sealed class DesktopHost
     private readonly List<IDesktopDevice> _devices = new();
     private readonly Action<float> _runFrame;
     private bool _quitRequested;
+    private bool _prepared;
 
     public DesktopHost(DesktopOptions options)
         : this(options, EngineLoop.RunFrame)
@@ -90,6 +91,13 @@ public sealed class DesktopHost
     /// </summary>
     public void Prepare()
     {
+        // Run prepares too: a second call must not install a new preference store over the one the
+        // first scene already wrote to.
+        if (_prepared)
+        {
+            return;
+        }
+
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -128,6 +136,7 @@ public sealed class DesktopHost
         }
 
         RenderPipeline.Install();
+        _prepared = true;
     }
 
     /// <summary>

@@ -88,6 +88,21 @@ public class DesktopStartTests : EngineTestBase
         Assert.Equal(2, host.FrameCount);
     }
 
+    [Fact]
+    public void PreparedThenRun_KeepsThePreferenceStoreTheFirstSceneWroteTo()
+    {
+        var host = new DesktopHost(new DesktopOptions { Headless = true, Frames = 1, DataDirectory = _folder });
+        host.Prepare();
+        IPrefsStore store = Prefs.Store;
+        Prefs.SetInt("launches", 1);
+
+        Assert.Equal(0, host.Run());
+
+        Assert.Same(store, Prefs.Store);
+        Assert.True(File.Exists(Path.Combine(_folder, "prefs.json")));
+        Prefs.Store = new MemoryPrefsStore();
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (Directory.Exists(_folder))

@@ -433,6 +433,9 @@ public sealed class SceneObject : EngineObject, ITokenHolder
     /// <summary>
     /// Recomputes the hierarchy state of this object and, where it changed, of its descendants, and
     /// runs the activation callbacks that follow. Called after any change of switch, parent or scene.
+    /// The whole subtree's state is settled before the first callback runs, so a component woken by
+    /// the change already sees its active children (a search in children at creation finds them);
+    /// the callbacks then run parents first.
     /// </summary>
     internal void RefreshActivation()
     {
@@ -441,6 +444,37 @@ public sealed class SceneObject : EngineObject, ITokenHolder
             return;
         }
 
+        List<SceneObject>? changed = null;
+        SettleActivation(ref changed);
+        if (changed is null)
+        {
+            return;
+        }
+
+        try
+        {
+            // Callbacks may change activation again; each such change settles and lists on its own.
+            for (int i = 0; i < changed.Count; i++)
+            {
+                if (!changed[i].IsDestroyed)
+                {
+                    changed[i].SyncComponents();
+                }
+            }
+        }
+        finally
+        {
+            changed.Clear();
+            SettledLists.Push(changed);
+        }
+    }
+
+    // Lists of objects whose callbacks are due, reused so that spawning and parking pooled objects allocates nothing.
+    private static readonly Stack<List<SceneObject>> SettledLists = new();
+
+    /// <summary>Sets the hierarchy and running state of this object and its descendants, listing (parents first) those whose running state changed.</summary>
+    private void SettleActivation(ref List<SceneObject>? changed)
+    {
         Transform? parent = _transform.Parent;
         bool inHierarchy = _activeSelf && (parent is null || parent.SceneObject._activeInHierarchy);
         bool running = inHierarchy && !_destroying && (parent is null ? OwnScene is not null && OwnScene.IsRunning : parent.SceneObject._running);
@@ -450,36 +484,16 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         }
 
         _activeInHierarchy = inHierarchy;
-        bool runningChanged = running != _running;
-        _running = running;
-        if (runningChanged)
+        if (running != _running)
         {
-            SyncComponents();
+            _running = running;
+            (changed ??= SettledLists.Count > 0 ? SettledLists.Pop() : new List<SceneObject>()).Add(this);
         }
 
         int count = _transform.ChildCount;
-        if (count == 0)
+        for (int i = 0; i < count; i++)
         {
-            return;
-        }
-
-        Transform[] children = ArrayPool<Transform>.Shared.Rent(count);
-        try
-        {
-            _transform.CopyChildrenTo(children);
-            for (int i = 0; i < count; i++)
-            {
-                Transform child = children[i];
-                if (child.Parent == _transform)
-                {
-                    child.SceneObject.RefreshActivation();
-                }
-            }
-        }
-        finally
-        {
-            Array.Clear(children, 0, count);
-            ArrayPool<Transform>.Shared.Return(children);
+            _transform.GetChild(i).SceneObject.SettleActivation(ref changed);
         }
     }
 

@@ -18,17 +18,23 @@ public sealed class RandUtilTests : EngineTestBase
     }
 
     [Fact]
-    public void OneEngineSeed_ReplaysTheSharedGenerator()
+    public void OneEngineSeed_ReplaysTheSharedGenerator_WhateverElseDrawsFromTheEngine()
     {
-        static string Run(int seed)
+        static string Run(int seed, int otherDraws)
         {
             EngineReset.ResetAll();
             EngineRandom.InitState(seed);
+            for (int i = 0; i < otherDraws; i++)
+            {
+                _ = EngineRandom.Value;
+            }
+
             return string.Join(",", RandUtil.RandInt(0, 1000), RandUtil.RandFloat(0f, 1f), RandUtil.RandHexString(8), RandUtil.RandVector3(Vector3.Zero, 5f));
         }
 
-        Assert.Equal(Run(1234), Run(1234));
-        Assert.NotEqual(Run(1234), Run(4321));
+        Assert.Equal(Run(1234, 0), Run(1234, 0));
+        Assert.Equal(Run(1234, 0), Run(1234, 7)); // the utility's stream is its own
+        Assert.NotEqual(Run(1234, 0), Run(4321, 0));
     }
 
     [Fact]

@@ -1,12 +1,14 @@
 using System;
 using System.Collections.Generic;
+using Engine.ImmediateGui;
 
 namespace Engine.UI;
 
 /// <summary>
 /// Turns the pointer, wheel and arrow keys into UI events, once per frame at the UI-events step, and
 /// keeps the selected object. The first active event system is <see cref="Current"/>; a scene needs one
-/// for the UI to answer input.
+/// for the UI to answer input. While the immediate-mode GUI owns the pointer (<see cref="Gui.OwnsPointer"/>),
+/// the UI is not hit at all.
 /// </summary>
 /// <remarks>
 /// <para>Each frame the pointer is ray-cast once (<see cref="RaycastAll"/>, top-most first). For each mouse
@@ -124,7 +126,12 @@ public sealed class EventSystem : UIBehaviour
     /// <summary>Whether the pointer is over a UI graphic that takes hits (checked now, not last frame).</summary>
     public bool IsPointerOverGameObject()
     {
-        UIRuntime.Raycast(PointerPosition(), _probe);
+        if (Gui.OwnsPointer)
+        {
+            return true;
+        }
+
+        CanvasWalk.Raycast(PointerPosition(), _probe);
         bool over = _probe.Count > 0;
         _probe.Clear();
         return over;
@@ -142,7 +149,7 @@ public sealed class EventSystem : UIBehaviour
     {
         ArgumentNullException.ThrowIfNull(eventData);
         ArgumentNullException.ThrowIfNull(results);
-        UIRuntime.Raycast(eventData.Position, results);
+        CanvasWalk.Raycast(eventData.Position, results);
     }
 
     /// <summary>Selects <paramref name="selected"/> (null clears): deselect goes to the old object, select to the new one.</summary>
@@ -179,7 +186,13 @@ public sealed class EventSystem : UIBehaviour
     internal void Process()
     {
         Vector2 position = PointerPosition();
-        UIRuntime.Raycast(position, _hits);
+        CanvasWalk.Raycast(position, _hits);
+        if (Gui.OwnsPointer)
+        {
+            // The immediate-mode GUI answered the pointer first: nothing below it is hit.
+            _hits.Clear();
+        }
+
         RaycastResult top = _hits.Count > 0 ? _hits[0] : default;
         for (int button = 0; button < _pointers.Length; button++)
         {
@@ -221,7 +234,7 @@ public sealed class EventSystem : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
-        UIRuntime.Install();
+        UIFrame.Install();
         if (!Systems.Contains(this))
         {
             Systems.Add(this);

@@ -13,10 +13,10 @@ namespace Quv.Util;
 /// </summary>
 /// <remarks>
 /// <para>
-/// <see cref="Rand"/> is made at its first draw (and again at the first draw after an engine reset)
-/// with a seed taken from the engine's generator, so the host's <c>--seed</c> replays these draws
-/// too; <see cref="ResetRandSeed"/> takes its seed the same way. <see cref="SetRandSeed"/> seeds it
-/// directly.
+/// <see cref="Rand"/> is the engine's random stream "Quv.Util.RandUtil": it starts again from the
+/// engine's seed whenever the engine is seeded, so the host's <c>--seed</c> replays these draws too,
+/// and <see cref="ResetRandSeed"/> goes back to the start of that stream. <see cref="SetRandSeed"/>
+/// seeds it directly until the engine is next seeded.
 /// </para>
 /// <para>
 /// A float range whose width does not fit a float (the default lowest-to-highest float range of the
@@ -37,18 +37,16 @@ public static class RandUtil
     /// <summary>"0" to "9", then "a" to "z": the characters of the random texts.</summary>
     public static readonly string[] Char = BuildCharTable();
 
-    private static System.Random? s_rand;
+    private static readonly RandomStream Stream = new("Quv.Util.RandUtil");
 
-    static RandUtil() => EngineReset.Register(ResetForTests);
-
-    /// <summary>The shared generator; replaced only by <see cref="SetRandSeed"/> and <see cref="ResetRandSeed"/>.</summary>
-    public static System.Random Rand => s_rand ??= EngineSeededRandom.Create();
+    /// <summary>The shared generator; replaced by <see cref="SetRandSeed"/> and <see cref="ResetRandSeed"/>, and restarted when the engine is seeded.</summary>
+    public static System.Random Rand => Stream.Random;
 
     /// <summary>Replaces the generator by one seeded with <paramref name="seed"/>: the draws that follow repeat for the same seed.</summary>
-    public static void SetRandSeed(int seed) => s_rand = new System.Random(seed);
+    public static void SetRandSeed(int seed) => Stream.Random = new System.Random(seed);
 
-    /// <summary>Replaces the generator by a new one seeded from the engine's generator.</summary>
-    public static void ResetRandSeed() => s_rand = EngineSeededRandom.Create();
+    /// <summary>Replaces the generator by a new one at the start of this utility's stream under the engine's seed.</summary>
+    public static void ResetRandSeed() => Stream.Random = new System.Random(EngineRandom.StreamSeed(Stream.Name));
 
     /// <summary>An integer in [min, max): min when they are equal; min above max is an argument-out-of-range error.</summary>
     public static int RandInt(int min, int max) => Rand.Next(min, max);
@@ -334,9 +332,7 @@ public static class RandUtil
     public static T Random<T>(IList<T> list, IList<float> weights) => list[Pick(weights, RandFloat(0f, Sum(weights) + 0.000001f))];
 
     /// <summary>Draws from <paramref name="generator"/> from now on (tests use scripted generators).</summary>
-    internal static void UseGenerator(System.Random generator) => s_rand = generator;
-
-    internal static void ResetForTests() => s_rand = null;
+    internal static void UseGenerator(System.Random generator) => Stream.Random = generator;
 
     private static TWeight Sum<TWeight>(IList<TWeight> weights)
         where TWeight : System.Numerics.INumber<TWeight>

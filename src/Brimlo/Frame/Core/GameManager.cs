@@ -1,0 +1,275 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Quv.Events;
+using Quv.Extension;
+using Quv.Game;
+using Quv.Media.Audio;
+
+namespace Quv.Frame;
+
+/// <summary>
+/// Boots the game and holds its phase state machine. Before the first frame it resets the time scale,
+/// collects the phase handlers of <see cref="Handler"/>, hides every window, shows the loading window
+/// with its two steps and, when loading ends, starts the game. Entering a phase exits the current one
+/// first; a phase may enter another from inside its own entry. The game in progress is saved when the
+/// application loses focus, is paused or quits during a game, only between moves (never while a move
+/// resolves), the quit save never throttled.
+/// </summary>
+public class GameManager : GameEntity<GameManager>
+{
+    /// <summary>The object whose components are the phase handlers; handlers added on demand go there too.</summary>
+    public Transform? Handler;
+    public GamePhaseType GamePhase = GamePhaseType.None;
+    public GamePhaseHandler? CurrentPhase;
+    public Dictionary<GamePhaseType, GamePhaseHandler> PhaseDic = new();
+    public Dictionary<Type, GamePhaseHandler> PhaseTypeDic = new();
+    public List<GamePhaseHandler> PhaseList = new();
+
+    /// <summary>The per-game bookkeeping on the manager's own object.</summary>
+    public new GameState? State;
+
+    /// <summary>Exits the current phase, makes the handler current and enters it.</summary>
+    public void Enter(GamePhaseHandler handler, params object[] args)
+    {
+        CurrentPhase?.Exit();
+        GamePhase = handler.Type;
+        CurrentPhase = handler;
+        handler.Enter(args);
+    }
+
+    /// <summary>Enters the registered handler of that phase; a phase without one is an error.</summary>
+    public void Enter(GamePhaseType type, params object[] args) => Enter(PhaseDic[type], args);
+
+    public void Enter(Type type, params object[] args)
+    {
+        GamePhaseHandler? handler = Get(type);
+        if (handler is not null)
+        {
+            Enter(handler, args);
+        }
+    }
+
+    public void Enter<T>(params object[] args)
+        where T : GamePhaseHandler => Enter(typeof(T), args);
+
+    public T? Get<T>()
+        where T : GamePhaseHandler => Get(typeof(T)) as T;
+
+    /// <summary>The handler of that class, added to <see cref="Handler"/> on first use; none when the class is no phase handler.</summary>
+    public GamePhaseHandler? Get(Type type)
+    {
+        if (PhaseTypeDic.TryGetValue(type, out GamePhaseHandler? known))
+        {
+            return known;
+        }
+
+        SceneObject host = (Handler ?? Trans).SceneObject;
+        Component? component = host.GetComponent(type) ?? host.AddComponent(type);
+        if (component is not GamePhaseHandler handler)
+        {
+            return null;
+        }
+
+        PhaseTypeDic[type] = handler;
+        PhaseDic.Add(handler.Type, handler);
+        return handler;
+    }
+
+    /// <summary>Pauses a running game (only while Gaming).</summary>
+    public void GamePause()
+    {
+        if (GamePhase != GamePhaseType.Gaming)
+        {
+            return;
+        }
+
+        Log("Game Pause");
+        Audio.Pause(AudioGroupType.BGM, 0f);
+        Enter<GamePause>();
+    }
+
+    /// <summary>Resumes a paused game (only while Pause).</summary>
+    public void GameResume()
+    {
+        if (GamePhase != GamePhaseType.Pause)
+        {
+            return;
+        }
+
+        Log("Game Resume");
+        this.ExecuteDelay(
+            () =>
+            {
+                if (GamePhase != GamePhaseType.Pause)
+                {
+                    Audio.Resume(AudioGroupType.BGM, 0.5f);
+                }
+            },
+            1f);
+        Enter<GamePlay>();
+    }
+
+    /// <summary>Music and sound volumes from the saved switches.</summary>
+    public void SetAudio()
+    {
+        Audio.SetVolume(AudioGroupType.BGM, Save?.SettingBgm.Value ?? false ? 1f : 0f);
+        Audio.SetVolume(AudioGroupType.SE, Save?.SettingSe.Value ?? true ? 1f : 0f);
+    }
+
+    /// <summary>Silences music and sounds.</summary>
+    public void MuteAudio()
+    {
+        Audio.SetVolume(AudioGroupType.BGM, 0f);
+        Audio.SetVolume(AudioGroupType.SE, 0f);
+    }
+
+    /// <summary>What happens when loading has finished: the tutorial, or home (and a first classic game for a player who never reached the back-home score).</summary>
+    public virtual void StartGame()
+    {
+        SaveManager? save = Save;
+        GameSetting? setting = GameSetting.Ins;
+        bool guideComplete = save?.GuideComplete.Value ?? false;
+        if (setting is not null && ((!guideComplete && setting.EnableGuide) || setting.ForceGuide))
+        {
+            // A forced tutorial for a player who completed it keeps the saved games.
+            if (!guideComplete)
+            {
+                SaveSlotData.ClearAllSave();
+            }
+
+            Enter<GameReady>();
+            if (save is not null)
+            {
+                save.GuideComplete.Value = false;
+            }
+
+            return;
+        }
+
+        Enter<GameReady>();
+        SDKUtil.Event("s_app_home", "s_FromLanuch", "true");
+        if (!SaveState.GetState(SaveState.FirstGetTargetScore, false))
+        {
+            UI?.GetWindow<UIReady>()?.OpenClassic();
+        }
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        Log("IDFA", SDKUtil.GetAdvertisingIdForLog());
+        Time.TimeScale = 1f;
+        GamePhase = GamePhaseType.None;
+        CurrentPhase = null;
+        State = GetComponent<GameState>();
+        PhaseList = new List<GamePhaseHandler>((Handler ?? Trans).GetComponents<GamePhaseHandler>());
+        PhaseDic = new Dictionary<GamePhaseType, GamePhaseHandler>();
+        PhaseTypeDic = new Dictionary<Type, GamePhaseHandler>();
+        foreach (GamePhaseHandler handler in PhaseList)
+        {
+            PhaseDic.Add(handler.Type, handler);
+            PhaseTypeDic.Add(handler.GetType(), handler);
+        }
+
+        SetAudio();
+        this.ExecuteNextFrame(() =>
+        {
+            if (AudioSetting.Ins?.BGMMenu is { } menu)
+            {
+                Audio.PlayOneShot(AudioGroupType.BGM, menu, 1f);
+            }
+        });
+        UIController? ui = UI;
+        ui?.HideAll();
+        ui?.Show<UILoading>();
+        UILoading? loading = UIWindow<UILoading>.Ins;
+        if (loading is null)
+        {
+            Warning("No loading window: the game starts without loading steps.");
+            LoadSettings();
+            StartGame();
+        }
+        else
+        {
+            loading.RegisterLoading(1, _ => LoadSettings());
+            loading.RegisterLoading(1, _ => PreloadShapes());
+            loading.StartLoading(() =>
+            {
+                UI?.Current?.Back();
+                StartGame();
+            });
+        }
+
+        this.ExecuteNextFrame(() =>
+        {
+            if (Save is { } launched && launched.LaunchCount.Value == 1)
+            {
+                SDKUtil.Event("s_first_open");
+            }
+        });
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        CurrentPhase?.UpdateImpl();
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        base.OnAppFocus(focused);
+        if (focused)
+        {
+            this.ExecuteEndOfFrame(() => SDKUtil.Event("s_app_enterforground"));
+        }
+        else
+        {
+            SaveBetweenMoves(throttle: true);
+        }
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        base.OnAppPause(paused);
+        SDKUtil.Event("s_app_background");
+        SaveBetweenMoves(throttle: true);
+    }
+
+    protected override void OnAppQuit()
+    {
+        base.OnAppQuit();
+        SaveBetweenMoves(throttle: false);
+    }
+
+    private void SaveBetweenMoves(bool throttle)
+    {
+        if (GamePhase == GamePhaseType.Gaming && !Brimlo.IsOperating)
+        {
+            SaveSlotData.SaveWithGameMode(throttle);
+        }
+    }
+
+    private void LoadSettings()
+    {
+        _ = BlockSetting.Ins;
+        _ = MapSetting.Ins;
+        _ = GameSetting.Ins;
+        _ = AudioSetting.Ins;
+        foreach (Type type in typeof(GameEntity).Assembly.GetTypes())
+        {
+            if (typeof(GameEntity).IsAssignableFrom(type) && !type.ContainsGenericParameters)
+            {
+                EventListener.Register(type);
+            }
+        }
+
+        GamePool?.PreLoad(GameSetting.Ins?.SlotTemplate, 64, null, static slot =>
+        {
+            slot.SetActive(true);
+            slot.SetActive(false);
+        });
+    }
+
+    private void PreloadShapes() => GamePool?.PreLoad(GameSetting.Ins?.ShapeTemplate, 3);
+}

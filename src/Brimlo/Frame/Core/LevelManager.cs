@@ -1,0 +1,29 @@
+using Engine;
+using Quv.Game;
+
+namespace Quv.Frame;
+
+/// <summary>Advances the adventure level after a win.</summary>
+public class LevelManager : GameEntity<LevelManager>
+{
+    /// <summary>A scene object of the template's levels; the block game sets none.</summary>
+    public SceneObject? Background { get; set; }
+
+    /// <summary>Clears the mode's game in progress and moves to the next level of the theme, staying on the last one.</summary>
+    public virtual void NextLevel()
+    {
+        SaveSlotData.ClearSaveWithGameMode();
+        SaveManager? save = Save;
+        if (save is null)
+        {
+            return;
+        }
+
+        save.LevelIndex.Value = save.LevelIndex.Value + 1;
+        int count = MapSetting.Ins?.Count ?? save.LevelIndex.Value;
+        if (save.LevelIndex.Value > count)
+        {
+            save.LevelIndex.Value = count;
+        }
+    }
+}

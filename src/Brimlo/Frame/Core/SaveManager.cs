@@ -1,0 +1,136 @@
+using System;
+using Quv.Data.Persistent;
+using Quv.Game;
+
+namespace Quv.Frame;
+
+/// <summary>
+/// The game's persistent values and the saved-game object. When created it selects the preference
+/// store, loads the saved game, counts the launch, runs the weekly theme rotation, resets the daily
+/// rewarded-video counter on a new calendar day and stamps the launch time. The store is flushed on
+/// pause, resume and quit, and the saved game is written when the manager is destroyed.
+/// </summary>
+/// <remarks>
+/// The template currencies live under "Coin", "Diamond" and "Key" with the starting values of
+/// <see cref="GeneralSetting"/> (0 without that asset), bound on first use. "ChapterWeekStart" keeps
+/// the start date of the week of the last theme rotation (see <see cref="MapSetting"/>).
+/// </remarks>
+public class SaveManager : GameEntity<SaveManager>
+{
+    public const string SaveSlotKey = "SaveSlotData";
+
+    public sDateTime RegisterTime;
+    public sInt LaunchCount;
+    public sInt PlayCount;
+
+    /// <summary>1-based adventure level within the current chapter theme.</summary>
+    public sInt LevelIndex;
+    public sInt ChapterThemeIndex;
+    public sInt BestClassicScore;
+    public sBool GuideComplete;
+    public sBool SettingBgm;
+    public sBool SettingSe;
+    public sDateTime LastLaunchTime;
+
+    /// <summary>Rewarded-video offers of the current day.</summary>
+    public sInt ShowRvGuideInToday;
+
+    /// <summary>Start date (yyyy-MM-dd) of the week of the last chapter theme rotation; empty before the first.</summary>
+    public sString ChapterWeekStart;
+
+    /// <summary>The saved-game object stored whole under "SaveSlotData".</summary>
+    public SaveSlotData? Data;
+
+    private sDecimal? _coin;
+    private sInt? _diamond;
+    private sInt? _key;
+
+    public SaveManager()
+    {
+        DateTime now = DateTime.Now;
+        RegisterTime = new sDateTime("RegisterTime", now);
+        LaunchCount = new sInt("LaunchCount", 0);
+        PlayCount = new sInt("PlayCount", 0);
+        LevelIndex = new sInt("LevelIndex", 1);
+        ChapterThemeIndex = new sInt("ChapterThemeIndex", 0);
+        BestClassicScore = new sInt("BestClassicScore", 0);
+        GuideComplete = new sBool("GuideComplete", false);
+        SettingBgm = new sBool("Setting_SettingBgm", false);
+        SettingSe = new sBool("Setting_SettingSe", true);
+        LastLaunchTime = new sDateTime("LastLaunchTime", now);
+        ShowRvGuideInToday = new sInt("ShowRvGuideInToday", 0);
+        ChapterWeekStart = new sString("ChapterWeekStart", string.Empty);
+    }
+
+    /// <summary>Template currency.</summary>
+    public sDecimal Coin => _coin ??= new sDecimal("Coin", GeneralSetting.Ins?.DefaultCoin ?? 0);
+
+    /// <summary>Template currency.</summary>
+    public sInt Diamond => _diamond ??= new sInt("Diamond", GeneralSetting.Ins?.DefaultDiamond ?? 0);
+
+    /// <summary>Template currency.</summary>
+    public sInt Key => _key ??= new sInt("Key", GeneralSetting.Ins?.DefaultKey ?? 0);
+
+    /// <summary>The score of the last finished game, 0 without one.</summary>
+    public int LastScore => Data is { RecordList.Count: > 0 } data ? data.RecordList[^1].Score : 0;
+
+    /// <summary>Loads the saved-game object; an unreadable one is logged and replaced by an empty one.</summary>
+    public void Load()
+    {
+        try
+        {
+            Data = SaveSlotData.Load(SaveSlotKey);
+        }
+        catch (Exception error)
+        {
+            Log("Load Save Fail", error);
+        }
+
+        Data ??= new SaveSlotData(SaveSlotKey);
+    }
+
+    /// <summary>Stores the saved-game object and flushes the store.</summary>
+    public void SaveSync() => Data?.Save();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        try
+        {
+            SaveData.Type = SaveType.Prefs;
+            Load();
+            LaunchCount.Value++;
+            DateTime now = DateTime.Now;
+            MapSetting.Ins?.RefreshChapterIndex();
+            if (LastLaunchTime.DateTimeValue.Date != now.Date)
+            {
+                ShowRvGuideInToday.Value = 0;
+            }
+
+            LastLaunchTime.DateTimeValue = now;
+        }
+        catch (Exception error)
+        {
+            Error("Save Awake Fail\n" + error);
+            throw;
+        }
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        base.OnAppPause(paused);
+        SaveData.Save();
+    }
+
+    protected override void OnAppQuit()
+    {
+        base.OnAppQuit();
+        SaveData.Save();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        SaveSync();
+    }
+}

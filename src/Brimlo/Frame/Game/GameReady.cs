@@ -1,0 +1,15 @@
+using Quv.Game;
+
+namespace Quv.Frame;
+
+/// <summary>Home: shows the home window and sends Ready.</summary>
+public class GameReady : GamePhaseHandler
+{
+    public override GamePhaseType Type => GamePhaseType.Ready;
+
+    public override void Enter(params object[] args)
+    {
+        UI?.Show<UIReady>();
+        Dispatch(GameEvent.Ready);
+    }
+}

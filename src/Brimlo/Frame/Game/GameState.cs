@@ -1,0 +1,36 @@
+using Engine;
+
+namespace Quv.Frame;
+
+/// <summary>The per-game bookkeeping on the game manager's object: tutorial flags, start and end times, the best classic score at the start and the idle timer.</summary>
+public class GameState : GameEntity
+{
+    /// <summary>The tutorial is running.</summary>
+    public bool IsGuide;
+    public int GuideStepIndex;
+
+    /// <summary>Real time since start-up when the game started.</summary>
+    public float StartTime;
+
+    /// <summary>Real time since start-up when the game ended (equal to <see cref="StartTime"/> while running).</summary>
+    public float EndTime;
+
+    /// <summary>Seconds of game time since the player last touched a shape.</summary>
+    public float NoOperateInterTimer;
+
+    /// <summary>The saved best classic score when the game started.</summary>
+    public int LastBestScore;
+
+    public float TotalTime => StartTime > EndTime ? Time.RealtimeSinceStartup - StartTime : EndTime - StartTime;
+
+    public void GameStart()
+    {
+        StartTime = EndTime = Time.RealtimeSinceStartup;
+        NoOperateInterTimer = 0f;
+        LastBestScore = Save?.BestClassicScore.Value ?? 0;
+    }
+
+    public void GameEnd() => EndTime = Time.RealtimeSinceStartup;
+
+    public void RefreshOperate() => NoOperateInterTimer = 0f;
+}

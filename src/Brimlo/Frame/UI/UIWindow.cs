@@ -1,0 +1,50 @@
+using Engine.UI;
+
+namespace Quv.Frame;
+
+/// <summary>
+/// A window that the window controller keeps on its stack: it records whether it was last shown or
+/// hidden and announces each showing and hiding on the event bus in the same call.
+/// </summary>
+public abstract class UIWindow : UIBase
+{
+    public UIWindowsSate WindowsSate = UIWindowsSate.Show;
+
+    /// <summary>The window's close button, optional.</summary>
+    public Button? CloseBtn;
+
+    public override void Refresh()
+    {
+    }
+
+    public override void Show(params object[] args)
+    {
+        base.Show(args);
+        WindowsSate = UIWindowsSate.Show;
+        Dispatch(UIEvent.ShowWindow, this);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        WindowsSate = UIWindowsSate.Hide;
+        Dispatch(UIEvent.HideWindow, this);
+    }
+
+    /// <summary>Lets the close button call <see cref="Back"/>.</summary>
+    public virtual void RegisterButton() => CloseBtn?.OnClick.AddListener(Back);
+
+    /// <summary>Called when the window becomes the top of the stack again while still shown.</summary>
+    public virtual void RestoreShow()
+    {
+    }
+
+    /// <summary>Closes this window through the controller.</summary>
+    public virtual void Back() => UI?.Hide(this);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        RegisterButton();
+    }
+}

@@ -1,0 +1,466 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Threading.Tasks;
+using Engine;
+using Quv.Data.Persistent;
+using Quv.Events;
+using Quv.Frame;
+
+namespace Quv.Game;
+
+/// <summary>
+/// The rules of the block puzzle over the one game in progress: new games, the fit test, line
+/// detection (also as a preview and on plain matrices for the generator), scoring, the continue and
+/// completion tests, collecting, reviving, finishing and the hammer's moves. It draws and plays
+/// nothing; the board view and the move resolution animate what it reports.
+/// </summary>
+/// <remarks>
+/// Board coordinates are [x, y], x the column (0 left) and y the row (0 top). The fit and line tests
+/// run on 64-bit board masks (bit x * 8 + y); the integer-matrix forms build the mask of their matrix
+/// first, so both give the results of a cell-by-cell scan.
+/// </remarks>
+public static class Brimlo
+{
+    public const int MapSize = 8;
+    public const int ShapeSize = 5;
+
+    /// <summary>-1 for classic; in adventure the 0-based level of the current chapter theme.</summary>
+    public static int CurrentMapIndex = -1;
+    public static BlockMapConfig CurrentMapConfig = null!;
+
+    /// <summary>Holds exactly one step: the game in progress. Null until the first game or restore.</summary>
+    public static List<BlockStepData> StepList = null!;
+    public static int StepIndex;
+
+    /// <summary>A move, a prop or a tutorial transition is being resolved: the tray refuses drags.</summary>
+    public static bool IsOperating;
+
+    static Brimlo() => EngineReset.Register(ResetState);
+
+    public static BlockStepData Step => StepList[StepIndex];
+
+    public static BlockMapData Map => Step.Map;
+
+    public static List<BlockShapeData?>? SelectShapeList
+    {
+        get => Step.SelectShape;
+        set => Step.SelectShape = value;
+    }
+
+    /// <summary>A new game on <see cref="CurrentMapConfig"/>: a fresh step with the board, the preset tray and reset counters.</summary>
+    public static void NewGame()
+    {
+        var step = new BlockStepData();
+        StepList = new List<BlockStepData> { step };
+        StepIndex = 0;
+        step.Map.Copy(CurrentMapConfig);
+        step.CopySelectShape(CurrentMapConfig);
+        step.GameStart();
+    }
+
+    public static int[,] GetCurrentMapMatrix()
+    {
+        var matrix = new int[MapSize, MapSize];
+        BlockSlotData[,] slots = Map.Slot;
+        for (int x = 0; x < MapSize; x++)
+        {
+            for (int y = 0; y < MapSize; y++)
+            {
+                matrix[x, y] = slots[x, y].ColorIndex;
+            }
+        }
+
+        return matrix;
+    }
+
+    public static int[,] GetCurrentMapCollectionMatrix()
+    {
+        var matrix = new int[MapSize, MapSize];
+        BlockSlotData[,] slots = Map.Slot;
+        for (int x = 0; x < MapSize; x++)
+        {
+            for (int y = 0; y < MapSize; y++)
+            {
+                matrix[x, y] = slots[x, y].CollectionIndex;
+            }
+        }
+
+        return matrix;
+    }
+
+    public static bool IsMapEmpty() => BoardMask.Full(Map.Slot) == 0;
+
+    public static bool IsMapFull() => BoardMask.Full(Map.Slot) == ulong.MaxValue;
+
+    public static float GetMapFillProgress() => System.Numerics.BitOperations.PopCount(BoardMask.Full(Map.Slot)) * 0.015625f;
+
+    /// <summary>Whether every filled shape cell lands on a free board cell (value below 0) with the matrix origin on (putX, putY).</summary>
+    public static bool CheckCanPut(int[,] mapMatrix, int[,] shapeMatrix, int putX, int putY)
+        => ShapeMask.Of(shapeMatrix).FitsAt(BoardMask.OfMatrix(mapMatrix), putX, putY);
+
+    public static bool CheckCanPut(BlockShapeData shapeData, int x, int y)
+        => shapeData.MaskInfo.FitsAt(BoardMask.Occupied(Map.Slot), x, y);
+
+    /// <summary>Whether the shape fits at some origin.</summary>
+    public static bool CheckCanPut(int[,] mapMatrix, int[,] shapeMatrix)
+    {
+        ShapeMask shape = ShapeMask.Of(shapeMatrix);
+        return BoardMask.FitsAnywhere(BoardMask.OfMatrix(mapMatrix), shape);
+    }
+
+    public static bool CheckCanPut(BlockShapeData shapeData)
+    {
+        ShapeMask shape = shapeData.MaskInfo;
+        return BoardMask.FitsAnywhere(BoardMask.Occupied(Map.Slot), shape);
+    }
+
+    /// <summary>Sets every board cell under a filled shape cell to 1 (the generator's look-ahead).</summary>
+    public static void Put(ref int[,] mapMatrix, int[,] shapeMatrix, int putX, int putY) => Paint(mapMatrix, shapeMatrix, putX, putY, 1);
+
+    /// <summary>Undoes <see cref="Put"/>: the covered board cells become -1.</summary>
+    public static void CancelPut(ref int[,] mapMatrix, int[,] shapeMatrix, int putX, int putY) => Paint(mapMatrix, shapeMatrix, putX, putY, -1);
+
+    /// <summary>The complete lines of the current board: columns first, then rows.</summary>
+    public static BlockMatchData GetMatch()
+    {
+        var result = new BlockMatchData();
+        BlockSlotData[,] slots = Map.Slot;
+        ulong full = BoardMask.Full(slots);
+        for (int x = 0; x < MapSize; x++)
+        {
+            if ((full & BoardMask.Column(x)) == BoardMask.Column(x))
+            {
+                result.AddLine(Line(slots, MatchDirection.Vertical, x, slots[x, 4]));
+            }
+        }
+
+        for (int y = 0; y < MapSize; y++)
+        {
+            if ((full & BoardMask.Row(y)) == BoardMask.Row(y))
+            {
+                result.AddLine(Line(slots, MatchDirection.Horizontal, y, slots[4, y]));
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// The lines that would be complete with the shape put at (x, y), whether it fits or not. A line's
+    /// centre is its last covered empty cell in scan order; its cells are the board cells as they are.
+    /// </summary>
+    public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y)
+    {
+        var result = new BlockMatchData();
+        BlockSlotData[,] slots = Map.Slot;
+        ulong board = BoardMask.Full(slots);
+        ulong added = shapeData.MaskInfo.CoveredAt(x, y) & ~board;
+        ulong full = board | added;
+        for (int column = 0; column < MapSize; column++)
+        {
+            ulong line = BoardMask.Column(column);
+            if ((full & line) == line)
+            {
+                int centre = LastBit(added & line, 4 + (column * MapSize));
+                result.AddLine(Line(slots, MatchDirection.Vertical, column, slots[centre / MapSize, centre % MapSize]));
+            }
+        }
+
+        for (int row = 0; row < MapSize; row++)
+        {
+            ulong line = BoardMask.Row(row);
+            if ((full & line) == line)
+            {
+                int centre = LastBit(added & line, (4 * MapSize) + row);
+                result.AddLine(Line(slots, MatchDirection.Horizontal, row, slots[centre / MapSize, centre % MapSize]));
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>The number of columns and rows of the integer matrix that the shape put at (x, y) would complete (cells 0 or more count as full).</summary>
+    public static int CheckMatchLine(int[,] mapMatrix, int[,] shapeMatrix, int x, int y)
+    {
+        ulong full = BoardMask.OfMatrix(mapMatrix) | ShapeMask.Of(shapeMatrix).CoveredAt(x, y);
+        BoardMask.CompleteLines(full, out int lines);
+        return lines;
+    }
+
+    /// <summary>The collectibles lying in those lines; one where a complete row crosses a complete column counts twice.</summary>
+    public static int CheckMatchCollection(int[,] mapMatrix, int[,] mapCollectMatrix, int[,] shapeMatrix, int x, int y)
+    {
+        ulong full = BoardMask.OfMatrix(mapMatrix) | ShapeMask.Of(shapeMatrix).CoveredAt(x, y);
+        return BoardMask.CountInLines(full, BoardMask.OfMatrix(mapCollectMatrix));
+    }
+
+    /// <summary>
+    /// Adds points with their side effects: the difficulty score, the classic best score and its
+    /// event, the going-home flags, the once-per-500-points score report, and the AddScore event.
+    /// </summary>
+    public static void AddScore(int score)
+    {
+        BlockStepData step = Step;
+        step.Score += score;
+        step.DifficultyLogicScore += score;
+        GameState? state = GameManager.Ins?.State;
+        if (Map.GameMode == BlockGameMode.Classic && !(state?.IsGuide ?? false))
+        {
+            if (step.Score > (state?.LastBestScore ?? 0))
+            {
+                if (!step.GetNewBestScore)
+                {
+                    step.GetNewBestScore = true;
+                    UEvent.Dispatch(GameEvent.NewBestScore);
+                }
+
+                SaveManager? save = SaveManager.Ins;
+                if (save is not null)
+                {
+                    save.BestClassicScore.Value = step.Score;
+                }
+            }
+
+            int backHome = GameSetting.Ins?.AllowBackHomeScore ?? int.MaxValue;
+            if (step.Score >= backHome && !SaveState.GetState(SaveState.FirstGetTargetScore, false))
+            {
+                SaveState.SetState(SaveState.FirstGetTargetScore, true);
+                if (!SaveState.GetState(SaveState.AllowBackHomeTip, false))
+                {
+                    SaveState.SetState(SaveState.AllowBackHomeTip, true);
+                    UEvent.Dispatch(GameEvent.UpdateSaveState);
+                }
+            }
+
+            if (step.Score > step.LaseReportBestScore)
+            {
+                int bucket = step.Score / 500;
+                if (SaveState.GetValue(SaveState.LaseReportBestScore, 0f) < bucket)
+                {
+                    SaveState.SetValue(SaveState.LaseReportBestScore, bucket);
+                    SDKUtil.EventScore("Reach Score", Map.GameMode, bucket, false);
+                }
+            }
+        }
+
+        UEvent.Dispatch(GameEvent.AddScore, score);
+    }
+
+    /// <summary>The clear score of a move completing <paramref name="lines"/> lines at <paramref name="combo"/>: 10 x combo for one line, (10n - 10) x n x combo for more.</summary>
+    public static int GetClearScore(int lines, int combo)
+    {
+        if (lines <= 0)
+        {
+            return 0;
+        }
+
+        return lines == 1 ? combo * 10 : ((10 * lines) - 10) * lines * combo;
+    }
+
+    /// <summary>Counts a placed shape: one more move, a new clear score of 0, then one point per cell.</summary>
+    public static void CountPlacement(BlockShapeData shape)
+    {
+        Step.Step++;
+        Step.CurrentStepScore = 0;
+        AddScore(shape.Count);
+    }
+
+    /// <summary>
+    /// Counts the lines a move completed. With lines the combo grows and its clear score is set
+    /// (added later with <see cref="AddScore"/>, once the clearing effects have run) and Combo is sent
+    /// with the new combo; without, a combo survives two moves and breaks on the third (ComboReset).
+    /// Answers the move's clear score.
+    /// </summary>
+    public static int CountLines(int lines)
+    {
+        BlockStepData step = Step;
+        if (lines > 0)
+        {
+            step.NoComboStepCount = 0;
+            step.Combo++;
+            step.CurrentStepScore = GetClearScore(lines, step.Combo);
+            UEvent.Dispatch(GameEvent.Combo, step.Combo);
+            return step.CurrentStepScore;
+        }
+
+        step.NoComboStepCount++;
+        if (step.NoComboStepCount > 2 && step.Combo > 0)
+        {
+            UEvent.Dispatch(GameEvent.ComboReset);
+            step.Combo = 0;
+        }
+
+        return 0;
+    }
+
+    /// <summary>True when some tray shape fits somewhere, or when all three tray slots are empty.</summary>
+    public static bool CanGameContinue()
+    {
+        List<BlockShapeData?>? tray = SelectShapeList;
+        int empty = 0;
+        if (tray is not null)
+        {
+            ulong occupied = BoardMask.Occupied(Map.Slot);
+            foreach (BlockShapeData? shape in tray)
+            {
+                if (shape is null)
+                {
+                    empty++;
+                    continue;
+                }
+
+                ShapeMask mask = shape.MaskInfo;
+                if (BoardMask.FitsAnywhere(occupied, mask))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return empty == 3;
+    }
+
+    /// <summary>Whether the adventure target is reached; never in classic.</summary>
+    public static bool CheckGameComplete()
+    {
+        if (Map.GameMode != BlockGameMode.Adventure)
+        {
+            return false;
+        }
+
+        return Map.TargetMode switch
+        {
+            BlockTargetMode.Score => Step.Score >= Map.TargetScore,
+            BlockTargetMode.Collect => CheckAllCollectionComplete(),
+            _ => true,
+        };
+    }
+
+    public static bool CheckAllCollectionComplete()
+    {
+        foreach (BlockLevelCollectData entry in Step.CollectDataList)
+        {
+            if (entry.CurrentCount < entry.TargetCount)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public static void GetCollection(int collectionIndex, int count) => Step.GetCollectData(collectionIndex)?.Collect(count);
+
+    public static bool CheckCollectionComplete(int collectionIndex) => Step.GetCollectData(collectionIndex)?.IsComplete ?? false;
+
+    /// <summary>Counts a revive and makes the generator kinder: difficulty x 0.8 in single precision, rounded half to even.</summary>
+    public static void Revive()
+    {
+        BlockStepData step = Step;
+        step.ReviveCount++;
+        step.LastReviveStep = step.Step;
+        step.DifficultyLogicScore = (int)MathF.Round(step.DifficultyLogicScore * 0.8f, MidpointRounding.ToEven);
+    }
+
+    /// <summary>Ends the game: the mode's save is cleared, a record is kept (at most 100), the play is counted and the store flushed.</summary>
+    public static void GameFinish()
+    {
+        Step.IsFinish = true;
+        SaveSlotData.ClearSaveWithGameMode();
+        var record = new GameRecordData();
+        record.Init();
+        SaveManager? save = SaveManager.Ins;
+        SaveSlotData? data = save?.Data;
+        if (data is not null)
+        {
+            data.RecordList.Add(record);
+            if (data.RecordList.Count > SaveSlotData.MaxRecordCount)
+            {
+                data.RecordList.RemoveAt(0);
+            }
+        }
+
+        if (save is not null)
+        {
+            save.PlayCount.Value++;
+            if (save.PlayCount.Value == 1)
+            {
+                SDKUtil.Event("s_game_first_score_" + (Step.Score / 100 * 100).ToString(CultureInfo.InvariantCulture));
+            }
+        }
+
+        SaveData.Save();
+    }
+
+    /// <summary>The hammer: every block falls to the bottom of its column, order kept; moves column by column, bottom block first.</summary>
+    public static List<BlockMoveData> PropHarmer()
+    {
+        var moves = new List<BlockMoveData>();
+        BlockSlotData[,] slots = Map.Slot;
+        for (int x = 0; x < MapSize; x++)
+        {
+            int target = MapSize - 1;
+            for (int y = MapSize - 1; y >= 0; y--)
+            {
+                if (slots[x, y].IsFull)
+                {
+                    if (y != target)
+                    {
+                        moves.Add(new BlockMoveData(new Vector2Int(x, y), new Vector2Int(x, target)));
+                    }
+
+                    target--;
+                }
+            }
+        }
+
+        return moves;
+    }
+
+    /// <summary>New tray shapes (1 to 3) from the generator, by the current difficulty score.</summary>
+    public static Task<List<BlockShapeData>> GetSelectBlockList(int getCount)
+        => BrimloShapeLogic.GetSelectBlockListWithDifficultyScore(Step.DifficultyLogicScore, getCount);
+
+    /// <summary>Forgets the game in progress and the game-wide switches (a new run, or between tests).</summary>
+    internal static void ResetState()
+    {
+        CurrentMapIndex = -1;
+        CurrentMapConfig = null!;
+        StepList = null!;
+        StepIndex = 0;
+        IsOperating = false;
+        SaveSlotData.LastSaveTime = -1f;
+        GameEntity.GlobalScale = 1f;
+    }
+
+    private static BlockMatchLineData Line(BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
+    {
+        var line = new BlockMatchLineData { Direction = direction, CenterSlot = centre };
+        for (int k = 0; k < MapSize; k++)
+        {
+            line.MatchBlockList.Add(direction == MatchDirection.Vertical ? slots[index, k] : slots[k, index]);
+        }
+
+        return line;
+    }
+
+    /// <summary>The highest set bit of <paramref name="bits"/> (the last cell in scan order), or <paramref name="none"/>.</summary>
+    private static int LastBit(ulong bits, int none) => bits == 0 ? none : 63 - System.Numerics.BitOperations.LeadingZeroCount(bits);
+
+    private static void Paint(int[,] mapMatrix, int[,] shapeMatrix, int putX, int putY, int value)
+    {
+        for (int i = 0; i < ShapeSize; i++)
+        {
+            for (int j = 0; j < ShapeSize; j++)
+            {
+                int x = putX + i;
+                int y = putY + j;
+                if (shapeMatrix[i, j] >= 0 && x >= 0 && x < MapSize && y >= 0 && y < MapSize)
+                {
+                    mapMatrix[x, y] = value;
+                }
+            }
+        }
+    }
+}

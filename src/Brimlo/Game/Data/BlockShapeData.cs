@@ -1,0 +1,150 @@
+using System.Collections.Generic;
+using Quv.Data.Json;
+
+namespace Quv.Game;
+
+/// <summary>
+/// One orientation of one shape: a catalogue entry, a tray entry or a saved tray entry. The matrix is
+/// shared with the catalogue and never modified; the cells carry the shape's colour and at most one
+/// collectible.
+/// </summary>
+public class BlockShapeData
+{
+    public int ConfigIndex;
+    public int Rank;
+    public int DirectionIndex;
+    public int Count;
+    public int ShapeIndex = -1;
+    public int[,] ShapeMatrix = EmptyMatrix();
+    public BlockSlotData[,] Shape = new BlockSlotData[Brimlo.ShapeSize, Brimlo.ShapeSize];
+
+    private ShapeMask _mask;
+    private int[,]? _maskSource;
+
+    /// <summary>For the mapper.</summary>
+    public BlockShapeData()
+    {
+    }
+
+    public BlockShapeData(int configIndex, int rank, int directionIndex, int[,] shapeMatrix)
+    {
+        ConfigIndex = configIndex;
+        Rank = rank;
+        DirectionIndex = directionIndex;
+        ShapeMatrix = shapeMatrix;
+        ShapeIndex = -1;
+        int count = 0;
+        for (int i = 0; i < Brimlo.ShapeSize; i++)
+        {
+            for (int j = 0; j < Brimlo.ShapeSize; j++)
+            {
+                bool filled = shapeMatrix[i, j] >= 0;
+                Shape[i, j] = new BlockSlotData(-1, -1, filled ? 0 : -1, -1);
+                if (filled)
+                {
+                    count++;
+                }
+            }
+        }
+
+        Count = count;
+    }
+
+    /// <summary>The shape's colour; not stored (rebuilt by <see cref="InitAfterLoad"/>).</summary>
+    [JsonIgnore]
+    public int ColorIndex { get; set; }
+
+    /// <summary>The filled cells as a bit mask with their extent; rebuilt only when the matrix is replaced.</summary>
+    internal ShapeMask MaskInfo
+    {
+        get
+        {
+            if (!ReferenceEquals(_maskSource, ShapeMatrix))
+            {
+                _mask = ShapeMask.Of(ShapeMatrix);
+                _maskSource = ShapeMatrix;
+            }
+
+            return _mask;
+        }
+    }
+
+    /// <summary>A fresh copy of this orientation with this shape's index and colour, without collectibles.</summary>
+    public BlockShapeData GetData()
+    {
+        var copy = new BlockShapeData(ConfigIndex, Rank, DirectionIndex, ShapeMatrix) { ShapeIndex = ShapeIndex };
+        copy.SetColor(ColorIndex);
+        return copy;
+    }
+
+    public void Init(int shapeIndex, int colorIndex)
+    {
+        ShapeIndex = shapeIndex;
+        SetColor(colorIndex);
+    }
+
+    /// <summary>Colours every full cell and removes every collectible.</summary>
+    public void SetColor(int colorIndex)
+    {
+        ColorIndex = colorIndex;
+        foreach (BlockSlotData? cell in Shape)
+        {
+            if (cell is not null && cell.IsFull)
+            {
+                cell.ColorIndex = colorIndex;
+                cell.CollectionIndex = -1;
+            }
+        }
+    }
+
+    /// <summary>Restores the colour of a loaded shape from its first coloured cell (column by column).</summary>
+    public void InitAfterLoad()
+    {
+        for (int i = 0; i < Brimlo.ShapeSize; i++)
+        {
+            for (int j = 0; j < Brimlo.ShapeSize; j++)
+            {
+                BlockSlotData? cell = Shape[i, j];
+                if (cell is not null && cell.ColorIndex >= 0)
+                {
+                    ColorIndex = cell.ColorIndex;
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The next active orientation of the same shape (the first after the last), as a copy with this
+    /// shape's index and colour. A shape whose configuration is unknown to the catalogue stays as it is.
+    /// </summary>
+    public BlockShapeData GetRotateShapeData()
+    {
+        List<BlockShapeData>? orientations = null;
+        BlockSetting.Ins?.ShapeDataDic.TryGetValue(ConfigIndex, out orientations);
+        if (orientations is null || orientations.Count == 0)
+        {
+            return GetData();
+        }
+
+        int next = DirectionIndex + 1 < orientations.Count ? DirectionIndex + 1 : 0;
+        BlockShapeData rotated = orientations[next].GetData();
+        rotated.ShapeIndex = ShapeIndex;
+        rotated.SetColor(ColorIndex);
+        return rotated;
+    }
+
+    internal static int[,] EmptyMatrix()
+    {
+        var matrix = new int[Brimlo.ShapeSize, Brimlo.ShapeSize];
+        for (int i = 0; i < Brimlo.ShapeSize; i++)
+        {
+            for (int j = 0; j < Brimlo.ShapeSize; j++)
+            {
+                matrix[i, j] = -1;
+            }
+        }
+
+        return matrix;
+    }
+}

@@ -1,0 +1,301 @@
+using System;
+using System.Collections.Generic;
+using Engine;
+using Quv.Data.Json;
+using Quv.Data.Persistent;
+using Quv.Frame;
+
+namespace Quv.Game;
+
+/// <summary>
+/// The saved games in progress, one per mode, and the records of the last finished games, stored whole
+/// as JSON under "SaveSlotData". The progress fields hold the live step itself, so every write stores
+/// the game as it stands. Saves are throttled to one per second of real time; clears never are.
+/// </summary>
+/// <remarks>
+/// A restored step is checked before it is used: a board of exactly 64 cells, shapes of exactly 25
+/// matrix values and 25 cells, a tray of exactly 3 entries, colour and collectible indices -1 or in
+/// the palette and collectible lists, and no negative count. Anything else counts as a failed load:
+/// logged, that mode's save cleared by the caller and a new game started.
+/// </remarks>
+public class SaveSlotData : sObject<SaveSlotData>
+{
+    /// <summary>The most finished-game records kept.</summary>
+    [JsonIgnore]
+    public const int MaxRecordCount = 100;
+
+    public BlockStepData? SaveClassicProgress;
+    public BlockStepData? SaveAdventureProgress;
+    public List<GameRecordData> RecordList = new();
+
+    public SaveSlotData()
+        : base(SaveManager.SaveSlotKey)
+    {
+    }
+
+    public SaveSlotData(string key)
+        : base(key)
+    {
+    }
+
+    /// <summary>Real time since start-up of the last save; -1 before the first.</summary>
+    [JsonIgnore]
+    public static float LastSaveTime { get; set; } = -1f;
+
+    private static SaveSlotData? Data => SaveManager.Ins?.Data;
+
+    private static BlockGameMode Mode => Brimlo.CurrentMapConfig.GameMode;
+
+    /// <summary>Saves the game of the current mode, unless the last save was within one second.</summary>
+    public static void SaveWithGameMode() => SaveWithGameMode(throttle: true);
+
+    /// <summary>Saves the game of the current mode; with <paramref name="throttle"/> not within one second of the last save (the quit save is never throttled).</summary>
+    public static void SaveWithGameMode(bool throttle)
+    {
+        float now = Time.RealtimeSinceStartup;
+        if (throttle && LastSaveTime >= 0f && !(now - LastSaveTime > 1f))
+        {
+            return;
+        }
+
+        LastSaveTime = now;
+        if (Mode == BlockGameMode.Adventure)
+        {
+            SaveGameAdventure();
+        }
+        else if (Mode == BlockGameMode.Classic)
+        {
+            SaveGameClassic();
+        }
+    }
+
+    /// <summary>Stores the classic game in progress; during the tutorial the classic save is cleared instead.</summary>
+    public static void SaveGameClassic()
+    {
+        if (GameManager.Ins?.State?.IsGuide ?? false)
+        {
+            ClearGameClassicSave();
+            return;
+        }
+
+        SaveSlotData? data = LoadedData();
+        if (data is null)
+        {
+            return;
+        }
+
+        data.SaveClassicProgress = Brimlo.Step;
+        data.Save();
+        GameManager.Ins?.Log("Save", "Classic Progress");
+    }
+
+    public static void SaveGameAdventure()
+    {
+        SaveSlotData? data = LoadedData();
+        if (data is null)
+        {
+            return;
+        }
+
+        data.SaveAdventureProgress = Brimlo.Step;
+        data.Save();
+        GameManager.Ins?.Log("Save", "Adventure Progress");
+    }
+
+    public static void ClearGameClassicSave()
+    {
+        SaveSlotData? data = LoadedData();
+        if (data is null)
+        {
+            return;
+        }
+
+        data.SaveClassicProgress = null;
+        data.Save();
+        GameManager.Ins?.Log("Clear", "Classic Progress");
+    }
+
+    public static void ClearGameAdventureSave()
+    {
+        SaveSlotData? data = LoadedData();
+        if (data is null)
+        {
+            return;
+        }
+
+        data.SaveAdventureProgress = null;
+        data.Save();
+        GameManager.Ins?.Log("Clear", "Adventure Progress");
+    }
+
+    public static void ClearAllSave()
+    {
+        ClearGameClassicSave();
+        ClearGameAdventureSave();
+    }
+
+    public static void ClearSaveWithGameMode()
+    {
+        if (Mode == BlockGameMode.Adventure)
+        {
+            ClearGameAdventureSave();
+        }
+        else if (Mode == BlockGameMode.Classic)
+        {
+            ClearGameClassicSave();
+        }
+    }
+
+    public static bool LoadGameClassic() => LoadGame(static data => data.SaveClassicProgress, "Classic Progress");
+
+    public static bool LoadGameAdventure() => LoadGame(static data => data.SaveAdventureProgress, "Adventure Progress");
+
+    /// <summary>Whether the current mode has a saved game to restore.</summary>
+    public static bool CheckCanLoad()
+    {
+        SaveSlotData? data = Data;
+        return data is not null
+            && ((data.SaveClassicProgress is not null && Mode == BlockGameMode.Classic)
+                || (data.SaveAdventureProgress is not null && Mode == BlockGameMode.Adventure));
+    }
+
+    /// <summary>
+    /// Checks a restored step: the sizes of the board, the shapes and the tray, the colour and
+    /// collectible indices and the counts. Null when it is sound, else what is wrong.
+    /// </summary>
+    public static string? Validate(BlockStepData step)
+    {
+        int colors = BlockSetting.Ins?.ColorPalette.Count ?? int.MaxValue;
+        int collectibles = BlockSetting.Ins?.CollectionList.Count ?? int.MaxValue;
+        if (step.Map is null || step.Map.Slot is null || step.Map.Slot.Length != Brimlo.MapSize * Brimlo.MapSize || step.Map.Slot.GetLength(0) != Brimlo.MapSize)
+        {
+            return "the board does not hold 64 cells";
+        }
+
+        for (int x = 0; x < Brimlo.MapSize; x++)
+        {
+            for (int y = 0; y < Brimlo.MapSize; y++)
+            {
+                BlockSlotData? cell = step.Map.Slot[x, y];
+                if (cell is null)
+                {
+                    return "board cell " + x + "," + y + " is missing";
+                }
+
+                if (!IsIndex(cell.ColorIndex, colors) || !IsIndex(cell.CollectionIndex, collectibles))
+                {
+                    return "board cell " + x + "," + y + " has an unknown colour or collectible";
+                }
+
+                cell.X = x;
+                cell.Y = y;
+            }
+        }
+
+        if (step.SelectShape is null || step.SelectShape.Count != 3)
+        {
+            return "the tray does not hold 3 entries";
+        }
+
+        foreach (BlockShapeData? shape in step.SelectShape)
+        {
+            if (shape is null)
+            {
+                continue;
+            }
+
+            if (shape.ShapeMatrix is null || shape.ShapeMatrix.Length != Brimlo.ShapeSize * Brimlo.ShapeSize || shape.ShapeMatrix.GetLength(0) != Brimlo.ShapeSize
+                || shape.Shape is null || shape.Shape.Length != Brimlo.ShapeSize * Brimlo.ShapeSize || shape.Shape.GetLength(0) != Brimlo.ShapeSize)
+            {
+                return "a tray shape is not 5 x 5";
+            }
+
+            foreach (BlockSlotData? cell in shape.Shape)
+            {
+                if (cell is null || !IsIndex(cell.ColorIndex, colors) || !IsIndex(cell.CollectionIndex, collectibles))
+                {
+                    return "a tray shape has a missing cell or an unknown colour or collectible";
+                }
+            }
+
+            if (shape.Count < 0)
+            {
+                return "a tray shape has a negative count";
+            }
+        }
+
+        if (step.Step < 0 || step.Score < 0 || step.Combo < 0 || step.NoComboStepCount < 0 || step.DifficultyLogicScore < 0 || step.ReviveCount < 0 || step.LastReviveStep < 0 || step.CurrentStepScore < 0)
+        {
+            return "a count is negative";
+        }
+
+        if (step.CollectDataList is null)
+        {
+            return "the collect progress is missing";
+        }
+
+        foreach (BlockLevelCollectData entry in step.CollectDataList)
+        {
+            if (entry is null || entry.TargetCount < 0 || entry.CurrentCount < 0 || entry.SpawnCount < 0)
+            {
+                return "a collect target has a negative count";
+            }
+        }
+
+        return null;
+    }
+
+    private static bool IsIndex(int value, int count) => value == -1 || (value >= 0 && value < count);
+
+    private static SaveSlotData? LoadedData()
+    {
+        SaveManager? save = SaveManager.Ins;
+        if (save is null)
+        {
+            return null;
+        }
+
+        if (save.Data is null)
+        {
+            save.Load();
+        }
+
+        return save.Data;
+    }
+
+    private static bool LoadGame(Func<SaveSlotData, BlockStepData?> progressOf, string name)
+    {
+        SaveSlotData? data = LoadedData();
+        if (data is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            BlockStepData progress = progressOf(data) ?? throw new InvalidOperationException("no saved game");
+            Brimlo.StepList = new List<BlockStepData> { progress };
+            Brimlo.StepIndex = 0;
+            GameManager.Ins?.Log("Load", name);
+            string? fault = Validate(progress);
+            if (fault is not null)
+            {
+                throw new InvalidOperationException("the saved game is damaged: " + fault);
+            }
+
+            bool hasShape = false;
+            foreach (BlockShapeData? shape in progress.SelectShape!)
+            {
+                hasShape |= shape is not null;
+            }
+
+            return hasShape && Brimlo.CanGameContinue();
+        }
+        catch (Exception error)
+        {
+            GameManager.Ins?.Log("Load Fail", name);
+            Log.Warning("Saved " + name + " could not be restored (" + error.Message + "); a new game starts.");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Engine.ImmediateGui;
+
+internal enum GuiLayoutOptionKind
+{
+    Width,
+    Height,
+    MinWidth,
+    MaxWidth,
+    MinHeight,
+    MaxHeight,
+    ExpandWidth,
+    ExpandHeight,
+}

@@ -1,0 +1,63 @@
+using System.Collections.Generic;
+using Engine;
+using Quv.Content;
+using Quv.Game;
+using Quv.Game.Tests;
+
+namespace Quv.Frame.Tests;
+
+public sealed class BootTests : GameTestBase
+{
+    private readonly List<(int Frame, string Name)> _events = new();
+
+    public BootTests() => SDKUtil.EventSent += (name, _) => _events.Add((Time.FrameCount, name));
+
+    [Fact]
+    public void MainScene_BootsThroughTheLoadingWindow_IntoHome()
+    {
+        SceneManager.LoadScene(MainScene.Name);
+        Assert.NotNull(GameManager.Ins);
+        Assert.NotNull(SaveManager.Ins);
+        Assert.NotNull(CameraManager.Ins);
+        Assert.NotNull(UIController.Ins);
+        Assert.Equal("Main", CameraManager.Ins!.CurrentKey);
+
+        Host.Step();
+        UILoading loading = UIWindow<UILoading>.Ins!;
+        Assert.Same(loading, UIController.Ins!.Current);
+        Assert.True(loading.SceneObject.ActiveSelf);
+        Assert.Equal(2, loading.LoadingPhases.Count);
+
+        Host.StepUntil(() => !loading.SceneObject.ActiveSelf, 200, 0.02f);
+        Assert.False(loading.SceneObject.ActiveSelf);
+        Assert.Equal(GamePhaseType.Ready, GameManager.Ins!.GamePhase);
+        Assert.Equal("100%", loading.TextProgress!.Value);
+        Assert.True(Time.RealtimeSinceStartup >= 1f);
+        Assert.Contains(_events, e => e.Name == "s_app_home");
+        Assert.Contains(_events, e => e.Name == "s_first_open");
+        Assert.NotNull(BlockSetting.Ins);
+        Assert.Contains(Logged, m => m.Text.Contains("IDFA") && m.Text.Contains("unavailable"));
+    }
+
+    [Fact]
+    public void LaterLaunches_NeverSendFirstOpen()
+    {
+        new Quv.Data.Persistent.sInt("LaunchCount", 0).Value = 3;
+        SceneManager.LoadScene(MainScene.Name);
+        Host.Step(5, 0.02f);
+        Assert.DoesNotContain(_events, e => e.Name == "s_first_open");
+    }
+
+    [Theory]
+    [InlineData(0f, "00%")]
+    [InlineData(0.05f, "05%")]
+    [InlineData(0.125f, "12%")]
+    [InlineData(0.025f, "02%")]
+    [InlineData(0.875f, "88%")]
+    [InlineData(0.5f, "50%")]
+    [InlineData(1f, "100%")]
+    public void LoadingPercent_RoundsHalfToEven_WithTwoDigits(float progress, string text)
+    {
+        Assert.Equal(text, UILoading.FormatPercent(progress));
+    }
+}
