@@ -15,6 +15,22 @@ internal static class ScriptTypeInfo
 
     private static readonly Dictionary<Type, ScriptCallbacks> Callbacks = new();
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
+    private static readonly List<Func<Type, ScriptCallbacks>> Probes = new();
+
+    /// <summary>
+    /// Adds the check for callbacks a module declares on <see cref="ScriptComponent"/> itself (the
+    /// physics contact callbacks, say), so Core names none of the module's types. Modules add theirs
+    /// at start, before any script exists; the classes looked at before are looked at again.
+    /// </summary>
+    internal static void AddCallbackProbe(Func<Type, ScriptCallbacks> probe)
+    {
+        ArgumentNullException.ThrowIfNull(probe);
+        if (!Probes.Contains(probe))
+        {
+            Probes.Add(probe);
+            Callbacks.Clear();
+        }
+    }
 
     public static ScriptCallbacks CallbacksOf(Type type)
     {
@@ -64,10 +80,11 @@ internal static class ScriptTypeInfo
             result |= ScriptCallbacks.DrawGizmos;
         }
 
-        result |= Contacts(type, "OnOverlap", "", typeof(Physics.Collider), ScriptCallbacks.OverlapBegin);
-        result |= Contacts(type, "OnContact", "", typeof(Physics.Collision), ScriptCallbacks.ContactBegin);
-        result |= Contacts(type, "OnOverlap", "2D", typeof(Physics.Collider2D), ScriptCallbacks.OverlapBegin2D);
-        result |= Contacts(type, "OnContact", "2D", typeof(Physics.Collision2D), ScriptCallbacks.ContactBegin2D);
+        for (int i = 0; i < Probes.Count; i++)
+        {
+            result |= Probes[i](type);
+        }
+
         Callbacks[type] = result;
         return result;
     }
@@ -106,7 +123,7 @@ internal static class ScriptTypeInfo
     }
 
     /// <summary>The begin, stay and end flags (consecutive, from <paramref name="begin"/>) of the contact callbacks the class overrides.</summary>
-    private static ScriptCallbacks Contacts(Type type, string prefix, string suffix, Type argument, ScriptCallbacks begin)
+    internal static ScriptCallbacks Contacts(Type type, string prefix, string suffix, Type argument, ScriptCallbacks begin)
     {
         Type[] parameters = { argument };
         ScriptCallbacks result = ScriptCallbacks.None;

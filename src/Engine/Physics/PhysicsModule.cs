@@ -1,3 +1,4 @@
+using System;
 using Engine;
 
 [assembly: EngineModule(typeof(Engine.Physics.PhysicsModule), Order = 650)]
@@ -9,7 +10,13 @@ internal sealed class PhysicsModule : IEngineModule
 {
     public void Start()
     {
+        ScriptTypeInfo.AddCallbackProbe(ContactCallbacks);
         EngineReset.Register(PhysicsWorlds.Reset);
         EngineReset.Register(Rendering.Terrain.ResetActives);
     }
+
+    /// <summary>Which of the 3D contact callbacks a script class overrides.</summary>
+    private static ScriptCallbacks ContactCallbacks(Type type)
+        => ScriptTypeInfo.Contacts(type, "OnOverlap", "", typeof(Collider), ScriptCallbacks.OverlapBegin)
+            | ScriptTypeInfo.Contacts(type, "OnContact", "", typeof(Collision), ScriptCallbacks.ContactBegin);
 }

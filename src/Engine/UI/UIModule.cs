@@ -4,11 +4,15 @@ using Engine;
 
 namespace Engine.UI;
 
-/// <summary>The UI's start: its reset unhooks it; the first canvas, scaler or event system hooks it in again.</summary>
+/// <summary>
+/// The UI's start: connects the UI's lower folders to its frame work; the reset unhooks it, and the
+/// first canvas, scaler, event system or layout request hooks it in again.
+/// </summary>
 internal sealed class UIModule : IEngineModule
 {
     public void Start()
     {
+        UIFrame.Connect(UIRuntime.Install, UIRuntime.UpdateCanvasesNow);
         EngineReset.Register(UIRuntime.ResetForTests);
     }
 }

@@ -80,7 +80,7 @@ public sealed class Canvas : UIBehaviour
 
             _scaleFactor = clamped;
             DriveRect();
-            UIRuntime.MarkCanvasScaleChanged(this);
+            MarkScaleChanged();
         }
     }
 
@@ -173,7 +173,7 @@ public sealed class Canvas : UIBehaviour
     }
 
     /// <summary>Runs the pending layout and mesh rebuilds now (as happens each frame before drawing), so sizes and corners read right away.</summary>
-    public static void ForceUpdateCanvases() => UIRuntime.UpdateCanvasesNow();
+    public static void ForceUpdateCanvases() => UIFrame.UpdateNow();
 
     /// <summary>Places a screen-space canvas to cover the screen at the current scale factor (done on activation, on changes and each frame before layout).</summary>
     internal void DriveRect()
@@ -231,7 +231,7 @@ public sealed class Canvas : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
-        UIRuntime.Install();
+        UIFrame.Install();
         EnsureRectTransform();
         if (!Active.Contains(this))
         {
@@ -240,14 +240,14 @@ public sealed class Canvas : UIBehaviour
 
         RefreshParentCanvas();
         DriveRect();
-        UIRuntime.NotifyCanvasChanged(Transform);
+        NotifyBelow(Transform);
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         Active.Remove(this);
-        UIRuntime.NotifyCanvasChanged(Transform);
+        NotifyBelow(Transform);
     }
 
     protected internal override void OnTransformParentChanged()
@@ -255,5 +255,27 @@ public sealed class Canvas : UIBehaviour
         base.OnTransformParentChanged();
         RefreshParentCanvas();
         DriveRect();
+    }
+
+    /// <summary>Graphics and canvases below <paramref name="root"/> look their canvas up again.</summary>
+    private static void NotifyBelow(Transform root)
+    {
+        UITree.ForEachBelow<Component>(root, static component =>
+        {
+            if (component is ICanvasHierarchyListener listener)
+            {
+                listener.OnCanvasHierarchyChanged();
+            }
+            else if (component is Canvas canvas)
+            {
+                canvas.RefreshParentCanvas();
+            }
+        });
+    }
+
+    /// <summary>The scale changed: texts below lay out again (their glyph size follows the scale).</summary>
+    private void MarkScaleChanged()
+    {
+        UITree.ForEachBelow<ICanvasHierarchyListener>(Transform, static listener => listener.OnCanvasHierarchyChanged());
     }
 }

@@ -36,7 +36,7 @@ public sealed class CanvasGroup : UIBehaviour
             if (_interactable != value)
             {
                 _interactable = value;
-                UIRuntime.NotifyGroupsChanged(SceneObject.Transform);
+                NotifyBelow();
             }
         }
     }
@@ -56,7 +56,7 @@ public sealed class CanvasGroup : UIBehaviour
             if (_ignoreParentGroups != value)
             {
                 _ignoreParentGroups = value;
-                UIRuntime.NotifyGroupsChanged(SceneObject.Transform);
+                NotifyBelow();
             }
         }
     }
@@ -90,12 +90,18 @@ public sealed class CanvasGroup : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
-        UIRuntime.NotifyGroupsChanged(SceneObject.Transform);
+        NotifyBelow();
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        UIRuntime.NotifyGroupsChanged(SceneObject.Transform);
+        NotifyBelow();
+    }
+
+    /// <summary>Selectables below show their state again (the interactable switch of the chain changed).</summary>
+    private void NotifyBelow()
+    {
+        UITree.ForEachBelow<ICanvasGroupListener>(SceneObject.Transform, static listener => listener.OnCanvasGroupChanged());
     }
 }

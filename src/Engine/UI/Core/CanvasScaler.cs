@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace Engine.UI;
 
@@ -9,6 +10,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class CanvasScaler : UIBehaviour
 {
+    /// <summary>The active scalers, applied before layout each frame.</summary>
+    internal static readonly List<CanvasScaler> Active = new();
+
     [Serialized]
     private CanvasScaleMode _scaleMode = CanvasScaleMode.ConstantPixelSize;
 
@@ -137,14 +141,14 @@ public sealed class CanvasScaler : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
-        UIRuntime.Install();
-        UIRuntime.Scalers.Add(this);
+        UIFrame.Install();
+        Active.Add(this);
         Apply();
     }
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        UIRuntime.Scalers.Remove(this);
+        Active.Remove(this);
     }
 }

@@ -131,7 +131,7 @@ public sealed class EventSystem : UIBehaviour
             return true;
         }
 
-        UIRuntime.Raycast(PointerPosition(), _probe);
+        CanvasWalk.Raycast(PointerPosition(), _probe);
         bool over = _probe.Count > 0;
         _probe.Clear();
         return over;
@@ -149,7 +149,7 @@ public sealed class EventSystem : UIBehaviour
     {
         ArgumentNullException.ThrowIfNull(eventData);
         ArgumentNullException.ThrowIfNull(results);
-        UIRuntime.Raycast(eventData.Position, results);
+        CanvasWalk.Raycast(eventData.Position, results);
     }
 
     /// <summary>Selects <paramref name="selected"/> (null clears): deselect goes to the old object, select to the new one.</summary>
@@ -186,7 +186,7 @@ public sealed class EventSystem : UIBehaviour
     internal void Process()
     {
         Vector2 position = PointerPosition();
-        UIRuntime.Raycast(position, _hits);
+        CanvasWalk.Raycast(position, _hits);
         if (Gui.OwnsPointer)
         {
             // The immediate-mode GUI answered the pointer first: nothing below it is hit.
@@ -234,7 +234,7 @@ public sealed class EventSystem : UIBehaviour
     protected override void OnActivated()
     {
         base.OnActivated();
-        UIRuntime.Install();
+        UIFrame.Install();
         if (!Systems.Contains(this))
         {
             Systems.Add(this);

@@ -43,7 +43,7 @@ public static class LayoutRebuilder
 
         if (!Pending.Contains(root))
         {
-            UIRuntime.Install();
+            UIFrame.Install();
             Pending.Add(root);
         }
     }

@@ -10,7 +10,7 @@ namespace Engine.UI;
 /// rewrite it after every rebuild. The colour is baked into the vertices; canvas group alpha and the
 /// cross-fade tint are applied at drawing, so fading rebuilds nothing.
 /// </summary>
-public abstract class Graphic : UIBehaviour
+public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
 {
     private static Material? s_defaultMaterial;
 
@@ -180,7 +180,7 @@ public abstract class Graphic : UIBehaviour
         {
             _fading = false;
             _fadeColor = target;
-            UIRuntime.StopFade(this);
+            GraphicUpdates.StopFade(this);
             return;
         }
 
@@ -190,7 +190,7 @@ public abstract class Graphic : UIBehaviour
         _fadeElapsed = 0f;
         _fadeIgnoreTimeScale = ignoreTimeScale;
         _fading = true;
-        UIRuntime.StartFade(this);
+        GraphicUpdates.StartFade(this);
     }
 
     /// <summary>Fades the tint's alpha to <paramref name="alpha"/> over <paramref name="duration"/> seconds.</summary>
@@ -261,7 +261,7 @@ public abstract class Graphic : UIBehaviour
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        UIRuntime.StopFade(this);
+        GraphicUpdates.StopFade(this);
         _fading = false;
         SetLayoutDirty();
     }
@@ -278,6 +278,8 @@ public abstract class Graphic : UIBehaviour
         _canvasValid = false;
         SetAllDirty();
     }
+
+    void ICanvasHierarchyListener.OnCanvasHierarchyChanged() => OnCanvasHierarchyChanged();
 
     /// <summary>The canvas above changed (activated, deactivated, re-parented, rescaled).</summary>
     internal virtual void OnCanvasHierarchyChanged()
@@ -331,7 +333,7 @@ public abstract class Graphic : UIBehaviour
         if (!_queued && !IsDestroyed)
         {
             _queued = true;
-            UIRuntime.QueueGraphic(this);
+            GraphicUpdates.Queue(this);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// graphic by state with a colour block: disabled, else pressed, else selected, else highlighted (pointer
 /// over), else normal. Keyboard navigation between controls is off.
 /// </summary>
-public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler, IMoveHandler
+public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler, ISelectHandler, IDeselectHandler, IMoveHandler
 {
     [Serialized]
     private bool _interactable = true;
@@ -172,7 +172,7 @@ public class Selectable : UIBehaviour, IPointerDownHandler, IPointerUpHandler, I
     {
     }
 
-    internal void OnCanvasGroupChanged() => Evaluate(false);
+    void ICanvasGroupListener.OnCanvasGroupChanged() => Evaluate(false);
 
     protected override void OnActivated()
     {

@@ -5,22 +5,14 @@ using Engine.Rendering;
 namespace Engine.UI;
 
 /// <summary>
-/// The UI's place in the frame: pointer and key events at the UI-events step, then before drawing the
-/// canvas scalers, layout and mesh rebuilds, and after the cameras the canvases' draw-list entries.
-/// The same hierarchy walk serves drawing and hit testing, so what is hit is exactly what is drawn:
-/// canvases in ascending sorting order, each in hierarchy order, canvas groups and masks applied.
+/// The one hierarchy walk that serves drawing and hit testing, so what is hit is exactly what is
+/// drawn: canvases in ascending sorting order (ties in activation order), each in hierarchy order,
+/// canvas groups and masks applied.
 /// </summary>
-internal static class UIRuntime
+internal static class CanvasWalk
 {
-    internal static readonly List<CanvasScaler> Scalers = new();
-
-    private static readonly List<Graphic> Queue = new();
-    private static readonly List<Graphic> Processing = new();
-    private static readonly List<Graphic> Fades = new();
     private static readonly List<Canvas> Sorted = new();
-    private static readonly Action<DrawList> DrawAction = Draw;
     private static DrawVertex[] s_vertices = new DrawVertex[1024];
-    private static bool s_installed;
 
     // The walk's state for the current visit (main thread only).
     private static DrawList? s_list;
@@ -29,98 +21,6 @@ internal static class UIRuntime
     private static Camera? s_camera;
     private static Canvas? s_canvas;
     private static int s_depth;
-
-    /// <summary>Hooks the UI into the frame (once; again after a test reset).</summary>
-    internal static void Install()
-    {
-        if (s_installed)
-        {
-            return;
-        }
-
-        s_installed = true;
-        ParticleSystemRenderer.CanvasLookup = IsBelowCanvas;
-        FrameHooks.Register(FramePhase.UIEvents, ProcessEvents);
-        FrameHooks.Register(FramePhase.UILayout, UpdateBeforeDrawing);
-        RenderPipeline.AfterCameras += DrawAction;
-    }
-
-    internal static void ResetForTests()
-    {
-        if (s_installed)
-        {
-            FrameHooks.Unregister(FramePhase.UIEvents, ProcessEvents);
-            FrameHooks.Unregister(FramePhase.UILayout, UpdateBeforeDrawing);
-            RenderPipeline.AfterCameras -= DrawAction;
-        }
-
-        s_installed = false;
-        Scalers.Clear();
-        Queue.Clear();
-        Processing.Clear();
-        Fades.Clear();
-        Sorted.Clear();
-        Canvas.Active.Clear();
-        Graphic.ResetForTests();
-        LayoutRebuilder.ResetForTests();
-        EventSystem.ResetForTests();
-        s_list = null;
-        s_hits = null;
-        s_camera = null;
-        s_canvas = null;
-    }
-
-    internal static void QueueGraphic(Graphic graphic) => Queue.Add(graphic);
-
-    internal static void StartFade(Graphic graphic)
-    {
-        if (!Fades.Contains(graphic))
-        {
-            Fades.Add(graphic);
-        }
-    }
-
-    internal static void StopFade(Graphic graphic) => Fades.Remove(graphic);
-
-    /// <summary>Graphics and canvases below <paramref name="root"/> look their canvas up again.</summary>
-    internal static void NotifyCanvasChanged(Transform root)
-    {
-        ForEachBelow(root, static component =>
-        {
-            if (component is Graphic graphic)
-            {
-                graphic.OnCanvasHierarchyChanged();
-            }
-            else if (component is Canvas canvas)
-            {
-                canvas.RefreshParentCanvas();
-            }
-        });
-    }
-
-    /// <summary>A canvas's scale changed: texts below lay out again (their glyph size follows the scale).</summary>
-    internal static void MarkCanvasScaleChanged(Canvas canvas)
-    {
-        ForEachBelow(canvas.Transform, static component =>
-        {
-            if (component is Graphic graphic)
-            {
-                graphic.OnCanvasHierarchyChanged();
-            }
-        });
-    }
-
-    /// <summary>Selectables below <paramref name="root"/> show their state again (a group's interactable switch changed).</summary>
-    internal static void NotifyGroupsChanged(Transform root)
-    {
-        ForEachBelow(root, static component =>
-        {
-            if (component is Selectable selectable)
-            {
-                selectable.OnCanvasGroupChanged();
-            }
-        });
-    }
 
     /// <summary>Every raycast-target graphic under <paramref name="screenPoint"/>, top-most first.</summary>
     internal static void Raycast(Vector2 screenPoint, List<RaycastResult> results)
@@ -151,68 +51,8 @@ internal static class UIRuntime
         }
     }
 
-    /// <summary>Rebuilds every queued mesh now (also what happens each frame before drawing).</summary>
-    internal static void RebuildGraphics()
-    {
-        while (Queue.Count > 0)
-        {
-            Processing.AddRange(Queue);
-            Queue.Clear();
-            for (int i = 0; i < Processing.Count; i++)
-            {
-                Graphic graphic = Processing[i];
-                graphic.ClearQueued();
-                if (!graphic.IsDestroyed && graphic.SceneObject.ActiveInHierarchy)
-                {
-                    graphic.Rebuild();
-                }
-            }
-
-            Processing.Clear();
-        }
-    }
-
-    internal static void UpdateCanvasesNow()
-    {
-        for (int i = 0; i < Scalers.Count; i++)
-        {
-            Scalers[i].Apply();
-        }
-
-        for (int i = 0; i < Canvas.Active.Count; i++)
-        {
-            Canvas.Active[i].DriveRect();
-        }
-
-        LayoutRebuilder.RebuildPending();
-        RebuildGraphics();
-    }
-
-    private static void ProcessEvents()
-    {
-        EventSystem? system = EventSystem.Current;
-        if (system is not null && system.IsActiveAndEnabled)
-        {
-            system.Process();
-        }
-    }
-
-    private static void UpdateBeforeDrawing()
-    {
-        UpdateCanvasesNow();
-        float scaled = Time.DeltaTime;
-        float unscaled = Time.UnscaledDeltaTime;
-        for (int i = Fades.Count - 1; i >= 0; i--)
-        {
-            Graphic graphic = Fades[i];
-            if (graphic.IsDestroyed || !graphic.StepFade(scaled, unscaled))
-            {
-                Fades.RemoveAt(i);
-            }
-        }
-    }
-
-    private static void Draw(DrawList list)
+    /// <summary>Adds every canvas's graphics to the frame's draw list (after the cameras).</summary>
+    internal static void Draw(DrawList list)
     {
         if (Canvas.Active.Count == 0)
         {
@@ -467,44 +307,18 @@ internal static class UIRuntime
         return new PixelRect(x0, y0, Math.Max(0, (int)MathF.Round(clip.XMax) - x0), Math.Max(0, (int)MathF.Round(clip.YMax) - y0));
     }
 
-    /// <summary>Whether the nearest canvas above <paramref name="transform"/> (or on it) is enabled: particles there are drawn by the canvas.</summary>
-    private static bool IsBelowCanvas(Transform transform)
-    {
-        for (Transform? t = transform; t is not null; t = t.Parent)
-        {
-            List<Component> components = t.SceneObject.ComponentList;
-            for (int i = 0; i < components.Count; i++)
-            {
-                if (components[i] is Canvas canvas && !canvas.IsDestroyed)
-                {
-                    return canvas.Enabled;
-                }
-            }
-        }
-
-        return false;
-    }
-
     private static byte Scale(byte value, float factor)
     {
         float scaled = value * factor;
         return scaled >= 255f ? (byte)255 : scaled <= 0f ? (byte)0 : (byte)MathF.Round(scaled);
     }
 
-    private static void ForEachBelow(Transform root, Action<Component> action)
+    internal static void ResetForTests()
     {
-        List<Component> components = root.SceneObject.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (!components[i].IsDestroyed)
-            {
-                action(components[i]);
-            }
-        }
-
-        for (int i = 0; i < root.ChildCount; i++)
-        {
-            ForEachBelow(root.GetChild(i), action);
-        }
+        Sorted.Clear();
+        s_list = null;
+        s_hits = null;
+        s_camera = null;
+        s_canvas = null;
     }
 }

@@ -1,0 +1,20 @@
+using System;
+using Engine;
+
+[assembly: EngineModule(typeof(Engine.Physics.Physics2DModule), Order = 651)]
+
+namespace Engine.Physics;
+
+/// <summary>The 2D physics' start: scripts' 2D contact callbacks are looked for (the worlds themselves start and reset with the physics module).</summary>
+internal sealed class Physics2DModule : IEngineModule
+{
+    public void Start()
+    {
+        ScriptTypeInfo.AddCallbackProbe(ContactCallbacks);
+    }
+
+    /// <summary>Which of the 2D contact callbacks a script class overrides.</summary>
+    private static ScriptCallbacks ContactCallbacks(Type type)
+        => ScriptTypeInfo.Contacts(type, "OnOverlap", "2D", typeof(Collider2D), ScriptCallbacks.OverlapBegin2D)
+            | ScriptTypeInfo.Contacts(type, "OnContact", "2D", typeof(Collision2D), ScriptCallbacks.ContactBegin2D);
+}
