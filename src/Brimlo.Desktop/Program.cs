@@ -53,6 +53,7 @@ public static class Program
         }
 
         SceneManager.Boot(FirstScene);
+        Quv.DebugTool.DeveloperSettings.InstallDebugger();
         return host.Run();
     }
 }
