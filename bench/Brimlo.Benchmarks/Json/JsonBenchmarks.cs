@@ -1,3 +1,4 @@
+using System;
 using System.Buffers;
 using System.Globalization;
 using System.Text;
@@ -29,6 +30,8 @@ public class JsonBenchmarks
     private JsonDocument _jsonDocument = null!;
     private SavedGameFixture.SaveSlot _save = null!;
     private string _saveText = string.Empty;
+    private SavedGamePeer.SaveSlot _peerSave = null!;
+    private string _peerText = string.Empty;
 
     [GlobalSetup]
     public void Setup()
@@ -40,6 +43,12 @@ public class JsonBenchmarks
         _jsonDocument = JsonDocument.Parse(_document);
         _save = SavedGameFixture.Create();
         _saveText = JsonMapper.ToJson(_save, false);
+        _peerSave = SavedGamePeer.From(_save);
+        _peerText = JsonSerializer.Serialize(_peerSave, SavedGamePeerContext.Default.SaveSlot);
+        if (_peerText != _saveText)
+        {
+            throw new InvalidOperationException("The peer record must write the same JSON as the saved game:\n" + _saveText + "\n" + _peerText);
+        }
     }
 
     [GlobalCleanup]
@@ -101,6 +110,19 @@ public class JsonBenchmarks
     [Benchmark(Description = "Quv record round trip")]
     [BenchmarkCategory("record")]
     public object RecordRoundTrip() => JsonMapper.ToObject<SavedGameFixture.SaveSlot>(JsonMapper.ToJson(_save, false));
+
+    [Benchmark(Description = "STJ source-gen record Serialize")]
+    [BenchmarkCategory("record")]
+    public string PeerToJson() => JsonSerializer.Serialize(_peerSave, SavedGamePeerContext.Default.SaveSlot);
+
+    [Benchmark(Description = "STJ source-gen record Deserialize")]
+    [BenchmarkCategory("record")]
+    public object PeerToObject() => JsonSerializer.Deserialize(_peerText, SavedGamePeerContext.Default.SaveSlot)!;
+
+    [Benchmark(Description = "STJ source-gen record round trip")]
+    [BenchmarkCategory("record")]
+    public object PeerRoundTrip() =>
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(_peerSave, SavedGamePeerContext.Default.SaveSlot), SavedGamePeerContext.Default.SaveSlot)!;
 
     /// <summary>Objects of strings, integers, fractions, booleans, nulls, nested objects and arrays.</summary>
     internal static string BuildDocument(int size)

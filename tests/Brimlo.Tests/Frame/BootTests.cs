@@ -48,6 +48,27 @@ public sealed class BootTests : GameTestBase
         Assert.DoesNotContain(_events, e => e.Name == "s_first_open");
     }
 
+    [Fact]
+    public void LoadingWithoutPhases_IsAtOnceComplete_ThenWaitsItsMinimum()
+    {
+        UILoading loading = new SceneObject("Loading").AddComponent<UILoading>();
+        bool done = false;
+        loading.StartLoading(() => done = true);
+        int frames = Host.StepUntil(() => done, 200, 0.1f);
+        Assert.True(done);
+        Assert.InRange(frames, 10, 12);
+
+        var steps = new List<int>();
+        UILoading second = new SceneObject("Loading2").AddComponent<UILoading>();
+        second.MinLoadDuration = 0f;
+        second.RegisterLoading(0, steps.Add);
+        second.RegisterLoading(2, steps.Add);
+        bool secondDone = false;
+        second.StartLoading(() => secondDone = true);
+        Host.StepUntil(() => secondDone, 50, 0.1f);
+        Assert.Equal(new[] { 0, 1 }, steps);
+    }
+
     [Theory]
     [InlineData(0f, "00%")]
     [InlineData(0.05f, "05%")]

@@ -1,6 +1,9 @@
 using System;
+using System.Buffers;
 using System.Collections;
+using System.Collections.Generic;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Quv.Data.Json;
 
@@ -286,10 +289,27 @@ public abstract class JToken
     /// </summary>
     internal static JToken? Build(JsonReader reader)
     {
+        var gathered = new Gathered();
+        try
+        {
+            return Build(reader, ref gathered);
+        }
+        finally
+        {
+            gathered.Release();
+        }
+    }
+
+    /// <remarks>
+    /// The members and elements of every open container are gathered on one shared stack first, so
+    /// that each container is made once at its final size, with nothing to grow and drop.
+    /// </remarks>
+    private static JToken? Build(JsonReader reader, ref Gathered gathered)
+    {
         switch (reader.Token)
         {
             case JsonToken.ObjectStart:
-                var obj = new JObject();
+                int firstMember = gathered.Count;
                 while (reader.Read())
                 {
                     if (reader.Token == JsonToken.PropertyName)
@@ -300,13 +320,13 @@ public abstract class JToken
                             break;
                         }
 
-                        JToken? member = Build(reader);
+                        JToken? member = Build(reader, ref gathered);
                         if (member is null)
                         {
                             break;
                         }
 
-                        obj[name] = member;
+                        gathered.Push(name, member);
                     }
                     else if (reader.Token == JsonToken.ObjectEnd)
                     {
@@ -314,20 +334,39 @@ public abstract class JToken
                     }
                 }
 
+                var obj = new JObject(gathered.Count - firstMember);
+                for (int i = firstMember; i < gathered.Count; i++)
+                {
+                    // The name setter: a later duplicate replaces the value in the earlier place.
+                    Child member = gathered.Children[i];
+                    obj[member.Name!] = member.Token;
+                }
+
+                gathered.Count = firstMember;
                 return obj;
             case JsonToken.ArrayStart:
-                var array = new JArray();
+                int firstElement = gathered.Count;
                 while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
                 {
-                    JToken? element = Build(reader);
-                    if (element is null)
+                    JToken? item = Build(reader, ref gathered);
+                    if (item is null)
                     {
                         break;
                     }
 
-                    array.List.Add(element);
+                    gathered.Push(null, item);
                 }
 
+                var array = new JArray(gathered.Count - firstElement);
+                List<JToken> list = array.List;
+                CollectionsMarshal.SetCount(list, gathered.Count - firstElement);
+                Span<JToken> elements = CollectionsMarshal.AsSpan(list);
+                for (int i = 0; i < elements.Length; i++)
+                {
+                    elements[i] = gathered.Children[firstElement + i].Token;
+                }
+
+                gathered.Count = firstElement;
                 return array;
             case JsonToken.Int:
                 return reader.IsIntegerOverflow ? throw IntegerOutOfRange(reader) : new JInt(reader.IntValue);
@@ -342,11 +381,42 @@ public abstract class JToken
             case JsonToken.String:
                 return new JString(reader.StringValue);
             case JsonToken.Boolean:
-                return new JBool((bool)reader.Value!);
+                return new JBool(reader.BoolValue);
             case JsonToken.Null:
                 return new JNull();
             default:
                 return null;
         }
     }
+
+    /// <summary>The children of the open containers, innermost last, in a pooled array.</summary>
+    private struct Gathered
+    {
+        public Child[] Children;
+        public int Count;
+
+        public Gathered()
+        {
+            Children = ArrayPool<Child>.Shared.Rent(64);
+            Count = 0;
+        }
+
+        public void Push(string? name, JToken token)
+        {
+            if (Count == Children.Length)
+            {
+                Child[] larger = ArrayPool<Child>.Shared.Rent(Count * 2);
+                Children.AsSpan(0, Count).CopyTo(larger);
+                Release();
+                Children = larger;
+            }
+
+            Children[Count++] = new Child(name, token);
+        }
+
+        public readonly void Release() => ArrayPool<Child>.Shared.Return(Children, true);
+    }
+
+    /// <summary>A member (with its name) or an element; a struct, so storing one needs no type check.</summary>
+    private readonly record struct Child(string? Name, JToken Token);
 }

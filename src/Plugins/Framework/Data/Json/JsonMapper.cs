@@ -5,6 +5,7 @@ using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -226,8 +227,19 @@ public class JsonMapper
         writer.WriteObjectStart();
         bool scalars = depth < MaxNestingDepth;
         bool enums = scalars && !_customExporters;
-        foreach (PropertyMetadata member in plan.Members!)
+        PropertyMetadata[] members = plan.Members!;
+        int[] runs = enums ? plan.NumberRuns! : plan.IntRuns!;
+        for (int index = 0; index < members.Length; index++)
         {
+            PropertyMetadata member = members[index];
+            int run = scalars ? runs[index] : 0;
+            if (run > 1)
+            {
+                WriteInt32Run(obj, plan, index, run, writer);
+                index += run - 1;
+                continue;
+            }
+
             if (scalars && member.IntGetter is not null)
             {
                 writer.WriteProperty(member.Name, member.PlainName, member.IntGetter(obj));
@@ -254,6 +266,20 @@ public class JsonMapper
         }
 
         writer.WriteObjectEnd();
+    }
+
+    /// <summary>A run of integer members (enumerations by number among them) in one step.</summary>
+    private static void WriteInt32Run(object obj, TypePlan plan, int index, int run, JsonWriter writer)
+    {
+        Span<int> numbers = stackalloc int[run];
+        PropertyMetadata[] members = plan.Members!;
+        for (int i = 0; i < numbers.Length; i++)
+        {
+            PropertyMetadata number = members[index + i];
+            numbers[i] = (number.IntGetter ?? number.EnumGetter)!(obj);
+        }
+
+        writer.WriteInt32Properties(plan.MemberTexts.AsSpan(index, run), numbers);
     }
 
     /// <summary>
@@ -328,6 +354,9 @@ public class JsonMapper
         {
             plan.Write = TypePlan.WriteKind.Members;
             plan.Members = GetTypeProperties(type);
+            plan.IntRuns = ObjectMetadata.Runs(plan.Members, member => member.IntGetter is not null);
+            plan.NumberRuns = ObjectMetadata.Runs(plan.Members, member => member.IntGetter is not null || member.EnumGetter is not null);
+            plan.MemberTexts = [.. plan.Members.Select(member => JsonWriter.MemberText(member.Name))];
         }
 
         return WritePlans.GetOrAdd(type, plan);
@@ -667,16 +696,12 @@ public class JsonMapper
         int count = 0;
         try
         {
+            bool typed = depth < MaxNestingDepth;
             while (true)
             {
-                reader.Read();
-                int number;
-                if (reader.Token == JsonToken.Int && depth < MaxNestingDepth)
+                if (!typed || !reader.TryReadInt32(out int number))
                 {
-                    number = reader.IntValue;
-                }
-                else
-                {
+                    reader.Read();
                     object? item = ReadCurrent(typeof(int), itemPlan, reader, depth + 1);
                     if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
                     {
@@ -747,289 +772,150 @@ public class JsonMapper
         Type valueType = plan.ValueType;
         ObjectMetadata meta = plan.Object ??= GetObjectMetadata(valueType);
         object instance = plan.Create();
-        PropertyMetadata[] ordered = meta.Ordered;
-        int next = 0;
+        if (meta.IsDictionary)
+        {
+            ReadDictionary(meta, (IDictionary)instance, reader, depth);
+            return instance;
+        }
 
-        bool walk = !meta.IsDictionary && depth < MaxNestingDepth && reader.Text is not null;
+        PropertyMetadata[] ordered = meta.Ordered;
+        bool typed = depth < MaxNestingDepth;
+        bool enums = typed && !_customImporters;
+        int[] runs = enums ? meta.NumberRuns : meta.IntRuns;
+        int next = 0;
         while (true)
         {
-            if (walk)
+            // Saved text lists the members in the order they are written, so the member after the
+            // last one found is expected first; a run of integer members is read in one step.
+            if (typed && next < ordered.Length && runs[next] > 1)
             {
-                next = ReadPlainMembers(meta, instance, reader, next, out bool closed);
-                if (closed)
+                int read = ReadInt32Run(meta, instance, next, runs[next], reader);
+                next += read;
+                if (read > 0)
                 {
-                    break;
+                    if (reader.TryReadObjectEnd())
+                    {
+                        break;
+                    }
+
+                    continue;
                 }
             }
 
-            // Saved text lists the members in the order they are written, so the member after the
-            // last one found is expected first.
-            if (!meta.IsDictionary && next < ordered.Length && ordered[next].PlainName && reader.TryReadName(ordered[next].Name))
+            PropertyMetadata? member = null;
+            if (next < ordered.Length && ordered[next].PlainName)
             {
-                PropertyMetadata expected = ordered[next++];
-                if (depth < MaxNestingDepth && expected.IntSetter is not null && reader.TryReadSmallInt(out int number))
+                member = ordered[next];
+                Action<object, int>? numberSetter = typed ? member.IntSetter ?? (enums ? member.EnumSetter : null) : null;
+                if (numberSetter is not null && reader.TryReadInt32Member(member.Name, out int value))
                 {
-                    expected.IntSetter(instance, number);
+                    numberSetter(instance, value);
+                    next++;
                     continue;
                 }
 
-                reader.Read();
-                ReadMember(expected, instance, reader, depth);
-                continue;
-            }
-
-            reader.Read();
-            if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
-            {
-                break;
-            }
-
-            if (meta.IsDictionary)
-            {
-                // Every name of a dictionary's text is a key, also one that happens to match a
-                // member of the dictionary type itself ("Count", "Keys").
-                object key = MakeKey(meta.KeyType, NameOf(reader));
-                object? entry = ReadValue(meta.ElementType ?? typeof(object), reader, depth + 1);
-                ((IDictionary)instance).Add(key, entry);
-                continue;
-            }
-
-            // Saved text lists the members in the order they are written, so the member after the
-            // last one found is tried before the table.
-            ReadOnlySpan<char> name = reader.NameSpan;
-            PropertyMetadata? member = null;
-            if (next < ordered.Length && name.SequenceEqual(ordered[next].Name))
-            {
-                member = ordered[next];
-            }
-            else if (name.Length > 0)
-            {
-                meta.ByName.TryGetValue(name, out member);
-            }
-
-            if (member is not null)
-            {
-                next = member.Index + 1;
-                reader.Read();
-                ReadMember(member, instance, reader, depth);
-            }
-            else if (!reader.SkipNonMembers)
-            {
-                throw new JsonException("The type " + valueType + " doesn't have the property '" + NameOf(reader) + "'");
-            }
-            else
-            {
-                SkipValue(reader);
-            }
-        }
-
-        return instance;
-    }
-
-    /// <summary>
-    /// Sets the run of members that saved records are mostly made of (a name without escapes, then a
-    /// short integer, or true or false, for a member with a typed setter) straight from the string
-    /// the reader reads, by index, without tokens. It stops before the first member it cannot take
-    /// whole, whatever the reason (another kind of value, an escape, a comment, an unknown name,
-    /// text that is not well formed), and leaves the reader right after the last member it set, so
-    /// that the token path goes on from there with its own rules and messages.
-    /// </summary>
-    /// <param name="closed">Set when the run went on to the end of the object, and the reader is past it.</param>
-    /// <returns>The index of the member expected next.</returns>
-    private static int ReadPlainMembers(ObjectMetadata meta, object instance, JsonReader reader, int next, out bool closed)
-    {
-        closed = false;
-        int position = reader.MemberNameStart();
-        if (position < 0)
-        {
-            return next;
-        }
-
-        string text = reader.Text!;
-        PropertyMetadata[] ordered = meta.Ordered;
-        bool enums = !_customImporters;
-        int resume = -1;
-        while (true)
-        {
-            // The member after the last one set is compared whole first, as saved text lists the
-            // members in the order they are written.
-            PropertyMetadata? member = null;
-            int close = -1;
-            if (next < ordered.Length)
-            {
-                string expected = ordered[next].Name;
-                int end = position + expected.Length;
-                if (end < text.Length && text[end] == '"' && text.AsSpan(position, expected.Length).SequenceEqual(expected))
+                if (!reader.TryReadName(member.Name))
                 {
-                    member = ordered[next];
-                    close = end;
+                    member = null;
                 }
             }
 
             if (member is null)
             {
-                int length = text.AsSpan(position).IndexOfAny('"', '\\');
-                if (length <= 0 || text[position + length] != '"' || !meta.ByName.TryGetValue(text.AsSpan(position, length), out member))
+                reader.Read();
+                if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
                 {
                     break;
                 }
 
-                close = position + length;
-            }
-
-            int colon = SkipWhiteSpace(text, close + 1);
-            if (colon >= text.Length || text[colon] != ':')
-            {
-                break;
-            }
-
-            int start = SkipWhiteSpace(text, colon + 1);
-            if (start >= text.Length)
-            {
-                break;
-            }
-
-            int valueEnd;
-            int number = 0;
-            bool truth = false;
-            Action<object, int>? numberSetter = null;
-            char first = text[start];
-            if (first == 't' || first == 'f')
-            {
-                truth = first == 't';
-                string word = truth ? "true" : "false";
-                if (member.BoolSetter is null || !text.AsSpan(start).StartsWith(word, StringComparison.Ordinal))
+                ReadOnlySpan<char> name = reader.NameSpan;
+                if (next < ordered.Length && name.SequenceEqual(ordered[next].Name))
                 {
-                    break;
+                    member = ordered[next];
+                }
+                else if (name.Length > 0)
+                {
+                    meta.ByName.TryGetValue(name, out member);
                 }
 
-                valueEnd = start + word.Length;
-            }
-            else
-            {
-                numberSetter = member.IntSetter ?? (enums ? member.EnumSetter : null);
-                valueEnd = numberSetter is null ? -1 : SmallIntEnd(text, start, out number);
-                if (valueEnd < 0)
+                if (member is null)
                 {
-                    break;
+                    if (!reader.SkipNonMembers)
+                    {
+                        throw new JsonException("The type " + valueType + " doesn't have the property '" + NameOf(reader) + "'");
+                    }
+
+                    SkipValue(reader);
+                    continue;
                 }
-            }
-
-            int punctuation = SkipWhiteSpace(text, valueEnd);
-            if (punctuation >= text.Length || (text[punctuation] != ',' && text[punctuation] != '}'))
-            {
-                break;
-            }
-
-            if (numberSetter is not null)
-            {
-                numberSetter(instance, number);
-            }
-            else
-            {
-                member.BoolSetter!(instance, truth);
             }
 
             next = member.Index + 1;
-            resume = punctuation;
-            if (text[punctuation] == '}')
+            if (typed)
             {
-                break;
+                // The bulk of saved records: integers, enumerations by number and booleans, each
+                // set unboxed when the text holds one.
+                Action<object, int>? numberSetter = member.IntSetter ?? (enums ? member.EnumSetter : null);
+                if (numberSetter is not null && reader.TryReadInt32(out int number))
+                {
+                    numberSetter(instance, number);
+                    continue;
+                }
+
+                if (member.BoolSetter is not null && reader.TryReadBoolean(out bool truth))
+                {
+                    member.BoolSetter(instance, truth);
+                    continue;
+                }
             }
 
-            position = SkipWhiteSpace(text, punctuation + 1);
-            if (position >= text.Length || text[position] != '"')
-            {
-                break;
-            }
-
-            position++;
+            reader.Read();
+            ReadMember(member, instance, reader, depth);
         }
 
-        if (resume < 0)
-        {
-            return next;
-        }
-
-        if (text[resume] == '}')
-        {
-            int after = SkipWhiteSpace(text, resume + 1);
-            if (after < text.Length && text[after] is ',' or ']' or '}' && reader.CloseObjectAfterMember(resume, after))
-            {
-                closed = true;
-                return next;
-            }
-        }
-
-        reader.ResumeAfterMember(resume);
-        return next;
+        return instance;
     }
 
-    private static int SkipWhiteSpace(string text, int position)
+    /// <summary>The run of integer members from <paramref name="next"/> on, as far as the text holds them: how many were set.</summary>
+    private static int ReadInt32Run(ObjectMetadata meta, object instance, int next, int run, JsonReader reader)
     {
-        while (position < text.Length && Lexer.IsWhiteSpace(text[position]))
+        Span<int> values = stackalloc int[run];
+        int read = reader.TryReadInt32Members(meta.Names.AsSpan(next, run), meta.MemberTexts.AsSpan(next, run), values);
+        for (int i = 0; i < read; i++)
         {
-            position++;
+            PropertyMetadata number = meta.Ordered[next + i];
+            (number.IntSetter ?? number.EnumSetter)!(instance, values[i]);
         }
 
-        return position;
+        return read;
     }
 
     /// <summary>
-    /// The end of an integer of one to nine digits at <paramref name="start"/>, as the reader takes
-    /// it (no leading zero), with its value; -1 for anything else.
+    /// Every name of a dictionary's text is a key, also one that happens to match a member of the
+    /// dictionary type itself ("Count", "Keys").
     /// </summary>
-    private static int SmallIntEnd(string text, int start, out int value)
+    private static void ReadDictionary(ObjectMetadata meta, IDictionary dictionary, JsonReader reader, int depth)
     {
-        value = 0;
-        bool negative = text[start] == '-';
-        int first = negative ? start + 1 : start;
-        int end = first;
-        int number = 0;
-        while (end < text.Length && end - first < 10)
+        while (true)
         {
-            int digit = text[end] - '0';
-            if ((uint)digit > 9)
+            reader.Read();
+            if (reader.Token == JsonToken.ObjectEnd || reader.Token == JsonToken.None)
             {
-                break;
+                return;
             }
 
-            number = (number * 10) + digit;
-            end++;
+            object key = MakeKey(meta.KeyType, NameOf(reader));
+            object? entry = ReadValue(meta.ElementType ?? typeof(object), reader, depth + 1);
+            dictionary.Add(key, entry);
         }
-
-        int digits = end - first;
-        if (digits is 0 or > 9 || (digits > 1 && text[first] == '0'))
-        {
-            return -1;
-        }
-
-        value = negative ? -number : number;
-        return end;
     }
 
     private static string NameOf(JsonReader reader) =>
         reader.Value is string text ? text : Convert.ToString(reader.Value, CultureInfo.InvariantCulture) ?? string.Empty;
 
-    /// <summary>The value the reader has just reached, into one member: the common scalars by their typed setters.</summary>
+    /// <summary>The value the reader has just reached, into one member.</summary>
     private static void ReadMember(PropertyMetadata member, object instance, JsonReader reader, int depth)
     {
-        if (depth < MaxNestingDepth)
-        {
-            switch (reader.Token)
-            {
-                case JsonToken.Int when member.IntSetter is not null:
-                    member.IntSetter(instance, reader.IntValue);
-                    return;
-                case JsonToken.Int when member.EnumSetter is not null && !_customImporters:
-                    member.EnumSetter(instance, reader.IntValue);
-                    return;
-                case JsonToken.Boolean when member.BoolSetter is not null:
-                    member.BoolSetter(instance, reader.BoolValue);
-                    return;
-            }
-        }
-
         Type type = member.Type!;
         object? value = ReadCurrent(type, member.Plan ??= GetReadPlan(type), reader, depth + 1);
         if (member.Setter is not null)
@@ -1073,14 +959,10 @@ public class JsonMapper
         var items = (T[])flat;
         int side = (int)Math.Sqrt(items.Length);
         var square = new T[side, side];
-        for (int i = 0; i < side; i++)
-        {
-            for (int j = 0; j < side; j++)
-            {
-                square[i, j] = items[(i * side) + j];
-            }
-        }
 
+        // A rank-2 array is stored row by row, as the flat text lists it.
+        Span<T> cells = MemoryMarshal.CreateSpan(ref Unsafe.As<byte, T>(ref MemoryMarshal.GetArrayDataReference(square)), side * side);
+        items.AsSpan(0, side * side).CopyTo(cells);
         return square;
     }
 

@@ -2,57 +2,88 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Runtime.CompilerServices;
 
 namespace Quv.Data.Json;
 
 /// <summary>
 /// Pull parser over JSON text: <see cref="Read"/> advances to the next token, then <see cref="Token"/>
-/// and <see cref="Value"/> describe it. The grammar is checked one lexical token ahead (LL(1)), with
-/// one expectation state and a stack of open containers, so a top-level value is always an array or
-/// an object and an error always names the first token that cannot continue the text. Comments and
-/// single-quoted strings are accepted by default.
+/// and <see cref="Value"/> describe it. The grammar is checked one lexical token ahead (LL(1)): a
+/// named state says what may come next, a stack says which containers are open, so a top-level
+/// value is always an array or an object and an error always names the first token that cannot
+/// continue the text. Comments and single-quoted strings are accepted by default.
 /// </summary>
 /// <remarks>
-/// Nesting is limited to <see cref="MaxNestingDepth"/> levels below the root, as the writer limits
-/// it, so crafted text can never drive a recursive consumer (the mapper, the document model) off the
-/// end of the stack. The reader does not look past the end of a complete top-level value until it
-/// is asked for the next one, so whatever follows a saved record cannot spoil it.
+/// <para>Nesting is limited to <see cref="MaxNestingDepth"/> levels below the root, as the writer
+/// limits it, so crafted text can never drive a recursive consumer (the mapper, the document model)
+/// off the end of the stack. The reader does not look past the end of a complete top-level value
+/// until it is asked for the next one, so whatever follows a saved record cannot spoil it.</para>
+/// <para>Besides <see cref="Read"/>, the mapper reads through typed calls (<see cref="TryReadName"/>,
+/// <see cref="TryReadInt32"/>, <see cref="TryReadBoolean"/>): each takes the next token only when it
+/// is of the kind asked for, through the same states, and otherwise leaves the reader exactly where
+/// <see cref="Read"/> would go on from, so both ways of reading give the same tokens and errors.</para>
+/// <para>A number with a fraction or an exponent is a <see cref="JsonToken.Float"/> when it is
+/// finite in single precision, else a <see cref="JsonToken.Double"/>; one that is infinite even in
+/// double precision is refused, since nothing could hold it and no writer could write it back.</para>
 /// </remarks>
 public sealed class JsonReader
 {
-    private enum Expect
+    /// <summary>What the grammar allows next.</summary>
+    private enum State
     {
+        /// <summary>The start of a top-level value: an array or an object.</summary>
         Root,
+
+        /// <summary>After '[': a value or ']'.</summary>
         ArrayFirst,
+
+        /// <summary>After a value in an array: ',' or ']'.</summary>
         ArrayNext,
+
+        /// <summary>After '{': a name or '}'.</summary>
         ObjectFirst,
+
+        /// <summary>After a member of an object: ',' or '}'.</summary>
         ObjectNext,
+
+        /// <summary>After ',' in an object: a name.</summary>
         Name,
+
+        /// <summary>After a name: ':'.</summary>
         Colon,
+
+        /// <summary>After ':' or ',' in an array: a value.</summary>
         Value,
     }
 
     /// <summary>Deepest container allowed, the root being at depth 0 (the writer's limit as well).</summary>
     public const int MaxNestingDepth = 100;
 
+    // Numbers of a float this small, scaled by a power of ten this small, divide or multiply to the
+    // correctly rounded float: both operands are exact in single precision.
+    private const ulong FloatExactMantissa = 1UL << 24;
+    private static readonly float[] FloatPowersOfTen = { 1e0f, 1e1f, 1e2f, 1e3f, 1e4f, 1e5f, 1e6f, 1e7f, 1e8f, 1e9f, 1e10f };
+
     private static readonly object BoxedTrue = true;
     private static readonly object BoxedFalse = false;
 
-    // What the grammar allows next, and whether each open container is an array (else an object).
-    private Expect _expect;
+    private readonly Lexer _lexer;
+    private State _state;
+    private int _lookahead;
     private bool[] _containers = new bool[16];
-    private int _currentInput;
+    private int _depth;
     private bool _endOfJson;
     private bool _endOfInput;
-    private readonly Lexer _lexer;
-    private bool _readStarted;
+    private bool _lookaheadPending = true;
     private TextReader? _reader;
     private readonly bool _readerIsOwned;
     private bool _skipNonMembers = true;
-    private object? _tokenValue;
-    private JsonToken _token;
 
-    // Scalars are kept unboxed until someone asks for Value; the document model reads them typed.
+    private JsonToken _token;
+    private object? _tokenValue;
+
+    // Scalars are kept unboxed until someone asks for Value; the document model and the mapper read
+    // them typed.
     private bool _valueBoxed = true;
     private int _intValue;
     private long _longValue;
@@ -61,27 +92,19 @@ public sealed class JsonReader
     private bool _integerOverflow;
     private float _floatValue;
     private double _doubleValue;
-    private HashSet<string>? _names;
-    private int _depth;
-    private bool _lookaheadPending;
-    private char[] _numberText = new char[32];
+    private char[] _numberText = Array.Empty<char>();
     private int _numberLength;
 
-    // A property name is kept as characters; the mapper matches it against its members without a
-    // string, and only Value makes one.
-    private char[] _nameText = new char[32];
-    private int _nameLength;
-
-    // Or, for a plain name in text held in a string, where it lies in that text.
-    private string? _nameSource;
-    private int _nameStart;
+    // A property name stays as characters (in the lexer's text or buffer) until Value asks for a
+    // string.
+    private const int NameSlots = 128;
+    private string?[]? _names;
 
     public JsonReader(string jsonText)
     {
         ArgumentNullException.ThrowIfNull(jsonText, "reader");
         _lexer = new Lexer(jsonText);
         _readerIsOwned = true;
-        ResetAutomaton();
     }
 
     public JsonReader(TextReader reader)
@@ -95,7 +118,6 @@ public sealed class JsonReader
         _reader = reader;
         _readerIsOwned = owned;
         _lexer = new Lexer(reader);
-        ResetAutomaton();
     }
 
     public bool AllowComments
@@ -136,7 +158,7 @@ public sealed class JsonReader
                     JsonToken.Long => _isUnsigned ? (object)_ulongValue : (object)_longValue,
                     JsonToken.Float => (object)_floatValue,
                     JsonToken.Double => (object)_doubleValue,
-                    JsonToken.PropertyName => Name(NameSpan),
+                    JsonToken.PropertyName => Name(_lexer.StringSpan),
                     _ => _tokenValue,
                 };
             }
@@ -168,9 +190,9 @@ public sealed class JsonReader
     internal bool BoolValue => ReferenceEquals(_tokenValue, BoxedTrue);
 
     /// <summary>The text of a PropertyName token; valid until the next read.</summary>
-    internal ReadOnlySpan<char> NameSpan => _nameSource is null ? new(_nameText, 0, _nameLength) : _nameSource.AsSpan(_nameStart, _nameLength);
+    internal ReadOnlySpan<char> NameSpan => _lexer.StringSpan;
 
-    /// <summary>The original text of the last number token other than a short integer, so that a double or decimal can be read exactly.</summary>
+    /// <summary>The original text of the last number token other than an integer, so that a double or decimal can be read exactly.</summary>
     internal ReadOnlySpan<char> NumberText => new(_numberText, 0, _numberLength);
 
     public void Close()
@@ -200,18 +222,15 @@ public sealed class JsonReader
         if (_endOfJson)
         {
             _endOfJson = false;
-            ResetAutomaton();
+            _state = State.Root;
+            _depth = 0;
         }
 
-        _tokenValue = null;
-        _valueBoxed = true;
-        _token = JsonToken.None;
-
-        if (!_readStarted || _lookaheadPending)
+        ClearToken();
+        if (_lookaheadPending)
         {
-            _readStarted = true;
             _lookaheadPending = false;
-            if (!ReadToken())
+            if (!Scan())
             {
                 return false;
             }
@@ -219,70 +238,38 @@ public sealed class JsonReader
 
         while (true)
         {
-            int lookahead = _currentInput;
-            switch (_expect)
+            int lookahead = _lookahead;
+            switch (_state)
             {
-                case Expect.Root:
+                case State.Root:
                     if (lookahead == '[' || lookahead == '{')
                     {
                         return StartContainer(lookahead == '[');
                     }
 
                     throw InvalidToken(lookahead);
-                case Expect.ArrayFirst:
-                    if (lookahead == ']')
-                    {
-                        return EndContainer(JsonToken.ArrayEnd);
-                    }
-
-                    return ReadValueToken(lookahead);
-                case Expect.Value:
-                    return ReadValueToken(lookahead);
-                case Expect.ArrayNext:
+                case State.ArrayFirst:
+                    return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : ReadValue(lookahead);
+                case State.Value:
+                    return ReadValue(lookahead);
+                case State.ArrayNext:
                     if (lookahead == ',')
                     {
-                        if (_lexer.TryNumberThenPunctuation(out ReadOnlySpan<char> item))
-                        {
-                            return NumberThenPunctuation(item);
-                        }
-
-                        // An array of records: the next one's brace and first quote in one go,
-                        // unless opening it is to fail on depth, which the token path reports.
-                        if (_depth <= MaxNestingDepth && _lexer.TryBraceThenQuote())
-                        {
-                            return OpenedObject();
-                        }
-
                         Consume();
-                        _expect = Expect.Value;
+                        _state = State.Value;
                         continue;
                     }
 
-                    if (lookahead == ']')
-                    {
-                        return EndContainer(JsonToken.ArrayEnd);
-                    }
-
-                    throw InvalidToken(lookahead);
-                case Expect.ObjectFirst:
-                    if (lookahead == '}')
-                    {
-                        return EndContainer(JsonToken.ObjectEnd);
-                    }
-
+                    return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : throw InvalidToken(lookahead);
+                case State.ObjectFirst:
+                    return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : ReadName(lookahead);
+                case State.Name:
                     return ReadName(lookahead);
-                case Expect.Name:
-                    return ReadName(lookahead);
-                case Expect.Colon:
+                case State.Colon:
                     if (lookahead == ':')
                     {
-                        if (_lexer.TryNumberThenPunctuation(out ReadOnlySpan<char> number))
-                        {
-                            return NumberThenPunctuation(number);
-                        }
-
                         Consume();
-                        _expect = Expect.Value;
+                        _state = State.Value;
                         continue;
                     }
 
@@ -290,64 +277,244 @@ public sealed class JsonReader
                 default:
                     if (lookahead == ',')
                     {
-                        if (_lexer.TryCommaName(out int nameStart, out int nameLength))
-                        {
-                            return PlainName(nameStart, nameLength);
-                        }
-
                         Consume();
-                        _expect = Expect.Name;
+                        _state = State.Name;
                         continue;
                     }
 
-                    if (lookahead == '}')
-                    {
-                        return EndContainer(JsonToken.ObjectEnd);
-                    }
-
-                    throw InvalidToken(lookahead);
+                    return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : throw InvalidToken(lookahead);
             }
         }
     }
 
-    private void ResetAutomaton()
+    /// <summary>
+    /// Reads the next token when it is the property name <paramref name="name"/> (a name written
+    /// without escapes); false otherwise, and <see cref="Read"/> then reads whatever comes. The
+    /// mapper knows the name saved text most likely holds next, and confirming it costs less than
+    /// reading it.
+    /// </summary>
+    internal bool TryReadName(string name)
     {
-        _expect = Expect.Root;
-        _depth = 0;
-    }
-
-    private static JsonException InvalidToken(int lookahead) => new((ParserToken)lookahead, new KeyNotFoundException());
-
-    private bool ReadToken()
-    {
-        if (_endOfInput)
+        if (!AtName(out bool afterComma))
         {
             return false;
         }
 
-        _lexer.NextToken();
-        if (_lexer.EndOfInput)
+        // The name and the colon after it, as Read takes them one token at a time.
+        int afterColon = _lexer.MatchMember(name, afterComma, _lexer.Position, out int nameStart);
+        if (afterColon < 0)
+        {
+            return false;
+        }
+
+        _lexer.TakeMember(nameStart, name.Length, afterColon);
+        ClearToken();
+        _token = JsonToken.PropertyName;
+        _valueBoxed = false;
+        _state = State.Colon;
+        _lookahead = ':';
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the member <paramref name="name"/> and its value when the value is an
+    /// <see cref="JsonToken.Int"/>: what <see cref="TryReadName"/> and then <see cref="TryReadInt32"/>
+    /// read, in one step; false, with nothing read, otherwise.
+    /// </summary>
+    internal bool TryReadInt32Member(string name, out int value)
+    {
+        value = 0;
+        if (!AtName(out bool afterComma))
+        {
+            return false;
+        }
+
+        int afterColon = _lexer.MatchMember(name, afterComma, _lexer.Position, out _);
+        int end = afterColon < 0 ? -1 : _lexer.MatchInt32(afterColon, out value);
+        if (end < 0)
+        {
+            return false;
+        }
+
+        TakeInt32(value, end);
+        return true;
+    }
+
+    /// <summary>
+    /// Reads the members <paramref name="names"/>, in this order, as long as each comes next with an
+    /// <see cref="JsonToken.Int"/> value, into <paramref name="values"/>: what as many calls of
+    /// <see cref="TryReadInt32Member"/> read, in one step. Returns how many were read; the reader is
+    /// then on the value of the last of them.
+    /// </summary>
+    /// <param name="texts">The members' compact texts (<see cref="JsonWriter.MemberText"/>), tried before the names themselves.</param>
+    internal int TryReadInt32Members(ReadOnlySpan<string> names, ReadOnlySpan<string> texts, Span<int> values)
+    {
+        if (!AtName(out bool afterComma))
+        {
+            return 0;
+        }
+
+        int count = _lexer.MatchInt32Members(texts, names, afterComma, values, out int end);
+        if (count > 0)
+        {
+            TakeInt32(values[count - 1], end);
+        }
+
+        return count;
+    }
+
+    /// <summary>Reads the next token when it is an <see cref="JsonToken.Int"/>; false otherwise, as <see cref="TryReadName"/>.</summary>
+    internal bool TryReadInt32(out int value)
+    {
+        if (_endOfInput)
+        {
+            value = 0;
+            return false;
+        }
+
+        switch (_state)
+        {
+            case State.Colon when _lookahead == ':':
+            case State.ArrayNext when _lookahead == ',':
+                // The separator, the number and the token after it, as Read takes them one at a time.
+                int end = _lexer.MatchInt32(_lexer.Position, out value);
+                if (end < 0)
+                {
+                    return false;
+                }
+
+                TakeInt32(value, end);
+                return true;
+            case State.Value or State.ArrayFirst when _lookahead == (int)ParserToken.Number && _lexer.IntegerExact && _lexer.Integer == (int)_lexer.Integer:
+                value = (int)_lexer.Integer;
+                ClearToken();
+                _token = JsonToken.Int;
+                _intValue = value;
+                _valueBoxed = false;
+                AfterValue();
+                return true;
+            default:
+                value = 0;
+                return false;
+        }
+    }
+
+    /// <summary>Reads the next token when it is a <see cref="JsonToken.Boolean"/>; false otherwise, as <see cref="TryReadName"/>.</summary>
+    internal bool TryReadBoolean(out bool value)
+    {
+        if (_endOfInput)
+        {
+            value = false;
+            return false;
+        }
+
+        switch (_state)
+        {
+            case State.Colon when _lookahead == ':':
+            case State.ArrayNext when _lookahead == ',':
+                if (!_lexer.TryBoolean(out value))
+                {
+                    return false;
+                }
+
+                break;
+            case State.Value or State.ArrayFirst when _lookahead is (int)ParserToken.True or (int)ParserToken.False:
+                value = _lookahead == (int)ParserToken.True;
+                break;
+            default:
+                value = false;
+                return false;
+        }
+
+        ClearToken();
+        _token = JsonToken.Boolean;
+        _tokenValue = value ? BoxedTrue : BoxedFalse;
+        AfterValue();
+        return true;
+    }
+
+    /// <summary>Reads the next token when it is the <see cref="JsonToken.ObjectEnd"/> of the open object; false otherwise, as <see cref="TryReadName"/>.</summary>
+    internal bool TryReadObjectEnd()
+    {
+        if (_endOfInput || _lookahead != '}' || _state is not (State.ObjectNext or State.ObjectFirst))
+        {
+            return false;
+        }
+
+        ClearToken();
+        return EndContainer(JsonToken.ObjectEnd);
+    }
+
+    /// <summary>Whether a property name may come next; <paramref name="afterComma"/> when its opening quote is still to be scanned.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool AtName(out bool afterComma)
+    {
+        afterComma = _state == State.ObjectNext;
+        return !_endOfInput && (afterComma ? _lookahead == ',' : (_state is State.ObjectFirst or State.Name && _lookahead == '"'));
+    }
+
+    /// <summary>An integer found by the lexer's match, ending at <paramref name="end"/>: the Int token, then the token after it.</summary>
+    private void TakeInt32(int value, int end)
+    {
+        int next = _lexer.TakeNumber(end);
+        _tokenValue = null;
+        _token = JsonToken.Int;
+        _intValue = value;
+        _valueBoxed = false;
+        _state = _containers[_depth - 1] ? State.ArrayNext : State.ObjectNext;
+        _lookahead = next;
+        if (next == Lexer.EndOfText)
+        {
+            throw UnexpectedEnd();
+        }
+    }
+
+    private void ClearToken()
+    {
+        _tokenValue = null;
+        _valueBoxed = true;
+        _token = JsonToken.None;
+    }
+
+    private static JsonException InvalidToken(int lookahead) => new((ParserToken)lookahead, new KeyNotFoundException());
+
+    /// <summary>Scans the next lexical token; at the end of the input the reader closes itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool Scan()
+    {
+        _lookahead = _lexer.NextToken();
+        if (_lookahead == Lexer.EndOfText)
         {
             Close();
             return false;
         }
 
-        _currentInput = _lexer.Token;
         return true;
     }
 
     /// <summary>Moves past the current lexical token; the input may end only after a complete top-level value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Consume()
     {
-        if (!ReadToken())
+        if (!Scan())
         {
-            throw new JsonException("Input doesn't evaluate to proper JSON text");
+            throw UnexpectedEnd();
         }
+    }
+
+    private JsonException UnexpectedEnd()
+    {
+        Close();
+        return new JsonException("Input doesn't evaluate to proper JSON text");
     }
 
     private bool StartContainer(bool array)
     {
-        EnterContainer();
+        if (++_depth > MaxNestingDepth + 1)
+        {
+            throw new JsonException("Max allowed object depth reached while trying to import JSON text");
+        }
+
         if (_depth > _containers.Length)
         {
             Array.Resize(ref _containers, _containers.Length * 2);
@@ -355,24 +522,8 @@ public sealed class JsonReader
 
         _containers[_depth - 1] = array;
         _token = array ? JsonToken.ArrayStart : JsonToken.ObjectStart;
-        _expect = array ? Expect.ArrayFirst : Expect.ObjectFirst;
+        _state = array ? State.ArrayFirst : State.ObjectFirst;
         Consume();
-        return true;
-    }
-
-    /// <summary>An object whose brace and the opening quote of its first name the lexer has just taken.</summary>
-    private bool OpenedObject()
-    {
-        EnterContainer();
-        if (_depth > _containers.Length)
-        {
-            Array.Resize(ref _containers, _containers.Length * 2);
-        }
-
-        _containers[_depth - 1] = false;
-        _token = JsonToken.ObjectStart;
-        _expect = Expect.ObjectFirst;
-        _currentInput = '"';
         return true;
     }
 
@@ -385,16 +536,21 @@ public sealed class JsonReader
             // The top-level value is complete: what follows is read only when asked for.
             _endOfJson = true;
             _lookaheadPending = true;
-            _expect = Expect.Root;
+            _state = State.Root;
             return true;
         }
 
         AfterValue();
-        Consume();
         return true;
     }
 
-    private void AfterValue() => _expect = _containers[_depth - 1] ? Expect.ArrayNext : Expect.ObjectNext;
+    /// <summary>After a value: what its container allows next, with the next token scanned.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void AfterValue()
+    {
+        _state = _containers[_depth - 1] ? State.ArrayNext : State.ObjectNext;
+        Consume();
+    }
 
     private bool ReadName(int lookahead)
     {
@@ -403,181 +559,19 @@ public sealed class JsonReader
             throw InvalidToken(lookahead);
         }
 
-        // A string arrives as three lexical tokens: the quote, the text, the quote. A plain name
-        // followed by its colon is taken in one scan of the text; anything else goes token by token.
+        if (!_lexer.ScanString())
+        {
+            throw UnexpectedEnd();
+        }
+
         _token = JsonToken.PropertyName;
-        if (_lexer.TryPlainName(out int start, out int length))
-        {
-            return PlainName(start, length);
-        }
-
-        Consume();
-        if (_currentInput != (int)ParserToken.CharSeq)
-        {
-            throw InvalidToken(_currentInput);
-        }
-
-        SetName(_lexer.TokenSpan);
         _valueBoxed = false;
-        Consume();
-        if (_currentInput != '"')
-        {
-            throw InvalidToken(_currentInput);
-        }
-
-        _expect = Expect.Colon;
+        _state = State.Colon;
         Consume();
         return true;
     }
 
-    /// <summary>
-    /// Reads the next token when it is the property name <paramref name="name"/> (a name without
-    /// escapes, in text held in a string); false, with nothing read, otherwise. The mapper knows the
-    /// name saved text most likely holds next, and confirming it costs less than reading it.
-    /// </summary>
-    internal bool TryReadName(string name)
-    {
-        if (_endOfInput || _endOfJson || !_readStarted || _lookaheadPending)
-        {
-            return false;
-        }
-
-        bool atName = _expect switch
-        {
-            Expect.ObjectNext => _currentInput == ',',
-            Expect.ObjectFirst or Expect.Name => _currentInput == '"',
-            _ => false,
-        };
-
-        if (!atName || !_lexer.TryExpectedName(name, out int start))
-        {
-            return false;
-        }
-
-        _tokenValue = null;
-        return PlainName(start, name.Length);
-    }
-
-    /// <summary>
-    /// Right after a property name: reads its value when it is an integer of at most nine digits,
-    /// as <see cref="Read"/> would; false, with nothing read, otherwise.
-    /// </summary>
-    internal bool TryReadSmallInt(out int value)
-    {
-        value = 0;
-        if (_expect != Expect.Colon || _currentInput != ':' || !_lexer.TrySmallIntThenPunctuation(out value))
-        {
-            return false;
-        }
-
-        _tokenValue = null;
-        _valueBoxed = false;
-        _isUnsigned = false;
-        _token = JsonToken.Int;
-        _intValue = value;
-        AfterValue();
-        _currentInput = _lexer.Token;
-        return true;
-    }
-
-    /// <summary>The text read, when the reader reads a string.</summary>
-    internal string? Text => _lexer.Text;
-
-    /// <summary>
-    /// Where in <see cref="Text"/> the characters of the next property name of the open object
-    /// start, when nothing but that name can come next; -1 otherwise. Lets the mapper walk a run of
-    /// plain members in the string itself and hand back with <see cref="ResumeAfterMember"/>.
-    /// </summary>
-    internal int MemberNameStart()
-    {
-        if (_endOfInput || _endOfJson || !_readStarted || _lookaheadPending)
-        {
-            return -1;
-        }
-
-        bool atName = _expect switch
-        {
-            Expect.ObjectNext => _currentInput == ',',
-            Expect.ObjectFirst or Expect.Name => _currentInput == '"',
-            _ => false,
-        };
-
-        return atName ? _lexer.PlainNameStart() : -1;
-    }
-
-    /// <summary>
-    /// Goes on after a member value the caller took from <see cref="Text"/> itself, with the , or }
-    /// after it at <paramref name="punctuation"/> as the last token read: exactly where reading the
-    /// member token by token would have left the reader.
-    /// </summary>
-    internal void ResumeAfterMember(int punctuation)
-    {
-        _tokenValue = null;
-        _valueBoxed = true;
-        _token = JsonToken.None;
-        _expect = Expect.ObjectNext;
-        _lexer.ResumeAfter(punctuation);
-        _currentInput = _lexer.Token;
-    }
-
-    /// <summary>
-    /// As <see cref="ResumeAfterMember"/> when the member was the last one: the } at
-    /// <paramref name="brace"/> closes the object, and the , ] or } at <paramref name="punctuation"/>
-    /// after it is the last token read. False, with nothing changed, for the object at the root,
-    /// whose end is settled by the token path alone.
-    /// </summary>
-    internal bool CloseObjectAfterMember(int brace, int punctuation)
-    {
-        if (_depth <= 1 || _lexer.Text![brace] != '}')
-        {
-            return false;
-        }
-
-        _tokenValue = null;
-        _valueBoxed = true;
-        _depth--;
-        _token = JsonToken.ObjectEnd;
-        AfterValue();
-        _lexer.ResumeAfter(punctuation);
-        _currentInput = _lexer.Token;
-        return true;
-    }
-
-    /// <summary>A name the lexer took in one scan, up to and including its colon.</summary>
-    private bool PlainName(int start, int length)
-    {
-        _token = JsonToken.PropertyName;
-        _nameSource = _lexer.Text;
-        _nameStart = start;
-        _nameLength = length;
-        _valueBoxed = false;
-        _currentInput = ':';
-        _expect = Expect.Colon;
-        return true;
-    }
-
-    /// <summary>A number value the lexer took in one scan together with the , ] or } after it.</summary>
-    private bool NumberThenPunctuation(ReadOnlySpan<char> number)
-    {
-        ProcessNumber(number);
-        AfterValue();
-        _currentInput = _lexer.Token;
-        return true;
-    }
-
-    private void SetName(ReadOnlySpan<char> text)
-    {
-        if (text.Length > _nameText.Length)
-        {
-            _nameText = new char[text.Length * 2];
-        }
-
-        text.CopyTo(_nameText);
-        _nameSource = null;
-        _nameLength = text.Length;
-    }
-
-    private bool ReadValueToken(int lookahead)
+    private bool ReadValue(int lookahead)
     {
         switch (lookahead)
         {
@@ -586,23 +580,16 @@ public sealed class JsonReader
             case '{':
                 return StartContainer(false);
             case '"':
+                if (!_lexer.ScanString())
+                {
+                    throw UnexpectedEnd();
+                }
+
                 _token = JsonToken.String;
-                Consume();
-                if (_currentInput != (int)ParserToken.CharSeq)
-                {
-                    throw InvalidToken(_currentInput);
-                }
-
-                _tokenValue = _lexer.StringValue;
-                Consume();
-                if (_currentInput != '"')
-                {
-                    throw InvalidToken(_currentInput);
-                }
-
+                _tokenValue = _lexer.StringSpan.ToString();
                 break;
             case (int)ParserToken.Number:
-                ProcessNumber(_lexer.TokenSpan);
+                ProcessNumber();
                 break;
             case (int)ParserToken.True:
                 _token = JsonToken.Boolean;
@@ -620,71 +607,68 @@ public sealed class JsonReader
         }
 
         AfterValue();
-        Consume();
         return true;
     }
 
-    private void EnterContainer()
-    {
-        if (++_depth > MaxNestingDepth + 1)
-        {
-            throw new JsonException("Max allowed object depth reached while trying to import JSON text");
-        }
-    }
-
-    private void ProcessNumber(ReadOnlySpan<char> text)
+    /// <summary>
+    /// Types the number just scanned: an integer by its range (Int, Long, Long with the unsigned
+    /// value, or Int 0 beyond every 64-bit range), a number with a fraction or an exponent as Float
+    /// when it is finite in single precision, otherwise as Double.
+    /// </summary>
+    private void ProcessNumber()
     {
         _valueBoxed = false;
         _isUnsigned = false;
         _integerOverflow = false;
-
-        // A short integer has neither a point nor an exponent, so it is settled before the search;
-        // its text is never asked for.
-        if (TryParseSmallInt(text, out int small))
+        Lexer lexer = _lexer;
+        if (lexer.IntegerExact)
         {
-            _token = JsonToken.Int;
-            _intValue = small;
+            long n = lexer.Integer;
+            if (n == (int)n)
+            {
+                _token = JsonToken.Int;
+                _intValue = (int)n;
+            }
+            else
+            {
+                _token = JsonToken.Long;
+                _longValue = n;
+            }
+
             return;
         }
 
+        ReadOnlySpan<char> text = lexer.NumberSpan;
         if (text.Length > _numberText.Length)
         {
-            _numberText = new char[text.Length * 2];
+            _numberText = new char[Math.Max(text.Length * 2, 32)];
         }
 
         text.CopyTo(_numberText);
         _numberLength = text.Length;
         CultureInfo invariant = CultureInfo.InvariantCulture;
-
-        if (text.IndexOfAny('.', 'e', 'E') >= 0)
+        if (!lexer.IsInteger)
         {
-            if (float.TryParse(text, NumberStyles.Float, invariant, out float single) && float.IsFinite(single))
+            if (TryExactFloat(lexer, out float single)
+                || (float.TryParse(text, NumberStyles.Float, invariant, out single) && float.IsFinite(single)))
             {
                 _token = JsonToken.Float;
                 _floatValue = single;
                 return;
             }
 
-            if (double.TryParse(text, NumberStyles.Float, invariant, out double wide))
+            double wide = double.Parse(text, NumberStyles.Float, invariant);
+            if (!double.IsFinite(wide))
             {
-                if (!double.IsFinite(wide))
-                {
-                    // Nothing could hold it, and no writer could write it back.
-                    throw new JsonException("Number " + Shorten(text) + " in input string is out of the range of a double");
-                }
-
-                _token = JsonToken.Double;
-                _doubleValue = wide;
-                return;
+                throw new JsonException("Number " + Shorten(text) + " in input string is out of the range of a double");
             }
+
+            _token = JsonToken.Double;
+            _doubleValue = wide;
+            return;
         }
 
-        if (int.TryParse(text, NumberStyles.Integer, invariant, out int n32))
-        {
-            _token = JsonToken.Int;
-            _intValue = n32;
-        }
-        else if (long.TryParse(text, NumberStyles.Integer, invariant, out long n64))
+        if (long.TryParse(text, NumberStyles.Integer, invariant, out long n64))
         {
             _token = JsonToken.Long;
             _longValue = n64;
@@ -703,58 +687,58 @@ public sealed class JsonReader
         }
     }
 
-    internal static string Shorten(ReadOnlySpan<char> text) => text.Length <= 32 ? text.ToString() : string.Concat(text[..32], "...");
-
-    /// <summary>Most numbers of saved records are short integers; those need no general parser.</summary>
-    private static bool TryParseSmallInt(ReadOnlySpan<char> text, out int value)
+    /// <summary>
+    /// The common short decimals (at most 7 significant digits, a power of ten of at most 10 either
+    /// way) without the general parser: the digits and the power are both exact as floats, so one
+    /// division or multiplication rounds correctly. False for anything else.
+    /// </summary>
+    private static bool TryExactFloat(Lexer lexer, out float value)
     {
-        value = 0;
-        int i = text.Length > 0 && text[0] == '-' ? 1 : 0;
-        if (text.Length - i is < 1 or > 9)
+        ulong mantissa = lexer.Mantissa;
+        int scale = lexer.Scale;
+        if (!lexer.MantissaExact || mantissa > FloatExactMantissa || scale < -10 || scale > 10)
         {
+            value = 0;
             return false;
         }
 
-        int n = 0;
-        for (; i < text.Length; i++)
-        {
-            int digit = text[i] - '0';
-            if ((uint)digit > 9)
-            {
-                return false;
-            }
-
-            n = (n * 10) + digit;
-        }
-
-        value = text[0] == '-' ? -n : n;
+        float result = scale < 0 ? mantissa / FloatPowersOfTen[-scale] : mantissa * FloatPowersOfTen[scale];
+        value = lexer.Negative ? -result : result;
         return true;
     }
 
+    internal static string Shorten(ReadOnlySpan<char> text) => text.Length <= 32 ? text.ToString() : string.Concat(text[..32], "...");
+
     /// <summary>
-    /// Property names repeat from object to object; a small table per reader gives each distinct
-    /// name one string instead of one per occurrence.
+    /// Property names repeat from object to object; a small cache per reader gives each name one
+    /// string for as long as no other name of its slot comes between, instead of one per occurrence.
     /// </summary>
     private string Name(ReadOnlySpan<char> text)
     {
-        if (text.Length > 64)
+        if (text.IsEmpty)
         {
-            return text.ToString();
+            return string.Empty;
         }
 
-        _names ??= new HashSet<string>(StringComparer.Ordinal);
-        HashSet<string>.AlternateLookup<ReadOnlySpan<char>> lookup = _names.GetAlternateLookup<ReadOnlySpan<char>>();
-        if (lookup.TryGetValue(text, out string? known))
+        // The top bits of a multiplicative hash pick a pair of places, so that two names of one
+        // record that meet in one hash both stay.
+        _names ??= new string?[NameSlots];
+        int slot = (int)((((uint)text[0] | ((uint)text[text.Length >> 1] << 8) | ((uint)text[^1] << 16)) + (uint)text.Length) * 0x9E3779B1u >> 25) & ~1;
+        string? first = _names[slot];
+        if (first is not null && text.SequenceEqual(first))
         {
-            return known;
+            return first;
+        }
+
+        string? second = _names[slot + 1];
+        if (second is not null && text.SequenceEqual(second))
+        {
+            return second;
         }
 
         string name = text.ToString();
-        if (_names.Count < 1024)
-        {
-            _names.Add(name);
-        }
-
+        _names[slot + 1] = first;
+        _names[slot] = name;
         return name;
     }
 }

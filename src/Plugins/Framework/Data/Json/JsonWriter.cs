@@ -2,6 +2,8 @@ using System;
 using System.Buffers;
 using System.Globalization;
 using System.IO;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Quv.Data.Json;
@@ -190,32 +192,101 @@ public sealed class JsonWriter
     /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
     internal void WriteProperty(string propertyName, bool plain, int number)
     {
-        if (!plain || _prettyPrint || _instStringBuilder is null)
+        WriterContext context = _context;
+        if (!plain || _prettyPrint || _instStringBuilder is null || (_validate && (_hasReachedEnd || !context.InObject || context.ExpectingValue)))
         {
+            // Everything unusual, misuse included, takes the general steps and their messages.
             WritePropertyName(propertyName, plain);
             Write(number);
             return;
         }
 
         // Once the name is accepted the value is as well, and no separator comes between them.
-        DoValidation(Condition.Property);
-        bool comma = !_context.ExpectingValue && _context.Count > 1;
+        int count = ++context.Count;
         Span<char> room = _instStringBuilder.Reserve(propertyName.Length + 16);
+        ref char at = ref MemoryMarshal.GetReference(room);
         int length = 0;
-        if (comma)
+        if (count > 1)
         {
-            room[length++] = ',';
+            Unsafe.Add(ref at, length++) = ',';
         }
 
-        room[length++] = '"';
-        propertyName.CopyTo(room[length..]);
-        length += propertyName.Length;
-        room[length++] = '"';
-        room[length++] = ':';
-        length += FormatInt(number, room[length..]);
+        Unsafe.Add(ref at, length++) = '"';
+        length += CopyName(propertyName, room.Slice(length));
+        Unsafe.Add(ref at, length++) = '"';
+        Unsafe.Add(ref at, length++) = ':';
+        length += FormatInt(number, room.Slice(length));
         _instStringBuilder.Advance(length);
         _wroteAny = true;
-        _context.ExpectingValue = false;
+    }
+
+    /// <summary>A member's compact text up to its value, for a name that needs no escape: the quoted name and a colon.</summary>
+    internal static string MemberText(string name) => "\"" + name + "\":";
+
+    /// <summary>
+    /// Properties with int values in a row: <paramref name="members"/> holds each one's compact text
+    /// up to its value (its quoted name and a colon, the name needing no escape).
+    /// </summary>
+    internal void WriteInt32Properties(ReadOnlySpan<string> members, ReadOnlySpan<int> numbers)
+    {
+        WriterContext context = _context;
+        if (_prettyPrint || _instStringBuilder is null || (_validate && (_hasReachedEnd || !context.InObject || context.ExpectingValue)))
+        {
+            for (int i = 0; i < members.Length; i++)
+            {
+                string name = members[i][1..^2];
+                WritePropertyName(name, true);
+                Write(numbers[i]);
+            }
+
+            return;
+        }
+
+        int room = 0;
+        foreach (string member in members)
+        {
+            room += member.Length + 12;
+        }
+
+        Span<char> text = _instStringBuilder.Reserve(room);
+        ref char at = ref MemoryMarshal.GetReference(text);
+        int length = 0;
+        bool comma = context.Count > 0;
+        for (int i = 0; i < members.Length; i++)
+        {
+            if (comma)
+            {
+                Unsafe.Add(ref at, length++) = ',';
+            }
+
+            comma = true;
+            string member = members[i];
+            member.CopyTo(text.Slice(length));
+            length += member.Length;
+            length += FormatInt(numbers[i], text.Slice(length));
+        }
+
+        context.Count += members.Length;
+        _instStringBuilder.Advance(length);
+        _wroteAny = true;
+    }
+
+    /// <summary>A name without escapes into room for it; names are short, and a plain loop copies them sooner than a block move gets going.</summary>
+    private static int CopyName(string name, Span<char> room)
+    {
+        if (name.Length > 16)
+        {
+            name.CopyTo(room);
+            return name.Length;
+        }
+
+        ref char at = ref MemoryMarshal.GetReference(room);
+        for (int i = 0; i < name.Length; i++)
+        {
+            Unsafe.Add(ref at, i) = name[i];
+        }
+
+        return name.Length;
     }
 
     /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>
@@ -325,16 +396,60 @@ public sealed class JsonWriter
             throw new JsonException("Max allowed object depth reached while trying to export JSON text");
         }
 
-        DoValidation(Condition.NotAProperty);
-        PutNewline(true);
-        Put(bracket);
+        WriterContext context = _context;
+        if (IsCompactOwnBuffer && !(context.InObject && !context.ExpectingValue))
+        {
+            // The compact form of every step below: the separator when one is due, then the bracket.
+            if (!context.ExpectingValue && ++context.Count > 1)
+            {
+                _instStringBuilder!.Write(',');
+            }
+
+            _instStringBuilder!.Write(bracket[0]);
+            _wroteAny = true;
+        }
+        else
+        {
+            DoValidation(Condition.NotAProperty);
+            PutNewline(true);
+            Put(bracket);
+        }
+
         _context = PushContext(inArray);
         _context.InObject = !inArray;
         Indent();
     }
 
+    /// <summary>Compact text into the writer's own buffer with every check on and nothing complete yet: the layout the mapper writes saved records in.</summary>
+    private bool IsCompactOwnBuffer => !_prettyPrint && _instStringBuilder is not null && _validate && !_hasReachedEnd;
+
     private void CloseContext(Condition condition, string bracket)
     {
+        WriterContext context = _context;
+        bool closes = condition == Condition.InArray ? context.InArray : context.InObject && !context.ExpectingValue;
+        if (closes && IsCompactOwnBuffer && _contextCount > 1)
+        {
+            // The compact form of the steps below: no separator before a closing bracket.
+            if (!context.ExpectingValue)
+            {
+                context.Count++;
+            }
+
+            if (--_contextCount == 1)
+            {
+                _hasReachedEnd = true;
+            }
+            else
+            {
+                _context = _contexts[_contextCount - 1];
+                _context.ExpectingValue = false;
+            }
+
+            _instStringBuilder!.Write(bracket[0]);
+            _wroteAny = true;
+            return;
+        }
+
         DoValidation(condition);
         PutNewline(false);
         if (_contextCount == 0)
@@ -362,29 +477,47 @@ public sealed class JsonWriter
         Put(bracket);
     }
 
-    /// <summary>The invariant text of an int: a minus sign when negative, then the decimal digits.</summary>
+    /// <summary>The invariant text of an int (a minus sign when negative, then the decimal digits) into room for at least 11 characters.</summary>
     private static int FormatInt(int number, Span<char> text)
     {
-        uint magnitude = number < 0 ? (uint)-(long)number : (uint)number;
-        int digits = 1;
-        for (uint rest = magnitude; rest >= 10; rest /= 10)
+        ref char at = ref MemoryMarshal.GetReference(text);
+        if ((uint)number < 10)
         {
-            digits++;
+            at = (char)('0' + number);
+            return 1;
         }
 
+        uint magnitude = number < 0 ? (uint)-(long)number : (uint)number;
+        int digits = magnitude < 10 ? 1 : magnitude < 100 ? 2 : magnitude < 1000 ? 3 : magnitude < 10000 ? 4 : magnitude < 100000 ? 5 : DigitCount(magnitude);
         int length = number < 0 ? digits + 1 : digits;
+        if (text.Length < 11)
+        {
+            throw new ArgumentException("Room for 11 characters is needed", nameof(text));
+        }
+
         if (number < 0)
         {
-            text[0] = '-';
+            at = '-';
         }
 
         for (int i = length - 1; i >= length - digits; i--)
         {
-            text[i] = (char)('0' + (magnitude % 10));
+            Unsafe.Add(ref at, i) = (char)('0' + (magnitude % 10));
             magnitude /= 10;
         }
 
         return length;
+    }
+
+    private static int DigitCount(uint magnitude)
+    {
+        int digits = 1;
+        for (; magnitude >= 10; magnitude /= 10)
+        {
+            digits++;
+        }
+
+        return digits;
     }
 
     /// <summary>A fresh context on top of the open ones (the root being the first).</summary>

@@ -1,1178 +1,907 @@
 using System;
 using System.IO;
+using System.Runtime.CompilerServices;
 
 namespace Quv.Data.Json;
 
 /// <summary>
-/// Character-level state machine that cuts JSON text into lexical tokens. The states are numbered
-/// 1 to 28; each run of a state reads characters until it has decided where to go next. A number
-/// must be ended by white space or by one of <c>, ] }</c>, so a number that runs into the end of
-/// the input is never reported.
+/// The one scanner of the JSON reader: white space and comments, punctuation, literals, numbers and
+/// the bodies of strings and names, over text held in a string or read from a text source in
+/// chunks. Each call scans one lexical token from the current position; the reader above it checks
+/// the grammar.
 /// </summary>
+/// <remarks>
+/// <para>Token codes: a punctuation character is its own code (<c>, : [ ] { }</c>); the opening quote
+/// of a string is <c>"</c> whichever quote opened it (its body is scanned only when the reader takes
+/// the string, by <see cref="ScanString"/>); the rest are <see cref="ParserToken"/> members;
+/// <see cref="EndOfText"/> when the input ends, also in the middle of a token.</para>
+/// <para>A number must be ended by white space or one of <c>, ] }</c>, so a number that runs into
+/// the end of the input is never reported. A character that cannot continue the text raises
+/// <see cref="JsonException"/> naming that character.</para>
+/// <para>A text source is read in chunks into a buffer that keeps the token being scanned; a scan
+/// that reaches the end of the buffer refills it and starts that token again, except for strings,
+/// whose decoded text is kept as it goes, so a long string costs one pass.</para>
+/// </remarks>
 internal sealed class Lexer
 {
-    private static readonly int[] FsmReturnTable =
-    {
-        (int)ParserToken.Char, 0, (int)ParserToken.Number, (int)ParserToken.Number, 0, (int)ParserToken.Number, 0,
-        (int)ParserToken.Number, 0, 0, (int)ParserToken.True, 0, 0, 0, (int)ParserToken.False, 0, 0,
-        (int)ParserToken.Null, (int)ParserToken.CharSeq, (int)ParserToken.Char, 0, 0, (int)ParserToken.CharSeq,
-        (int)ParserToken.Char, 0, 0, 0, 0,
-    };
+    /// <summary>Token code for the end of the input.</summary>
+    public const int EndOfText = -1;
 
-    private bool _allowComments = true;
-    private bool _allowSingleQuotedStrings = true;
-    private bool _endOfInput;
-    private readonly FsmContext _fsmContext;
-    private int _inputBuffer;
-    private int _inputChar;
+    private const int ChunkSize = 4096;
 
-    // Exactly one of the two sources is set: a string is read by index, which is much cheaper than
-    // going through a text source one call per character.
-    private readonly TextReader? _reader;
+    // What a comment gives: nothing, the scan goes on after it.
+    private const int Skipped = -2;
+
     private readonly string? _text;
-    private int _position;
+    private readonly TextReader? _reader;
+    private char[] _chunk = Array.Empty<char>();
+    private int _end;
+    private bool _drained;
+    private int _pos;
 
-    private int _state;
-    private char[] _stringBuffer = new char[128];
+    private int _token = EndOfText;
+    private char _quote = '"';
+
+    // The last number: where it lies in the window, whether it is a plain integer, and its value
+    // when it has at most 18 digits.
+    private int _numberStart;
+    private int _numberLength;
+    private bool _isInteger;
+    private bool _integerExact;
+    private long _integer;
+    private ulong _mantissa;
+    private int _scale;
+    private bool _mantissaExact;
+    private bool _negative;
+
+    // The last string: in the text itself, or decoded into the buffer (made on first use).
+    private char[] _chars = Array.Empty<char>();
+    private bool _stringInText;
+    private int _stringStart;
     private int _stringLength;
-    private char[] _lastBuffer = new char[128];
-    private int _lastLength;
-    private string? _stringValue;
-    private int _token;
-    private int _unichar;
-    private int _hexCount;
-
-    public Lexer(TextReader reader)
-    {
-        _reader = reader;
-        _fsmContext = new FsmContext { L = this };
-        _state = 1;
-        _inputChar = -1;
-    }
 
     public Lexer(string text)
     {
         _text = text;
-        _fsmContext = new FsmContext { L = this };
-        _state = 1;
-        _inputChar = -1;
+        _end = text.Length;
     }
 
-    public bool AllowComments
+    public Lexer(TextReader reader)
     {
-        get => _allowComments;
-        set => _allowComments = value;
+        _reader = reader;
+        _chunk = new char[ChunkSize];
     }
 
-    public bool AllowSingleQuotedStrings
-    {
-        get => _allowSingleQuotedStrings;
-        set => _allowSingleQuotedStrings = value;
-    }
+    public bool AllowComments { get; set; } = true;
 
-    public bool EndOfInput => _endOfInput;
+    public bool AllowSingleQuotedStrings { get; set; } = true;
 
+    public bool EndOfInput => _token == EndOfText;
+
+    /// <summary>The code of the last token scanned.</summary>
     public int Token => _token;
 
-    /// <summary>The text of the last token (empty for punctuation).</summary>
-    public string StringValue => _stringValue ??= _lastLength == 0 ? string.Empty : new string(_lastBuffer, 0, _lastLength);
+    /// <summary>The text of the last number; valid until the next token is scanned.</summary>
+    public ReadOnlySpan<char> NumberSpan => Window.Slice(_numberStart, _numberLength);
 
-    /// <summary>The text of the last token without making a string; valid until the next token.</summary>
-    public ReadOnlySpan<char> TokenSpan => new(_lastBuffer, 0, _lastLength);
+    /// <summary>The last number has neither a fraction nor an exponent.</summary>
+    public bool IsInteger => _isInteger;
 
-    public bool NextToken()
+    /// <summary>The last number is an integer of at most 18 digits, whose value is <see cref="Integer"/>.</summary>
+    public bool IntegerExact => _integerExact;
+
+    public long Integer => _integer;
+
+    /// <summary>Whether the last number is made of at most 19 significant digits: then it is <see cref="Mantissa"/> x 10^<see cref="Scale"/>, with its sign.</summary>
+    public bool MantissaExact => _mantissaExact;
+
+    public ulong Mantissa => _mantissa;
+
+    public int Scale => _scale;
+
+    public bool Negative => _negative;
+
+    /// <summary>The text of the last string or name scanned; valid until the next string is scanned.</summary>
+    public ReadOnlySpan<char> StringSpan
     {
-        if (_text is not null && TryFastToken())
-        {
-            return true;
-        }
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _stringInText ? _text.AsSpan(_stringStart, _stringLength) : new ReadOnlySpan<char>(_chars, 0, _stringLength);
+    }
 
-        FsmContext ctx = _fsmContext;
-        ctx.Return = false;
+    private ReadOnlySpan<char> Window
+    {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        get => _text is not null ? _text.AsSpan() : new ReadOnlySpan<char>(_chunk, 0, _end);
+    }
+
+    // What a character can start, for the first look at a token.
+    private const byte Other = 0;
+    private const byte Space = 1;
+    private const byte Punctuation = 2;
+    private const byte Quote = 3;
+    private const byte NumberStart = 4;
+
+    private static ReadOnlySpan<byte> Kinds =>
+    [
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 0, 0, // TAB to CR are white space
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        1, 0, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 4, 0, 0, // space, '"', ',', '-'
+        4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 2, 0, 0, 0, 0, 0, // digits, ':'
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '[', ']'
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '{', '}'
+    ];
+
+    /// <summary>Scans the next token and returns its code.</summary>
+    public int NextToken()
+    {
         while (true)
         {
-            if (!Handle(_state, ctx))
+            ReadOnlySpan<char> w = Window;
+            int i = _pos;
+            while ((uint)i < (uint)w.Length)
             {
-                throw new JsonException(_inputChar);
-            }
-
-            if (_endOfInput)
-            {
-                return false;
-            }
-
-            if (ctx.Return)
-            {
-                (_lastBuffer, _stringBuffer) = (_stringBuffer, _lastBuffer);
-                _lastLength = _stringLength;
-                _stringLength = 0;
-                _stringValue = null;
-                _token = FsmReturnTable[_state - 1];
-                if (_token == (int)ParserToken.Char)
+                char c = w[i];
+                switch (c < 128 ? Kinds[c] : Other)
                 {
-                    _token = _inputChar;
+                    case Punctuation:
+                        _pos = i + 1;
+                        return _token = c;
+                    case Quote:
+                        _pos = i + 1;
+                        _quote = '"';
+                        return _token = '"';
+                    case NumberStart:
+                        _pos = i;
+                        return _token = Number();
+                    case Space:
+                        i++;
+                        continue;
                 }
 
-                _state = ctx.NextState;
-                return true;
+                _pos = i;
+                int token = OtherToken(c);
+                if (token != Skipped)
+                {
+                    return _token = token;
+                }
+
+                w = Window;
+                i = _pos;
             }
 
-            _state = ctx.NextState;
+            _pos = i;
+            if (!Fill())
+            {
+                return _token = EndOfText;
+            }
         }
     }
 
-    /// <summary>
-    /// The common tokens of text held in a string (punctuation, literals, well-formed numbers, the
-    /// quote that ends a string), recognised with direct indexing. Anything unusual (end of input,
-    /// comments, single quotes, a malformed token) is left to the state machine, which then reports
-    /// it exactly as it always does.
-    /// </summary>
-    private bool TryFastToken()
+    /// <summary>The tokens that start with a letter, a single quote or a comment; anything else is refused.</summary>
+    private int OtherToken(char c)
     {
-        string text = _text!;
-        if (_state == 19 && _inputBuffer == 0)
-        {
-            // A string without escapes: its text runs up to the closing quote, which is read next.
-            int length = text.AsSpan(_position).IndexOfAny('"', '\\');
-            if (length < 0 || text[_position + length] != '"')
-            {
-                return false;
-            }
-
-            SetLastText(text.AsSpan(_position, length));
-            _position += length;
-            _inputChar = '"';
-            return Complete((int)ParserToken.CharSeq, 20, length);
-        }
-
-        if (_state == 20)
-        {
-            if (_inputBuffer == '"')
-            {
-                _inputBuffer = 0;
-            }
-            else if (_inputBuffer == 0 && _position < text.Length && text[_position] == '"')
-            {
-                _position++;
-            }
-            else
-            {
-                return false;
-            }
-
-            _inputChar = '"';
-            return Complete('"', 1, 0);
-        }
-
-        if (_state != 1)
-        {
-            return false;
-        }
-
-        int c;
-        bool fromBuffer = _inputBuffer != 0;
-        int position = _position;
-        if (fromBuffer)
-        {
-            c = _inputBuffer;
-        }
-        else
-        {
-            while (position < text.Length && IsWhiteSpace(text[position]))
-            {
-                position++;
-            }
-
-            if (position >= text.Length)
-            {
-                _position = position;
-                return false;
-            }
-
-            c = text[position++];
-        }
-
         switch (c)
         {
-            case ',':
-            case ':':
-            case '[':
-            case ']':
-            case '{':
-            case '}':
-                Take(fromBuffer, position, c);
-                return Complete(c, 1, 0);
-            case '"':
-                Take(fromBuffer, position, c);
-                return Complete('"', 19, 0);
             case 't':
+                return Literal("true", (int)ParserToken.True);
             case 'f':
+                return Literal("false", (int)ParserToken.False);
             case 'n':
-                if (fromBuffer)
+                return Literal("null", (int)ParserToken.Null);
+            case '\'':
+                if (!AllowSingleQuotedStrings)
                 {
-                    return false;
+                    throw Invalid(c);
                 }
 
-                string rest = c == 't' ? "rue" : c == 'f' ? "alse" : "ull";
-                if (!text.AsSpan(position).StartsWith(rest, StringComparison.Ordinal))
+                _pos++;
+                _quote = '\'';
+                return '"';
+            case '/':
+                if (!AllowComments)
                 {
-                    return false;
+                    throw Invalid(c);
                 }
 
-                Take(false, position + rest.Length, c);
-                return Complete(c == 't' ? (int)ParserToken.True : c == 'f' ? (int)ParserToken.False : (int)ParserToken.Null, 1, 0);
+                return SkipComment() ? Skipped : EndOfText;
+            default:
+                throw Invalid(c);
         }
-
-        if (fromBuffer || !(c == '-' || IsDigit(c)))
-        {
-            return false;
-        }
-
-        int start = position - 1;
-        int i = NumberEnd(text, start);
-        if (i < 0)
-        {
-            return false;
-        }
-
-        // The ending character stays in the text: white space is skipped by the next token anyway,
-        // and a , ] or } is read next, just as when it is pushed back.
-        SetLastText(text.AsSpan(start, i - start));
-        _position = i;
-        _inputChar = text[i - 1];
-        return Complete((int)ParserToken.Number, 1, i - start);
     }
 
+    /// <summary>Where the next scan starts.</summary>
+    public int Position => _pos;
+
     /// <summary>
-    /// The end of a well-formed number starting at <paramref name="start"/> and followed by white
-    /// space or one of <c>, ] }</c>; -1 for anything else (also a number that runs into the end).
+    /// Whether the name <paramref name="expected"/> (no quote or backslash in it) and its colon
+    /// come next: after the token <c>"</c>, or, when <paramref name="afterComma"/>, after the token
+    /// <c>,</c> with the opening quote still to come. Returns where the text goes on after the
+    /// colon, or -1; nothing is taken either way (see <see cref="TakeMember"/>). The search starts at
+    /// <paramref name="at"/>, the current position unless a caller matches several members ahead.
     /// </summary>
-    private static int NumberEnd(string text, int start)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int MatchMember(string expected, bool afterComma, int at, out int nameStart)
     {
-        // -? (0 | [1-9][0-9]*) (. [0-9]+)? ([eE] [+-]? [0-9]+)?, then white space or , ] }
-        int i = text[start] == '-' ? start + 1 : start;
-        if (i >= text.Length || !IsDigit(text[i]))
+        nameStart = 0;
+        ReadOnlySpan<char> w = Window;
+        int i = at;
+        char quote = _quote;
+        if (afterComma)
+        {
+            i = SkipSpaces(w, i);
+            if (i >= w.Length || w[i] != '"')
+            {
+                return -1;
+            }
+
+            quote = '"';
+            i++;
+        }
+
+        int close = i + expected.Length;
+        if (close >= w.Length || w[close] != quote || !w.Slice(i, expected.Length).SequenceEqual(expected)
+            || (quote == '\'' && expected.Contains('\'')))
         {
             return -1;
         }
 
-        if (text[i] == '0')
+        nameStart = i;
+        int colon = SkipSpaces(w, close + 1);
+        return colon < w.Length && w[colon] == ':' ? colon + 1 : -1;
+    }
+
+    /// <summary>Takes the member <see cref="MatchMember"/> found, up to <paramref name="afterColon"/>: the colon is the last token, the name the last string.</summary>
+    public void TakeMember(int nameStart, int nameLength, int afterColon)
+    {
+        ReadOnlySpan<char> w = Window;
+        _quote = w[nameStart - 1];
+        if (_text is not null)
         {
-            i++;
+            _stringInText = true;
+            _stringStart = nameStart;
+            _stringLength = nameLength;
         }
         else
         {
-            while (i < text.Length && IsDigit(text[i]))
-            {
-                i++;
-            }
+            SetString(w.Slice(nameStart, nameLength));
         }
 
-        if (i < text.Length && text[i] == '.')
-        {
-            i++;
-            if (i >= text.Length || !IsDigit(text[i]))
-            {
-                return -1;
-            }
-
-            while (i < text.Length && IsDigit(text[i]))
-            {
-                i++;
-            }
-        }
-
-        if (i < text.Length && (text[i] == 'e' || text[i] == 'E'))
-        {
-            i++;
-            if (i < text.Length && (text[i] == '+' || text[i] == '-'))
-            {
-                i++;
-            }
-
-            if (i >= text.Length || !IsDigit(text[i]))
-            {
-                return -1;
-            }
-
-            while (i < text.Length && IsDigit(text[i]))
-            {
-                i++;
-            }
-        }
-
-        if (i >= text.Length)
-        {
-            return -1;
-        }
-
-        char end = text[i];
-        return IsWhiteSpace(end) || end == ',' || end == ']' || end == '}' ? i : -1;
-    }
-
-    /// <summary>Whether the next character is read straight from a string, with nothing pushed back.</summary>
-    private bool AtPlainText => _text is not null && _state == 1 && _inputBuffer == 0;
-
-    private int SkipWhiteSpace(int position)
-    {
-        string text = _text!;
-        while (position < text.Length && IsWhiteSpace(text[position]))
-        {
-            position++;
-        }
-
-        return position;
+        _pos = afterColon;
+        _token = ':';
     }
 
     /// <summary>
-    /// Right after a comma in text held in a string: the opening quote, a plain name, its closing
-    /// quote and its colon, with the colon as the last token read. False, with nothing consumed,
-    /// for anything else.
+    /// Whether an integer in the 32-bit range starts at <paramref name="at"/> (after white space),
+    /// followed by what may end a number. Returns where it ends, or -1; nothing is taken either way
+    /// (see <see cref="TakeNumber"/>).
     /// </summary>
-    public bool TryCommaName(out int start, out int length)
-    {
-        start = length = 0;
-        if (!AtPlainText)
-        {
-            return false;
-        }
-
-        int quote = SkipWhiteSpace(_position);
-        return quote < _text!.Length && _text[quote] == '"' && TryNameAt(quote + 1, out start, out length);
-    }
+    public int MatchInt32(int at, out int value) => MatchInt32(Window, at, out value);
 
     /// <summary>
-    /// Right after a colon in text held in a string: an integer of at most nine digits and the
-    /// , ] or } after it, the bulk of saved records, parsed as it is scanned. False, with nothing
-    /// consumed, for anything else (a fraction, a longer number, malformed text).
+    /// The members of <paramref name="texts"/> (<see cref="JsonWriter.MemberText"/>; their names in
+    /// <paramref name="names"/>), in this order, each with an integer in the 32-bit range, as far as
+    /// the text holds them from the current position on (after the opening quote of the first
+    /// unless <paramref name="afterComma"/>). Returns how many there are, their values in
+    /// <paramref name="values"/> and where the last number ends; nothing is taken (see
+    /// <see cref="TakeNumber"/>).
     /// </summary>
-    public bool TrySmallIntThenPunctuation(out int value)
+    public int MatchInt32Members(ReadOnlySpan<string> texts, ReadOnlySpan<string> names, bool afterComma, Span<int> values, out int end)
     {
-        value = 0;
-        if (!AtPlainText)
+        ReadOnlySpan<char> w = Window;
+        int at = _pos;
+        int count = 0;
+        end = -1;
+        while (count < texts.Length)
         {
-            return false;
-        }
-
-        string text = _text!;
-        int start = SkipWhiteSpace(_position);
-        if (start >= text.Length)
-        {
-            return false;
-        }
-
-        bool negative = text[start] == '-';
-        int first = negative ? start + 1 : start;
-        int end = first;
-        int number = 0;
-        while (end < text.Length && end - first < 10)
-        {
-            int digit = text[end] - '0';
-            if ((uint)digit > 9)
+            // Compact text is compared whole; anything else goes through the general match.
+            ReadOnlySpan<char> text = afterComma ? texts[count] : texts[count].AsSpan(1);
+            int afterColon = w.Slice(at).StartsWith(text) && (afterComma || _quote == '"')
+                ? at + text.Length
+                : MatchMember(names[count], afterComma, at, out _);
+            int numberEnd = afterColon < 0 ? -1 : MatchInt32(w, afterColon, out values[count]);
+            if (numberEnd < 0)
             {
                 break;
             }
 
-            number = (number * 10) + digit;
-            end++;
-        }
-
-        int digits = end - first;
-        if (digits is 0 or > 9 || (digits > 1 && text[first] == '0') || end >= text.Length)
-        {
-            return false;
-        }
-
-        char after = text[end];
-        if (!IsWhiteSpace(after) && after != ',' && after != ']' && after != '}')
-        {
-            return false;
-        }
-
-        int next = SkipWhiteSpace(end);
-        if (next >= text.Length)
-        {
-            return false;
-        }
-
-        char c = text[next];
-        if (c != ',' && c != ']' && c != '}')
-        {
-            return false;
-        }
-
-        value = negative ? -number : number;
-        _position = next + 1;
-        _inputChar = c;
-        return Complete(c, 1, 0);
-    }
-
-    /// <summary>
-    /// Right after a colon or comma in text held in a string: a well-formed number and the , ] or }
-    /// after it, taken as the two tokens they are, with the punctuation as the last one read.
-    /// False, with nothing consumed, for anything else.
-    /// </summary>
-    public bool TryNumberThenPunctuation(out ReadOnlySpan<char> number)
-    {
-        number = default;
-        if (!AtPlainText)
-        {
-            return false;
-        }
-
-        string text = _text!;
-        int start = SkipWhiteSpace(_position);
-        if (start >= text.Length || !(text[start] == '-' || IsDigit(text[start])))
-        {
-            return false;
-        }
-
-        int end = NumberEnd(text, start);
-        if (end < 0)
-        {
-            return false;
-        }
-
-        int next = SkipWhiteSpace(end);
-        if (next >= text.Length)
-        {
-            return false;
-        }
-
-        char c = text[next];
-        if (c != ',' && c != ']' && c != '}')
-        {
-            return false;
-        }
-
-        number = text.AsSpan(start, end - start);
-        _position = next + 1;
-        _inputChar = c;
-        return Complete(c, 1, 0);
-    }
-
-    /// <summary>
-    /// Right after the opening quote of a property name in text held in a string: a name without
-    /// escapes, its closing quote and the colon after it, taken as the three tokens they are, with
-    /// the colon as the last one read. False, with nothing consumed, for anything else.
-    /// </summary>
-    public bool TryPlainName(out int start, out int length)
-    {
-        start = length = 0;
-        if (_text is null || _state != 19 || _inputBuffer != 0)
-        {
-            return false;
-        }
-
-        return TryNameAt(_position, out start, out length);
-    }
-
-    /// <summary>
-    /// As <see cref="TryCommaName"/> and <see cref="TryPlainName"/> (whichever the last token calls
-    /// for), only for the one name <paramref name="expected"/>, which holds no quote or backslash:
-    /// comparing it whole is cheaper than searching for the closing quote.
-    /// </summary>
-    public bool TryExpectedName(string expected, out int start)
-    {
-        start = 0;
-        int position;
-        if (_text is null || _inputBuffer != 0)
-        {
-            return false;
-        }
-
-        if (_state == 19)
-        {
-            position = _position;
-        }
-        else if (_state == 1 && _token == ',')
-        {
-            int quote = SkipWhiteSpace(_position);
-            if (quote >= _text.Length || _text[quote] != '"')
+            count++;
+            end = numberEnd;
+            if (count == texts.Length)
             {
-                return false;
+                break;
             }
 
-            position = quote + 1;
-        }
-        else
-        {
-            return false;
+            if (w[numberEnd] == ',')
+            {
+                at = numberEnd + 1;
+            }
+            else
+            {
+                at = SkipSpaces(w, numberEnd);
+                if (at >= w.Length || w[at] != ',')
+                {
+                    break;
+                }
+
+                at++;
+            }
+
+            afterComma = true;
         }
 
-        string text = _text;
-        int close = position + expected.Length;
-        if (close >= text.Length || text[close] != '"' || !text.AsSpan(position, expected.Length).SequenceEqual(expected))
-        {
-            return false;
-        }
-
-        int colon = SkipWhiteSpace(close + 1);
-        if (colon >= text.Length || text[colon] != ':')
-        {
-            return false;
-        }
-
-        start = position;
-        _position = colon + 1;
-        _inputChar = ':';
-        return Complete(':', 1, 0);
+        return count;
     }
 
-    /// <summary>
-    /// In text held in a string, where the characters of the next property name start when the last
-    /// token read is the opening quote of a name, or a comma with such a quote after it; -1 otherwise.
-    /// </summary>
-    public int PlainNameStart()
+    private static int MatchInt32(ReadOnlySpan<char> w, int at, out int value)
     {
-        if (_text is null || _inputBuffer != 0)
+        value = 0;
+        int i = SkipSpaces(w, at);
+        if (i >= w.Length)
         {
             return -1;
         }
 
-        if (_state == 19)
+        bool negative = w[i] == '-';
+        if (negative)
         {
-            return _position;
+            i++;
         }
 
-        if (_state == 1 && _token == ',')
+        int first = i;
+        ulong number = 0;
+        while (i < w.Length && i - first < 10 && (uint)(w[i] - '0') <= 9)
         {
-            int quote = SkipWhiteSpace(_position);
-            return quote < _text.Length && _text[quote] == '"' ? quote + 1 : -1;
+            number = (number * 10) + (uint)(w[i] - '0');
+            i++;
+        }
+
+        int digits = i - first;
+        if (digits == 0 || (digits > 1 && w[first] == '0') || i >= w.Length || number > (negative ? 2147483648UL : int.MaxValue))
+        {
+            return -1;
+        }
+
+        char c = w[i];
+        if (c == ',' || c == '}' || c == ']' || c == ' ' || (uint)(c - '\t') <= '\r' - '\t')
+        {
+            value = negative ? (int)-(long)number : (int)number;
+            return i;
         }
 
         return -1;
     }
 
+    /// <summary>Takes the number <see cref="MatchInt32"/> found, ending at <paramref name="end"/>, and scans the token after it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public int TakeNumber(int end)
+    {
+        ReadOnlySpan<char> w = Window;
+        char c = w[end];
+        if (c == ',' || c == '}' || c == ']')
+        {
+            _pos = end + 1;
+            return _token = c;
+        }
+
+        _pos = end;
+        return NextToken();
+    }
+
+    /// <summary>After a ':' or ',': true or false next. When it is there it is taken (the next token is still to be scanned).</summary>
+    public bool TryBoolean(out bool value)
+    {
+        ReadOnlySpan<char> w = Window;
+        int i = SkipSpaces(w, _pos);
+        ReadOnlySpan<char> rest = w.Slice(i);
+        if (rest.StartsWith("true"))
+        {
+            value = true;
+            _pos = i + 4;
+            return true;
+        }
+
+        value = false;
+        if (rest.StartsWith("false"))
+        {
+            _pos = i + 5;
+            return true;
+        }
+
+        return false;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static int SkipSpaces(ReadOnlySpan<char> w, int i)
+    {
+        while (i < w.Length && (w[i] == ' ' || (uint)(w[i] - '\t') <= '\r' - '\t'))
+        {
+            i++;
+        }
+
+        return i;
+    }
+
     /// <summary>
-    /// Right after a comma in text held in a string: an opening brace and the opening quote of the
-    /// first name after it, taken as the two tokens they are, with the quote as the last one read.
-    /// False, with nothing consumed, for anything else.
+    /// After the token <c>"</c>: scans the string's body up to and including its closing quote,
+    /// decoding escapes, into <see cref="StringSpan"/>. False when the input ends first.
     /// </summary>
-    public bool TryBraceThenQuote()
+    public bool ScanString()
     {
-        if (!AtPlainText)
+        char quote = _quote;
+        ReadOnlySpan<char> w = Window;
+        ReadOnlySpan<char> rest = w.Slice(_pos);
+
+        // Names and most values are short: a plain loop finds their end sooner than a vector
+        // search gets going.
+        int stop = -1;
+        int near = Math.Min(rest.Length, 16);
+        for (int k = 0; k < near; k++)
         {
-            return false;
-        }
-
-        string text = _text!;
-        int brace = SkipWhiteSpace(_position);
-        if (brace >= text.Length || text[brace] != '{')
-        {
-            return false;
-        }
-
-        int quote = SkipWhiteSpace(brace + 1);
-        if (quote >= text.Length || text[quote] != '"')
-        {
-            return false;
-        }
-
-        _position = quote + 1;
-        _inputChar = '"';
-        return Complete('"', 19, 0);
-    }
-
-    /// <summary>Goes on as if the , ] or } at <paramref name="punctuation"/> in the string had just been read as a token.</summary>
-    public void ResumeAfter(int punctuation)
-    {
-        char c = _text![punctuation];
-        _position = punctuation + 1;
-        _inputChar = c;
-        Complete(c, 1, 0);
-    }
-
-    /// <summary>The text the lexer reads, when it reads a string (the plain names above lie in it).</summary>
-    public string? Text => _text;
-
-    private bool TryNameAt(int position, out int start, out int length)
-    {
-        start = position;
-        string text = _text!;
-        ReadOnlySpan<char> rest = text.AsSpan(position);
-
-        // Names are short: a plain loop finds their end sooner than a vector search gets going.
-        length = -1;
-        int near = Math.Min(rest.Length, 24);
-        for (int i = 0; i < near; i++)
-        {
-            char c = rest[i];
-            if (c == '"' || c == '\\')
+            char c = rest[k];
+            if (c == quote || c == '\\')
             {
-                length = i;
+                stop = k;
                 break;
             }
         }
 
-        if (length < 0 && rest.Length > near)
+        if (stop < 0 && rest.Length > near)
         {
-            int far = rest[near..].IndexOfAny('"', '\\');
-            length = far < 0 ? -1 : near + far;
+            stop = rest.Slice(near).IndexOfAny(quote, '\\');
+            stop = stop < 0 ? -1 : near + stop;
         }
 
-        if (length < 0 || rest[length] != '"')
+        if (stop >= 0 && rest[stop] == quote)
         {
-            return false;
-        }
-
-        int colon = SkipWhiteSpace(position + length + 1);
-        if (colon >= text.Length || text[colon] != ':')
-        {
-            return false;
-        }
-
-        _position = colon + 1;
-        _inputChar = ':';
-        return Complete(':', 1, 0);
-    }
-
-    /// <summary>Copies a token read straight from the string into the buffer the state machine leaves its tokens in.</summary>
-    private void SetLastText(ReadOnlySpan<char> token)
-    {
-        if (token.Length > _lastBuffer.Length)
-        {
-            _lastBuffer = new char[token.Length * 2];
-        }
-
-        token.CopyTo(_lastBuffer);
-    }
-
-    private void Take(bool fromBuffer, int position, int c)
-    {
-        if (fromBuffer)
-        {
-            _inputBuffer = 0;
-        }
-        else
-        {
-            _position = position;
-        }
-
-        _inputChar = c;
-    }
-
-    private bool Complete(int token, int nextState, int length)
-    {
-        _lastLength = length;
-        _stringValue = null;
-        _token = token;
-        _state = nextState;
-        return true;
-    }
-
-    private bool GetChar()
-    {
-        if (_inputBuffer != 0)
-        {
-            _inputChar = _inputBuffer;
-            _inputBuffer = 0;
-            return true;
-        }
-
-        if (_text is not null)
-        {
-            if (_position < _text.Length)
+            if (_text is not null)
             {
-                _inputChar = _text[_position++];
-                return true;
+                _stringInText = true;
+                _stringStart = _pos;
+                _stringLength = stop;
             }
-        }
-        else
-        {
-            _inputChar = _reader!.Read();
-            if (_inputChar != -1)
+            else
             {
-                return true;
+                SetString(w.Slice(_pos, stop));
             }
-        }
 
-        _endOfInput = true;
-        return false;
-    }
-
-    private void PushBack() => _inputBuffer = _inputChar;
-
-    private void Append(int c)
-    {
-        if (_stringLength == _stringBuffer.Length)
-        {
-            Array.Resize(ref _stringBuffer, _stringBuffer.Length * 2);
-        }
-
-        _stringBuffer[_stringLength++] = (char)c;
-    }
-
-    private void Append(ReadOnlySpan<char> chars)
-    {
-        if (_stringLength + chars.Length > _stringBuffer.Length)
-        {
-            Array.Resize(ref _stringBuffer, Math.Max(_stringBuffer.Length * 2, _stringLength + chars.Length));
-        }
-
-        chars.CopyTo(_stringBuffer.AsSpan(_stringLength));
-        _stringLength += chars.Length;
-    }
-
-    internal static bool IsWhiteSpace(int c) => c == ' ' || (c >= '\t' && c <= '\r');
-
-    private static bool IsDigit(int c) => c >= '0' && c <= '9';
-
-    /// <summary>White space or <c>, ] }</c> after a number completes it; anything else is refused.</summary>
-    private bool EndsNumber(FsmContext ctx)
-    {
-        int c = _inputChar;
-        if (IsWhiteSpace(c))
-        {
-            ctx.Return = true;
-            ctx.NextState = 1;
+            _pos += stop + 1;
             return true;
         }
 
-        if (c == ',' || c == ']' || c == '}')
-        {
-            PushBack();
-            ctx.Return = true;
-            ctx.NextState = 1;
-            return true;
-        }
-
-        return false;
+        return ScanEscapedString(quote);
     }
 
-    /// <summary>
-    /// The character after a run of digits: a '.' starts the fraction where one may still follow (after
-    /// the integer part), an 'e' or 'E' the exponent, and anything else must end the number.
-    /// </summary>
-    private bool AfterDigits(bool fractionAllowed, FsmContext ctx)
+    /// <summary>The string path for escapes and for text that is still to be read: decoded into the buffer as it goes.</summary>
+    private bool ScanEscapedString(char quote)
     {
-        int c = _inputChar;
-        if (fractionAllowed && c == '.')
+        _stringInText = false;
+        _stringLength = 0;
+        while (true)
         {
-            Append(c);
-            ctx.NextState = 5;
-            return true;
-        }
-
-        if (c == 'e' || c == 'E')
-        {
-            Append(c);
-            ctx.NextState = 7;
-            return true;
-        }
-
-        return EndsNumber(ctx);
-    }
-
-    private bool Handle(int state, FsmContext ctx)
-    {
-        switch (state)
-        {
-            case 1: return State1(ctx);
-            case 2:
-                if (!GetChar())
-                {
-                    return true;
-                }
-
-                if (_inputChar == '0')
-                {
-                    Append(_inputChar);
-                    ctx.NextState = 4;
-                    return true;
-                }
-
-                if (_inputChar >= '1' && _inputChar <= '9')
-                {
-                    Append(_inputChar);
-                    ctx.NextState = 3;
-                    return true;
-                }
-
-                return false;
-            case 3:
-                while (GetChar())
-                {
-                    if (IsDigit(_inputChar))
-                    {
-                        Append(_inputChar);
-                        continue;
-                    }
-
-                    return AfterDigits(true, ctx);
-                }
-
-                return true;
-            case 4:
-                if (!GetChar())
-                {
-                    return true;
-                }
-
-                return AfterDigits(true, ctx);
-            case 5:
-                if (!GetChar())
-                {
-                    return true;
-                }
-
-                if (IsDigit(_inputChar))
-                {
-                    Append(_inputChar);
-                    ctx.NextState = 6;
-                    return true;
-                }
-
-                return false;
-            case 6:
-                while (GetChar())
-                {
-                    if (IsDigit(_inputChar))
-                    {
-                        Append(_inputChar);
-                        continue;
-                    }
-
-                    return AfterDigits(false, ctx);
-                }
-
-                return true;
-            case 7:
-                if (!GetChar())
-                {
-                    return true;
-                }
-
-                if (IsDigit(_inputChar) || _inputChar == '+' || _inputChar == '-')
-                {
-                    Append(_inputChar);
-                    ctx.NextState = 8;
-                    return true;
-                }
-
-                return false;
-            case 8:
-                while (GetChar())
-                {
-                    if (IsDigit(_inputChar))
-                    {
-                        Append(_inputChar);
-                        continue;
-                    }
-
-                    // A sign alone is no exponent: "1e+" must not read as 1.
-                    return IsDigit(_stringBuffer[_stringLength - 1]) && EndsNumber(ctx);
-                }
-
-                return true;
-            case 9: return Expect('r', 10, false, ctx);
-            case 10: return Expect('u', 11, false, ctx);
-            case 11: return Expect('e', 1, true, ctx);
-            case 12: return Expect('a', 13, false, ctx);
-            case 13: return Expect('l', 14, false, ctx);
-            case 14: return Expect('s', 15, false, ctx);
-            case 15: return Expect('e', 1, true, ctx);
-            case 16: return Expect('u', 17, false, ctx);
-            case 17: return Expect('l', 18, false, ctx);
-            case 18: return Expect('l', 1, true, ctx);
-            case 19: return InString('"', 19, 20, ctx);
-            case 20: return CloseString('"', ctx);
-            case 21: return Escape(ctx);
-            case 22: return UnicodeEscape(ctx);
-            case 23: return InString('\'', 23, 24, ctx);
-            case 24: return CloseString('\'', ctx);
-            case 25:
-                if (!GetChar())
-                {
-                    return true;
-                }
-
-                if (_inputChar == '*')
-                {
-                    ctx.NextState = 27;
-                    return true;
-                }
-
-                if (_inputChar == '/')
-                {
-                    ctx.NextState = 26;
-                    return true;
-                }
-
-                return false;
-            case 26:
-                while (GetChar())
-                {
-                    if (_inputChar == '\n')
-                    {
-                        ctx.NextState = 1;
-                        return true;
-                    }
-                }
-
-                return true;
-            case 27:
-                while (GetChar())
-                {
-                    if (_inputChar == '*')
-                    {
-                        ctx.NextState = 28;
-                        return true;
-                    }
-                }
-
-                return true;
-            case 28:
-                while (GetChar())
-                {
-                    if (_inputChar == '*')
-                    {
-                        continue;
-                    }
-
-                    ctx.NextState = _inputChar == '/' ? 1 : 27;
-                    return true;
-                }
-
-                return true;
-            default:
-                return false;
-        }
-    }
-
-    private bool State1(FsmContext ctx)
-    {
-        while (GetChar())
-        {
-            int c = _inputChar;
-            if (IsWhiteSpace(c))
+            ReadOnlySpan<char> w = Window;
+            ReadOnlySpan<char> rest = w.Slice(_pos);
+            int stop = rest.IndexOfAny(quote, '\\');
+            if (stop < 0)
             {
+                Append(rest);
+                _pos = w.Length;
+                if (!Fill())
+                {
+                    return false;
+                }
+
                 continue;
             }
 
-            if (c >= '1' && c <= '9')
+            Append(rest.Slice(0, stop));
+            _pos += stop;
+            if (w[_pos] == quote)
             {
-                Append(c);
-                ctx.NextState = 3;
+                _pos++;
                 return true;
             }
 
-            switch (c)
+            // A backslash: the escape is taken whole, or the buffer is refilled from the backslash.
+            int length = DecodeEscape(w, _pos, out char decoded);
+            if (length == 0)
             {
-                case '"':
-                    ctx.NextState = 19;
-                    ctx.Return = true;
-                    return true;
-                case ',':
-                case ':':
-                case '[':
-                case ']':
-                case '{':
-                case '}':
-                    ctx.NextState = 1;
-                    ctx.Return = true;
-                    return true;
-                case '-':
-                    Append(c);
-                    ctx.NextState = 2;
-                    return true;
-                case '0':
-                    Append(c);
-                    ctx.NextState = 4;
-                    return true;
-                case 'f':
-                    ctx.NextState = 12;
-                    return true;
-                case 'n':
-                    ctx.NextState = 16;
-                    return true;
-                case 't':
-                    ctx.NextState = 9;
-                    return true;
-                case '\'':
-                    if (!_allowSingleQuotedStrings)
-                    {
-                        return false;
-                    }
-
-                    _inputChar = '"';
-                    ctx.NextState = 23;
-                    ctx.Return = true;
-                    return true;
-                case '/':
-                    if (!_allowComments)
-                    {
-                        return false;
-                    }
-
-                    ctx.NextState = 25;
-                    return true;
-                default:
+                if (!Fill())
+                {
                     return false;
-            }
-        }
-
-        return true;
-    }
-
-    private bool Expect(char expected, int next, bool completes, FsmContext ctx)
-    {
-        if (!GetChar())
-        {
-            return true;
-        }
-
-        if (_inputChar != expected)
-        {
-            return false;
-        }
-
-        ctx.NextState = next;
-        ctx.Return = completes;
-        return true;
-    }
-
-    /// <summary>The quote that ends a string, reported as a double quote whichever quote opened it.</summary>
-    private bool CloseString(char quote, FsmContext ctx)
-    {
-        if (!GetChar())
-        {
-            return true;
-        }
-
-        if (_inputChar != quote)
-        {
-            return false;
-        }
-
-        _inputChar = '"';
-        ctx.Return = true;
-        ctx.NextState = 1;
-        return true;
-    }
-
-    private bool InString(char quote, int self, int closing, FsmContext ctx)
-    {
-        while (true)
-        {
-            if (_inputBuffer == 0 && _text is not null)
-            {
-                // Copy the plain run up to the next quote or backslash in one go.
-                ReadOnlySpan<char> rest = _text.AsSpan(_position);
-                int stop = quote == '"' ? rest.IndexOfAny('"', '\\') : rest.IndexOfAny('\'', '\\');
-                if (stop < 0)
-                {
-                    Append(rest);
-                    _position = _text.Length;
                 }
-                else if (stop > 0)
-                {
-                    Append(rest[..stop]);
-                    _position += stop;
-                }
+
+                continue;
             }
 
-            if (!GetChar())
-            {
-                return true;
-            }
-
-            if (_inputChar == quote)
-            {
-                PushBack();
-                ctx.Return = true;
-                ctx.NextState = closing;
-                return true;
-            }
-
-            if (_inputChar == '\\')
-            {
-                ctx.StateStack = self;
-                ctx.NextState = 21;
-                return true;
-            }
-
-            Append(_inputChar);
+            Append(decoded);
+            _pos += length;
         }
     }
 
-    private bool Escape(FsmContext ctx)
+    /// <summary>The escape at <paramref name="at"/> (a backslash): its length, or 0 when the window ends inside it.</summary>
+    private static int DecodeEscape(ReadOnlySpan<char> w, int at, out char decoded)
     {
-        if (!GetChar())
+        decoded = '\0';
+        if (at + 1 >= w.Length)
         {
-            return true;
+            return 0;
         }
 
-        int decoded;
-        switch (_inputChar)
+        char c = w[at + 1];
+        switch (c)
         {
-            case 'u':
-                _unichar = 0;
-                _hexCount = 0;
-                ctx.NextState = 22;
-                return true;
             case '"':
             case '\'':
             case '/':
             case '\\':
-                decoded = _inputChar;
-                break;
+                decoded = c;
+                return 2;
             case 'b':
                 decoded = '\b';
-                break;
-            case 'f':
-                decoded = '\f';
-                break;
-            case 'n':
-                decoded = '\n';
-                break;
-            case 'r':
-                decoded = '\r';
-                break;
+                return 2;
             case 't':
                 decoded = '\t';
-                break;
+                return 2;
+            case 'n':
+                decoded = '\n';
+                return 2;
+            case 'f':
+                decoded = '\f';
+                return 2;
+            case 'r':
+                decoded = '\r';
+                return 2;
+            case 'u':
+                int unit = 0;
+                for (int k = at + 2; k < at + 6; k++)
+                {
+                    if (k >= w.Length)
+                    {
+                        return 0;
+                    }
+
+                    int digit = HexDigit(w[k]);
+                    if (digit < 0)
+                    {
+                        throw Invalid(w[k]);
+                    }
+
+                    unit = (unit << 4) | digit;
+                }
+
+                decoded = (char)unit;
+                return 6;
             default:
-                return false;
+                throw Invalid(c);
+        }
+    }
+
+    /// <summary>The error for a character that cannot continue the text, made out of line so that the scanning loops stay small.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static JsonException Invalid(int c) => new(c);
+
+    private static int HexDigit(char c)
+    {
+        if ((uint)(c - '0') <= 9)
+        {
+            return c - '0';
         }
 
-        Append(decoded);
-        ctx.NextState = ctx.StateStack;
+        int lower = c | 0x20;
+        return (uint)(lower - 'a') <= 'f' - 'a' ? lower - 'a' + 10 : -1;
+    }
+
+    /// <summary>true, false or null at the current position, each character checked in turn.</summary>
+    private int Literal(string word, int token)
+    {
+        while (true)
+        {
+            ReadOnlySpan<char> w = Window;
+            int i = _pos;
+            int k = 1;
+            for (; k < word.Length && i + k < w.Length; k++)
+            {
+                if (w[i + k] != word[k])
+                {
+                    throw Invalid(w[i + k]);
+                }
+            }
+
+            if (k == word.Length)
+            {
+                _pos = i + k;
+                return token;
+            }
+
+            if (!Fill())
+            {
+                return EndOfText;
+            }
+        }
+    }
+
+    /// <summary>
+    /// A number at the current position: -? (0 | [1-9][0-9]*) (. [0-9]+)? ([eE] [+-]? [0-9]+)?,
+    /// ended by white space or one of <c>, ] }</c>.
+    /// </summary>
+    private int Number()
+    {
+        while (true)
+        {
+            int result = ScanNumber(Window, _pos);
+            if (result != EndOfText)
+            {
+                return result;
+            }
+
+            if (!Fill())
+            {
+                return EndOfText;
+            }
+        }
+    }
+
+    /// <returns>The number token, or <see cref="EndOfText"/> when the window ends first.</returns>
+    /// <remarks>
+    /// The digits are gathered as they are checked: up to 19 significant ones into a mantissa,
+    /// with the power of ten that scales it, so that the common numbers need no second look.
+    /// </remarks>
+    private int ScanNumber(ReadOnlySpan<char> w, int start)
+    {
+        int i = start;
+        bool negative = w[i] == '-';
+        if (negative && ++i >= w.Length)
+        {
+            return EndOfText;
+        }
+
+        char c = w[i];
+        ulong mantissa = 0;
+        int digits = 0;
+        int scale = 0;
+        bool exact = true;
+        if (c == '0')
+        {
+            i++;
+        }
+        else if ((uint)(c - '1') <= 8)
+        {
+            do
+            {
+                if (digits < 19)
+                {
+                    mantissa = (mantissa * 10) + (uint)(c - '0');
+                    digits++;
+                }
+                else
+                {
+                    scale++;
+                    exact = false;
+                }
+
+                i++;
+            }
+            while (i < w.Length && (uint)((c = w[i]) - '0') <= 9);
+        }
+        else
+        {
+            throw Invalid(c);
+        }
+
+        bool integer = true;
+        if (i < w.Length && w[i] == '.')
+        {
+            integer = false;
+            if (++i >= w.Length)
+            {
+                return EndOfText;
+            }
+
+            c = w[i];
+            if ((uint)(c - '0') > 9)
+            {
+                throw Invalid(c);
+            }
+
+            do
+            {
+                if (digits < 19)
+                {
+                    mantissa = (mantissa * 10) + (uint)(c - '0');
+                    scale--;
+                    if (mantissa != 0)
+                    {
+                        digits++;
+                    }
+                }
+                else
+                {
+                    exact = false;
+                }
+
+                i++;
+            }
+            while (i < w.Length && (uint)((c = w[i]) - '0') <= 9);
+        }
+
+        if (i < w.Length && (w[i] | 0x20) == 'e')
+        {
+            integer = false;
+            bool minus = false;
+            if (++i < w.Length && (w[i] == '+' || (minus = w[i] == '-')))
+            {
+                i++;
+            }
+
+            if (i >= w.Length)
+            {
+                return EndOfText;
+            }
+
+            c = w[i];
+            if ((uint)(c - '0') > 9)
+            {
+                throw Invalid(c);
+            }
+
+            int exponent = 0;
+            do
+            {
+                if (exponent < 100_000)
+                {
+                    exponent = (exponent * 10) + (c - '0');
+                }
+
+                i++;
+            }
+            while (i < w.Length && (uint)((c = w[i]) - '0') <= 9);
+
+            scale += minus ? -exponent : exponent;
+        }
+
+        if (i >= w.Length)
+        {
+            return EndOfText;
+        }
+
+        c = w[i];
+        if (!(c == ' ' || (uint)(c - '\t') <= '\r' - '\t' || c == ',' || c == ']' || c == '}'))
+        {
+            throw Invalid(c);
+        }
+
+        _numberStart = start;
+        _numberLength = i - start;
+        _isInteger = integer;
+        _integerExact = integer && digits <= 18;
+        _integer = negative ? -(long)mantissa : (long)mantissa;
+        _mantissa = mantissa;
+        _scale = scale;
+        _mantissaExact = exact;
+        _negative = negative;
+        _pos = i;
+        return (int)ParserToken.Number;
+    }
+
+    /// <summary>A comment at the current position (its '/'); false when the input ends inside it.</summary>
+    private bool SkipComment()
+    {
+        // 0: after the '/', 1: in a line comment, 2: in a block comment, 3: after a '*' in one.
+        int state = 0;
+        while (true)
+        {
+            ReadOnlySpan<char> w = Window;
+            int i = state == 0 ? _pos + 1 : _pos;
+            for (; i < w.Length; i++)
+            {
+                char c = w[i];
+                switch (state)
+                {
+                    case 0:
+                        state = c == '*' ? 2 : c == '/' ? 1 : throw Invalid(c);
+                        break;
+                    case 1:
+                        if (c == '\n')
+                        {
+                            _pos = i + 1;
+                            return true;
+                        }
+
+                        break;
+                    case 2:
+                        if (c == '*')
+                        {
+                            state = 3;
+                        }
+
+                        break;
+                    default:
+                        if (c == '/')
+                        {
+                            _pos = i + 1;
+                            return true;
+                        }
+
+                        if (c != '*')
+                        {
+                            state = 2;
+                        }
+
+                        break;
+                }
+            }
+
+            // Nothing of a comment is kept across a refill but its state.
+            _pos = state == 0 ? _pos : w.Length;
+            if (!Fill())
+            {
+                return false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads the next chunk of a text source after the text from the current position on, which is
+    /// moved to the start of the buffer (grown when it fills the buffer). False when there is no more.
+    /// </summary>
+    private bool Fill()
+    {
+        if (_reader is null || _drained)
+        {
+            return false;
+        }
+
+        int keep = _end - _pos;
+        if (_pos > 0)
+        {
+            Array.Copy(_chunk, _pos, _chunk, 0, keep);
+            _pos = 0;
+            _end = keep;
+        }
+
+        if (_end == _chunk.Length)
+        {
+            Array.Resize(ref _chunk, _chunk.Length * 2);
+        }
+
+        int read = _reader.Read(_chunk, _end, _chunk.Length - _end);
+        if (read <= 0)
+        {
+            _drained = true;
+            return false;
+        }
+
+        _end += read;
         return true;
     }
 
-    private bool UnicodeEscape(FsmContext ctx)
+    private void SetString(ReadOnlySpan<char> text)
     {
-        while (GetChar())
-        {
-            int c = _inputChar;
-            int digit;
-            if (c >= '0' && c <= '9')
-            {
-                digit = c - '0';
-            }
-            else if (c >= 'A' && c <= 'F')
-            {
-                digit = c - 'A' + 10;
-            }
-            else if (c >= 'a' && c <= 'f')
-            {
-                digit = c - 'a' + 10;
-            }
-            else
-            {
-                return false;
-            }
+        _stringInText = false;
+        _stringLength = 0;
+        Append(text);
+    }
 
-            _unichar = (_unichar << 4) | digit;
-            if (++_hexCount == 4)
-            {
-                Append(_unichar);
-                ctx.NextState = ctx.StateStack;
-                return true;
-            }
+    private void Append(ReadOnlySpan<char> chars)
+    {
+        if (_stringLength + chars.Length > _chars.Length)
+        {
+            Array.Resize(ref _chars, Math.Max(Math.Max(_chars.Length * 2, 128), _stringLength + chars.Length));
         }
 
-        return true;
+        chars.CopyTo(_chars.AsSpan(_stringLength));
+        _stringLength += chars.Length;
+    }
+
+    private void Append(char c)
+    {
+        if (_stringLength == _chars.Length)
+        {
+            Array.Resize(ref _chars, Math.Max(_chars.Length * 2, 128));
+        }
+
+        _chars[_stringLength++] = c;
     }
 }

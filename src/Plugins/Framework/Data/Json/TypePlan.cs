@@ -57,6 +57,15 @@ internal sealed class TypePlan
 
     public PropertyMetadata[]? Members { get; set; }
 
+    /// <summary>For each of <see cref="Members"/>, the run of integer members from it on (see <see cref="ObjectMetadata.IntRuns"/>).</summary>
+    public int[]? IntRuns { get; set; }
+
+    /// <summary>As <see cref="IntRuns"/>, enumerations written by number counted as well.</summary>
+    public int[]? NumberRuns { get; set; }
+
+    /// <summary>The compact texts of <see cref="Members"/> up to their values.</summary>
+    public string[] MemberTexts { get; set; } = [];
+
     public ArrayMetadata? Array { get; set; }
 
     public ObjectMetadata? Object { get; set; }

@@ -11,16 +11,25 @@ public sealed class JArray : JCollection
     public JArray()
         : base(JType.Array)
     {
+        List = new List<JToken>();
     }
 
     /// <summary>An array of <see cref="JToken.Create"/> of each element, in order; a null list gives an empty array.</summary>
     public JArray(IEnumerable? list)
         : base(JType.Array)
     {
+        List = new List<JToken>();
         AddRange(list);
     }
 
-    public List<JToken> List { get; } = new();
+    /// <summary>An empty array with room for <paramref name="capacity"/> elements, for the parser, which knows how many follow.</summary>
+    internal JArray(int capacity)
+        : base(JType.Array)
+    {
+        List = new List<JToken>(capacity);
+    }
+
+    public List<JToken> List { get; }
 
     public override int Count => List.Count;
 

@@ -13,9 +13,17 @@ public sealed class JObject : JCollection
     public JObject()
         : base(JType.Object)
     {
+        Dict = new Dictionary<string, JToken>(StringComparer.Ordinal);
     }
 
-    public Dictionary<string, JToken> Dict { get; } = new(StringComparer.Ordinal);
+    /// <summary>An empty object with room for <paramref name="capacity"/> members, for the parser, which knows how many follow.</summary>
+    internal JObject(int capacity)
+        : base(JType.Object)
+    {
+        Dict = new Dictionary<string, JToken>(capacity, StringComparer.Ordinal);
+    }
+
+    public Dictionary<string, JToken> Dict { get; }
 
     public override int Count => Dict.Count;
 
