@@ -680,7 +680,12 @@ public class JsonMapper
         TypePlan elementPlan = plan.ElementPlan ??= GetReadPlan(elementType);
         while (true)
         {
-            reader.Read();
+            // Lists of records: the next one's opening brace is taken in one step.
+            if (!reader.TryReadObjectStart())
+            {
+                reader.Read();
+            }
+
             object? item = ReadCurrent(elementType, elementPlan, reader, depth + 1);
             if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
             {
@@ -752,7 +757,11 @@ public class JsonMapper
         {
             while (true)
             {
-                reader.Read();
+                if (!reader.TryReadObjectStart())
+                {
+                    reader.Read();
+                }
+
                 object? item = ReadCurrent(itemPlan.Type, itemPlan, reader, depth + 1);
                 if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
                 {
