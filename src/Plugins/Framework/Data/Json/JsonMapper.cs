@@ -167,8 +167,10 @@ public class JsonMapper
             return;
         }
 
-        Type type = obj.GetType();
-        TypePlan plan = hint is not null && hint.Type == type && hint.Generation == _writeGeneration ? hint : (hint = GetWritePlan(type));
+        // The type handle is read straight from the object; the type itself only on a miss.
+        TypePlan plan = hint is not null && Type.GetTypeHandle(obj).Equals(hint.Handle) && hint.Generation == _writeGeneration
+            ? hint
+            : (hint = GetWritePlan(obj.GetType()));
         switch (plan.Shape)
         {
             case TypePlan.ValueShape.Text:

@@ -14,6 +14,7 @@ internal sealed class TypePlan
     public TypePlan(Type type)
     {
         Type = type;
+        Handle = type.TypeHandle;
         ValueType = Nullable.GetUnderlyingType(type) ?? type;
         AcceptsNull = !type.IsValueType || ValueType != type;
     }
@@ -42,6 +43,9 @@ internal sealed class TypePlan
     }
 
     public Type Type { get; }
+
+    /// <summary>The handle of <see cref="Type"/>, which an object gives up cheaper than its type.</summary>
+    public RuntimeTypeHandle Handle { get; }
 
     public ValueShape Shape { get; init; }
 
