@@ -314,7 +314,7 @@ public abstract class JToken
                 {
                     if (reader.Token == JsonToken.PropertyName)
                     {
-                        string name = reader.StringValue!;
+                        string name = reader.PropertyName;
                         if (!reader.Read())
                         {
                             break;

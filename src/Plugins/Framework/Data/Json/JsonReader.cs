@@ -183,6 +183,9 @@ public sealed class JsonReader
 
     internal double DoubleValue => _doubleValue;
 
+    /// <summary>The name of a PropertyName token, without the boxing that <see cref="Value"/> does for numbers.</summary>
+    internal string PropertyName => Name(_lexer.StringSpan);
+
     /// <summary>The text of a String or PropertyName token.</summary>
     internal string? StringValue => _token == JsonToken.PropertyName ? (string?)Value : _tokenValue as string;
 
@@ -767,13 +770,13 @@ public sealed class JsonReader
         _names ??= new string?[NameSlots];
         int slot = (int)((((uint)text[0] | ((uint)text[text.Length >> 1] << 8) | ((uint)text[^1] << 16)) + (uint)text.Length) * 0x9E3779B1u >> 25) & ~1;
         string? first = _names[slot];
-        if (first is not null && text.SequenceEqual(first))
+        if (first is not null && first.Length == text.Length && first[0] == text[0] && text.SequenceEqual(first))
         {
             return first;
         }
 
         string? second = _names[slot + 1];
-        if (second is not null && text.SequenceEqual(second))
+        if (second is not null && second.Length == text.Length && text.SequenceEqual(second))
         {
             return second;
         }

@@ -134,7 +134,27 @@ internal sealed class Lexer
     ];
 
     /// <summary>Scans the next token and returns its code.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int NextToken()
+    {
+        // Every value is followed by punctuation, most often right away: that needs no call.
+        ReadOnlySpan<char> w = Window;
+        int i = _pos;
+        if ((uint)i < (uint)w.Length)
+        {
+            char c = w[i];
+            if (c == ',' || c == '}' || c == ']' || c == ':')
+            {
+                _pos = i + 1;
+                return _token = c;
+            }
+        }
+
+        return ScanToken();
+    }
+
+    /// <summary>The general scan of <see cref="NextToken"/>.</summary>
+    private int ScanToken()
     {
         while (true)
         {
