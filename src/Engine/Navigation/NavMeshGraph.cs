@@ -202,8 +202,8 @@ internal sealed class NavMeshGraph
                 break;
             }
 
-            Corners(t, out Vector3 ta, out Vector3 tb, out Vector3 tc);
-            float away = (Geometry.ClosestOnTriangle(to, ta, tb, tc) - to).SqrMagnitude;
+            // For a target out of reach: the explored triangle entered nearest it.
+            float away = Distance2D(_entry[t], to);
             if (away < bestDistance)
             {
                 bestDistance = away;
