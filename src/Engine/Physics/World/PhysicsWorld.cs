@@ -372,6 +372,30 @@ internal sealed class PhysicsWorld
 
     internal static bool PassesMask(Proxy proxy, int mask) => (mask & (1 << proxy.Component.SceneObject.Layer)) != 0;
 
+    /// <summary>
+    /// The nearest hit of a ray (<paramref name="radius"/> below 0) or of a swept sphere against the
+    /// parts of one collider, within <paramref name="maxDistance"/>.
+    /// </summary>
+    internal static bool NearestPartHit(Proxy proxy, Vector3 origin, Vector3 direction, float radius, float maxDistance, bool backfaces, out RayResult best)
+    {
+        bool found = false;
+        best = default;
+        for (int p = 0; p < proxy.PartCount; p++)
+        {
+            float limit = found ? best.Distance : maxDistance;
+            bool hit = radius < 0f
+                ? Geometry.Raycast(proxy.Parts[p], origin, direction, limit, backfaces, out RayResult result)
+                : Geometry.SphereCast(proxy.Parts[p], origin, direction, radius, limit, out result);
+            if (hit && (!found || result.Distance < best.Distance))
+            {
+                best = result;
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
     private static float Limit(in QueryHit best, float maxDistance) => best.Proxy is null ? maxDistance : best.Hit.Distance;
 
     private static bool Usable(Vector3 direction, ref float maxDistance)
@@ -1204,15 +1228,12 @@ internal sealed class PhysicsWorld
                 return maxT;
             }
 
-            for (int p = 0; p < proxy.PartCount; p++)
+            if (NearestPartHit(proxy, Origin, Direction, -1f, maxT, Backfaces, out RayResult hit)
+                && (Best.Proxy is null || hit.Distance < maxT || (hit.Distance == maxT && proxy.Order < Best.Proxy.Order)))
             {
-                if (Geometry.Raycast(proxy.Parts[p], Origin, Direction, maxT, Backfaces, out RayResult hit)
-                    && (Best.Proxy is null || hit.Distance < maxT || (hit.Distance == maxT && proxy.Order < Best.Proxy.Order)))
-                {
-                    Best.Proxy = proxy;
-                    Best.Hit = hit;
-                    maxT = hit.Distance;
-                }
+                Best.Proxy = proxy;
+                Best.Hit = hit;
+                maxT = hit.Distance;
             }
 
             return maxT;
@@ -1237,18 +1258,7 @@ internal sealed class PhysicsWorld
                 return maxT;
             }
 
-            bool found = false;
-            RayResult best = default;
-            for (int p = 0; p < proxy.PartCount; p++)
-            {
-                if (Geometry.Raycast(proxy.Parts[p], Origin, Direction, found ? best.Distance : maxT, Backfaces, out RayResult hit))
-                {
-                    best = hit;
-                    found = true;
-                }
-            }
-
-            if (found)
+            if (NearestPartHit(proxy, Origin, Direction, -1f, maxT, Backfaces, out RayResult best))
             {
                 World.AddHit(proxy, best);
             }
@@ -1277,19 +1287,7 @@ internal sealed class PhysicsWorld
             }
 
             proxy.QueryStamp = World._queryStamp;
-            bool found = false;
-            RayResult best = default;
-            for (int p = 0; p < proxy.PartCount; p++)
-            {
-                if (Geometry.SphereCast(proxy.Parts[p], Origin, Direction, Radius, found ? best.Distance : MaxDistance, out RayResult hit)
-                    && (!found || hit.Distance < best.Distance))
-                {
-                    best = hit;
-                    found = true;
-                }
-            }
-
-            if (found)
+            if (NearestPartHit(proxy, Origin, Direction, Radius, MaxDistance, backfaces: false, out RayResult best))
             {
                 World.AddHit(proxy, best);
             }
