@@ -1,47 +1,37 @@
-using System;
 using System.Collections.Generic;
 
 namespace Engine.Physics;
 
-/// <summary>Hands one contact callback to the scripts of the objects a side of a pair stands for.</summary>
+/// <summary>
+/// Hands one contact callback to the scripts of the objects a side of a pair stands for: the
+/// collider's object, and the body's object when the body sits elsewhere (up the hierarchy). The 3D
+/// and 2D reporters say which callback through <typeparamref name="TCallback"/>.
+/// </summary>
 internal static class ContactDelivery
 {
-    private static readonly Action<ScriptComponent, ContactPhase, Collider> Overlap3D = static (script, phase, other) => script.InvokeOverlap(phase, other);
-    private static readonly Action<ScriptComponent, ContactPhase, Collision> Contact3D = static (script, phase, collision) => script.InvokeContact(phase, collision);
-    private static readonly Action<ScriptComponent, ContactPhase, Collider2D> Overlap2DCall = static (script, phase, other) => script.InvokeOverlap2D(phase, other);
-    private static readonly Action<ScriptComponent, ContactPhase, Collision2D> Contact2DCall = static (script, phase, collision) => script.InvokeContact2D(phase, collision);
-
-    public static void Overlap(Proxy side, ContactPhase phase, Collider other) => Deliver(side, phase, other, ScriptCallbacks.OverlapBegin, Overlap3D);
-
-    public static void Contact(Proxy side, ContactPhase phase, Collision collision) => Deliver(side, phase, collision, ScriptCallbacks.ContactBegin, Contact3D);
-
-    public static void Overlap2D(Proxy side, ContactPhase phase, Collider2D other) => Deliver(side, phase, other, ScriptCallbacks.OverlapBegin2D, Overlap2DCall);
-
-    public static void Contact2D(Proxy side, ContactPhase phase, Collision2D collision) => Deliver(side, phase, collision, ScriptCallbacks.ContactBegin2D, Contact2DCall);
-
-    /// <summary>The collider's object, and the body's object when the body sits elsewhere (up the hierarchy).</summary>
-    private static void Deliver<T>(Proxy side, ContactPhase phase, T argument, ScriptCallbacks begin, Action<ScriptComponent, ContactPhase, T> invoke)
+    public static void Deliver<TCallback, TArgument>(Proxy side, ContactPhase phase, TArgument argument)
+        where TCallback : IContactCallback<TArgument>
     {
-        // The flags of one kind run begin, stay, end.
-        var flag = (ScriptCallbacks)((int)begin << (int)phase);
         SceneObject own = side.Component.SceneObject;
-        DeliverOn(own, phase, argument, flag, invoke);
+        DeliverOn<TCallback, TArgument>(own, phase, argument);
         SceneObject? bodyObject = side.Body?.Owner.SceneObject;
         if (bodyObject is not null && bodyObject != own)
         {
-            DeliverOn(bodyObject, phase, argument, flag, invoke);
+            DeliverOn<TCallback, TArgument>(bodyObject, phase, argument);
         }
     }
 
-    private static void DeliverOn<T>(SceneObject target, ContactPhase phase, T argument, ScriptCallbacks flag, Action<ScriptComponent, ContactPhase, T> invoke)
+    // Callbacks may add or remove components: walk by index and re-check the bounds each time.
+    private static void DeliverOn<TCallback, TArgument>(SceneObject target, ContactPhase phase, TArgument argument)
+        where TCallback : IContactCallback<TArgument>
     {
-        // Callbacks may add or remove components: walk by index and re-check the bounds each time.
+        var flag = (ScriptCallbacks)((int)TCallback.Begin << (int)phase);
         List<Component> components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is ScriptComponent script && script.IsActivated && (script.Callbacks & flag) != 0)
             {
-                invoke(script, phase, argument);
+                TCallback.Invoke(script, phase, argument);
             }
         }
     }
