@@ -20,35 +20,36 @@ public static class Program
         string folder = Path.Combine(root, "assets", "Audio");
         Directory.CreateDirectory(folder);
 
-        Save(folder, "SEPickupShape", EffectRate, Effects.Pickup());
-        Save(folder, "SEPutdownShape", EffectRate, Effects.Put());
-        Save(folder, "SESpawnShape", EffectRate, Effects.Spawn());
-        Save(folder, "SEShapeReturn", EffectRate, Effects.Return());
-        Save(folder, "SEMatch", EffectRate, Effects.LineClear());
-        Save(folder, "SEEnterGame", EffectRate, Effects.EnterGame());
-        Save(folder, "SECountDown", EffectRate, Effects.CountDown());
-        Save(folder, "SEWin", EffectRate, Effects.Win());
-        Save(folder, "SELose", EffectRate, Effects.Lose());
-        Save(folder, "SEHighScore", EffectRate, Effects.HighScore());
-        Save(folder, "SERollScore", EffectRate, Effects.RollScore());
-        Save(folder, "SERefresh", EffectRate, Effects.Refresh());
-        Save(folder, "SEHarmer", EffectRate, Effects.Hammer());
-        Save(folder, "SEButton", EffectRate, Effects.Button());
+        Save(folder, "SEPickupShape", 0.5f, EffectRate, Effects.Pickup());
+        Save(folder, "SEPutdownShape", 0.6f, EffectRate, Effects.Put());
+        Save(folder, "SESpawnShape", 0.45f, EffectRate, Effects.Spawn());
+        Save(folder, "SEShapeReturn", 0.45f, EffectRate, Effects.Return());
+        Save(folder, "SEMatch", 0.7f, EffectRate, Effects.LineClear());
+        Save(folder, "SEEnterGame", 0.6f, EffectRate, Effects.EnterGame());
+        Save(folder, "SECountDown", 0.55f, EffectRate, Effects.CountDown());
+        Save(folder, "SEWin", 0.8f, EffectRate, Effects.Win());
+        Save(folder, "SELose", 0.7f, EffectRate, Effects.Lose());
+        Save(folder, "SEHighScore", 0.75f, EffectRate, Effects.HighScore());
+        Save(folder, "SERollScore", 0.35f, EffectRate, Effects.RollScore());
+        Save(folder, "SERefresh", 0.6f, EffectRate, Effects.Refresh());
+        Save(folder, "SEHarmer", 0.75f, EffectRate, Effects.Hammer());
+        Save(folder, "SEButton", 0.45f, EffectRate, Effects.Button());
         for (int i = 0; i < 4; i++)
         {
-            Save(folder, "SECombo" + i, EffectRate, Effects.Combo(i));
-            Save(folder, "SEVoice" + i, EffectRate, Effects.GreatClear(i));
+            Save(folder, "SECombo" + i, 0.6f + (0.05f * i), EffectRate, Effects.Combo(i));
+            Save(folder, "SEVoice" + i, 0.75f, EffectRate, Effects.GreatClear(i));
         }
 
-        Save(folder, "BGMMenu", MusicRate, Music.Menu(MusicRate));
-        Save(folder, "BGMGame", MusicRate, Music.Game(MusicRate));
+        Save(folder, "BGMMenu", 0.5f, MusicRate, Music.Menu(MusicRate));
+        Save(folder, "BGMGame", 0.5f, MusicRate, Music.Game(MusicRate));
         Console.WriteLine("Sounds written under " + folder);
         return 0;
     }
 
-    private static void Save(string folder, string name, int rate, float[] samples)
+    /// <summary>Writes one sound at the given peak: soft for clicks and music, full for jingles.</summary>
+    private static void Save(string folder, string name, float peak, int rate, float[] samples)
     {
-        Normalise(samples, 0.85f);
+        Normalise(samples, peak);
         using var file = new BinaryWriter(File.Create(Path.Combine(folder, name + ".wav")));
         int dataBytes = samples.Length * 2;
         file.Write("RIFF"u8);

@@ -6,6 +6,7 @@ namespace Engine.Physics;
 public sealed class TerrainCollider : Collider
 {
     private TerrainData? _data;
+    private TriangleMesh? _mesh;
     private int _builtVersion = -1;
 
     public TerrainData? TerrainData
@@ -25,8 +26,14 @@ public sealed class TerrainCollider : Collider
             return;
         }
 
-        _builtVersion = _data.Version;
-        proxy.EnsurePart(0).SetMesh(_data.CollisionMesh, toWorld);
+        TerrainSurface surface = _data.Surface;
+        if (_mesh is null || _builtVersion != surface.Version)
+        {
+            _mesh = new TriangleMesh(surface.Vertices, surface.Indices, surface.Uv);
+            _builtVersion = surface.Version;
+        }
+
+        proxy.EnsurePart(0).SetMesh(_mesh, toWorld);
         proxy.PartCount = 1;
     }
 

@@ -1,13 +1,13 @@
 using System.Collections.Generic;
-using Engine.Physics;
 
 namespace Engine.Rendering;
 
 /// <summary>
 /// Draws a <see cref="Rendering.TerrainData"/> height field as a lit mesh (the "Standard" shader
 /// unless <see cref="MaterialTemplate"/> says otherwise) from the object's placement: the grid's
-/// corner (0, 0) sits at the object's position and it spreads along its x and z axes. A
-/// <see cref="TerrainCollider"/> with the same data makes it solid.
+/// corner (0, 0) sits at the object's position and it spreads along its x and z axes. A terrain
+/// collider of the physics module over the same data makes it solid; navigation builds read the
+/// same triangles.
 /// </summary>
 public sealed class Terrain : Renderer
 {
@@ -37,15 +37,6 @@ public sealed class Terrain : Renderer
     }
 
     public override Bounds LocalBounds => TerrainData?.Bounds ?? default;
-
-    /// <summary>Makes an object with a terrain and a terrain collider over <paramref name="data"/>.</summary>
-    public static SceneObject CreateTerrainObject(TerrainData data)
-    {
-        var obj = new SceneObject("Terrain");
-        obj.AddComponent<Terrain>().TerrainData = data;
-        obj.AddComponent<TerrainCollider>().TerrainData = data;
-        return obj;
-    }
 
     /// <summary>The surface height under <paramref name="worldPosition"/>, in world units above the terrain's position (0 without data).</summary>
     public float SampleHeight(Vector3 worldPosition)

@@ -1,5 +1,4 @@
 using System;
-using Engine.Physics;
 
 namespace Engine.Rendering;
 
@@ -17,9 +16,8 @@ public sealed class TerrainData : EngineObject
     private Vector3 _size = new(100f, 30f, 100f);
     private int _version;
     private int _meshVersion = -1;
-    private int _collisionVersion = -1;
     private Mesh? _mesh;
-    private TriangleMesh? _collision;
+    private TerrainSurface? _surface;
 
     public TerrainData()
     {
@@ -143,19 +141,18 @@ public sealed class TerrainData : EngineObject
     /// <summary>The slope in degrees (0 flat, 90 vertical) at normalised position (x, y).</summary>
     public float GetSteepness(float x, float y) => Vector3.Angle(GetInterpolatedNormal(x, y), Vector3.Up);
 
-    /// <summary>The surface as triangles in the terrain's own space (made again after the data changes).</summary>
-    internal TriangleMesh CollisionMesh
+    /// <summary>The surface triangles in the terrain's own space (made again after the data changes; read only).</summary>
+    internal TerrainSurface Surface
     {
         get
         {
-            if (_collision is null || _collisionVersion != _version)
+            if (_surface is null || _surface.Version != _version)
             {
                 BuildGeometry(out Vector3[] vertices, out Vector2[] uv, out int[] indices, out _);
-                _collision = new TriangleMesh(vertices, indices, uv);
-                _collisionVersion = _version;
+                _surface = new TerrainSurface(vertices, indices, uv, _version);
             }
 
-            return _collision;
+            return _surface;
         }
     }
 

@@ -40,12 +40,45 @@ public sealed class BootTests : GameTestBase
     }
 
     [Fact]
+    public void WithoutAudioGroups_TheGameStillBoots_AndSaysWhy()
+    {
+        new SceneObject("Save").AddComponent<SaveManager>();
+        var root = new SceneObject("Game");
+        GameManager manager = root.AddComponent<GameManager>();
+        manager.Handler = root.Transform;
+        Host.Step(3, 0.02f);
+        Assert.Equal(GamePhaseType.Ready, manager.GamePhase);
+        Assert.Contains(Logged, m => m.Kind == LogKind.Error && m.Text.Contains("audio groups are missing"));
+    }
+
+    [Fact]
     public void LaterLaunches_NeverSendFirstOpen()
     {
         new Quv.Data.Persistent.sInt("LaunchCount", 0).Value = 3;
         SceneManager.LoadScene(MainScene.Name);
         Host.Step(5, 0.02f);
         Assert.DoesNotContain(_events, e => e.Name == "s_first_open");
+    }
+
+    [Fact]
+    public void LoadingWithoutPhases_IsAtOnceComplete_ThenWaitsItsMinimum()
+    {
+        UILoading loading = new SceneObject("Loading").AddComponent<UILoading>();
+        bool done = false;
+        loading.StartLoading(() => done = true);
+        int frames = Host.StepUntil(() => done, 200, 0.1f);
+        Assert.True(done);
+        Assert.InRange(frames, 10, 12);
+
+        var steps = new List<int>();
+        UILoading second = new SceneObject("Loading2").AddComponent<UILoading>();
+        second.MinLoadDuration = 0f;
+        second.RegisterLoading(0, steps.Add);
+        second.RegisterLoading(2, steps.Add);
+        bool secondDone = false;
+        second.StartLoading(() => secondDone = true);
+        Host.StepUntil(() => secondDone, 50, 0.1f);
+        Assert.Equal(new[] { 0, 1 }, steps);
     }
 
     [Theory]

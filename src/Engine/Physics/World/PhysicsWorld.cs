@@ -962,8 +962,8 @@ internal sealed class PhysicsWorld
         StoreContacts(pair, continuing);
         pair.RelativeVelocity = b.PointVelocity(pair.Points[0]) - a.PointVelocity(pair.Points[0]);
         pair.Impulse = Vector3.Zero;
-        float friction = PhysicMaterial.Combine(first.Friction, second.Friction, first.FrictionCombine, second.FrictionCombine);
-        float bounce = PhysicMaterial.Combine(first.Bounciness, second.Bounciness, first.BounceCombine, second.BounceCombine);
+        float friction = SurfaceCombine.Combine(first.Friction, second.Friction, first.FrictionCombine, second.FrictionCombine);
+        float bounce = SurfaceCombine.Combine(first.Bounciness, second.Bounciness, first.BounceCombine, second.BounceCombine);
         for (int k = 0; k < pair.ContactCount; k++)
         {
             _solver.Add(pair, k, a, b, friction, bounce, BounceThreshold, _dt);

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
 
 namespace Quv.Maths;
 
@@ -10,7 +11,7 @@ namespace Quv.Maths;
 /// state lives in the static lists, unsynchronised.
 /// </summary>
 /// <remarks>
-/// The node taken next is one of lowest F (ties in no defined order). The path is walked back from the
+/// The node taken next is one of lowest F, among those one of lowest H. The path is walked back from the
 /// end through the parents and stops at the start; a parent chain that comes back to a node already
 /// walked (which pass limits above 1 can make) gives no path instead of looping. A start that is also
 /// the end is a path of that one node, and a map without a start node is an argument error.
@@ -19,6 +20,7 @@ public static class AStar
 {
     private static readonly HashSet<IAStartItem> Opened = new(ReferenceEqualityComparer.Instance);
     private static readonly HashSet<IAStartItem> Closed = new(ReferenceEqualityComparer.Instance);
+    private static readonly HashSet<IAStartItem> Walked = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The nodes of the last search.</summary>
     public static IList<IAStartItem>? Map { get; private set; }
@@ -104,12 +106,16 @@ public static class AStar
         IAStartItem? preview = null;
         while (OpenList.Count > 0)
         {
+            // Lowest F; among equals the lowest estimate, which heads for the end instead of widening the front.
             int best = 0;
+            IAStartItem bestItem = OpenList[0];
             for (int i = 1; i < OpenList.Count; i++)
             {
-                if (OpenList[i].F < OpenList[best].F)
+                IAStartItem item = OpenList[i];
+                if (item.F < bestItem.F || (item.F == bestItem.F && item.H < bestItem.H))
                 {
                     best = i;
+                    bestItem = item;
                 }
             }
 
@@ -174,22 +180,32 @@ public static class AStar
 
     private static List<IAStartItem>? BuildPath(IAStartItem start, IAStartItem end)
     {
-        var path = new List<IAStartItem>();
-        var walked = new HashSet<IAStartItem>(ReferenceEqualityComparer.Instance);
+        // First count the chain (refusing one that comes back on itself), then fill it front to back.
+        Walked.Clear();
+        int count = 1;
         IAStartItem node = end;
         while (!ReferenceEquals(node, start) && node.Parent is { } parent)
         {
-            if (!walked.Add(node))
+            if (!Walked.Add(node))
             {
                 return null;
             }
 
-            path.Add(node);
+            count++;
             node = parent;
         }
 
-        path.Add(start);
-        path.Reverse();
+        var path = new List<IAStartItem>(count);
+        CollectionsMarshal.SetCount(path, count);
+        Span<IAStartItem> items = CollectionsMarshal.AsSpan(path);
+        node = end;
+        for (int i = count - 1; i > 0; i--)
+        {
+            items[i] = node;
+            node = node.Parent!;
+        }
+
+        items[0] = start;
         return path;
     }
 }

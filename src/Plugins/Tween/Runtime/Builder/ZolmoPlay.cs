@@ -155,4 +155,19 @@ public static partial class Zolmo
 
         return Finish(tweener);
     }
+
+    /// <summary>Shape G of a colour builder: the layer samples the gradient; the ends keep their reset values.</summary>
+    internal static TTweener GradientAndPlay<TTweener, TTarget>(TTweener tweener, Gradient gradient)
+        where TTweener : TweenValueColor<TTarget>
+    {
+        tweener.SetColorMode(ColorMode.Gradient);
+        tweener.SetGradient(gradient);
+        return Finish(tweener);
+    }
+
+    /// <summary>The template form of shape G for builders without selectors.</summary>
+    internal static TTweener PlayGradient<TTweener, TTarget>(TTarget target, Gradient gradient, float duration)
+        where TTweener : TweenValueColor<TTarget>, new()
+        where TTarget : EngineObject
+        => GradientAndPlay<TTweener, TTarget>(Begin<TTweener, TTarget>(target, duration), gradient);
 }

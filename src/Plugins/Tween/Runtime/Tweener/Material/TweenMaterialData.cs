@@ -10,6 +10,14 @@ namespace Quv.Glentra;
 /// past the renderer's slots is an index error. Outside play every colour, float or vector write goes
 /// to the shared material, whatever the mode.
 /// </summary>
+/// <remarks>
+/// In <see cref="TweenMaterialMode.Property"/> mode every write loads the slot's current block,
+/// changes its one property and gives the block back, so overrides that others put on the slot
+/// survive (also when a pooled tweener comes back to the renderer it cached last), and reads take the
+/// slot's block when it holds the property, else the shared material. That mode never makes a
+/// material copy; only keywords, which a block cannot carry, go to the renderer's own copy. The
+/// block is this tweener's scratch: made on first need and reused for its whole life.
+/// </remarks>
 [Serializable]
 public class TweenMaterialData
 {
@@ -23,48 +31,57 @@ public class TweenMaterialData
     [NonSerialized]
     public MaterialPropertyBlock? Block;
 
-    /// <summary>
-    /// Takes the renderer to work on. Only a different renderer reloads the slot's block, so overrides
-    /// already on the slot survive this tweener's writes and the same renderer never reloads.
-    /// </summary>
+    /// <summary>Takes the renderer to work on (by object identity; a destroyed one counts as none).</summary>
     public void Cache(Renderer? renderer)
     {
         bool same = ReferenceEquals(renderer, Renderer) || (renderer.IsMissing() && Renderer.IsMissing());
-        if (same)
+        if (!same)
         {
-            return;
-        }
-
-        Renderer = renderer;
-        if (Mode != TweenMaterialMode.Property)
-        {
-            return;
-        }
-
-        Block ??= new MaterialPropertyBlock();
-        if (Index >= 0 && renderer != null)
-        {
-            renderer.GetPropertyBlock(Block, Index);
+            Renderer = renderer;
         }
     }
 
-    public Color GetColor() => Read(out Material? material) ? material!.GetColor(Property) : default;
+    public Color GetColor() => Choose(out Material? material) switch
+    {
+        Source.Block => Block!.HasColor(Property) ? Block.GetColor(Property) : SharedSlot()?.GetColor(Property) ?? default,
+        Source.Material => material!.GetColor(Property),
+        _ => default,
+    };
 
-    public float GetFloat() => Read(out Material? material) ? material!.GetFloat(Property) : 0f;
+    public float GetFloat() => Choose(out Material? material) switch
+    {
+        Source.Block => Block!.HasFloat(Property) ? Block.GetFloat(Property) : SharedSlot()?.GetFloat(Property) ?? 0f,
+        Source.Material => material!.GetFloat(Property),
+        _ => 0f,
+    };
 
-    public Vector4 GetVector() => Read(out Material? material) ? material!.GetVector(Property) : default;
+    public Vector4 GetVector() => Choose(out Material? material) switch
+    {
+        Source.Block => Block!.HasVector(Property) ? Block.GetVector(Property) : SharedSlot()?.GetVector(Property) ?? default,
+        Source.Material => material!.GetVector(Property),
+        _ => default,
+    };
 
-    public bool GetKeyword() => Read(out Material? material) && material!.IsKeywordEnabled(Property);
+    /// <summary>Whether the keyword is on for the material the mode chooses (the own copy in property mode).</summary>
+    public bool GetKeyword()
+    {
+        if (!Usable() || !KeywordMaterial(out Material? material))
+        {
+            return false;
+        }
+
+        return material != null && material.IsKeywordEnabled(Property);
+    }
 
     public void SetColor(Color color)
     {
-        switch (WriteTarget(out Material? material))
+        switch (Choose(out Material? material))
         {
-            case WriteKind.Block:
+            case Source.Block:
                 Block!.SetColor(Property, color);
                 Renderer!.SetPropertyBlock(Block, Index);
                 break;
-            case WriteKind.Material:
+            case Source.Material:
                 material!.SetColor(Property, color);
                 break;
         }
@@ -72,13 +89,13 @@ public class TweenMaterialData
 
     public void SetFloat(float value)
     {
-        switch (WriteTarget(out Material? material))
+        switch (Choose(out Material? material))
         {
-            case WriteKind.Block:
+            case Source.Block:
                 Block!.SetFloat(Property, value);
                 Renderer!.SetPropertyBlock(Block, Index);
                 break;
-            case WriteKind.Material:
+            case Source.Material:
                 material!.SetFloat(Property, value);
                 break;
         }
@@ -86,13 +103,13 @@ public class TweenMaterialData
 
     public void SetVector(Vector4 value)
     {
-        switch (WriteTarget(out Material? material))
+        switch (Choose(out Material? material))
         {
-            case WriteKind.Block:
+            case Source.Block:
                 Block!.SetVector(Property, value);
                 Renderer!.SetPropertyBlock(Block, Index);
                 break;
-            case WriteKind.Material:
+            case Source.Material:
                 material!.SetVector(Property, value);
                 break;
         }
@@ -101,18 +118,18 @@ public class TweenMaterialData
     /// <summary>Keywords follow the mode in and out of play; in property mode they go to the own copy.</summary>
     public void SetKeyword(bool enable)
     {
-        if (!Usable() || !KeywordMaterial(out Material? material))
+        if (!Usable() || !KeywordMaterial(out Material? material) || material == null)
         {
             return;
         }
 
         if (enable)
         {
-            material!.EnableKeyword(Property);
+            material.EnableKeyword(Property);
         }
         else
         {
-            material!.DisableKeyword(Property);
+            material.DisableKeyword(Property);
         }
     }
 
@@ -125,7 +142,7 @@ public class TweenMaterialData
         Block?.Clear();
     }
 
-    private enum WriteKind
+    private enum Source
     {
         None,
         Block,
@@ -134,83 +151,58 @@ public class TweenMaterialData
 
     private bool Usable() => Renderer.IsAlive() && Index >= 0;
 
-    private Material? Slot(bool own)
+    private void CheckSlot()
     {
         Renderer renderer = Renderer!;
         if (Index >= renderer.MaterialCount)
         {
             throw new IndexOutOfRangeException($"Material slot {Index} is outside the {renderer.MaterialCount} slots of renderer '{renderer.Name}'.");
         }
-
-        return own ? renderer.GetOwnMaterial(Index) : renderer.GetSharedMaterial(Index);
     }
 
-    private bool Read(out Material? material)
+    private Material? Slot(bool own)
+    {
+        CheckSlot();
+        return own ? Renderer!.GetOwnMaterial(Index) : Renderer!.GetSharedMaterial(Index);
+    }
+
+    /// <summary>The slot's block as it stands now, in this tweener's scratch block.</summary>
+    private void LoadBlock()
+    {
+        CheckSlot();
+        Block ??= new MaterialPropertyBlock();
+        Renderer!.GetPropertyBlock(Block, Index);
+    }
+
+    private Material? SharedSlot() => Renderer!.GetSharedMaterial(Index);
+
+    private Source Choose(out Material? material)
     {
         material = null;
         if (!Usable())
         {
-            return false;
+            return Source.None;
         }
 
         if (!Application.IsPlaying)
         {
             material = Slot(own: false);
-            return true;
+            return material == null ? Source.None : Source.Material;
         }
 
         switch (Mode)
         {
             case TweenMaterialMode.Property:
+                LoadBlock();
+                return Source.Block;
             case TweenMaterialMode.Instance:
                 material = Slot(own: true);
-                return true;
+                return material == null ? Source.None : Source.Material;
             case TweenMaterialMode.Shared:
                 material = Slot(own: false);
-                return true;
+                return material == null ? Source.None : Source.Material;
             default:
-                return false;
-        }
-    }
-
-    private WriteKind WriteTarget(out Material? material)
-    {
-        material = null;
-        if (!Usable())
-        {
-            return WriteKind.None;
-        }
-
-        if (!Application.IsPlaying)
-        {
-            material = Slot(own: false);
-            return WriteKind.Material;
-        }
-
-        switch (Mode)
-        {
-            case TweenMaterialMode.Property:
-                if (Index >= Renderer!.MaterialCount)
-                {
-                    Slot(own: false);
-                }
-
-                if (Block == null)
-                {
-                    // Cached while in another mode, then switched: the block is made (and loaded) now.
-                    Block = new MaterialPropertyBlock();
-                    Renderer.GetPropertyBlock(Block, Index);
-                }
-
-                return WriteKind.Block;
-            case TweenMaterialMode.Instance:
-                material = Slot(own: true);
-                return WriteKind.Material;
-            case TweenMaterialMode.Shared:
-                material = Slot(own: false);
-                return WriteKind.Material;
-            default:
-                return WriteKind.None;
+                return Source.None;
         }
     }
 

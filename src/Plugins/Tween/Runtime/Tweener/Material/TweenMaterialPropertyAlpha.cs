@@ -9,12 +9,7 @@ namespace Quv.Glentra;
 [Tweener("Alpha", "Material", 0)]
 public class TweenMaterialPropertyAlpha : TweenValueFloat<Renderer>
 {
-    public TweenMaterialData MaterialData;
-
-    public TweenMaterialPropertyAlpha()
-    {
-        MaterialData = new TweenMaterialData();
-    }
+    public TweenMaterialData MaterialData = new TweenMaterialData();
 
     public override float Value
     {

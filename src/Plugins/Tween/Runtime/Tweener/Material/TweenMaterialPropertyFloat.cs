@@ -9,12 +9,7 @@ namespace Quv.Glentra;
 [Tweener("Float", "Material", 0)]
 public class TweenMaterialPropertyFloat : TweenValueFloat<Renderer>
 {
-    public TweenMaterialData MaterialData;
-
-    public TweenMaterialPropertyFloat()
-    {
-        MaterialData = new TweenMaterialData();
-    }
+    public TweenMaterialData MaterialData = new TweenMaterialData();
 
     public override float Value
     {

@@ -1,0 +1,17 @@
+using System;
+using Engine;
+using Engine.UI;
+
+namespace Quv.Glentra;
+
+/// <summary>The spacing of a horizontal layout.</summary>
+[Serializable]
+[Tweener("Spacing", "UI Layout", 0)]
+public class TweenHorizontalLayoutGroupSpacing : TweenValueFloat<HorizontalLayoutGroup>
+{
+    public override float Value
+    {
+        get => Target!.Spacing;
+        set => Target!.Spacing = value;
+    }
+}
