@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Quv.Glentra;
 
 namespace Quv.Frame;
 
@@ -99,5 +100,29 @@ public static class UIBuild
         text.Value = value;
         text.RaycastTarget = false;
         return text;
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="owner"/> a tween player holding <paramref name="tweener"/> (its target,
+    /// from and to already set) and the handler that gives it its part in showing and hiding; the
+    /// player runs in unscaled time and plays only when the element's animation asks.
+    /// </summary>
+    public static UITweenPlayerHandler Tween(SceneObject owner, Tweener tweener, UIAnimationControlMode control, float duration, float delay = 0f)
+    {
+        ZolmoPlayer player = owner.AddComponent<ZolmoPlayer>();
+        TweenAnimation animation = player.Animation;
+        animation.Reset();
+        animation.AutoPlay = AutoPlayMode.None;
+        animation.PrepareSampleMode = PrepareSampleMode.None;
+        animation.TimeMode = TimeMode.UnScaled;
+        animation.Duration = duration;
+        animation.Delay = delay;
+        tweener.Duration = duration;
+        animation.AddTweener(tweener);
+        UITweenPlayerHandler handler = owner.AddComponent<UITweenPlayerHandler>();
+        handler.TweenPlayer = player;
+        handler.Target = owner;
+        handler.Control = control;
+        return handler;
     }
 }

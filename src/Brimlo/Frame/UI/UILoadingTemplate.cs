@@ -1,17 +1,21 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Quv.Glentra;
 
 namespace Quv.Frame;
 
 /// <summary>
 /// The look of the loading window ("UI/UILoading"): the night background, the game's mark (a few
 /// blocks of the palette), the title and its line, a round-ended progress bar and the percentage.
-/// Laid out in canvas units of the 1080 x 1920 screen, origin bottom left.
+/// Laid out in canvas units of the 1080 x 1920 screen, origin bottom left. It appears at once and
+/// fades out over <see cref="FadeOut"/> seconds when it closes (where window animations are on).
 /// </summary>
 public static class UILoadingTemplate
 {
     public const string Path = "UI/UILoading";
+
+    public const float FadeOut = 0.35f;
 
     private const float BarWidth = 760f;
     private const float BarHeight = 44f;
@@ -67,6 +71,22 @@ public static class UILoadingTemplate
 
         Text percent = UIBuild.Text(UIBuild.Rect("Percent", window, 540, BarY - 90, 400, 90), "00%", 60, Palette.Text, FontStyle.Bold);
         UIBuild.Text(UIBuild.Rect("Caption", window, 540, BarY + 80, 1000, 60), "Loading", 40, Palette.SoftText);
+
+        CanvasGroup group = root.AddComponent<CanvasGroup>();
+        var appear = new TweenCanvasGroupAlpha();
+        appear.Reset();
+        appear.Target = group;
+        appear.From.Value = 1f;
+        appear.To.Value = 1f;
+        UIBuild.Tween(root, appear, UIAnimationControlMode.Show, 0f);
+        var fade = new TweenCanvasGroupAlpha();
+        fade.Reset();
+        fade.Target = group;
+        fade.From.Value = 1f;
+        fade.To.Value = 0f;
+        fade.Ease = EaseType.OutQuad;
+        UIBuild.Tween(root, fade, UIAnimationControlMode.Hide, FadeOut);
+        root.AddComponent<UIAnimation>().RefreshCache();
 
         UILoading loading = root.AddComponent<UILoading>();
         loading.ImgProgress = fill;
