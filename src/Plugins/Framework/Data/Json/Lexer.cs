@@ -134,7 +134,27 @@ internal sealed class Lexer
     ];
 
     /// <summary>Scans the next token and returns its code.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int NextToken()
+    {
+        // Every value is followed by punctuation, most often right away: that needs no call.
+        ReadOnlySpan<char> w = Window;
+        int i = _pos;
+        if ((uint)i < (uint)w.Length)
+        {
+            char c = w[i];
+            if (c == ',' || c == '}' || c == ']' || c == ':')
+            {
+                _pos = i + 1;
+                return _token = c;
+            }
+        }
+
+        return ScanToken();
+    }
+
+    /// <summary>The general scan of <see cref="NextToken"/>.</summary>
+    private int ScanToken()
     {
         while (true)
         {
@@ -371,6 +391,26 @@ internal sealed class Lexer
         }
 
         return -1;
+    }
+
+    /// <summary>What a typed scan gives when the text holds something else; nothing is taken then.</summary>
+    public const int NotTaken = -3;
+
+    /// <summary>
+    /// After a ',': when an opening brace comes next, takes it together with the token after it,
+    /// whose code is returned; otherwise nothing is taken and the result is <see cref="NotTaken"/>.
+    /// </summary>
+    public int TryOpenBrace()
+    {
+        ReadOnlySpan<char> w = Window;
+        int i = SkipSpaces(w, _pos);
+        if (i >= w.Length || w[i] != '{')
+        {
+            return NotTaken;
+        }
+
+        _pos = i + 1;
+        return NextToken();
     }
 
     /// <summary>Takes the number <see cref="MatchInt32"/> found, ending at <paramref name="end"/>, and scans the token after it.</summary>
