@@ -17,7 +17,8 @@ public abstract class UITestBase : GameTestBase
 {
     public const float Frame = 0.0625f;
 
-    protected static readonly List<string> Journal = new();
+    /// <summary>What the fixture windows did, in order ("show PopA arg", "hide PopA", "restore PopA").</summary>
+    public static readonly List<string> Journal = new();
 
     protected UITestBase(bool animations = true)
     {
@@ -79,7 +80,7 @@ public abstract class UITestBase : GameTestBase
         return animation;
     }
 
-    protected abstract class Window<T> : UIWindow<T>
+    public abstract class Window<T> : UIWindow<T>
         where T : Window<T>
     {
         public override void Show(params object[] args)
@@ -93,22 +94,24 @@ public abstract class UITestBase : GameTestBase
             base.Hide();
             Journal.Add("hide " + GetType().Name);
         }
+
+        public override void RestoreShow() => Journal.Add("restore " + GetType().Name);
     }
 
-    protected sealed class PopA : Window<PopA>
+    public sealed class PopA : Window<PopA>
     {
     }
 
-    protected sealed class PopB : Window<PopB>
+    public sealed class PopB : Window<PopB>
     {
     }
 
-    protected sealed class PopC : Window<PopC>
+    public sealed class PopC : Window<PopC>
     {
     }
 
     /// <summary>A window that keeps the back keys to itself.</summary>
-    protected sealed class Stubborn : Window<Stubborn>
+    public sealed class Stubborn : Window<Stubborn>
     {
         public override void OnBackKey() => Journal.Add("refused");
     }
