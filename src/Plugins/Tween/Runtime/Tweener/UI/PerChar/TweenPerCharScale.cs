@@ -1,0 +1,40 @@
+using System;
+using Engine;
+using Engine.UI;
+
+namespace Quv.Glentra;
+
+/// <summary>Scales a UI text character by character by the scale of each character's factor, about the character's centre or the text's origin.</summary>
+[Serializable]
+[Tweener("Per-Char Scale", "UI Text", 105)]
+public class TweenPerCharScale : TweenPerCharVector3Base
+{
+    public CharacterSpaceMode CharacterSpace;
+
+    public override void Reset()
+    {
+        base.Reset();
+        CharacterSpace = CharacterSpaceMode.Character;
+    }
+
+    protected override void ModifyQuad(Span<UIVertex> vertices, Vector3 value)
+    {
+        Vector3 centre;
+        switch (CharacterSpace)
+        {
+            case CharacterSpaceMode.Character:
+                centre = PerCharEffect.Centre(vertices[0].Position, vertices[1].Position, vertices[2].Position, vertices[3].Position);
+                break;
+            case CharacterSpaceMode.Text:
+                centre = Vector3.Zero;
+                break;
+            default:
+                return;
+        }
+
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            vertices[i].Position = PerCharEffect.Scale(vertices[i].Position, centre, value);
+        }
+    }
+}
