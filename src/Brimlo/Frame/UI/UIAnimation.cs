@@ -15,6 +15,8 @@ namespace Quv.Frame;
 /// animate also while the game's time scale is 0. A new show or hide cancels the pending completion
 /// of the previous one. Whether animations play at all is decided once, at creation, by the A/B group
 /// "UI_Animation"; without it the tweens jump to their end states and completion comes in the same call.
+/// An element outside the active hierarchy (hidden already, or under an inactive parent) also
+/// completes in the same call.
 /// </summary>
 public class UIAnimation : GameEntity
 {
@@ -252,10 +254,12 @@ public class UIAnimation : GameEntity
             AnimationRoutine = null;
         }
 
-        // An inactive element (a hide of one already hidden) can run no routine: it stays as it is.
+        // An element outside the active hierarchy can run no routine and shows nothing: it completes
+        // at once, so a window hidden under an inactive parent does not come back visible with it.
         if (!SceneObject.ActiveInHierarchy)
         {
             IsAnimating = false;
+            onDone?.Invoke();
             return;
         }
 

@@ -125,6 +125,10 @@ public sealed class SmallUtilityTests : EngineTestBase
         Host.Step(70, 1f / 64f);
         Assert.Equal(0, governor.CurrentRenderIndex);
         Assert.Contains(Logged, m => m.Text.Contains("[Dynamic Resolution]") && m.Text.Contains("900x1600"));
+
+        Application.TargetFrameRate = 30;
+        new SceneObject("Lock").AddComponent<Lock60Fps>();
+        Assert.Equal(60, Application.TargetFrameRate);
     }
 
     [Fact]

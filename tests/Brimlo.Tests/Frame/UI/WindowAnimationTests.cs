@@ -145,3 +145,45 @@ public sealed class WindowAnimationOffTests : UITestBase
         Assert.Equal(Vector3.Zero, showHide.Transform.LocalScale);
     }
 }
+
+public sealed class EventTriggerTests : UITestBase
+{
+    [Fact]
+    public void AnEventTrigger_PlaysItsPlayerOnItsEvent_OnlyWhileActive()
+    {
+        var owner = new SceneObject("Trigger");
+        owner.SetActive(false);
+        Glentra.ZolmoPlayer player = owner.AddComponent<Glentra.ZolmoPlayer>();
+        player.Animation.Duration = 10f;
+        ZolmoPlayerEventTrigger trigger = owner.AddComponent<ZolmoPlayerEventTrigger>();
+        trigger.Reset();
+        trigger.Event = GameEvent.Combo;
+        owner.SetActive(true);
+
+        UEvent.Dispatch(GameEvent.AddScore);
+        Assert.False(player.Animation.IsPlaying);
+        UEvent.Dispatch(GameEvent.Combo);
+        Assert.True(player.Animation.IsPlaying);
+
+        owner.SetActive(false);
+        owner.SetActive(true);
+        player.Animation.Stop();
+        owner.SetActive(false);
+        UEvent.Dispatch(GameEvent.Combo);
+        Assert.False(player.Animation.IsPlaying);
+        Assert.Empty(UEvent.Get(GameEvent.Combo));
+    }
+
+    [Fact]
+    public void AWindowHiddenUnderAnInactiveParent_IsDeactivatedAtOnce()
+    {
+        PopA window = NewElement<PopA>("Window");
+        AddTween(window.SceneObject, UIAnimationControlMode.Hide, 0f, 0.5f);
+        Animate(window);
+        window.Transform.SetParent(Root.Transform, false);
+        window.Show();
+        Root.SetActive(false);
+        window.Hide();
+        Assert.False(window.SceneObject.ActiveSelf);
+    }
+}
