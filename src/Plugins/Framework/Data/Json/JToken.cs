@@ -324,7 +324,7 @@ public abstract class JToken
                             break;
                         }
 
-                        JToken? member = Build(reader, ref gathered);
+                        JToken? member = BuildValue(reader, ref gathered);
                         if (member is null)
                         {
                             break;
@@ -346,7 +346,7 @@ public abstract class JToken
                 int firstElement = gathered.Count;
                 while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
                 {
-                    JToken? item = Build(reader, ref gathered);
+                    JToken? item = BuildValue(reader, ref gathered);
                     if (item is null)
                     {
                         break;
@@ -366,6 +366,22 @@ public abstract class JToken
 
                 gathered.Count = firstElement;
                 return array;
+            default:
+                return Scalar(reader);
+        }
+    }
+
+    /// <summary>A member or element: a scalar made here, a container by <see cref="Build(JsonReader, ref Gathered)"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static JToken? BuildValue(JsonReader reader, ref Gathered gathered) =>
+        reader.Token is JsonToken.ObjectStart or JsonToken.ArrayStart ? Build(reader, ref gathered) : Scalar(reader);
+
+    /// <summary>The token of a scalar, or nothing for a token that is no value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static JToken? Scalar(JsonReader reader)
+    {
+        switch (reader.Token)
+        {
             case JsonToken.Int:
                 return reader.IsIntegerOverflow ? throw IntegerOutOfRange(reader) : new JInt(reader.IntValue);
             case JsonToken.Long:

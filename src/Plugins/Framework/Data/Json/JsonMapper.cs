@@ -26,6 +26,9 @@ namespace Quv.Data.Json;
 /// record exposes for it: static members, constants and read-only fields are recognised but never
 /// set. Fractional numbers reach double and decimal members from their original text, so a value
 /// such as 0.1 arrives exactly rather than by way of a single-precision float.
+/// <para>Saved text lists members in the order they are written, so the member expected next is
+/// asked of the reader by name, and a run of integer members in one call; anything else is read
+/// token by token. Both ways go through the reader's one grammar, with its errors and limits.</para>
 /// </remarks>
 public class JsonMapper
 {

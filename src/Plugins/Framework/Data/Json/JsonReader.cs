@@ -239,54 +239,52 @@ public sealed class JsonReader
             }
         }
 
-        while (true)
+        // A separator leads straight on to what must follow it.
+        int lookahead = _lookahead;
+        switch (_state)
         {
-            int lookahead = _lookahead;
-            switch (_state)
-            {
-                case State.Root:
-                    if (lookahead == '[' || lookahead == '{')
-                    {
-                        return StartContainer(lookahead == '[');
-                    }
+            case State.Root:
+                if (lookahead == '[' || lookahead == '{')
+                {
+                    return StartContainer(lookahead == '[');
+                }
 
-                    throw InvalidToken(lookahead);
-                case State.ArrayFirst:
-                    return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : ReadValue(lookahead);
-                case State.Value:
-                    return ReadValue(lookahead);
-                case State.ArrayNext:
-                    if (lookahead == ',')
-                    {
-                        Consume();
-                        _state = State.Value;
-                        continue;
-                    }
+                throw InvalidToken(lookahead);
+            case State.ArrayFirst:
+                return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : ReadValue(lookahead);
+            case State.Value:
+                return ReadValue(lookahead);
+            case State.ArrayNext:
+                if (lookahead == ',')
+                {
+                    Consume();
+                    _state = State.Value;
+                    return ReadValue(_lookahead);
+                }
 
-                    return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : throw InvalidToken(lookahead);
-                case State.ObjectFirst:
-                    return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : ReadName(lookahead);
-                case State.Name:
-                    return ReadName(lookahead);
-                case State.Colon:
-                    if (lookahead == ':')
-                    {
-                        Consume();
-                        _state = State.Value;
-                        continue;
-                    }
+                return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : throw InvalidToken(lookahead);
+            case State.ObjectFirst:
+                return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : ReadName(lookahead);
+            case State.Name:
+                return ReadName(lookahead);
+            case State.Colon:
+                if (lookahead == ':')
+                {
+                    Consume();
+                    _state = State.Value;
+                    return ReadValue(_lookahead);
+                }
 
-                    throw InvalidToken(lookahead);
-                default:
-                    if (lookahead == ',')
-                    {
-                        Consume();
-                        _state = State.Name;
-                        continue;
-                    }
+                throw InvalidToken(lookahead);
+            default:
+                if (lookahead == ',')
+                {
+                    Consume();
+                    _state = State.Name;
+                    return ReadName(_lookahead);
+                }
 
-                    return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : throw InvalidToken(lookahead);
-            }
+                return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : throw InvalidToken(lookahead);
         }
     }
 

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Quv.Content;
+namespace Quv.Frame;
 
 /// <summary>The colours of the screens, shared by the scene builders.</summary>
 public static class Palette
