@@ -40,6 +40,18 @@ public sealed class BootTests : GameTestBase
     }
 
     [Fact]
+    public void WithoutAudioGroups_TheGameStillBoots_AndSaysWhy()
+    {
+        new SceneObject("Save").AddComponent<SaveManager>();
+        var root = new SceneObject("Game");
+        GameManager manager = root.AddComponent<GameManager>();
+        manager.Handler = root.Transform;
+        Host.Step(3, 0.02f);
+        Assert.Equal(GamePhaseType.Ready, manager.GamePhase);
+        Assert.Contains(Logged, m => m.Kind == LogKind.Error && m.Text.Contains("audio groups are missing"));
+    }
+
+    [Fact]
     public void LaterLaunches_NeverSendFirstOpen()
     {
         new Quv.Data.Persistent.sInt("LaunchCount", 0).Value = 3;

@@ -98,3 +98,16 @@ public sealed class AtlasTests : EngineTestBase
         return sprite;
     }
 }
+
+public sealed class MarkupSampleTests : EngineTestBase
+{
+    [Fact]
+    public void TheSample_LogsItsThreeLinesWhenItStarts()
+    {
+        Log.ConsoleEnabled = false;
+        new SceneObject("Sample").AddComponent<Quv.UI.Markup.Samples.MarkupSample>();
+        Host.Step();
+        Assert.Equal(3, CountLogged(LogKind.Info));
+        Assert.Contains(Logged, m => m.Text == "<color=#ff0000ff> Simple Color</color>");
+    }
+}

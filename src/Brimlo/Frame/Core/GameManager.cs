@@ -18,6 +18,8 @@ namespace Quv.Frame;
 /// </summary>
 public class GameManager : GameEntity<GameManager>
 {
+    private const string NoAudio = "The audio groups are missing, so music and sounds are off:";
+
     /// <summary>The object whose components are the phase handlers; handlers added on demand go there too.</summary>
     public Transform? Handler;
     public GamePhaseType GamePhase = GamePhaseType.None;
@@ -85,7 +87,7 @@ public class GameManager : GameEntity<GameManager>
         }
 
         Log("Game Pause");
-        Audio.Pause(AudioGroupType.BGM, 0f);
+        TryCatch(static () => Audio.Pause(AudioGroupType.BGM, 0f), NoAudio);
         Enter<GamePause>();
     }
 
@@ -103,7 +105,7 @@ public class GameManager : GameEntity<GameManager>
             {
                 if (GamePhase != GamePhaseType.Pause)
                 {
-                    Audio.Resume(AudioGroupType.BGM, 0.5f);
+                    TryCatch(static () => Audio.Resume(AudioGroupType.BGM, 0.5f), NoAudio);
                 }
             },
             1f);
@@ -172,12 +174,13 @@ public class GameManager : GameEntity<GameManager>
             PhaseTypeDic.Add(handler.GetType(), handler);
         }
 
-        SetAudio();
+        // Without the audio groups the game still boots, silent, with the reason in the log.
+        TryCatch(SetAudio, NoAudio);
         this.ExecuteNextFrame(() =>
         {
             if (AudioSetting.Ins?.BGMMenu is { } menu)
             {
-                Audio.PlayOneShot(AudioGroupType.BGM, menu, 1f);
+                TryCatch(() => Audio.PlayOneShot(AudioGroupType.BGM, menu, 1f), NoAudio);
             }
         });
         UIController? ui = UI;
@@ -244,7 +247,7 @@ public class GameManager : GameEntity<GameManager>
 
     private void SaveBetweenMoves(bool throttle)
     {
-        if (GamePhase == GamePhaseType.Gaming && !Brimlo.IsOperating)
+        if (GamePhase == GamePhaseType.Gaming)
         {
             SaveSlotData.SaveWithGameMode(throttle);
         }

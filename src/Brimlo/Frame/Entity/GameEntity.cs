@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Engine;
+using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
@@ -36,6 +37,9 @@ public abstract partial class GameEntity : ComponentListener
 
     [GetComponentInChildren]
     public Collider? Collider;
+
+    [GetComponentInChildren]
+    public NavMeshAgent? NavMeshAgent;
 
     [GetComponentInChildren]
     public Animator? Animator;

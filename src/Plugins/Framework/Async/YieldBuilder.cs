@@ -78,6 +78,9 @@ public static class YieldBuilder
 
     public static IEnumerator WaitForMouseButtonUp(int button) => Until(() => Input.GetMouseButtonUp(button), true);
 
+    /// <summary>Finishes in the first step (the first at once) in which the agent has arrived (<see cref="Quv.Async.WaitForNavMeshAgentArrive.IsArrive"/>).</summary>
+    public static IEnumerator WaitForNavMeshAgentArrive(Engine.Navigation.NavMeshAgent navMeshAgent) => Until(() => Quv.Async.WaitForNavMeshAgentArrive.IsArrive(navMeshAgent), true);
+
     /// <summary>
     /// Runs <paramref name="action"/> as a job on the worker pool and waits for it; the caller goes on
     /// one frame after the frame in which completion was first seen. A failing job is logged and ends

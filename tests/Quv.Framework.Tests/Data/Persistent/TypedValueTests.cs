@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using System.Linq;
 using Quv.Data.Persistent;
 using Quv.Framework.Tests.Data.Json;
 using Quv.Security;
@@ -101,6 +102,20 @@ public class TypedValueTests : SaveTestBase
         Assert.Equal(TypeCode.DateTime, new sDateTime("T", DateTime.Now).GetTypeCode());
         Assert.Throws<InvalidCastException>(() => new sDateTime("T", DateTime.Now).ToInt64(null));
         Assert.Equal(12, new sString("S", "12").ToInt32(null));
+    }
+
+    [Fact]
+    public void EveryBoolAndNumberKindConvertsByItsPlainTypesRules()
+    {
+        IConvertible[] kinds = { new sBool("B", true), new sInt("I", 3), new sLong("L", 3L), new sFloat("F", 3.5f), new sDecimal("D", 2.5m) };
+
+        Assert.Equal(new[] { TypeCode.Boolean, TypeCode.Int32, TypeCode.Int64, TypeCode.Single, TypeCode.Decimal }, kinds.Select(k => k.GetTypeCode()));
+        Assert.Equal(new[] { 1, 3, 3, 4, 2 }, kinds.Select(k => k.ToInt32(null)));
+        Assert.All(kinds, k => Assert.Throws<InvalidCastException>(() => k.ToDateTime(null)));
+        Assert.Throws<InvalidCastException>(() => kinds[0].ToChar(null));
+        Assert.Throws<InvalidCastException>(() => kinds[3].ToChar(null));
+        Assert.Equal('\u0003', kinds[1].ToChar(null));
+        Assert.Equal(2.5, kinds[4].ToType(typeof(double), null));
     }
 
     [Fact]

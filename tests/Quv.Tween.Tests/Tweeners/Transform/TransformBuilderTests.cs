@@ -175,6 +175,27 @@ public class TransformBuilderTests : TweenTestBase
         TweenAssert.SameRotation(new Vector3(0f, halfWay, 0f), transform.EulerAngles);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void EulerAnglesPerAxis_DriveTheirOwnAngleInTheirSpace(int axis)
+    {
+        Engine.Transform child = Child();
+        child.Parent!.EulerAngles = new Vector3(10f, 20f, 30f);
+        Tweener<Engine.Transform, float> tweener = axis switch
+        {
+            0 => Zolmo.LocalEulerAnglesX(child, 40f, Quarter),
+            1 => Zolmo.LocalEulerAnglesY(child, 40f, Quarter),
+            _ => Zolmo.LocalEulerAnglesZ(child, 40f, Quarter),
+        };
+        StepFrames(16);
+        var expected = Vector3.Zero;
+        expected[axis] = 40f;
+        TweenAssert.SameRotation(expected, child.LocalEulerAngles);
+        Assert.Equal(40f, tweener.Value, 3);
+    }
+
     [Fact]
     public void Forward_TurnsFromTheCurrentAxisToTheGivenOne()
     {

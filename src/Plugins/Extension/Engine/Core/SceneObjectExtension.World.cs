@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Engine;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Quv.Extension;
@@ -8,6 +9,9 @@ public static partial class SceneObjectExtension
 {
     [System.ThreadStatic]
     private static List<ParticleSystem>? _particles;
+
+    /// <summary>True when the object has a live 3D physics body.</summary>
+    public static bool HasRigidbody(this SceneObject sceneObject) => sceneObject.GetComponent<Rigidbody>().IsAlive();
 
     /// <summary>True when the object has a live legacy animation component.</summary>
     public static bool HasAnimation(this SceneObject sceneObject) => sceneObject.GetComponent<Animation>().IsAlive();

@@ -4,31 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>Boolean tweens: the value turns over when the interpolated 0/1 passes 0.5.</summary>
-public abstract class TweenValueBoolean<TTarget> : Tweener<TTarget, bool>
+public abstract class TweenValueBoolean<TTarget> : TweenValueLayer<TTarget, bool, BooleanValue>
 {
-    public BooleanValue From = new BooleanValue();
+    protected override bool ResetFrom => false;
 
-    public BooleanValue To = new BooleanValue();
-
-    protected TweenValueBoolean()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(false);
-        To.Reset(true);
-    }
+    protected override bool ResetTo => true;
 
     public override void Sample(float factor)
     {

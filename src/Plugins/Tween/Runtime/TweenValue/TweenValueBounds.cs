@@ -4,35 +4,15 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>Bounds tweens: centre and size per component, unclamped.</summary>
-public abstract class TweenValueBounds<TTarget> : Tweener<TTarget, Bounds>
+public abstract class TweenValueBounds<TTarget> : TweenValueLayer<TTarget, Bounds, BoundsValue>
 {
-    public BoundsValue From = new BoundsValue();
+    protected override Bounds ResetFrom => new Bounds(Vector3.Zero, Vector3.Zero);
 
-    public BoundsValue To = new BoundsValue();
-
-    protected TweenValueBounds()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Bounds ResetTo => new Bounds(Vector3.Zero, Vector3.One);
 
     public override bool SupportIndependentAxis => true;
 
     public override int AxisCount => 2;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(new Bounds(Vector3.Zero, Vector3.Zero));
-        To.Reset(new Bounds(Vector3.Zero, Vector3.One));
-    }
 
     public override void Sample(float factor)
     {

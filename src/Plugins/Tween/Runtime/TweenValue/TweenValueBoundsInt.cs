@@ -4,35 +4,15 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>Integer bounds tweens: position and size per component in float, rounded half to even.</summary>
-public abstract class TweenValueBoundsInt<TTarget> : Tweener<TTarget, BoundsInt>
+public abstract class TweenValueBoundsInt<TTarget> : TweenValueLayer<TTarget, BoundsInt, BoundsIntValue>
 {
-    public BoundsIntValue From = new BoundsIntValue();
+    protected override BoundsInt ResetFrom => new BoundsInt(Vector3Int.Zero, Vector3Int.Zero);
 
-    public BoundsIntValue To = new BoundsIntValue();
-
-    protected TweenValueBoundsInt()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override BoundsInt ResetTo => new BoundsInt(Vector3Int.Zero, Vector3Int.One);
 
     public override bool SupportIndependentAxis => true;
 
     public override int AxisCount => 2;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(new BoundsInt(Vector3Int.Zero, Vector3Int.Zero));
-        To.Reset(new BoundsInt(Vector3Int.Zero, Vector3Int.One));
-    }
 
     public override void Sample(float factor)
     {

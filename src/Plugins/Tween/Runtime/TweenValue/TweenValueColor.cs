@@ -4,28 +4,15 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>Colour tweens: per channel from start to end (unclamped), or a gradient evaluated at the factor.</summary>
-public abstract class TweenValueColor<TTarget> : Tweener<TTarget, Color>
+public abstract class TweenValueColor<TTarget> : TweenValueLayer<TTarget, Color, ColorValue>
 {
     public ColorMode ColorMode;
 
     public Gradient Gradient = NewDefaultGradient();
 
-    public ColorValue From = new ColorValue();
+    protected override Color ResetFrom => new Color(0f, 0f, 0f, 1f);
 
-    public ColorValue To = new ColorValue();
-
-    protected TweenValueColor()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Color ResetTo => new Color(1f, 1f, 1f, 1f);
 
     public override bool SupportIndependentAxis => true;
 
@@ -66,8 +53,6 @@ public abstract class TweenValueColor<TTarget> : Tweener<TTarget, Color>
     public override void Reset()
     {
         base.Reset();
-        From.Reset(new Color(0f, 0f, 0f, 1f));
-        To.Reset(new Color(1f, 1f, 1f, 1f));
         ColorMode = ColorMode.FromTo;
         Gradient = NewDefaultGradient();
     }

@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>64-bit float tweens, interpolated in 64-bit arithmetic.</summary>
-public abstract class TweenValueDouble<TTarget> : Tweener<TTarget, double>
+public abstract class TweenValueDouble<TTarget> : TweenValueLayer<TTarget, double, DoubleValue>
 {
-    public DoubleValue From = new DoubleValue();
+    protected override double ResetFrom => 0d;
 
-    public DoubleValue To = new DoubleValue();
-
-    protected TweenValueDouble()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override double ResetTo => 1d;
 
     public override bool SupportClampValue => true;
 
@@ -32,13 +19,6 @@ public abstract class TweenValueDouble<TTarget> : Tweener<TTarget, double>
     public override double ClampMin(double value) => value < MinValue ? MinValue : value;
 
     public override double ClampMax(double value) => value > MaxValue ? MaxValue : value;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(0d);
-        To.Reset(1d);
-    }
 
     public override void Sample(float factor)
     {

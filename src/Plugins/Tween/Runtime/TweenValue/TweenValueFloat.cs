@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>32-bit float tweens; the short way round in degrees when the subclass samples angles.</summary>
-public abstract class TweenValueFloat<TTarget> : Tweener<TTarget, float>
+public abstract class TweenValueFloat<TTarget> : TweenValueLayer<TTarget, float, FloatValue>
 {
-    public FloatValue From = new FloatValue();
+    protected override float ResetFrom => 0f;
 
-    public FloatValue To = new FloatValue();
-
-    protected TweenValueFloat()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override float ResetTo => 1f;
 
     public override bool SupportClampValue => true;
 
@@ -35,13 +22,6 @@ public abstract class TweenValueFloat<TTarget> : Tweener<TTarget, float>
 
     /// <summary>Whether the value is an angle in degrees; asked at every sample.</summary>
     public virtual bool SampleAngle => false;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(0f);
-        To.Reset(1f);
-    }
 
     public override void Sample(float factor)
     {

@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>32-bit integer tweens: interpolated in float and rounded half to even.</summary>
-public abstract class TweenValueInteger<TTarget> : Tweener<TTarget, int>
+public abstract class TweenValueInteger<TTarget> : TweenValueLayer<TTarget, int, IntegerValue>
 {
-    public IntegerValue From = new IntegerValue();
+    protected override int ResetFrom => 0;
 
-    public IntegerValue To = new IntegerValue();
-
-    protected TweenValueInteger()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override int ResetTo => 1;
 
     public override bool SupportClampValue => true;
 
@@ -32,13 +19,6 @@ public abstract class TweenValueInteger<TTarget> : Tweener<TTarget, int>
     public override int ClampMin(int value) => value < MinValue ? MinValue : value;
 
     public override int ClampMax(int value) => value > MaxValue ? MaxValue : value;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(0);
-        To.Reset(1);
-    }
 
     public override void Sample(float factor)
     {

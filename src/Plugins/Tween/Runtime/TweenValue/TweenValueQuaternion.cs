@@ -4,35 +4,15 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>Rotation tweens: normalised linear interpolation with the factor unclamped.</summary>
-public abstract class TweenValueQuaternion<TTarget> : Tweener<TTarget, Quaternion>
+public abstract class TweenValueQuaternion<TTarget> : TweenValueLayer<TTarget, Quaternion, QuaternionValue>
 {
-    public QuaternionValue From = new QuaternionValue();
+    protected override Quaternion ResetFrom => Quaternion.Identity;
 
-    public QuaternionValue To = new QuaternionValue();
-
-    protected TweenValueQuaternion()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Quaternion ResetTo => Quaternion.Identity;
 
     public override bool SupportIndependentAxis => true;
 
     public override int AxisCount => 4;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(Quaternion.Identity);
-        To.Reset(Quaternion.Identity);
-    }
 
     public override void Sample(float factor)
     {

@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>Rectangle tweens, per field, unclamped.</summary>
-public abstract class TweenValueRect<TTarget> : Tweener<TTarget, Rect>
+public abstract class TweenValueRect<TTarget> : TweenValueLayer<TTarget, Rect, RectValue>
 {
-    public RectValue From = new RectValue();
+    protected override Rect ResetFrom => Rect.Zero;
 
-    public RectValue To = new RectValue();
-
-    protected TweenValueRect()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Rect ResetTo => Rect.Zero;
 
     public override bool SupportIndependentAxis => true;
 
@@ -39,13 +26,6 @@ public abstract class TweenValueRect<TTarget> : Tweener<TTarget, Rect>
     {
         Rect max = MaxValue;
         return new Rect(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y), Math.Min(value.Width, max.Width), Math.Min(value.Height, max.Height));
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(Rect.Zero);
-        To.Reset(Rect.Zero);
     }
 
     public override void Sample(float factor)

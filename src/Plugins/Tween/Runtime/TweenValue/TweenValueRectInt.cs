@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>Integer rectangle tweens, per field in float, rounded half to even.</summary>
-public abstract class TweenValueRectInt<TTarget> : Tweener<TTarget, RectInt>
+public abstract class TweenValueRectInt<TTarget> : TweenValueLayer<TTarget, RectInt, RectIntValue>
 {
-    public RectIntValue From = new RectIntValue();
+    protected override RectInt ResetFrom => RectInt.Zero;
 
-    public RectIntValue To = new RectIntValue();
-
-    protected TweenValueRectInt()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override RectInt ResetTo => RectInt.Zero;
 
     public override bool SupportIndependentAxis => true;
 
@@ -39,13 +26,6 @@ public abstract class TweenValueRectInt<TTarget> : Tweener<TTarget, RectInt>
     {
         RectInt max = MaxValue;
         return new RectInt(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y), Math.Min(value.Width, max.Width), Math.Min(value.Height, max.Height));
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(RectInt.Zero);
-        To.Reset(RectInt.Zero);
     }
 
     public override void Sample(float factor)

@@ -7,23 +7,11 @@ namespace Quv.Glentra;
 /// Rectangle-offset tweens, per side in float, rounded half to even. Without the axis mask each
 /// sample delivers a new offset object; with it the target's own offset object is changed in place.
 /// </summary>
-public abstract class TweenValueRectOffset<TTarget> : Tweener<TTarget, RectOffset?>
+public abstract class TweenValueRectOffset<TTarget> : TweenValueLayer<TTarget, RectOffset?, RectOffsetValue>
 {
-    public RectOffsetValue From = new RectOffsetValue();
+    protected override RectOffset? ResetFrom => new RectOffset(0, 0, 0, 0);
 
-    public RectOffsetValue To = new RectOffsetValue();
-
-    protected TweenValueRectOffset()
-    {
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override RectOffset? ResetTo => new RectOffset(1, 1, 1, 1);
 
     public override bool SupportIndependentAxis => true;
 
@@ -57,13 +45,6 @@ public abstract class TweenValueRectOffset<TTarget> : Tweener<TTarget, RectOffse
         }
 
         return value;
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(new RectOffset(0, 0, 0, 0));
-        To.Reset(new RectOffset(1, 1, 1, 1));
     }
 
     public override void Sample(float factor)

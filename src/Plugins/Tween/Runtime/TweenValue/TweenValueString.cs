@@ -8,25 +8,13 @@ namespace Quv.Glentra;
 /// the start text. With rich text, markup is kept whole and closed. Uses the shared builders of
 /// <see cref="StringLerpUtil"/>, so text samples never run concurrently.
 /// </summary>
-public abstract class TweenValueString<TTarget> : Tweener<TTarget, string?>
+public abstract class TweenValueString<TTarget> : TweenValueLayer<TTarget, string?, StringValue>
 {
-    public StringValue From = new StringValue();
-
-    public StringValue To = new StringValue();
-
     public bool RichText;
 
-    protected TweenValueString()
-    {
-        BindValueHolders();
-    }
+    protected override string? ResetFrom => null;
 
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override string? ResetTo => null;
 
     /// <summary>Whether an editor offers the rich-text switch.</summary>
     public virtual bool ShowRichText => true;
@@ -54,8 +42,6 @@ public abstract class TweenValueString<TTarget> : Tweener<TTarget, string?>
     public override void Reset()
     {
         base.Reset();
-        From.Reset(null);
-        To.Reset(null);
         RichText = true;
     }
 

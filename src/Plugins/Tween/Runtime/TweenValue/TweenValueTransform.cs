@@ -9,36 +9,17 @@ namespace Quv.Glentra;
 /// local space clamps it to 0..1 first. The layer writes the transform itself and makes no value
 /// setter or update callback call.
 /// </summary>
-public abstract class TweenValueTransform<TTarget> : Tweener<TTarget, Transform?>
+public abstract class TweenValueTransform<TTarget> : TweenValueLayer<TTarget, Transform?, TransformValue>
 {
-    public TransformValue From = new TransformValue();
+    protected override Transform? ResetFrom => null;
 
-    public TransformValue To = new TransformValue();
-
-    protected TweenValueTransform()
-    {
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Transform? ResetTo => null;
 
     public override bool SupportSpace => true;
 
     public override bool SupportIndependentAxis => true;
 
     public override int AxisCount => 3;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(null);
-        To.Reset(null);
-    }
 
     public override void Sample(float factor)
     {

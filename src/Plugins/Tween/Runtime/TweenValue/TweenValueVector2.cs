@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>2D vector tweens, per component; the short way round in degrees when the subclass samples angles.</summary>
-public abstract class TweenValueVector2<TTarget> : Tweener<TTarget, Vector2>
+public abstract class TweenValueVector2<TTarget> : TweenValueLayer<TTarget, Vector2, Vector2Value>
 {
-    public Vector2Value From = new Vector2Value();
+    protected override Vector2 ResetFrom => Vector2.Zero;
 
-    public Vector2Value To = new Vector2Value();
-
-    protected TweenValueVector2()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Vector2 ResetTo => Vector2.One;
 
     public override bool SupportIndependentAxis => true;
 
@@ -47,13 +34,6 @@ public abstract class TweenValueVector2<TTarget> : Tweener<TTarget, Vector2>
 
     /// <summary>Whether the components are angles in degrees; asked at every sample.</summary>
     public virtual bool SampleAngle => false;
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(Vector2.Zero);
-        To.Reset(Vector2.One);
-    }
 
     public override void Sample(float factor)
     {

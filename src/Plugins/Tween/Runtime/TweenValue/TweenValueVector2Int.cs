@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>2D integer vector tweens, per component in float, rounded half to even.</summary>
-public abstract class TweenValueVector2Int<TTarget> : Tweener<TTarget, Vector2Int>
+public abstract class TweenValueVector2Int<TTarget> : TweenValueLayer<TTarget, Vector2Int, Vector2IntValue>
 {
-    public Vector2IntValue From = new Vector2IntValue();
+    protected override Vector2Int ResetFrom => Vector2Int.Zero;
 
-    public Vector2IntValue To = new Vector2IntValue();
-
-    protected TweenValueVector2Int()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Vector2Int ResetTo => Vector2Int.One;
 
     public override bool SupportIndependentAxis => true;
 
@@ -43,13 +30,6 @@ public abstract class TweenValueVector2Int<TTarget> : Tweener<TTarget, Vector2In
     {
         Vector2Int max = MaxValue;
         return new Vector2Int(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y));
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(Vector2Int.Zero);
-        To.Reset(Vector2Int.One);
     }
 
     public override void Sample(float factor)

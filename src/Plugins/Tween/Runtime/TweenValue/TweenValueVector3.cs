@@ -4,29 +4,16 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>3D vector tweens, per component; Euler angles move through rotations (results in 0..360) when the subclass samples angles in Clamp360 mode.</summary>
-public abstract class TweenValueVector3<TTarget> : Tweener<TTarget, Vector3>
+public abstract class TweenValueVector3<TTarget> : TweenValueLayer<TTarget, Vector3, Vector3Value>
 {
     public AngleMode AngleMode;
-
-    public Vector3Value From = new Vector3Value();
-
-    public Vector3Value To = new Vector3Value();
 
     [NonSerialized]
     public bool CacheSampleAngle;
 
-    protected TweenValueVector3()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
+    protected override Vector3 ResetFrom => Vector3.Zero;
 
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Vector3 ResetTo => Vector3.One;
 
     public override bool SupportIndependentAxis => true;
 
@@ -57,13 +44,6 @@ public abstract class TweenValueVector3<TTarget> : Tweener<TTarget, Vector3>
     {
         base.PrepareSample();
         CacheSampleAngle = SampleAngle;
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(Vector3.Zero);
-        To.Reset(Vector3.One);
     }
 
     public override void Sample(float factor)

@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>3D integer vector tweens, per component in float, rounded half to even.</summary>
-public abstract class TweenValueVector3Int<TTarget> : Tweener<TTarget, Vector3Int>
+public abstract class TweenValueVector3Int<TTarget> : TweenValueLayer<TTarget, Vector3Int, Vector3IntValue>
 {
-    public Vector3IntValue From = new Vector3IntValue();
+    protected override Vector3Int ResetFrom => Vector3Int.Zero;
 
-    public Vector3IntValue To = new Vector3IntValue();
-
-    protected TweenValueVector3Int()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Vector3Int ResetTo => Vector3Int.One;
 
     public override bool SupportIndependentAxis => true;
 
@@ -43,13 +30,6 @@ public abstract class TweenValueVector3Int<TTarget> : Tweener<TTarget, Vector3In
     {
         Vector3Int max = MaxValue;
         return new Vector3Int(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y), Math.Min(value.Z, max.Z));
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(Vector3Int.Zero);
-        To.Reset(Vector3Int.One);
     }
 
     public override void Sample(float factor)

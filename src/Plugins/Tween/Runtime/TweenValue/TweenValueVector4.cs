@@ -4,24 +4,11 @@ using Engine;
 namespace Quv.Glentra;
 
 /// <summary>4D vector tweens, per component, unclamped.</summary>
-public abstract class TweenValueVector4<TTarget> : Tweener<TTarget, Vector4>
+public abstract class TweenValueVector4<TTarget> : TweenValueLayer<TTarget, Vector4, Vector4Value>
 {
-    public Vector4Value From = new Vector4Value();
+    protected override Vector4 ResetFrom => Vector4.Zero;
 
-    public Vector4Value To = new Vector4Value();
-
-    protected TweenValueVector4()
-    {
-        // Bound at construction so the start and end operations work before the first prepare.
-        BindValueHolders();
-    }
-
-    /// <summary>Points the base at this layer's holders (again after a copy replaced them).</summary>
-    protected override void BindValueHolders()
-    {
-        FromValueRef = From;
-        ToValueRef = To;
-    }
+    protected override Vector4 ResetTo => Vector4.One;
 
     public override bool SupportIndependentAxis => true;
 
@@ -43,13 +30,6 @@ public abstract class TweenValueVector4<TTarget> : Tweener<TTarget, Vector4>
     {
         Vector4 max = MaxValue;
         return new Vector4(Math.Min(value.X, max.X), Math.Min(value.Y, max.Y), Math.Min(value.Z, max.Z), Math.Min(value.W, max.W));
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        From.Reset(Vector4.Zero);
-        To.Reset(Vector4.One);
     }
 
     public override void Sample(float factor)

@@ -4,10 +4,10 @@ using Quv.Security;
 namespace Quv.Data.Persistent;
 
 /// <summary>
-/// A persistent a 32-bit integer. Arithmetic with a plain operand only reads; <c>++</c> and <c>--</c> write the
+/// A persistent 32-bit integer. Arithmetic with a plain operand only reads; <c>++</c> and <c>--</c> write the
 /// store and return the same object.
 /// </summary>
-public class sInt : SaveValue<int>, IConvertible
+public class sInt : SaveConvertible<int>
 {
     public sInt(string key, int defaultValue)
         : base(key, defaultValue)
@@ -52,40 +52,4 @@ public class sInt : SaveValue<int>, IConvertible
     public override bool Equals(object? obj) => this == (sInt)obj!;
 
     public override int GetHashCode() => Value.GetHashCode();
-
-    public override string ToString() => Value.ToString();
-
-    public TypeCode GetTypeCode() => TypeCode.Int32;
-
-    public bool ToBoolean(IFormatProvider? provider) => Convert.ToBoolean(Value);
-
-    public char ToChar(IFormatProvider? provider) => Convert.ToChar(Value);
-
-    public sbyte ToSByte(IFormatProvider? provider) => Convert.ToSByte(Value);
-
-    public byte ToByte(IFormatProvider? provider) => Convert.ToByte(Value);
-
-    public short ToInt16(IFormatProvider? provider) => Convert.ToInt16(Value);
-
-    public ushort ToUInt16(IFormatProvider? provider) => Convert.ToUInt16(Value);
-
-    public int ToInt32(IFormatProvider? provider) => Convert.ToInt32(Value);
-
-    public uint ToUInt32(IFormatProvider? provider) => Convert.ToUInt32(Value);
-
-    public long ToInt64(IFormatProvider? provider) => Convert.ToInt64(Value);
-
-    public ulong ToUInt64(IFormatProvider? provider) => Convert.ToUInt64(Value);
-
-    public float ToSingle(IFormatProvider? provider) => Convert.ToSingle(Value);
-
-    public double ToDouble(IFormatProvider? provider) => Convert.ToDouble(Value);
-
-    public decimal ToDecimal(IFormatProvider? provider) => Convert.ToDecimal(Value);
-
-    public DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A persistent number does not convert to a date.");
-
-    public string ToString(IFormatProvider? provider) => ToString();
-
-    public object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
 }
