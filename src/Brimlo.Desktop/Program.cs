@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Audio;
@@ -14,9 +15,12 @@ public static class Program
     public static int Main(string[] args)
     {
         DesktopOptions options;
+        string? adsDemo;
         try
         {
-            options = DesktopOptions.Parse(args);
+            var remaining = new List<string>(args);
+            adsDemo = SdkStart.TakeOption(remaining);
+            options = DesktopOptions.Parse(remaining);
         }
         catch (FormatException error)
         {
@@ -53,6 +57,7 @@ public static class Program
         }
 
         SceneManager.Boot(FirstScene);
+        SdkStart.Start(adsDemo);
         return host.Run();
     }
 }

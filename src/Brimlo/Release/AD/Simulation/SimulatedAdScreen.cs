@@ -255,7 +255,7 @@ public sealed class SimulatedAdScreen : ScriptComponent
         _banner.SceneObject.AddComponent<SimulatedBannerClick>().Owner = this;
         RectTransform creative = UIBuild.Rect("Creative", _banner, Screen.Width / 2f, BannerHeight / 2f, 1000f, BannerHeight);
         UIBuild.Image(creative, null, BannerColor);
-        _bannerLabel = UIBuild.Text(UIBuild.Fill("Label", creative), string.Empty, 28, InkColor, FontStyle.Bold);
+        _bannerLabel = UIBuild.Text(UIBuild.Fill("Label", creative), string.Empty, 24, InkColor, FontStyle.Bold);
         _banner.SceneObject.SetActive(false);
     }
 
