@@ -12,8 +12,21 @@ public static class Program
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = "Main";
 
+    /// <summary>The drawing test card's scene, booted instead of the game with <see cref="TestCardOption"/>.</summary>
+    public const string TestCardScene = "TestCard";
+
+    /// <summary>Boots the engine's test card (cameras, sprites, a mesh, text, particles, clips, sound) instead of the game.</summary>
+    public const string TestCardOption = "--test-card";
+
     public static int Main(string[] args)
     {
+        // The executable's own option is taken out before the host's options are parsed.
+        bool testCard = Array.IndexOf(args, TestCardOption) >= 0;
+        if (testCard)
+        {
+            args = Array.FindAll(args, arg => arg != TestCardOption);
+        }
+
         DesktopOptions options;
         string? adsDemo;
         try
@@ -51,13 +64,15 @@ public static class Program
         // assembly referenced, so the scene lookup finds its "Main" scene. The drawing test card stands
         // in only when no game scene of that name exists.
         GC.KeepAlive(typeof(Quv.Content.MainScene));
-        if (!SceneManager.CanLoad(FirstScene))
+        SceneManager.RegisterBuilder(TestCardScene, _ => TestCard.Build());
+        string first = testCard || !SceneManager.CanLoad(FirstScene) ? TestCardScene : FirstScene;
+        SceneManager.Boot(first);
+        Quv.DebugTool.DeveloperSettings.InstallDebugger();
+        if (first == FirstScene)
         {
-            SceneManager.RegisterBuilder(FirstScene, _ => TestCard.Build());
+            SdkStart.Start(adsDemo);
         }
 
-        SceneManager.Boot(FirstScene);
-        SdkStart.Start(adsDemo);
         return host.Run();
     }
 }

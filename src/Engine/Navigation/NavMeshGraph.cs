@@ -202,8 +202,8 @@ internal sealed class NavMeshGraph
                 break;
             }
 
-            Corners(t, out Vector3 ta, out Vector3 tb, out Vector3 tc);
-            float away = (Geometry.ClosestOnTriangle(to, ta, tb, tc) - to).SqrMagnitude;
+            // For a target out of reach: the explored triangle entered nearest it.
+            float away = Distance2D(_entry[t], to);
             if (away < bestDistance)
             {
                 bestDistance = away;
@@ -403,14 +403,8 @@ internal sealed class NavMeshGraph
                 }
                 else
                 {
-                    apex = left;
-                    apexIndex = leftIndex;
-                    AddCorner(corners, apex);
-                    left = apex;
-                    right = apex;
-                    leftIndex = apexIndex;
-                    rightIndex = apexIndex;
-                    i = apexIndex;
+                    // The right side crossed the left: the left point is a corner and the funnel starts again there.
+                    i = Restart(left, leftIndex);
                     continue;
                 }
             }
@@ -424,16 +418,17 @@ internal sealed class NavMeshGraph
                 }
                 else
                 {
-                    apex = right;
-                    apexIndex = rightIndex;
-                    AddCorner(corners, apex);
-                    left = apex;
-                    right = apex;
-                    leftIndex = apexIndex;
-                    rightIndex = apexIndex;
-                    i = apexIndex;
+                    i = Restart(right, rightIndex);
                 }
             }
+        }
+
+        int Restart(Vector3 corner, int index)
+        {
+            AddCorner(corners, corner);
+            apex = left = right = corner;
+            apexIndex = leftIndex = rightIndex = index;
+            return apexIndex;
         }
 
         AddCorner(corners, to);

@@ -143,24 +143,13 @@ public abstract class Collider : Behaviour, IShapeSource
             return false;
         }
 
-        bool found = false;
-        var best = default(QueryHit);
-        for (int i = 0; i < Proxy.PartCount; i++)
+        if (!PhysicsWorld.NearestPartHit(Proxy, ray.Origin, direction, -1f, maxDistance, Physics.QueriesHitBackfaces, out RayResult hit))
         {
-            if (Geometry.Raycast(Proxy.Parts[i], ray.Origin, direction, found ? best.Hit.Distance : maxDistance, Physics.QueriesHitBackfaces, out RayResult hit))
-            {
-                best.Proxy = Proxy;
-                best.Hit = hit;
-                found = true;
-            }
+            return false;
         }
 
-        if (found)
-        {
-            hitInfo = RaycastHit.From(best);
-        }
-
-        return found;
+        hitInfo = RaycastHit.From(new QueryHit { Proxy = Proxy, Hit = hit });
+        return true;
     }
 
     void IShapeSource.BuildShapes(Proxy proxy, in Matrix4x4 toWorld) => BuildShapes(proxy, toWorld);
@@ -204,6 +193,13 @@ public abstract class Collider : Behaviour, IShapeSource
     /// <summary>Rebuilds the shapes when the placement or a setting changed since they were made.</summary>
     private protected void RefreshShapes()
     {
+        if (Proxy.InWorld)
+        {
+            // The world keeps its boxes in step with the shapes: let it do the refreshing.
+            PhysicsWorlds.World3D.EnsureQueryState();
+            return;
+        }
+
         Matrix4x4 matrix = Transform.LocalToWorldMatrix;
         if (Proxy.ShapeDirty || IsStale || !matrix.Equals(Proxy.LastMatrix))
         {

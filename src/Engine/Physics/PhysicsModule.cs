@@ -5,13 +5,15 @@ using Engine;
 
 namespace Engine.Physics;
 
-/// <summary>The physics module's start: its reset puts fresh 3D and 2D worlds in place and forgets the active terrains; the first collider or body after it hooks the worlds into the frame again.</summary>
+/// <summary>The physics module's start: the 3D world reports to the scripts' 3D callbacks; its reset puts fresh 3D and 2D worlds in place, the 3D settings back and forgets the active terrains; the first collider or body after it hooks the worlds into the frame again.</summary>
 internal sealed class PhysicsModule : IEngineModule
 {
     public void Start()
     {
         ScriptTypeInfo.AddCallbackProbe(ContactCallbacks);
+        PhysicsWorlds.Connect(reporter3D: new ContactReporter3D());
         EngineReset.Register(PhysicsWorlds.Reset);
+        EngineReset.Register(Physics.ResetForTests);
         EngineReset.Register(Rendering.Terrain.ResetActives);
     }
 

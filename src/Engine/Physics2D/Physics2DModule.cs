@@ -5,12 +5,14 @@ using Engine;
 
 namespace Engine.Physics;
 
-/// <summary>The 2D physics' start: scripts' 2D contact callbacks are looked for (the worlds themselves start and reset with the physics module).</summary>
+/// <summary>The 2D physics' start: the 2D world reports to the scripts' 2D contact callbacks, and the reset puts the 2D settings back (the worlds themselves start and reset with the physics module, which starts first).</summary>
 internal sealed class Physics2DModule : IEngineModule
 {
     public void Start()
     {
         ScriptTypeInfo.AddCallbackProbe(ContactCallbacks);
+        PhysicsWorlds.Connect(reporter2D: new ContactReporter2D());
+        EngineReset.Register(Physics2D.ResetForTests);
     }
 
     /// <summary>Which of the 2D contact callbacks a script class overrides.</summary>

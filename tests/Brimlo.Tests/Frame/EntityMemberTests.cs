@@ -66,6 +66,27 @@ public sealed class EntityMemberTests : GameTestBase
     }
 
     [Fact]
+    public void NavMoveTo_SetsTheAgent_AndWaitsForArrival_NothingWithoutAnAgent()
+    {
+        EmptyEntity plain = new SceneObject("Plain").AddComponent<EmptyEntity>();
+        bool plainDone = false;
+        plain.NavMoveTo(Vector3.One, 3f, 0.5f, () => plainDone = true);
+        Assert.False(plainDone);
+        Assert.False(plain.IsNavMeshMoving);
+
+        var walker = new SceneObject("Walker");
+        walker.AddComponent<Engine.Navigation.NavMeshAgent>();
+        EmptyEntity entity = walker.AddComponent<EmptyEntity>();
+        bool done = false;
+        entity.NavMoveTo(new Vector3(4f, 0f, 0f), 3f, 0.5f, () => done = true);
+        Assert.Equal(3f, entity.NavMeshAgent!.Speed);
+        Assert.Equal(0.5f, entity.NavMeshAgent.StoppingDistance);
+        Host.Step(5, 0.02f);
+        Assert.False(done); // no navigation mesh here: the agent never arrives
+        Assert.True(entity.IsNavMeshMoving);
+    }
+
+    [Fact]
     public void ChildTrans_IsFoundOrMadeOnce()
     {
         EmptyEntity entity = new SceneObject("Owner").AddComponent<EmptyEntity>();

@@ -19,6 +19,7 @@ public sealed class DesignerDataTests : GameTestBase
         Assert.NotNull(GeneralSetting.Ins);
         Assert.NotNull(PlayerSetting.Ins);
         Assert.NotNull(EnvironmentSetting.Ins);
+        Assert.NotNull(FxSetting.Ins);
         Assert.Empty(Problems());
     }
 

@@ -15,13 +15,18 @@ public sealed class SimulationTests : EngineTestBase
     }
 
     [Theory]
-    [InlineData("box")]
-    [InlineData("sphere")]
-    [InlineData("capsule")]
-    [InlineData("convex")]
-    public void ADroppedBody_LandsOnTheGround_AndComesToRest(string shape)
+    [InlineData("box", "box")]
+    [InlineData("sphere", "box")]
+    [InlineData("capsule", "box")]
+    [InlineData("convex", "box")]
+    [InlineData("box", "mesh")]
+    [InlineData("sphere", "mesh")]
+    [InlineData("capsule", "mesh")]
+    [InlineData("box", "terrain")]
+    [InlineData("sphere", "terrain")]
+    public void ADroppedBody_LandsOnTheGround_AndComesToRest(string shape, string ground)
     {
-        Ground();
+        Ground(ground);
         Collider collider = PhysicsQueryTests.MakeShape(shape, new Vector3(0f, 3f, 0f));
         collider.Transform.Rotation = Quaternion.Euler(0f, 30f, 0f);
         Rigidbody body = collider.SceneObject.AddComponent<Rigidbody>();
@@ -240,9 +245,49 @@ public sealed class SimulationTests : EngineTestBase
         return sum;
     }
 
-    internal static Collider Ground()
+    [Fact]
+    public void ThreeBoxes_StackAndStand()
+    {
+        Ground();
+        var bodies = new List<Rigidbody>();
+        for (int i = 0; i < 3; i++)
+        {
+            Collider box = PhysicsQueryTests.MakeShape("box", new Vector3(0.05f * i, 0.5f + (i * 1.05f), 0f));
+            bodies.Add(box.SceneObject.AddComponent<Rigidbody>());
+        }
+
+        Host.Step(300, Step);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(0.5f + i, bodies[i].Position.Y, 1);
+            Assert.True(Quaternion.Angle(Quaternion.Identity, bodies[i].Rotation) < 2f);
+        }
+    }
+
+    /// <summary>A ground whose top is y = 0: a 40 x 40 box, a two-triangle quad, or a flat height field.</summary>
+    internal static Collider Ground(string kind = "box")
     {
         var ground = new SceneObject("Ground");
+        if (kind == "mesh")
+        {
+            var quad = new Engine.Rendering.Mesh
+            {
+                Vertices = new[] { new Vector3(-20f, 0f, -20f), new Vector3(-20f, 0f, 20f), new Vector3(20f, 0f, 20f), new Vector3(20f, 0f, -20f) },
+                Triangles = new[] { 0, 1, 2, 0, 2, 3 },
+            };
+            var mesh = ground.AddComponent<MeshCollider>();
+            mesh.SharedMesh = quad;
+            return mesh;
+        }
+
+        if (kind == "terrain")
+        {
+            ground.Transform.Position = new Vector3(-20f, 0f, -20f);
+            var terrain = ground.AddComponent<TerrainCollider>();
+            terrain.TerrainData = new Engine.Rendering.TerrainData { HeightmapResolution = 9, Size = new Vector3(40f, 5f, 40f) };
+            return terrain;
+        }
+
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         var box = ground.AddComponent<BoxCollider>();
         box.Size = new Vector3(40f, 1f, 40f);

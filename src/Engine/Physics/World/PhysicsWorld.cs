@@ -30,9 +30,13 @@ internal sealed class PhysicsWorld
 
     private readonly List<Proxy> _proxies = new();
     private readonly List<Body> _bodies = new();
+    // Colliders without a body (rebuilt only when they change), static triggers apart (so contact
+    // searches skip them), and colliders with a body (rebuilt every step).
     private readonly List<Proxy> _static = new();
+    private readonly List<Proxy> _triggers = new();
     private readonly List<Proxy> _moving = new();
     private readonly AabbTree _staticTree = new();
+    private readonly AabbTree _triggerTree = new();
     private readonly AabbTree _movingTree = new();
     private readonly Dictionary<long, ContactPair> _pairMap = new();
     private readonly List<ContactPair> _pairs = new();
@@ -46,6 +50,7 @@ internal sealed class PhysicsWorld
     private int _hitCount;
     private bool _structureDirty = true;
     private bool _staticChanged;
+    private bool _triggersChanged;
     private int _stamp;
     private int _queryStamp;
     private int _placementStamp = int.MinValue;
@@ -176,15 +181,17 @@ internal sealed class PhysicsWorld
     {
         _dt = dt;
         SyncStructure();
-        PollShapes(staticToo: true);
-        PrepareBodies(dt);
-        PollShapes(staticToo: false);
-        if (_staticChanged)
+
+        // Nothing moved since the last look (the last step's own writes included): the static shapes stand.
+        if (_placementStamp != Transform.PlacementStamp || _terrainStamp != Rendering.TerrainData.ChangeStamp)
         {
-            _staticTree.Refit();
-            _staticChanged = false;
+            _terrainStamp = Rendering.TerrainData.ChangeStamp;
+            PollShapes(staticToo: true);
         }
 
+        PrepareBodies(dt);
+        PollShapes(staticToo: false);
+        RefitStatic();
         RebuildMovingTree();
         _stamp++;
 
@@ -217,12 +224,7 @@ internal sealed class PhysicsWorld
         {
             _terrainStamp = Rendering.TerrainData.ChangeStamp;
             PollShapes(staticToo: true);
-            if (_staticChanged)
-            {
-                _staticTree.Refit();
-                _staticChanged = false;
-            }
-
+            RefitStatic();
             _movingTree.Refit();
             _placementStamp = Transform.PlacementStamp;
         }
@@ -249,8 +251,13 @@ internal sealed class PhysicsWorld
         };
         _staticTree.Raycast(origin, direction, maxDistance, ref visitor);
         visitor.List = _moving;
-        float limit = visitor.Best.Proxy is null ? maxDistance : visitor.Best.Hit.Distance;
-        _movingTree.Raycast(origin, direction, limit, ref visitor);
+        _movingTree.Raycast(origin, direction, Limit(visitor.Best, maxDistance), ref visitor);
+        if (hitTriggers)
+        {
+            visitor.List = _triggers;
+            _triggerTree.Raycast(origin, direction, Limit(visitor.Best, maxDistance), ref visitor);
+        }
+
         result = visitor.Best;
         return result.Proxy is not null;
     }
@@ -278,6 +285,12 @@ internal sealed class PhysicsWorld
         _staticTree.Raycast(origin, direction, maxDistance, ref visitor);
         visitor.List = _moving;
         _movingTree.Raycast(origin, direction, maxDistance, ref visitor);
+        if (hitTriggers)
+        {
+            visitor.List = _triggers;
+            _triggerTree.Raycast(origin, direction, maxDistance, ref visitor);
+        }
+
         SortHitsByDistance();
         return _hitCount;
     }
@@ -307,9 +320,17 @@ internal sealed class PhysicsWorld
             List = _static,
         };
         _queryStamp++;
-        _staticTree.Query(Vector3.Min(origin, end) - pad, Vector3.Max(origin, end) + pad, ref visitor);
+        Vector3 min = Vector3.Min(origin, end) - pad;
+        Vector3 max = Vector3.Max(origin, end) + pad;
+        _staticTree.Query(min, max, ref visitor);
         visitor.List = _moving;
-        _movingTree.Query(Vector3.Min(origin, end) - pad, Vector3.Max(origin, end) + pad, ref visitor);
+        _movingTree.Query(min, max, ref visitor);
+        if (hitTriggers)
+        {
+            visitor.List = _triggers;
+            _triggerTree.Query(min, max, ref visitor);
+        }
+
         SortHitsByDistance();
         return _hitCount;
     }
@@ -336,6 +357,12 @@ internal sealed class PhysicsWorld
             _movingTree.Query(query.Min, query.Max, ref visitor);
         }
 
+        if (hitTriggers && !(stopAtFirst && _hitCount > 0))
+        {
+            visitor.List = _triggers;
+            _triggerTree.Query(query.Min, query.Max, ref visitor);
+        }
+
         SortHitsByOrder();
         return _hitCount;
     }
@@ -344,6 +371,32 @@ internal sealed class PhysicsWorld
     public Shape QueryShape => _queryShape;
 
     internal static bool PassesMask(Proxy proxy, int mask) => (mask & (1 << proxy.Component.SceneObject.Layer)) != 0;
+
+    /// <summary>
+    /// The nearest hit of a ray (<paramref name="radius"/> below 0) or of a swept sphere against the
+    /// parts of one collider, within <paramref name="maxDistance"/>.
+    /// </summary>
+    internal static bool NearestPartHit(Proxy proxy, Vector3 origin, Vector3 direction, float radius, float maxDistance, bool backfaces, out RayResult best)
+    {
+        bool found = false;
+        best = default;
+        for (int p = 0; p < proxy.PartCount; p++)
+        {
+            float limit = found ? best.Distance : maxDistance;
+            bool hit = radius < 0f
+                ? Geometry.Raycast(proxy.Parts[p], origin, direction, limit, backfaces, out RayResult result)
+                : Geometry.SphereCast(proxy.Parts[p], origin, direction, radius, limit, out result);
+            if (hit && (!found || result.Distance < best.Distance))
+            {
+                best = result;
+                found = true;
+            }
+        }
+
+        return found;
+    }
+
+    private static float Limit(in QueryHit best, float maxDistance) => best.Proxy is null ? maxDistance : best.Hit.Distance;
 
     private static bool Usable(Vector3 direction, ref float maxDistance)
     {
@@ -451,36 +504,50 @@ internal sealed class PhysicsWorld
         }
 
         _static.Clear();
+        _triggers.Clear();
         _moving.Clear();
         for (int i = 0; i < _proxies.Count; i++)
         {
             Proxy proxy = _proxies[i];
-            List<Proxy> list = proxy.IsMoving ? _moving : _static;
+            List<Proxy> list = proxy.IsMoving ? _moving : (proxy.IsTrigger ? _triggers : _static);
             proxy.InMovingTree = proxy.IsMoving;
             proxy.TreeItem = list.Count;
             list.Add(proxy);
         }
 
-        _staticTree.SetItemCount(_static.Count);
-        for (int i = 0; i < _static.Count; i++)
-        {
-            _staticTree.SetItem(i, _static[i].Min, _static[i].Max);
-        }
-
-        _staticTree.Build();
+        BuildTree(_staticTree, _static);
+        BuildTree(_triggerTree, _triggers);
         _staticChanged = false;
+        _triggersChanged = false;
         RebuildMovingTree();
     }
 
-    private void RebuildMovingTree()
+    private static void BuildTree(AabbTree tree, List<Proxy> list)
     {
-        _movingTree.SetItemCount(_moving.Count);
-        for (int i = 0; i < _moving.Count; i++)
+        tree.SetItemCount(list.Count);
+        for (int i = 0; i < list.Count; i++)
         {
-            _movingTree.SetItem(i, _moving[i].Min, _moving[i].Max);
+            tree.SetItem(i, list[i].Min, list[i].Max);
         }
 
-        _movingTree.Build();
+        tree.Build();
+    }
+
+    private void RebuildMovingTree() => BuildTree(_movingTree, _moving);
+
+    private void RefitStatic()
+    {
+        if (_staticChanged)
+        {
+            _staticTree.Refit();
+            _staticChanged = false;
+        }
+
+        if (_triggersChanged)
+        {
+            _triggerTree.Refit();
+            _triggersChanged = false;
+        }
     }
 
     private void PollShapes(bool staticToo)
@@ -494,6 +561,16 @@ internal sealed class PhysicsWorld
                 {
                     _staticTree.SetItem(proxy.TreeItem, proxy.Min, proxy.Max);
                     _staticChanged = true;
+                }
+            }
+
+            for (int i = 0; i < _triggers.Count; i++)
+            {
+                Proxy proxy = _triggers[i];
+                if (Poll(proxy) && proxy.TreeItem >= 0)
+                {
+                    _triggerTree.SetItem(proxy.TreeItem, proxy.Min, proxy.Max);
+                    _triggersChanged = true;
                 }
             }
         }
@@ -869,11 +946,33 @@ internal sealed class PhysicsWorld
                 continue;
             }
 
+            Vector3 min = proxy.Min - margin;
+            Vector3 max = proxy.Max + margin;
             var visitor = new PairVisitor { World = this, Proxy = proxy, Triggers = triggers, List = _static, MinItem = -1 };
-            _staticTree.Query(proxy.Min - margin, proxy.Max + margin, ref visitor);
-            visitor.List = _moving;
-            visitor.MinItem = i;
-            _movingTree.Query(proxy.Min - margin, proxy.Max + margin, ref visitor);
+            if (!triggers)
+            {
+                if (!proxy.IsTrigger)
+                {
+                    _staticTree.Query(min, max, ref visitor);
+                    visitor.List = _moving;
+                    visitor.MinItem = i;
+                    _movingTree.Query(min, max, ref visitor);
+                }
+
+                continue;
+            }
+
+            // Every body's collider meets the static triggers; a trigger on a body meets everything
+            // (two such triggers find each other twice: the pair is the same one).
+            visitor.List = _triggers;
+            _triggerTree.Query(min, max, ref visitor);
+            if (proxy.IsTrigger)
+            {
+                visitor.List = _moving;
+                _movingTree.Query(min, max, ref visitor);
+                visitor.List = _static;
+                _staticTree.Query(min, max, ref visitor);
+            }
         }
     }
 
@@ -962,8 +1061,8 @@ internal sealed class PhysicsWorld
         StoreContacts(pair, continuing);
         pair.RelativeVelocity = b.PointVelocity(pair.Points[0]) - a.PointVelocity(pair.Points[0]);
         pair.Impulse = Vector3.Zero;
-        float friction = PhysicMaterial.Combine(first.Friction, second.Friction, first.FrictionCombine, second.FrictionCombine);
-        float bounce = PhysicMaterial.Combine(first.Bounciness, second.Bounciness, first.BounceCombine, second.BounceCombine);
+        float friction = SurfaceCombine.Combine(first.Friction, second.Friction, first.FrictionCombine, second.FrictionCombine);
+        float bounce = SurfaceCombine.Combine(first.Bounciness, second.Bounciness, first.BounceCombine, second.BounceCombine);
         for (int k = 0; k < pair.ContactCount; k++)
         {
             _solver.Add(pair, k, a, b, friction, bounce, BounceThreshold, _dt);
@@ -1129,15 +1228,12 @@ internal sealed class PhysicsWorld
                 return maxT;
             }
 
-            for (int p = 0; p < proxy.PartCount; p++)
+            if (NearestPartHit(proxy, Origin, Direction, -1f, maxT, Backfaces, out RayResult hit)
+                && (Best.Proxy is null || hit.Distance < maxT || (hit.Distance == maxT && proxy.Order < Best.Proxy.Order)))
             {
-                if (Geometry.Raycast(proxy.Parts[p], Origin, Direction, maxT, Backfaces, out RayResult hit)
-                    && (Best.Proxy is null || hit.Distance < maxT || (hit.Distance == maxT && proxy.Order < Best.Proxy.Order)))
-                {
-                    Best.Proxy = proxy;
-                    Best.Hit = hit;
-                    maxT = hit.Distance;
-                }
+                Best.Proxy = proxy;
+                Best.Hit = hit;
+                maxT = hit.Distance;
             }
 
             return maxT;
@@ -1162,18 +1258,7 @@ internal sealed class PhysicsWorld
                 return maxT;
             }
 
-            bool found = false;
-            RayResult best = default;
-            for (int p = 0; p < proxy.PartCount; p++)
-            {
-                if (Geometry.Raycast(proxy.Parts[p], Origin, Direction, found ? best.Distance : maxT, Backfaces, out RayResult hit))
-                {
-                    best = hit;
-                    found = true;
-                }
-            }
-
-            if (found)
+            if (NearestPartHit(proxy, Origin, Direction, -1f, maxT, Backfaces, out RayResult best))
             {
                 World.AddHit(proxy, best);
             }
@@ -1202,19 +1287,7 @@ internal sealed class PhysicsWorld
             }
 
             proxy.QueryStamp = World._queryStamp;
-            bool found = false;
-            RayResult best = default;
-            for (int p = 0; p < proxy.PartCount; p++)
-            {
-                if (Geometry.SphereCast(proxy.Parts[p], Origin, Direction, Radius, found ? best.Distance : MaxDistance, out RayResult hit)
-                    && (!found || hit.Distance < best.Distance))
-                {
-                    best = hit;
-                    found = true;
-                }
-            }
-
-            if (found)
+            if (NearestPartHit(proxy, Origin, Direction, Radius, MaxDistance, backfaces: false, out RayResult best))
             {
                 World.AddHit(proxy, best);
             }

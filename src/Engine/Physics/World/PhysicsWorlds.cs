@@ -3,15 +3,26 @@ namespace Engine.Physics;
 /// <summary>
 /// The physics module's place in the engine: the 3D and the 2D world, stepped together (3D first) in
 /// the frame's physics phase of every fixed step. It hooks itself in when the first collider or
-/// body becomes active, and its reset puts fresh worlds in place.
+/// body becomes active, and its reset puts fresh worlds in place. The worlds report their contacts
+/// through the reporters the 3D and 2D folders connect when their modules start, so the shared
+/// world names neither.
 /// </summary>
 internal static class PhysicsWorlds
 {
+    private static readonly ContactRelay Relay3D = new();
+    private static readonly ContactRelay Relay2D = new();
     private static bool s_installed;
 
-    public static PhysicsWorld World3D { get; private set; } = new(planar: false, new ContactReporter3D());
+    public static PhysicsWorld World3D { get; private set; } = new(planar: false, Relay3D);
 
-    public static PhysicsWorld World2D { get; private set; } = new(planar: true, new ContactReporter2D());
+    public static PhysicsWorld World2D { get; private set; } = NewWorld2D();
+
+    /// <summary>Called once by each physics module's start.</summary>
+    public static void Connect(IContactReporter? reporter3D = null, IContactReporter? reporter2D = null)
+    {
+        Relay3D.Target = reporter3D ?? Relay3D.Target;
+        Relay2D.Target = reporter2D ?? Relay2D.Target;
+    }
 
     public static void Install()
     {
@@ -21,6 +32,9 @@ internal static class PhysicsWorlds
         }
 
         s_installed = true;
+
+        // Bodies may appear before any host started the engine: the reporters come with the modules.
+        EngineModules.EnsureStarted();
         FrameHooks.Register(FramePhase.Physics, Step);
     }
 
@@ -35,10 +49,17 @@ internal static class PhysicsWorlds
     {
         // The frame hooks were cleared before this runs.
         s_installed = false;
-        Vector3 gravity2D = new(0f, -9.81f, 0f);
-        World3D = new PhysicsWorld(planar: false, new ContactReporter3D());
-        World2D = new PhysicsWorld(planar: true, new ContactReporter2D()) { Gravity = gravity2D };
-        Physics.ResetForTests();
-        Physics2D.ResetForTests();
+        World3D = new PhysicsWorld(planar: false, Relay3D);
+        World2D = NewWorld2D();
+    }
+
+    private static PhysicsWorld NewWorld2D() => new(planar: true, Relay2D) { Gravity = new Vector3(0f, -9.81f, 0f) };
+
+    /// <summary>Passes a world's reports on to the reporter its module connected.</summary>
+    private sealed class ContactRelay : IContactReporter
+    {
+        public IContactReporter? Target { get; set; }
+
+        public void Report(ContactPair pair, ContactPhase phase) => Target?.Report(pair, phase);
     }
 }

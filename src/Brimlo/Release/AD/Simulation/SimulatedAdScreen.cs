@@ -1,7 +1,7 @@
 using System;
 using Engine;
 using Engine.UI;
-using Quv.Content;
+using Quv.Frame;
 
 namespace Quv.AD;
 
