@@ -7,27 +7,13 @@ namespace Quv.AD;
 /// fails to display), once per show; whether the reward was earned reaches only
 /// <see cref="ADChannelBase.OnRewardedVideoResult"/>. The game pauses while it is displayed.
 /// </summary>
-public class ADMediationRewardedVideo : ADMediationSource
+public class ADMediationRewardedVideo : ADMediationFullScreenSource
 {
     public override ADLocationType Type => ADLocationType.RewardedVideo;
 
-    /// <summary>Asks the network, and writes the readiness line, on every read.</summary>
-    public override bool IsReady
-    {
-        get
-        {
-            bool ready = Sdk.IsRewardedAdReady(UnitId);
-            Write("\tReady\t" + (ready ? "True" : "False"));
-            return ready;
-        }
-    }
-
     protected override AdNotifications Notifications => Sdk.Rewarded;
 
-    /// <summary>Nothing to close: the network closes its own ad.</summary>
-    public override void Close()
-    {
-    }
+    protected override bool QueryReady() => Sdk.IsRewardedAdReady(UnitId);
 
     protected override void RequestLoad() => Sdk.LoadRewardedAd(UnitId);
 
@@ -36,17 +22,12 @@ public class ADMediationRewardedVideo : ADMediationSource
     protected override void Subscribe(AdNotifications notifications)
     {
         base.Subscribe(notifications);
-        notifications.Displayed += (unitId, _) => Post(unitId, HandleDisplayed);
-        notifications.Hidden += (unitId, _) => Post(unitId, HandleHidden);
-        notifications.DisplayFailed += (unitId, error, _) => Post(unitId, () => HandleDisplayFailed(error));
         notifications.RewardReceived += (unitId, reward, _) => Post(unitId, () => HandleReward(reward));
     }
 
     protected override void HandleLoaded(AdInfo info)
     {
-        IsLoading = false;
-        CompleteLoad(true);
-        Write("\tLoad Success");
+        base.HandleLoaded(info);
         SDKUtil.Event("s_ad_load_success_" + Name);
         SDKUtil.Event("s_ad_load_success");
     }
@@ -58,25 +39,7 @@ public class ADMediationRewardedVideo : ADMediationSource
         SDKUtil.Event("s_ad_load_fail");
     }
 
-    private void HandleDisplayed()
-    {
-        Banner?.StopAutoRefresh();
-        IsShowing = true;
-        OnShowed();
-        CompleteShow(true);
-        PauseGame();
-        Write("\tShow Success");
-    }
-
-    private void HandleReward(AdReward reward)
-    {
-        IsShowing = false;
-        bool valid = reward.IsValid();
-        OnResult(valid);
-        Write("\tReward " + (valid ? "Success" : "Failed"));
-    }
-
-    private void HandleHidden()
+    protected override void HandleHidden()
     {
         Banner?.StartAutoRefresh();
         IsShowing = false;
@@ -85,12 +48,20 @@ public class ADMediationRewardedVideo : ADMediationSource
         Write("\tHidden");
     }
 
-    private void HandleDisplayFailed(AdError error)
+    protected override void HandleDisplayFailed(AdError error)
     {
         IsShowing = false;
         OnResult(false);
         CompleteShow(false);
         RetryLoad();
         WriteError("\tShow Fail   " + error.Code + " " + error.Message);
+    }
+
+    private void HandleReward(AdReward reward)
+    {
+        IsShowing = false;
+        bool valid = reward.IsValid();
+        OnResult(valid);
+        Write("\tReward " + (valid ? "Success" : "Failed"));
     }
 }
