@@ -79,7 +79,7 @@ public class CameraFollow : ScriptComponent
         Vector3 moved = MoveInterpolationMode switch
         {
             InterpolationType.Lerp => current + ((goal - current) * Math.Clamp(MoveSpeed * deltaTime, 0f, 1f)),
-            InterpolationType.MoveTowards => MoveTowards(current, goal, MoveSpeed * deltaTime),
+            InterpolationType.MoveTowards => Vector3.MoveTowards(current, goal, MoveSpeed * deltaTime),
             _ => goal,
         };
         self.Position = Keep(moved, current, EnablePosX, EnablePosY, EnablePosZ);
@@ -95,7 +95,7 @@ public class CameraFollow : ScriptComponent
         Vector3 turned = RotateInterpolationMode switch
         {
             InterpolationType.Lerp => Quaternion.Lerp(self.Rotation, Quaternion.Euler(goalAngles), Math.Clamp(RotateSpeed * deltaTime, 0f, 1f)).EulerAngles,
-            InterpolationType.MoveTowards => MoveTowards(angles, goalAngles, RotateSpeed * deltaTime),
+            InterpolationType.MoveTowards => Vector3.MoveTowards(angles, goalAngles, RotateSpeed * deltaTime),
             _ => goalAngles,
         };
         self.EulerAngles = Keep(turned, angles, EnableRotX, EnableRotY, EnableRotZ);
@@ -126,19 +126,6 @@ public class CameraFollow : ScriptComponent
         {
             UpdateInternal(Time.FixedDeltaTime);
         }
-    }
-
-    /// <summary>The goal when within <paramref name="step"/> (a positive step) or already there; else a step toward it (a negative step moves away).</summary>
-    private static Vector3 MoveTowards(Vector3 current, Vector3 goal, float step)
-    {
-        Vector3 d = goal - current;
-        float square = d.SqrMagnitude;
-        if (square == 0f || (step >= 0f && square <= step * step))
-        {
-            return goal;
-        }
-
-        return current + (d / MathF.Sqrt(square) * step);
     }
 
     private static Vector3 Keep(Vector3 next, Vector3 current, bool x, bool y, bool z) =>

@@ -2,26 +2,20 @@ using Engine;
 
 namespace Quv.Render;
 
-/// <summary>Marks this object with a cube with all three edges Size in its colour, as an outline when <see cref="IsWire"/> is set; drawn by the debug overlay with the other gizmos.</summary>
-public class GizmosCube : ScriptComponent
+/// <summary>Marks this object with a cube with all three edges Size (see <see cref="GizmosShape"/>).</summary>
+public class GizmosCube : GizmosShape
 {
     public float Size = 1f;
 
-    public Color Color = new(0f, 0f, 1f, 0.5f);
-
-    public bool IsWire;
-
-    protected override void OnDrawGizmos()
+    protected override void DrawShape(Vector3 center, bool wire)
     {
-        base.OnDrawGizmos();
-        Gizmos.Color = Color;
-        if (IsWire)
+        if (wire)
         {
-            Gizmos.DrawWireCube(Transform.Position, Vector3.One * Size);
+            Gizmos.DrawWireCube(center, Vector3.One * Size);
         }
         else
         {
-            Gizmos.DrawCube(Transform.Position, Vector3.One * Size);
+            Gizmos.DrawCube(center, Vector3.One * Size);
         }
     }
 }

@@ -2,26 +2,20 @@ using Engine;
 
 namespace Quv.Render;
 
-/// <summary>Marks this object with a sphere of Radius in its colour, as an outline when <see cref="IsWire"/> is set; drawn by the debug overlay with the other gizmos.</summary>
-public class GizmosSphere : ScriptComponent
+/// <summary>Marks this object with a sphere of Radius (see <see cref="GizmosShape"/>).</summary>
+public class GizmosSphere : GizmosShape
 {
     public float Radius = 1f;
 
-    public Color Color = new(0f, 0f, 1f, 0.5f);
-
-    public bool IsWire;
-
-    protected override void OnDrawGizmos()
+    protected override void DrawShape(Vector3 center, bool wire)
     {
-        base.OnDrawGizmos();
-        Gizmos.Color = Color;
-        if (IsWire)
+        if (wire)
         {
-            Gizmos.DrawWireSphere(Transform.Position, Radius);
+            Gizmos.DrawWireSphere(center, Radius);
         }
         else
         {
-            Gizmos.DrawSphere(Transform.Position, Radius);
+            Gizmos.DrawSphere(center, Radius);
         }
     }
 }
