@@ -33,12 +33,29 @@ public static class Brimlo
     public static List<BlockStepData> StepList = null!;
     public static int StepIndex;
 
-    /// <summary>A move, a prop or a tutorial transition is being resolved: the tray refuses drags.</summary>
-    public static bool IsOperating;
+    private static OperatingHolder _holders;
+
+    /// <summary>
+    /// A move, a clear, the start reveal, a prop, a tutorial transition or the end of a game is being
+    /// resolved: the tray refuses drags. Set while any <see cref="OperatingHolder"/> holds it.
+    /// </summary>
+    public static bool IsOperating => _holders != OperatingHolder.None;
+
+    /// <summary>The holders that keep the game busy now.</summary>
+    public static OperatingHolder OperatingHolders => _holders;
 
     static Brimlo() => EngineReset.Register(ResetState);
 
     public static BlockStepData Step => StepList[StepIndex];
+
+    /// <summary>Makes the game busy on behalf of <paramref name="holder"/> (holding twice is holding once).</summary>
+    public static void Hold(OperatingHolder holder) => _holders |= holder;
+
+    /// <summary>Ends <paramref name="holder"/>'s hold; the game stays busy while another holder holds it.</summary>
+    public static void Release(OperatingHolder holder) => _holders &= ~holder;
+
+    /// <summary>Frees the game of every holder: a new game being built.</summary>
+    public static void ReleaseAll() => _holders = OperatingHolder.None;
 
     public static BlockMapData Map => Step.Map;
 
@@ -429,7 +446,7 @@ public static class Brimlo
         CurrentMapConfig = null!;
         StepList = null!;
         StepIndex = 0;
-        IsOperating = false;
+        _holders = OperatingHolder.None;
         SaveSlotData.LastSaveTime = -1f;
         GameEntity.GlobalScale = 1f;
     }
