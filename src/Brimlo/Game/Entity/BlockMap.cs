@@ -269,6 +269,14 @@ public partial class BlockMap : GameEntity<BlockMap>
         Brimlo.Release(OperatingHolder.Reveal);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+
+        // A copied board must not share the cell array of the object it was copied from.
+        Slot = new BlockSlot[Brimlo.MapSize, Brimlo.MapSize];
+    }
+
     protected override void OnDeactivated()
     {
         base.OnDeactivated();

@@ -322,6 +322,9 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
     protected override void OnCreated()
     {
         base.OnCreated();
+
+        // A copied shape must not share the cell array of the object it was copied from.
+        ItemList = new BlockSlot?[Brimlo.ShapeSize, Brimlo.ShapeSize];
         RenderRect = RendererTrans as RectTransform;
     }
 
