@@ -167,9 +167,15 @@ public static class Brimlo
     /// The lines that would be complete with the shape put at (x, y), whether it fits or not. A line's
     /// centre is its last covered empty cell in scan order; its cells are the board cells as they are.
     /// </summary>
-    public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y)
+    public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y) => CheckMatch(shapeData, x, y, new BlockMatchData());
+
+    /// <summary>
+    /// <see cref="CheckMatch(BlockShapeData, int, int)"/> into a result that is emptied first and
+    /// reused (its line objects too), so a drag can preview on every event without allocating.
+    /// </summary>
+    public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y, BlockMatchData result)
     {
-        var result = new BlockMatchData();
+        result.Reset();
         BlockSlotData[,] slots = Map.Slot;
         ulong board = BoardMask.Full(slots);
         ulong added = shapeData.MaskInfo.CoveredAt(x, y) & ~board;
@@ -180,7 +186,7 @@ public static class Brimlo
             if ((full & line) == line)
             {
                 int centre = LastBit(added & line, 4 + (column * MapSize));
-                result.AddLine(Line(slots, MatchDirection.Vertical, column, slots[centre / MapSize, centre % MapSize]));
+                result.AddLine(Line(result.TakeLine(), slots, MatchDirection.Vertical, column, slots[centre / MapSize, centre % MapSize]));
             }
         }
 
@@ -190,7 +196,7 @@ public static class Brimlo
             if ((full & line) == line)
             {
                 int centre = LastBit(added & line, (4 * MapSize) + row);
-                result.AddLine(Line(slots, MatchDirection.Horizontal, row, slots[centre / MapSize, centre % MapSize]));
+                result.AddLine(Line(result.TakeLine(), slots, MatchDirection.Horizontal, row, slots[centre / MapSize, centre % MapSize]));
             }
         }
 
@@ -452,8 +458,12 @@ public static class Brimlo
     }
 
     private static BlockMatchLineData Line(BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
+        => Line(new BlockMatchLineData(), slots, direction, index, centre);
+
+    private static BlockMatchLineData Line(BlockMatchLineData line, BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
     {
-        var line = new BlockMatchLineData { Direction = direction, CenterSlot = centre };
+        line.Direction = direction;
+        line.CenterSlot = centre;
         for (int k = 0; k < MapSize; k++)
         {
             line.MatchBlockList.Add(direction == MatchDirection.Vertical ? slots[index, k] : slots[k, index]);

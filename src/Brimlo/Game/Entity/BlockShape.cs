@@ -44,6 +44,9 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
     public Vector2 ShapeMoveStartPos;
     public Vector2 ShapeMoveOffset;
 
+    private BlockMatchData _previewMatch = new();
+    private BlockSlot? _previewSlot;
+    private bool _previewShown;
     private TweenHandle _scaleTween;
     private TweenHandle _liftTween;
     private TweenHandle _returnMove;
@@ -242,6 +245,7 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
         StopTweens();
         CurrentOperateShape = this;
         IsPickup = true;
+        _previewShown = false;
         State?.RefreshOperate();
         ShapeMoveStartPos = Rect?.AnchoredPosition ?? Vector2.Zero;
         ShapeMoveOffset = Vector2.Zero;
@@ -275,15 +279,25 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
             return;
         }
 
-        map.ClearPreview();
         BlockSlot? putSlot = GetDropBlockSlot();
-        if (putSlot is not null && Brimlo.CheckCanPut(Data, putSlot.X, putSlot.Y))
+        BlockSlot? target = putSlot is not null && Brimlo.CheckCanPut(Data, putSlot.X, putSlot.Y) ? putSlot : null;
+
+        // The board cannot change while a shape is held, so the previews change only with the drop cell.
+        if (_previewShown && target == _previewSlot)
         {
-            map.SetPutPreview(this, putSlot);
-            BlockMatchData match = Brimlo.CheckMatch(Data, putSlot.X, putSlot.Y);
+            return;
+        }
+
+        map.ClearPreview();
+        _previewSlot = target;
+        _previewShown = true;
+        if (target is not null)
+        {
+            map.SetPutPreview(this, target);
+            BlockMatchData match = Brimlo.CheckMatch(Data, target.X, target.Y, _previewMatch);
             if (match.CanMatch)
             {
-                map.SetMatchPreview(this, putSlot, match);
+                map.SetMatchPreview(this, target, match);
             }
         }
     }
@@ -325,6 +339,7 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
 
         // A copied shape must not share the cell array of the object it was copied from.
         ItemList = new BlockSlot?[Brimlo.ShapeSize, Brimlo.ShapeSize];
+        _previewMatch = new BlockMatchData();
         RenderRect = RendererTrans as RectTransform;
     }
 
