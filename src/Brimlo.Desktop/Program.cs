@@ -63,6 +63,7 @@ public static class Program
         SceneManager.RegisterBuilder(TestCardScene, _ => TestCard.Build());
         string first = testCard || !SceneManager.CanLoad(FirstScene) ? TestCardScene : FirstScene;
         SceneManager.Boot(first);
+        Quv.DebugTool.DeveloperSettings.InstallDebugger();
         return host.Run();
     }
 }

@@ -19,6 +19,9 @@ public static class Program
     // Segments of the pop-up digits as bits a..g (top, top right, bottom right, bottom, bottom left, top left, middle).
     private static readonly int[] DigitSegments = { 0b0111111, 0b0000110, 0b1011011, 0b1001111, 0b1100110, 0b1101101, 0b1111101, 0b0000111, 0b1111111, 0b1101111 };
 
+    // Windows slice it with a border of half its size less one pixel, so bars of any length keep round ends.
+    private const int PillSize = 64;
+
     // Bright, clearly distinct hues (light enough for a dark board, apart for colour-blind players by lightness too).
     private static readonly (string Name, float R, float G, float B)[] Palette =
     {
@@ -38,6 +41,7 @@ public static class Program
         string art = Path.Combine(root, "assets", "Art");
         Directory.CreateDirectory(Path.Combine(art, "Block"));
         Directory.CreateDirectory(Path.Combine(art, "Collect"));
+        Directory.CreateDirectory(Path.Combine(art, "UI"));
         for (int i = 0; i < Palette.Length; i++)
         {
             Write(Path.Combine(art, "Block", "Block" + i + ".png"), BlockSize, (x, y) => Block(x, y, Palette[i].R, Palette[i].G, Palette[i].B));
@@ -48,6 +52,7 @@ public static class Program
         Write(Path.Combine(art, "Collect", "Collect1.png"), IconSize, Star);
         Write(Path.Combine(art, "Collect", "Collect2.png"), IconSize, Heart);
         Write(Path.Combine(art, "Collect", "Collect3.png"), IconSize, Leaf);
+        Write(Path.Combine(art, "UI", "Pill.png"), PillSize, Pill);
         Directory.CreateDirectory(Path.Combine(art, "Digit"));
         for (int digit = 0; digit < 10; digit++)
         {
@@ -119,6 +124,14 @@ public static class Program
     private static Rgba Shade(float r, float g, float b, float k) => k >= 0
         ? new Rgba(r + ((1 - r) * k), g + ((1 - g) * k), b + ((1 - b) * k), 1)
         : new Rgba(r * (1 + k), g * (1 + k), b * (1 + k), 1);
+
+    /// <summary>A white disc filling the picture, the ends of bars and buttons (tinted by the UI).</summary>
+    private static Rgba Pill(float x, float y)
+    {
+        float dx = x - 0.5f;
+        float dy = y - 0.5f;
+        return MathF.Sqrt((dx * dx) + (dy * dy)) <= 0.5f ? new Rgba(1, 1, 1, 1) : Rgba.Clear;
+    }
 
     /// <summary>A rounded block with a bevel: light top-left rim, dark bottom-right rim, a soft face and a gloss.</summary>
     private static Rgba Block(float x, float y, float r, float g, float b)

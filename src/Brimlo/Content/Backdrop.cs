@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Quv.Frame;
 using Quv.Game;
 
 namespace Quv.Content;

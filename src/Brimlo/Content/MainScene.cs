@@ -7,8 +7,8 @@ namespace Quv.Content;
 
 /// <summary>
 /// The game's main scene: the game manager with its state and phase handlers, the save, level and
-/// camera managers, and the window root (an overlay canvas at 1080 x 1920 with the window controller,
-/// the backdrop and the loading window). The game boots through the game manager.
+/// camera managers, and the window root (an overlay canvas at 1080 x 1920 with the window controller
+/// and the backdrop; windows load from their templates on demand). The game boots through the game manager.
 /// </summary>
 public static class MainScene
 {
@@ -87,7 +87,6 @@ public static class MainScene
 
         Backdrop.Build((RectTransform)root.Transform);
         GameStage.Build((RectTransform)root.Transform);
-        LoadingWindow.Build((RectTransform)root.Transform);
         root.AddComponent<UIController>();
     }
 }

@@ -193,6 +193,13 @@ public abstract class Collider : Behaviour, IShapeSource
     /// <summary>Rebuilds the shapes when the placement or a setting changed since they were made.</summary>
     private protected void RefreshShapes()
     {
+        if (Proxy.InWorld)
+        {
+            // The world keeps its boxes in step with the shapes: let it do the refreshing.
+            PhysicsWorlds.World3D.EnsureQueryState();
+            return;
+        }
+
         Matrix4x4 matrix = Transform.LocalToWorldMatrix;
         if (Proxy.ShapeDirty || IsStale || !matrix.Equals(Proxy.LastMatrix))
         {

@@ -178,6 +178,13 @@ public abstract class Collider2D : Behaviour, IShapeSource
 
     private void RefreshShapes()
     {
+        if (Proxy.InWorld)
+        {
+            // The world keeps its boxes in step with the shapes: let it do the refreshing.
+            PhysicsWorlds.World2D.EnsureQueryState();
+            return;
+        }
+
         Matrix4x4 matrix = PlaneMatrix(Transform);
         if (Proxy.ShapeDirty || !matrix.Equals(Proxy.LastMatrix))
         {

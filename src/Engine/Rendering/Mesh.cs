@@ -221,6 +221,23 @@ public sealed class Mesh : EngineObject
 
     internal Vector3[] RawVertices => _vertices;
 
+    /// <summary>
+    /// Takes a copy of <paramref name="source"/> as the positions like <see cref="Vertices"/>, but into
+    /// the array it already has when the length is the same, so a mesh refilled every frame (a text's
+    /// generated quads) allocates nothing.
+    /// </summary>
+    internal void CopyVerticesFrom(Vector3[] source)
+    {
+        if (source.Length != _vertices.Length)
+        {
+            Vertices = source;
+            return;
+        }
+
+        Array.Copy(source, _vertices, source.Length);
+        RecalculateBounds();
+    }
+
     internal Vector3[] RawNormals => _normals;
 
     internal Vector2[] RawUv => _uv;

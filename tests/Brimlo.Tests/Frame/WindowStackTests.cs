@@ -2,42 +2,15 @@ using System.Collections.Generic;
 using Engine;
 using Engine.Hosting;
 using Quv.Events;
+using A = Quv.Frame.Tests.UITestBase.PopA;
+using B = Quv.Frame.Tests.UITestBase.PopB;
+using C = Quv.Frame.Tests.UITestBase.PopC;
 
 namespace Quv.Frame.Tests;
 
 public sealed class WindowStackTests : EngineTestBase
 {
-    private static readonly List<string> Journal = new();
-
-    public abstract class Window<T> : UIWindow<T>
-        where T : Window<T>
-    {
-        public override void Show(params object[] args)
-        {
-            base.Show(args);
-            Journal.Add("show " + GetType().Name + (args.Length > 0 ? " " + args[0] : string.Empty));
-        }
-
-        public override void Hide()
-        {
-            base.Hide();
-            Journal.Add("hide " + GetType().Name);
-        }
-
-        public override void RestoreShow() => Journal.Add("restore " + GetType().Name);
-    }
-
-    public sealed class A : Window<A>
-    {
-    }
-
-    public sealed class B : Window<B>
-    {
-    }
-
-    public sealed class C : Window<C>
-    {
-    }
+    private static List<string> Journal => UITestBase.Journal;
 
     private readonly UIController _ui;
 
@@ -70,7 +43,7 @@ public sealed class WindowStackTests : EngineTestBase
         Assert.Same(_ui.GetWindow<A>(), _ui.Last);
 
         _ui.Hide<B>();
-        Assert.Equal(new[] { "show A first", "hide A", "show B", "hide B", "show A" }, Journal);
+        Assert.Equal(new[] { "show PopA first", "hide PopA", "show PopB", "hide PopB", "show PopA" }, Journal);
         Assert.Same(_ui.GetWindow<A>(), _ui.Current);
         Assert.Same(_ui.GetWindow<B>(), _ui.Last);
         Assert.Equal(3, shown.Count);
@@ -82,7 +55,7 @@ public sealed class WindowStackTests : EngineTestBase
         _ui.Show<A>();
         _ui.Show<B>(false);
         _ui.Hide<B>();
-        Assert.Equal(new[] { "show A", "show B", "hide B", "restore A" }, Journal);
+        Assert.Equal(new[] { "show PopA", "show PopB", "hide PopB", "restore PopA" }, Journal);
     }
 
     [Fact]
@@ -93,7 +66,7 @@ public sealed class WindowStackTests : EngineTestBase
         _ui.Show<C>();
         Journal.Clear();
         _ui.Show<A>("again");
-        Assert.Equal(new[] { "hide C", "show B", "hide B", "show A" }, Journal);
+        Assert.Equal(new[] { "hide PopC", "show PopB", "hide PopB", "show PopA" }, Journal);
         Assert.Single(_ui.WindowStack);
 
         Journal.Clear();
@@ -108,7 +81,7 @@ public sealed class WindowStackTests : EngineTestBase
         _ui.Show<A>();
         _ui.Hide<A>();
         Assert.Same(_ui.GetWindow<A>(), _ui.Current);
-        _ui.Show<UILoading>();
+        _ui.Show<UITestBase.Stubborn>();
         Assert.Empty(_ui.WindowStack);
     }
 }

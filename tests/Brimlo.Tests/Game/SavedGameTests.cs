@@ -151,6 +151,38 @@ public sealed class SavedGameTests : GameTestBase
         Assert.NotNull(save.Data.SaveClassicProgress);
     }
 
+    [Fact]
+    public void Saves_HappenOnlyBetweenMovesOfARealGame_ARefusedOneDoesNotCountForTheThrottle()
+    {
+        var root = new SceneObject("Managers");
+        SaveManager save = root.AddComponent<SaveManager>();
+        GameState state = root.AddComponent<GameState>();
+        root.AddComponent<GameManager>().State = state;
+        SetTray(Catalogue("#").GetData(), null, null);
+
+        Brimlo.Hold(OperatingHolder.Move);
+        SaveSlotData.SaveWithGameMode();
+        Assert.Null(save.Data!.SaveClassicProgress);
+        Brimlo.Release(OperatingHolder.Move);
+
+        state.IsGuide = true;
+        SaveSlotData.SaveWithGameMode(throttle: false);
+        Assert.Null(save.Data.SaveClassicProgress);
+        state.IsGuide = false;
+
+        BlockMapConfig classic = Brimlo.CurrentMapConfig;
+        Brimlo.CurrentMapConfig = new BlockMapConfig { IsGuide = true };
+        SaveSlotData.SaveWithGameMode();
+        Assert.Null(save.Data.SaveClassicProgress);
+        Brimlo.CurrentMapConfig = classic;
+
+        SaveSlotData.SaveWithGameMode();
+        Assert.NotNull(save.Data.SaveClassicProgress);
+
+        Brimlo.StepList = null!;
+        SaveSlotData.SaveWithGameMode(throttle: false);
+    }
+
     private static string ReplaceFirstBoardCell(string json, string cell)
     {
         const string first = "\"ColorIndex\":-1,\"CollectionIndex\":-1}";

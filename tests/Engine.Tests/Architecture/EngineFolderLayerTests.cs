@@ -41,6 +41,16 @@ public class EngineFolderLayerTests
     }
 
     [Fact]
+    public void MathsUseNoOtherFolder()
+    {
+        FolderGraph graph = FolderGraph.Read(typeof(EngineObject).Assembly, "src/Engine");
+
+        Dictionary<string, Dictionary<string, SortedSet<string>>> uses = graph.Between(string.Empty);
+
+        Assert.True(!uses.ContainsKey("Math"), uses.TryGetValue("Math", out var row) ? string.Join("; ", row.Values.SelectMany(w => w)) : string.Empty);
+    }
+
+    [Fact]
     public void LoopsAreTheGroupsThatReachEachOther()
     {
         var uses = new Dictionary<string, Dictionary<string, SortedSet<string>>>

@@ -159,15 +159,20 @@ public sealed class PhysicsQueryTests : EngineTestBase
     public void Queries_SeeMovedAndSwitchedOffCollidersWithoutAStep()
     {
         Collider collider = MakeShape("box", Vector3.Zero);
-        collider.Transform.Position = new Vector3(0f, 0f, 5f);
-        Assert.True(Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.Forward, out RaycastHit hit));
+        Assert.True(Physics.CheckSphere(Vector3.Zero, 0.1f));
+        collider.Transform.Position = new Vector3(5f, 0f, 5f);
+
+        // Reading the collider's own members in between must not leave the queries behind.
+        Assert.Equal(new Vector3(5f, 0f, 5f), collider.Bounds.Center);
+        Assert.True(Physics.Raycast(new Vector3(5f, 0f, -5f), Vector3.Forward, out RaycastHit hit));
         Assert.Equal(9.5f, hit.Distance, 4);
+        Assert.False(Physics.CheckSphere(Vector3.Zero, 0.1f));
 
         collider.Enabled = false;
-        Assert.False(Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.Forward));
+        Assert.False(Physics.Raycast(new Vector3(5f, 0f, -5f), Vector3.Forward));
         collider.Enabled = true;
         collider.SceneObject.SetActive(false);
-        Assert.False(Physics.Raycast(new Vector3(0f, 0f, -5f), Vector3.Forward));
+        Assert.False(Physics.Raycast(new Vector3(5f, 0f, -5f), Vector3.Forward));
     }
 
     [Fact]

@@ -34,6 +34,18 @@ public class MaskedValueTests
     }
 
     [Fact]
+    public void NoDrawnKeyLeavesANarrowWidthUnmasked()
+    {
+        for (int i = 0; i < 20_000; i++)
+        {
+            int key = cGlobal.DrawKey();
+            Assert.NotEqual(0xFF, key & 0xFF);
+        }
+
+        Assert.NotEqual(0, (byte)~cGlobal.Key);
+    }
+
+    [Fact]
     public void EveryWidthStoresItsValueXorNotTheKeyCutToThatWidth()
     {
         // All widths share one mask; the stored words must still be the ones each width always kept,

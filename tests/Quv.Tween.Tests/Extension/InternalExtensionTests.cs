@@ -75,7 +75,7 @@ public class InternalExtensionTests : TweenTestBase
         mixer.SetVolume("Music", 2f);
         mixer.GetFloat("MusicVolume", out decibels);
         Assert.Equal(0f, decibels);
-        Assert.Equal(1f, mixer.GetVolume("Missing"));
+        Assert.Equal(0f, mixer.GetVolume("Missing"));
     }
 
     [Fact]

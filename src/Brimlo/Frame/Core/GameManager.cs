@@ -247,7 +247,7 @@ public class GameManager : GameEntity<GameManager>
 
     private void SaveBetweenMoves(bool throttle)
     {
-        if (GamePhase == GamePhaseType.Gaming && !Brimlo.IsOperating)
+        if (GamePhase == GamePhaseType.Gaming)
         {
             SaveSlotData.SaveWithGameMode(throttle);
         }

@@ -4,6 +4,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Quv.Extension;
+using Quv.Game;
 using Quv.Pool;
 
 namespace Quv.Frame;
@@ -11,8 +12,16 @@ namespace Quv.Frame;
 /// <summary>
 /// Owns the game's windows: registers those placed under it, loads others by class from "UI/" +
 /// the class name, and keeps the open ones on a stack whose top is <see cref="Current"/>. Showing a
-/// window hides the top one (unless asked not to); closing the top uncovers the next one.
+/// window hides the top one (unless asked not to); closing the top uncovers the next one. It also
+/// spawns and removes scene items (elements that follow a world entity) from the pool "UI".
 /// </summary>
+/// <remarks>
+/// The back keys (Escape, Backspace) are read here and nowhere else, once per frame and only on the
+/// frame a key goes down: the window on top of the stack gets <see cref="UIWindow.OnBackKey"/>, so one
+/// press closes at most one window whatever the number of back buttons on screen. Presses are ignored
+/// while the game is busy (<see cref="Brimlo.IsOperating"/>) and while a full-screen ad shows.
+/// An asynchronous load that completes after a synchronous load registered the same class spawns nothing.
+/// </remarks>
 public class UIController : GameEntity<UIController>
 {
     /// <summary>The camera the UI is rendered with (none for an overlay canvas).</summary>
@@ -28,6 +37,7 @@ public class UIController : GameEntity<UIController>
     public UIWindow? Last;
     public Dictionary<Type, UIWindow> WindowDic = new();
     public List<UIWindow> WindowStack = new();
+    public List<UISceneItem> SceneItemList = new();
 
     public T? GetWindow<T>()
         where T : UIWindow => GetWindow(typeof(T)) as T;
@@ -67,7 +77,7 @@ public class UIController : GameEntity<UIController>
         this.ExecuteWhen(
             () =>
             {
-                if (request.Asset is SceneObject template && !WindowDic.ContainsKey(type))
+                if (request.Asset is SceneObject template && !WindowDic.ContainsKey(type) && template.GetComponent(type) is UIWindow)
                 {
                     Register(type, template);
                 }
@@ -172,7 +182,58 @@ public class UIController : GameEntity<UIController>
         }
     }
 
-    public void HideAll() => HideAllWindow();
+    /// <summary>Hides every window, then every scene item.</summary>
+    public void HideAll()
+    {
+        HideAllWindow();
+        HideAllItem(null);
+    }
+
+    /// <summary>Returns every scene item that passes <paramref name="predicate"/> (all when none) to the pool, from the last to the first.</summary>
+    public void HideAllItem(Func<UISceneItem, bool>? predicate)
+    {
+        for (int i = SceneItemList.Count - 1; i >= 0; i--)
+        {
+            if (i < SceneItemList.Count && (predicate is null || predicate(SceneItemList[i])))
+            {
+                Hide(SceneItemList[i]);
+            }
+        }
+    }
+
+    /// <summary>Spawns a scene item from the pool "UI" at the controller's local origin, lists it and shows it following <paramref name="target"/>.</summary>
+    public T ShowItem<T>(T template, GameEntity? target, params object[] args)
+        where T : UISceneItem
+    {
+        T item = PoolManager.Ins!["UI"].Spawn(template, Trans, Vector3.Zero);
+        SceneItemList.Add(item);
+        item.Show(target, args);
+        return item;
+    }
+
+    /// <summary>Unlists the scene item and returns it to the pool "UI".</summary>
+    public void Hide<T>(T item)
+        where T : UISceneItem
+    {
+        SceneItemList.Remove(item);
+        PoolManager.Ins?["UI"].DeSpawn(item.SceneObject);
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (!Input.GetKeyDown(KeyCode.Escape) && !Input.GetKeyDown(KeyCode.Backspace))
+        {
+            return;
+        }
+
+        if (Brimlo.IsOperating || SDKUtil.IsFullScreenAdShowing || WindowStack.Count == 0)
+        {
+            return;
+        }
+
+        WindowStack[^1].OnBackKey();
+    }
 
     protected override void OnCreated()
     {

@@ -1,10 +1,10 @@
-using System.Collections.Generic;
+using System;
 
 namespace Quv.Frame;
 
 /// <summary>
-/// A UI element: it can be refreshed, made interactable or not, shown (its object activated) and
-/// hidden (its object deactivated).
+/// A UI element: it can be refreshed, made interactable or not, shown (its object activated, then its
+/// show animation played) and hidden (its hide animation played, then its object deactivated).
 /// </summary>
 public abstract class UIBase : GameEntity
 {
@@ -13,6 +13,12 @@ public abstract class UIBase : GameEntity
 
     /// <summary>Refresh the element each time it is activated.</summary>
     public bool RefreshOnActivated;
+
+    /// <summary>The first show/hide animation on the element's object or its active descendants, found at creation.</summary>
+    [GetComponentInChildren]
+    public UIAnimation? UIAnimation;
+
+    private Action? _deactivate;
 
     public virtual void Init() => Refresh();
 
@@ -28,11 +34,25 @@ public abstract class UIBase : GameEntity
     {
     }
 
-    /// <summary>Activates the element; the arguments are for derived windows.</summary>
-    public virtual void Show(params object[] args) => SceneObject.SetActive(true);
+    /// <summary>Activates the element and plays its show animation; the arguments are for derived windows.</summary>
+    public virtual void Show(params object[] args)
+    {
+        SceneObject.SetActive(true);
+        UIAnimation?.Show(null);
+    }
 
-    /// <summary>Deactivates the element.</summary>
-    public virtual void Hide() => SceneObject.SetActive(false);
+    /// <summary>Deactivates the element: at once without an animation, else when its hide animation has finished.</summary>
+    public virtual void Hide()
+    {
+        if (UIAnimation is null)
+        {
+            SceneObject.SetActive(false);
+            return;
+        }
+
+        _deactivate ??= () => SceneObject.SetActive(false);
+        UIAnimation.Hide(_deactivate);
+    }
 
     protected override void OnActivated()
     {

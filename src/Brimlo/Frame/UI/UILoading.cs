@@ -44,6 +44,11 @@ public class UILoading : UIWindow<UILoading>
         }
     }
 
+    /// <summary>The back keys do nothing while the game boots.</summary>
+    public override void OnBackKey()
+    {
+    }
+
     public static string FormatPercent(float progress)
         => ((int)MathF.Round(progress * 100f, MidpointRounding.ToEven)).ToString("00", CultureInfo.InvariantCulture) + "%";
 

@@ -4,7 +4,9 @@ namespace Quv.Frame;
 
 /// <summary>
 /// A window that the window controller keeps on its stack: it records whether it was last shown or
-/// hidden and announces each showing and hiding on the event bus in the same call.
+/// hidden and announces each showing and hiding on the event bus in the same call (while a hide
+/// animation plays the object is still active: it is deactivated when the animation ends, and a show
+/// before then cancels that).
 /// </summary>
 public abstract class UIWindow : UIBase
 {
@@ -41,6 +43,13 @@ public abstract class UIWindow : UIBase
 
     /// <summary>Closes this window through the controller.</summary>
     public virtual void Back() => UI?.Hide(this);
+
+    /// <summary>
+    /// What a press of a back key (Escape, Backspace) means while this window is the top of the
+    /// stack: <see cref="Back"/> unless a window overrides it (to ignore the key, or to close through
+    /// its own action). The window controller reads the keys once per frame and calls only this.
+    /// </summary>
+    public virtual void OnBackKey() => Back();
 
     protected override void OnCreated()
     {

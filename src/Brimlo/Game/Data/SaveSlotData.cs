@@ -49,9 +49,20 @@ public class SaveSlotData : sObject<SaveSlotData>
     /// <summary>Saves the game of the current mode, unless the last save was within one second.</summary>
     public static void SaveWithGameMode() => SaveWithGameMode(throttle: true);
 
-    /// <summary>Saves the game of the current mode; with <paramref name="throttle"/> not within one second of the last save (the quit save is never throttled).</summary>
+    /// <summary>
+    /// Saves the game of the current mode; with <paramref name="throttle"/> not within one second of
+    /// the last save (the quit save is never throttled). Only a game standing between two moves is
+    /// saved: nothing happens without a game, while a move, a prop or a transition resolves
+    /// (<see cref="Brimlo.IsOperating"/>), during the tutorial or on a tutorial board, and such a
+    /// refused request does not count for the throttle.
+    /// </summary>
     public static void SaveWithGameMode(bool throttle)
     {
+        if (!CanSaveNow())
+        {
+            return;
+        }
+
         float now = Time.RealtimeSinceStartup;
         if (throttle && LastSaveTime >= 0f && !(now - LastSaveTime > 1f))
         {
@@ -244,6 +255,13 @@ public class SaveSlotData : sObject<SaveSlotData>
 
         return null;
     }
+
+    /// <summary>Whether the game in progress stands between two moves of a real game (not the tutorial).</summary>
+    public static bool CanSaveNow()
+        => Brimlo.CurrentMapConfig is { IsGuide: false }
+            && Brimlo.StepList is { Count: > 0 }
+            && !Brimlo.IsOperating
+            && !(GameManager.Ins?.State?.IsGuide ?? false);
 
     private static bool IsIndex(int value, int count) => value == -1 || (value >= 0 && value < count);
 

@@ -365,7 +365,7 @@ public sealed class TextMeshText : Graphic, ILayoutElement
         }
 
         sub.VertexCount = v;
-        sub.Mesh.Vertices = sub.Vertices;
+        sub.Mesh.CopyVerticesFrom(sub.Vertices);
         _info.CharacterCount = placed.Count;
         _info.LineCount = _layout.LineCount;
     }

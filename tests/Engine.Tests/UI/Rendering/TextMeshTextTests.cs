@@ -73,6 +73,22 @@ public sealed class TextMeshTextTests : EngineTestBase
     }
 
     [Fact]
+    public void EachGeneration_LeavesTheSubMeshMeshHoldingTheNewPositions_InItsOwnArray()
+    {
+        TextMeshText text = NewText("ab");
+        text.ForceMeshUpdate();
+        TextMeshSubMesh sub = text.TextInfo.MeshInfo[0];
+        Vector3[] kept = sub.Mesh.RawVertices;
+        float right = sub.Mesh.Bounds.Max.X;
+        text.CharacterSpacing = 50f;
+        text.ForceMeshUpdate();
+        Assert.Same(kept, sub.Mesh.RawVertices);
+        Assert.NotSame(sub.Vertices, kept);
+        Assert.Equal(sub.Vertices, sub.Mesh.Vertices);
+        Assert.True(sub.Mesh.Bounds.Max.X > right);
+    }
+
+    [Fact]
     public void InactiveText_RegeneratesOnlyWhenAskedToIgnoreTheActiveState()
     {
         TextMeshText text = NewText("abc");

@@ -219,6 +219,59 @@ public class JsonConformanceTests
         }
     }
 
+    /// <summary>
+    /// The mapper takes members and runs of integers in one step when the text lies in a string,
+    /// and token by token when it trickles in; mutated records must come out the same both ways,
+    /// to the same text or the same error.
+    /// </summary>
+    [Fact]
+    public void Mutated_records_read_the_same_in_one_step_and_token_by_token()
+    {
+        var record = new EveryKind();
+        record.Cells.Add(new Cell { X = 3, Y = 4, ColorIndex = 5, CollectionIndex = 6 });
+        string[] seeds = { JsonMapper.ToJson(record, false), JsonMapper.ToJson(new List<Cell> { new(), new() { X = 7 } }, false) };
+        const string alphabet = "{}[],:\"0123456789- tfn";
+        var random = new Random(1231);
+        for (int round = 0; round < 3000; round++)
+        {
+            int seed = random.Next(seeds.Length);
+            var mutated = new StringBuilder(seeds[seed]);
+            for (int edits = random.Next(1, 3); edits > 0 && mutated.Length > 0; edits--)
+            {
+                int at = random.Next(mutated.Length);
+                switch (random.Next(3))
+                {
+                    case 0:
+                        mutated[at] = alphabet[random.Next(alphabet.Length)];
+                        break;
+                    case 1:
+                        mutated.Remove(at, 1);
+                        break;
+                    default:
+                        mutated.Insert(at, alphabet[random.Next(alphabet.Length)]);
+                        break;
+                }
+            }
+
+            string json = mutated.ToString();
+            Type type = seed == 0 ? typeof(EveryKind) : typeof(List<Cell>);
+            Assert.Equal(Outcome(() => JsonMapper.ToObject(type, json)), Outcome(() => JsonMapper.ToObject(type, new TrickleReader(json, 1))));
+        }
+    }
+
+    private static string Outcome(Func<object?> read)
+    {
+        try
+        {
+            object? value = read();
+            return value is null ? "null" : JsonMapper.ToJson(value, false);
+        }
+        catch (Exception error)
+        {
+            return error.GetType().Name + ": " + error.Message;
+        }
+    }
+
     private static IEnumerable<Func<string, JsonReader>> Sources =>
     [
         json => new JsonReader(json),

@@ -5,10 +5,10 @@ using Engine.UI;
 
 namespace Quv.Game;
 
-/// <summary>One digit place of a picture number: the image showing the digit and the objects shown with it.</summary>
+/// <summary>One digit place of a <see cref="UIImageNumber"/>: the image showing the digit and the objects shown with it.</summary>
 [Serializable]
 public class NumberItem
 {
-    public List<SceneObject> ObjList = new();
+    public List<SceneObject?> ObjList = new();
     public Image? Image;
 }

@@ -6,48 +6,48 @@ using Quv.Frame;
 
 namespace Quv.Game;
 
-/// <summary>A number drawn with digit pictures, one place per digit, most significant first.</summary>
+/// <summary>A number drawn with digit pictures: one place per digit, most significant first; places past the number's digits are hidden.</summary>
 public class UIImageNumber : GameEntity
 {
+    /// <summary>The digit places, most significant first.</summary>
     public List<NumberItem> NumberList = new();
 
-    /// <summary>The digit pictures 0 to 9.</summary>
+    /// <summary>The pictures of the digits 0 to 9, at indices 0 to 9.</summary>
     public List<Sprite?> ImageList = new();
 
-    /// <summary>
-    /// Shows the decimal digits of <paramref name="value"/> on the places from the first; places beyond
-    /// the digits are hidden with their objects, and a number longer than the places shows its first digits.
-    /// </summary>
+    /// <summary>Shows <paramref name="value"/>; a number longer than the places shows its first digits only.</summary>
     public void SetNumber(int value)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(value);
         Span<int> digits = stackalloc int[10];
         int count = 0;
+        int rest = value;
         do
         {
-            digits[count++] = value % 10;
-            value /= 10;
+            digits[count++] = rest % 10;
+            rest /= 10;
         }
-        while (value > 0);
+        while (rest > 0);
 
         for (int i = 0; i < NumberList.Count; i++)
         {
             NumberItem place = NumberList[i];
             bool shown = i < count;
-            if (place.Image is not null)
+            if (place.Image is { } image)
             {
                 if (shown)
                 {
+                    // Digits were gathered least significant first.
                     int digit = digits[count - 1 - i];
-                    place.Image.Sprite = digit < ImageList.Count ? ImageList[digit] : null;
+                    image.Sprite = digit < ImageList.Count ? ImageList[digit] : null;
                 }
 
-                place.Image.SceneObject.SetActive(shown);
+                image.SceneObject.SetActive(shown);
             }
 
-            foreach (SceneObject obj in place.ObjList)
+            foreach (SceneObject? obj in place.ObjList)
             {
-                obj.SetActive(shown);
+                obj?.SetActive(shown);
             }
         }
     }

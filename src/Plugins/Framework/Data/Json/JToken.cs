@@ -301,32 +301,37 @@ public abstract class JToken
     }
 
     /// <remarks>
-    /// The members and elements of every open container are gathered on one shared stack first, so
-    /// that each container is made once at its final size, with nothing to grow and drop.
+    /// The elements of every open array are gathered on one shared stack first, so that each array
+    /// is made once at its final size, with nothing to grow and drop; an object is sized by the
+    /// one closed last at its depth.
     /// </remarks>
     private static JToken? Build(JsonReader reader, ref Gathered gathered)
     {
         switch (reader.Token)
         {
             case JsonToken.ObjectStart:
-                int firstMember = gathered.Count;
+                // Objects side by side mostly have the same members: the last one's count sizes
+                // the next, so most are made once at their final size.
+                int depth = gathered.Depth++;
+                var obj = new JObject(gathered.LastMemberCount(depth));
                 while (reader.Read())
                 {
                     if (reader.Token == JsonToken.PropertyName)
                     {
-                        string name = reader.StringValue!;
+                        string name = reader.PropertyName;
                         if (!reader.Read())
                         {
                             break;
                         }
 
-                        JToken? member = Build(reader, ref gathered);
+                        JToken? member = BuildValue(reader, ref gathered);
                         if (member is null)
                         {
                             break;
                         }
 
-                        gathered.Push(name, member);
+                        // The name setter: a later duplicate replaces the value in the earlier place.
+                        obj[name] = member;
                     }
                     else if (reader.Token == JsonToken.ObjectEnd)
                     {
@@ -334,27 +339,20 @@ public abstract class JToken
                     }
                 }
 
-                var obj = new JObject(gathered.Count - firstMember);
-                for (int i = firstMember; i < gathered.Count; i++)
-                {
-                    // The name setter: a later duplicate replaces the value in the earlier place.
-                    Child member = gathered.Children[i];
-                    obj[member.Name!] = member.Token;
-                }
-
-                gathered.Count = firstMember;
+                gathered.Depth--;
+                gathered.SetLastMemberCount(depth, obj.Count);
                 return obj;
             case JsonToken.ArrayStart:
                 int firstElement = gathered.Count;
                 while (reader.Read() && reader.Token != JsonToken.ArrayEnd)
                 {
-                    JToken? item = Build(reader, ref gathered);
+                    JToken? item = BuildValue(reader, ref gathered);
                     if (item is null)
                     {
                         break;
                     }
 
-                    gathered.Push(null, item);
+                    gathered.Push(item);
                 }
 
                 var array = new JArray(gathered.Count - firstElement);
@@ -363,11 +361,27 @@ public abstract class JToken
                 Span<JToken> elements = CollectionsMarshal.AsSpan(list);
                 for (int i = 0; i < elements.Length; i++)
                 {
-                    elements[i] = gathered.Children[firstElement + i].Token;
+                    elements[i] = gathered.Elements[firstElement + i].Token;
                 }
 
                 gathered.Count = firstElement;
                 return array;
+            default:
+                return Scalar(reader);
+        }
+    }
+
+    /// <summary>A member or element: a scalar made here, a container by <see cref="Build(JsonReader, ref Gathered)"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static JToken? BuildValue(JsonReader reader, ref Gathered gathered) =>
+        reader.Token is JsonToken.ObjectStart or JsonToken.ArrayStart ? Build(reader, ref gathered) : Scalar(reader);
+
+    /// <summary>The token of a scalar, or nothing for a token that is no value.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static JToken? Scalar(JsonReader reader)
+    {
+        switch (reader.Token)
+        {
             case JsonToken.Int:
                 return reader.IsIntegerOverflow ? throw IntegerOutOfRange(reader) : new JInt(reader.IntValue);
             case JsonToken.Long:
@@ -389,34 +403,50 @@ public abstract class JToken
         }
     }
 
-    /// <summary>The children of the open containers, innermost last, in a pooled array.</summary>
+    /// <summary>The elements of the open arrays, innermost last, in a pooled array, and the size of the last object at each depth.</summary>
     private struct Gathered
     {
-        public Child[] Children;
+        public Element[] Elements;
         public int Count;
+
+        /// <summary>How many objects are open.</summary>
+        public int Depth;
+
+        private readonly int[] _memberCounts;
 
         public Gathered()
         {
-            Children = ArrayPool<Child>.Shared.Rent(64);
+            Elements = ArrayPool<Element>.Shared.Rent(64);
+            _memberCounts = ArrayPool<int>.Shared.Rent(JsonReader.MaxNestingDepth + 2);
+            Array.Clear(_memberCounts);
             Count = 0;
+            Depth = 0;
         }
 
-        public void Push(string? name, JToken token)
+        public readonly int LastMemberCount(int depth) => _memberCounts[depth];
+
+        public readonly void SetLastMemberCount(int depth, int count) => _memberCounts[depth] = count;
+
+        public void Push(JToken token)
         {
-            if (Count == Children.Length)
+            if (Count == Elements.Length)
             {
-                Child[] larger = ArrayPool<Child>.Shared.Rent(Count * 2);
-                Children.AsSpan(0, Count).CopyTo(larger);
-                Release();
-                Children = larger;
+                Element[] larger = ArrayPool<Element>.Shared.Rent(Count * 2);
+                Elements.AsSpan(0, Count).CopyTo(larger);
+                ArrayPool<Element>.Shared.Return(Elements, true);
+                Elements = larger;
             }
 
-            Children[Count++] = new Child(name, token);
+            Elements[Count++] = new Element(token);
         }
 
-        public readonly void Release() => ArrayPool<Child>.Shared.Return(Children, true);
+        public readonly void Release()
+        {
+            ArrayPool<Element>.Shared.Return(Elements, true);
+            ArrayPool<int>.Shared.Return(_memberCounts);
+        }
     }
 
-    /// <summary>A member (with its name) or an element; a struct, so storing one needs no type check.</summary>
-    private readonly record struct Child(string? Name, JToken Token);
+    /// <summary>An element; a struct, so storing one needs no array type check.</summary>
+    private readonly record struct Element(JToken Token);
 }

@@ -26,6 +26,9 @@ namespace Quv.Data.Json;
 /// record exposes for it: static members, constants and read-only fields are recognised but never
 /// set. Fractional numbers reach double and decimal members from their original text, so a value
 /// such as 0.1 arrives exactly rather than by way of a single-precision float.
+/// <para>Saved text lists members in the order they are written, so the member expected next is
+/// asked of the reader by name, and a run of integer members in one call; anything else is read
+/// token by token. Both ways go through the reader's one grammar, with its errors and limits.</para>
 /// </remarks>
 public class JsonMapper
 {
@@ -58,6 +61,11 @@ public class JsonMapper
     // Moves on whenever the write plans are dropped, so that a plan remembered outside the table
     // is known to be stale.
     private static int _writeGeneration;
+
+    // Where a run of integer members is gathered on its way between the text and the instance;
+    // nothing else happens in between, so one per thread serves every depth.
+    [ThreadStatic]
+    private static int[]? _runValues;
 
     private static readonly JsonWriter StaticWriter = new();
     private static readonly object StaticWriterLock = new();
@@ -162,8 +170,10 @@ public class JsonMapper
             return;
         }
 
-        Type type = obj.GetType();
-        TypePlan plan = hint is not null && hint.Type == type && hint.Generation == _writeGeneration ? hint : (hint = GetWritePlan(type));
+        // The type handle is read straight from the object; the type itself only on a miss.
+        TypePlan plan = hint is not null && Type.GetTypeHandle(obj).Equals(hint.Handle) && hint.Generation == _writeGeneration
+            ? hint
+            : (hint = GetWritePlan(obj.GetType()));
         switch (plan.Shape)
         {
             case TypePlan.ValueShape.Text:
@@ -235,7 +245,7 @@ public class JsonMapper
             int run = scalars ? runs[index] : 0;
             if (run > 1)
             {
-                WriteInt32Run(obj, plan, index, run, writer);
+                WriteInt32Run(obj, plan, index, run, enums, writer);
                 index += run - 1;
                 continue;
             }
@@ -269,17 +279,25 @@ public class JsonMapper
     }
 
     /// <summary>A run of integer members (enumerations by number among them) in one step.</summary>
-    private static void WriteInt32Run(object obj, TypePlan plan, int index, int run, JsonWriter writer)
+    private static void WriteInt32Run(object obj, TypePlan plan, int index, int run, bool enums, JsonWriter writer)
     {
-        Span<int> numbers = stackalloc int[run];
-        PropertyMetadata[] members = plan.Members!;
-        for (int i = 0; i < numbers.Length; i++)
+        int[] numbers = _runValues ??= new int[ObjectMetadata.MaxIntRun];
+        Action<object, int[]>? getter = plan.RunGetter(index, run, enums);
+        if (getter is not null)
         {
-            PropertyMetadata number = members[index + i];
-            numbers[i] = (number.IntGetter ?? number.EnumGetter)!(obj);
+            getter(obj, numbers);
+        }
+        else
+        {
+            PropertyMetadata[] members = plan.Members!;
+            for (int i = 0; i < run; i++)
+            {
+                PropertyMetadata number = members[index + i];
+                numbers[i] = (number.IntGetter ?? number.EnumGetter)!(obj);
+            }
         }
 
-        writer.WriteInt32Properties(plan.MemberTexts.AsSpan(index, run), numbers);
+        writer.WriteInt32Properties(plan.MemberTexts.AsSpan(index, run), numbers.AsSpan(0, run));
     }
 
     /// <summary>
@@ -667,7 +685,12 @@ public class JsonMapper
         TypePlan elementPlan = plan.ElementPlan ??= GetReadPlan(elementType);
         while (true)
         {
-            reader.Read();
+            // Lists of records: the next one's opening brace is taken in one step.
+            if (!reader.TryReadObjectStart())
+            {
+                reader.Read();
+            }
+
             object? item = ReadCurrent(elementType, elementPlan, reader, depth + 1);
             if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
             {
@@ -739,7 +762,11 @@ public class JsonMapper
         {
             while (true)
             {
-                reader.Read();
+                if (!reader.TryReadObjectStart())
+                {
+                    reader.Read();
+                }
+
                 object? item = ReadCurrent(itemPlan.Type, itemPlan, reader, depth + 1);
                 if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
                 {
@@ -789,7 +816,7 @@ public class JsonMapper
             // last one found is expected first; a run of integer members is read in one step.
             if (typed && next < ordered.Length && runs[next] > 1)
             {
-                int read = ReadInt32Run(meta, instance, next, runs[next], reader);
+                int read = ReadInt32Run(meta, valueType, instance, next, runs[next], enums, reader);
                 next += read;
                 if (read > 0)
                 {
@@ -877,10 +904,17 @@ public class JsonMapper
     }
 
     /// <summary>The run of integer members from <paramref name="next"/> on, as far as the text holds them: how many were set.</summary>
-    private static int ReadInt32Run(ObjectMetadata meta, object instance, int next, int run, JsonReader reader)
+    private static int ReadInt32Run(ObjectMetadata meta, Type owner, object instance, int next, int run, bool enums, JsonReader reader)
     {
-        Span<int> values = stackalloc int[run];
-        int read = reader.TryReadInt32Members(meta.Names.AsSpan(next, run), meta.MemberTexts.AsSpan(next, run), values);
+        int[] values = _runValues ??= new int[ObjectMetadata.MaxIntRun];
+        int read = reader.TryReadInt32Members(meta.Names.AsSpan(next, run), meta.MemberTexts.AsSpan(next, run), values.AsSpan(0, run));
+        Action<object, int[]>? setter = read == run ? meta.RunSetter(owner, next, run, enums) : null;
+        if (setter is not null)
+        {
+            setter(instance, values);
+            return read;
+        }
+
         for (int i = 0; i < read; i++)
         {
             PropertyMetadata number = meta.Ordered[next + i];

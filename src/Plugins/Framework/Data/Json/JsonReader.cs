@@ -183,6 +183,9 @@ public sealed class JsonReader
 
     internal double DoubleValue => _doubleValue;
 
+    /// <summary>The name of a PropertyName token, without the boxing that <see cref="Value"/> does for numbers.</summary>
+    internal string PropertyName => Name(_lexer.StringSpan);
+
     /// <summary>The text of a String or PropertyName token.</summary>
     internal string? StringValue => _token == JsonToken.PropertyName ? (string?)Value : _tokenValue as string;
 
@@ -236,54 +239,52 @@ public sealed class JsonReader
             }
         }
 
-        while (true)
+        // A separator leads straight on to what must follow it.
+        int lookahead = _lookahead;
+        switch (_state)
         {
-            int lookahead = _lookahead;
-            switch (_state)
-            {
-                case State.Root:
-                    if (lookahead == '[' || lookahead == '{')
-                    {
-                        return StartContainer(lookahead == '[');
-                    }
+            case State.Root:
+                if (lookahead == '[' || lookahead == '{')
+                {
+                    return StartContainer(lookahead == '[');
+                }
 
-                    throw InvalidToken(lookahead);
-                case State.ArrayFirst:
-                    return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : ReadValue(lookahead);
-                case State.Value:
-                    return ReadValue(lookahead);
-                case State.ArrayNext:
-                    if (lookahead == ',')
-                    {
-                        Consume();
-                        _state = State.Value;
-                        continue;
-                    }
+                throw InvalidToken(lookahead);
+            case State.ArrayFirst:
+                return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : ReadValue(lookahead);
+            case State.Value:
+                return ReadValue(lookahead);
+            case State.ArrayNext:
+                if (lookahead == ',')
+                {
+                    Consume();
+                    _state = State.Value;
+                    return ReadValue(_lookahead);
+                }
 
-                    return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : throw InvalidToken(lookahead);
-                case State.ObjectFirst:
-                    return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : ReadName(lookahead);
-                case State.Name:
-                    return ReadName(lookahead);
-                case State.Colon:
-                    if (lookahead == ':')
-                    {
-                        Consume();
-                        _state = State.Value;
-                        continue;
-                    }
+                return lookahead == ']' ? EndContainer(JsonToken.ArrayEnd) : throw InvalidToken(lookahead);
+            case State.ObjectFirst:
+                return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : ReadName(lookahead);
+            case State.Name:
+                return ReadName(lookahead);
+            case State.Colon:
+                if (lookahead == ':')
+                {
+                    Consume();
+                    _state = State.Value;
+                    return ReadValue(_lookahead);
+                }
 
-                    throw InvalidToken(lookahead);
-                default:
-                    if (lookahead == ',')
-                    {
-                        Consume();
-                        _state = State.Name;
-                        continue;
-                    }
+                throw InvalidToken(lookahead);
+            default:
+                if (lookahead == ',')
+                {
+                    Consume();
+                    _state = State.Name;
+                    return ReadName(_lookahead);
+                }
 
-                    return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : throw InvalidToken(lookahead);
-            }
+                return lookahead == '}' ? EndContainer(JsonToken.ObjectEnd) : throw InvalidToken(lookahead);
         }
     }
 
@@ -433,6 +434,42 @@ public sealed class JsonReader
         return true;
     }
 
+    /// <summary>Reads the next token when it is an <see cref="JsonToken.ObjectStart"/> in an array; false otherwise, as <see cref="TryReadName"/>.</summary>
+    internal bool TryReadObjectStart()
+    {
+        // At the depth limit the token path reports the limit before anything after the brace.
+        if (_endOfInput || _depth > MaxNestingDepth)
+        {
+            return false;
+        }
+
+        switch (_state)
+        {
+            case State.ArrayNext when _lookahead == ',':
+                // The comma, the brace and the token after it, as Read takes them one at a time.
+                int next = _lexer.TryOpenBrace();
+                if (next == Lexer.NotTaken)
+                {
+                    return false;
+                }
+
+                ClearToken();
+                EnterContainer(false);
+                _lookahead = next;
+                if (next == Lexer.EndOfText)
+                {
+                    throw UnexpectedEnd();
+                }
+
+                return true;
+            case State.ArrayFirst when _lookahead == '{':
+                ClearToken();
+                return StartContainer(false);
+            default:
+                return false;
+        }
+    }
+
     /// <summary>Reads the next token when it is the <see cref="JsonToken.ObjectEnd"/> of the open object; false otherwise, as <see cref="TryReadName"/>.</summary>
     internal bool TryReadObjectEnd()
     {
@@ -510,6 +547,14 @@ public sealed class JsonReader
 
     private bool StartContainer(bool array)
     {
+        EnterContainer(array);
+        Consume();
+        return true;
+    }
+
+    /// <summary>Opens an array or object whose bracket has been taken: the token, the state and the depth, within the limit.</summary>
+    private void EnterContainer(bool array)
+    {
         if (++_depth > MaxNestingDepth + 1)
         {
             throw new JsonException("Max allowed object depth reached while trying to import JSON text");
@@ -523,8 +568,6 @@ public sealed class JsonReader
         _containers[_depth - 1] = array;
         _token = array ? JsonToken.ArrayStart : JsonToken.ObjectStart;
         _state = array ? State.ArrayFirst : State.ObjectFirst;
-        Consume();
-        return true;
     }
 
     private bool EndContainer(JsonToken token)
@@ -725,13 +768,13 @@ public sealed class JsonReader
         _names ??= new string?[NameSlots];
         int slot = (int)((((uint)text[0] | ((uint)text[text.Length >> 1] << 8) | ((uint)text[^1] << 16)) + (uint)text.Length) * 0x9E3779B1u >> 25) & ~1;
         string? first = _names[slot];
-        if (first is not null && text.SequenceEqual(first))
+        if (first is not null && first.Length == text.Length && first[0] == text[0] && text.SequenceEqual(first))
         {
             return first;
         }
 
         string? second = _names[slot + 1];
-        if (second is not null && text.SequenceEqual(second))
+        if (second is not null && second.Length == text.Length && text.SequenceEqual(second))
         {
             return second;
         }

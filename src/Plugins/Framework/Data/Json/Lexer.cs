@@ -21,16 +21,43 @@ namespace Quv.Data.Json;
 /// <para>A text source is read in chunks into a buffer that keeps the token being scanned; a scan
 /// that reaches the end of the buffer refills it and starts that token again, except for strings,
 /// whose decoded text is kept as it goes, so a long string costs one pass.</para>
+/// <para>Beside the token scan, the typed matches (a given member name with its colon, an integer,
+/// a run of integer members, an opening brace, a boolean) look for the one thing the reader's
+/// caller expects next, within the buffer as it stands. A match takes nothing; the reader takes
+/// what it found only when all of it is there, and otherwise goes on token by token, so the typed
+/// paths can never report anything the token scan would not.</para>
 /// </remarks>
 internal sealed class Lexer
 {
     /// <summary>Token code for the end of the input.</summary>
     public const int EndOfText = -1;
 
+    /// <summary>What a typed scan gives when the text holds something else; nothing is taken then.</summary>
+    public const int NotTaken = -3;
+
     private const int ChunkSize = 4096;
 
     // What a comment gives: nothing, the scan goes on after it.
     private const int Skipped = -2;
+
+    // What a character can start, for the first look at a token.
+    private const byte Other = 0;
+    private const byte Space = 1;
+    private const byte Punctuation = 2;
+    private const byte Quote = 3;
+    private const byte NumberStart = 4;
+
+    private static ReadOnlySpan<byte> Kinds =>
+    [
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 0, 0, // TAB to CR are white space
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        1, 0, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 4, 0, 0, // space, '"', ',', '-'
+        4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 2, 0, 0, 0, 0, 0, // digits, ':'
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '[', ']'
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
+        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '{', '}'
+    ];
 
     private readonly string? _text;
     private readonly TextReader? _reader;
@@ -114,27 +141,28 @@ internal sealed class Lexer
         get => _text is not null ? _text.AsSpan() : new ReadOnlySpan<char>(_chunk, 0, _end);
     }
 
-    // What a character can start, for the first look at a token.
-    private const byte Other = 0;
-    private const byte Space = 1;
-    private const byte Punctuation = 2;
-    private const byte Quote = 3;
-    private const byte NumberStart = 4;
-
-    private static ReadOnlySpan<byte> Kinds =>
-    [
-        0, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 1, 1, 0, 0, // TAB to CR are white space
-        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
-        1, 0, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 4, 0, 0, // space, '"', ',', '-'
-        4, 4, 4, 4, 4, 4, 4, 4, 4, 4, 2, 0, 0, 0, 0, 0, // digits, ':'
-        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '[', ']'
-        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0,
-        0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 2, 0, 2, 0, 0, // '{', '}'
-    ];
-
     /// <summary>Scans the next token and returns its code.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int NextToken()
+    {
+        // Every value is followed by punctuation, most often right away: that needs no call.
+        ReadOnlySpan<char> w = Window;
+        int i = _pos;
+        if ((uint)i < (uint)w.Length)
+        {
+            char c = w[i];
+            if (c == ',' || c == '}' || c == ']' || c == ':')
+            {
+                _pos = i + 1;
+                return _token = c;
+            }
+        }
+
+        return ScanToken();
+    }
+
+    /// <summary>The general scan of <see cref="NextToken"/>.</summary>
+    private int ScanToken()
     {
         while (true)
         {
@@ -371,6 +399,23 @@ internal sealed class Lexer
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// After a ',': when an opening brace comes next, takes it together with the token after it,
+    /// whose code is returned; otherwise nothing is taken and the result is <see cref="NotTaken"/>.
+    /// </summary>
+    public int TryOpenBrace()
+    {
+        ReadOnlySpan<char> w = Window;
+        int i = SkipSpaces(w, _pos);
+        if (i >= w.Length || w[i] != '{')
+        {
+            return NotTaken;
+        }
+
+        _pos = i + 1;
+        return NextToken();
     }
 
     /// <summary>Takes the number <see cref="MatchInt32"/> found, ending at <paramref name="end"/>, and scans the token after it.</summary>

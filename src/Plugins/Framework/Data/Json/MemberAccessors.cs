@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq.Expressions;
 using System.Reflection;
 
@@ -78,6 +79,57 @@ internal static class MemberAccessors
 
     public static Action<object, int>? EnumSetter(MemberInfo member) =>
         IsIntEnumMember(member) ? CompileSetter<Action<object, int>>(member, typeof(int)) : null;
+
+    /// <summary>
+    /// (object instance, int[] values) =&gt; values[i] = member i, for a run of int and int-based
+    /// enumeration members of the class <paramref name="owner"/> (declared in it or a base class):
+    /// one call for the whole run instead of one per member.
+    /// Null when the expression compiler refuses them.
+    /// </summary>
+    public static Action<object, int[]>? RunGetter(Type owner, ReadOnlySpan<MemberInfo> members)
+    {
+        try
+        {
+            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
+            ParameterExpression values = Expression.Parameter(typeof(int[]), "values");
+            ParameterExpression typed = Expression.Variable(owner, "typed");
+            var body = new List<Expression> { Expression.Assign(typed, Expression.Convert(obj, typed.Type)) };
+            for (int i = 0; i < members.Length; i++)
+            {
+                Expression value = Expression.MakeMemberAccess(Expression.Convert(typed, members[i].DeclaringType!), members[i]);
+                body.Add(Expression.Assign(Expression.ArrayAccess(values, Expression.Constant(i)), Expression.Convert(value, typeof(int))));
+            }
+
+            return Expression.Lambda<Action<object, int[]>>(Expression.Block(new[] { typed }, body), obj, values).Compile();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>(object instance, int[] values) =&gt; member i = values[i], as <see cref="RunGetter"/> the other way.</summary>
+    public static Action<object, int[]>? RunSetter(Type owner, ReadOnlySpan<MemberInfo> members)
+    {
+        try
+        {
+            ParameterExpression obj = Expression.Parameter(typeof(object), "obj");
+            ParameterExpression values = Expression.Parameter(typeof(int[]), "values");
+            ParameterExpression typed = Expression.Variable(owner, "typed");
+            var body = new List<Expression> { Expression.Assign(typed, Expression.Convert(obj, typed.Type)) };
+            for (int i = 0; i < members.Length; i++)
+            {
+                Expression target = Expression.MakeMemberAccess(Expression.Convert(typed, members[i].DeclaringType!), members[i]);
+                body.Add(Expression.Assign(target, Expression.Convert(Expression.ArrayIndex(values, Expression.Constant(i)), target.Type)));
+            }
+
+            return Expression.Lambda<Action<object, int[]>>(Expression.Block(new[] { typed }, body), obj, values).Compile();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
 
     /// <summary>
     /// (object instance) =&gt; member, converted to <paramref name="result"/>; null when the expression

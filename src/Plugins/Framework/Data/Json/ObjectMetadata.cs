@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Reflection;
 
 namespace Quv.Data.Json;
 
@@ -27,6 +28,31 @@ internal sealed record ObjectMetadata(Type? ElementType, Type? KeyType, bool IsD
 
     /// <summary>Finds a member from the characters of a name, without making a string of them.</summary>
     public Dictionary<string, PropertyMetadata>.AlternateLookup<ReadOnlySpan<char>> ByName { get; } = Properties.GetAlternateLookup<ReadOnlySpan<char>>();
+
+    private Action<object, int[]>?[]? _intRunSetters;
+    private Action<object, int[]>?[]? _numberRunSetters;
+
+    /// <summary>
+    /// The compiled setter of the run of <paramref name="run"/> integer members from
+    /// <paramref name="index"/> on of <paramref name="owner"/> (enumerations among them when
+    /// <paramref name="numbers"/>), made on first use; null when none can be compiled, and each
+    /// member's own setter serves.
+    /// </summary>
+    public Action<object, int[]>? RunSetter(Type owner, int index, int run, bool numbers)
+    {
+        Action<object, int[]>?[] cache = numbers
+            ? _numberRunSetters ??= new Action<object, int[]>?[Ordered.Length]
+            : _intRunSetters ??= new Action<object, int[]>?[Ordered.Length];
+        Action<object, int[]>? setter = cache[index];
+        if (setter is null)
+        {
+            MemberInfo[] infos = [.. Ordered.AsSpan(index, run).ToArray().Select(member => member.Info)];
+            setter = owner.IsValueType ? TypePlan.NoAccessor : MemberAccessors.RunSetter(owner, infos) ?? TypePlan.NoAccessor;
+            cache[index] = setter;
+        }
+
+        return ReferenceEquals(setter, TypePlan.NoAccessor) ? null : setter;
+    }
 
     /// <summary>For each member, how many members from it on in a row have a plain name and pass <paramref name="number"/> (at most <see cref="MaxIntRun"/>).</summary>
     internal static int[] Runs(PropertyMetadata[] members, Func<PropertyMetadata, bool> number)

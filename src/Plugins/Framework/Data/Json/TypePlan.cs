@@ -1,5 +1,7 @@
 using System;
+using System.Linq;
 using System.Linq.Expressions;
+using System.Reflection;
 
 namespace Quv.Data.Json;
 
@@ -12,6 +14,7 @@ internal sealed class TypePlan
     public TypePlan(Type type)
     {
         Type = type;
+        Handle = type.TypeHandle;
         ValueType = Nullable.GetUnderlyingType(type) ?? type;
         AcceptsNull = !type.IsValueType || ValueType != type;
     }
@@ -41,6 +44,9 @@ internal sealed class TypePlan
 
     public Type Type { get; }
 
+    /// <summary>The handle of <see cref="Type"/>, which an object gives up cheaper than its type.</summary>
+    public RuntimeTypeHandle Handle { get; }
+
     public ValueShape Shape { get; init; }
 
     /// <summary>The write-plan generation this plan was made in (write plans only).</summary>
@@ -65,6 +71,34 @@ internal sealed class TypePlan
 
     /// <summary>The compact texts of <see cref="Members"/> up to their values.</summary>
     public string[] MemberTexts { get; set; } = [];
+
+    private Action<object, int[]>?[]? _intRunGetters;
+    private Action<object, int[]>?[]? _numberRunGetters;
+
+    /// <summary>
+    /// The compiled getter of the run of <paramref name="run"/> integer members from
+    /// <paramref name="index"/> on (enumerations among them when <paramref name="numbers"/>), made
+    /// on first use; null when none can be compiled, and each member's own getter serves.
+    /// </summary>
+    public Action<object, int[]>? RunGetter(int index, int run, bool numbers)
+    {
+        PropertyMetadata[] members = Members!;
+        Action<object, int[]>?[] cache = numbers
+            ? _numberRunGetters ??= new Action<object, int[]>?[members.Length]
+            : _intRunGetters ??= new Action<object, int[]>?[members.Length];
+        Action<object, int[]>? getter = cache[index];
+        if (getter is null)
+        {
+            MemberInfo[] infos = [.. members.AsSpan(index, run).ToArray().Select(member => member.Info)];
+            getter = MemberAccessors.RunGetter(Type, infos) ?? NoAccessor;
+            cache[index] = getter;
+        }
+
+        return ReferenceEquals(getter, NoAccessor) ? null : getter;
+    }
+
+    /// <summary>Marks a run whose accessor could not be compiled.</summary>
+    internal static readonly Action<object, int[]> NoAccessor = (_, _) => { };
 
     public ArrayMetadata? Array { get; set; }
 

@@ -13,5 +13,6 @@ public static class TweenStatics
         ZolmoCallback.ResetForTests();
         ZolmoSetting.ResetForTests();
         Zolmo.ResetForTests();
+        InternalExtension.ResetForTests();
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 using Engine.Audio;
 using Engine.Rendering;
@@ -10,6 +11,8 @@ public static class InternalExtension
 {
     public static readonly float AudioMixerMinVolume = -80f;
     public static readonly float AudioMixerMaxVolume = 0f;
+
+    private static readonly HashSet<(int, string)> ReportedParameters = new();
 
     /// <summary>The material in a slot of the renderer's shared list, or null for an index outside the list.</summary>
     public static Material? GetMaterial(this Renderer renderer, int materialIndex)
@@ -89,21 +92,47 @@ public static class InternalExtension
     /// <summary>Sets a mixer group's volume from 0..1 onto its exposed "Volume" parameter in decibels.</summary>
     public static AudioMixer SetVolume(this AudioMixer mixer, string groupName, float volume)
     {
-        float v = Math.Clamp(volume, 0f, 1f);
-        mixer.SetFloat(groupName + "Volume", AudioMixerMinVolume + v * (AudioMixerMaxVolume - AudioMixerMinVolume));
+        SetVolumeParameter(mixer, groupName + "Volume", volume);
         return mixer;
     }
 
-    /// <summary>A mixer group's volume as 0..1 (not clamped); a group without the parameter reads as 0 dB.</summary>
-    public static float GetVolume(this AudioMixer mixer, string groupName)
+    /// <summary>
+    /// A mixer group's volume as 0..1 (not clamped). A group without the parameter reads as silence
+    /// (0), never as full volume, and the missing parameter is logged once.
+    /// </summary>
+    public static float GetVolume(this AudioMixer mixer, string groupName) => GetVolumeParameter(mixer, groupName + "Volume");
+
+    /// <summary>The volume 0..1 (clamped) written as decibels to the named parameter; a missing one is logged once.</summary>
+    internal static void SetVolumeParameter(AudioMixer mixer, string parameterName, float volume)
     {
-        if (!mixer.GetFloat(groupName + "Volume", out float value))
+        float v = Math.Clamp(volume, 0f, 1f);
+        if (!mixer.SetFloat(parameterName, AudioMixerMinVolume + v * (AudioMixerMaxVolume - AudioMixerMinVolume)))
         {
-            value = 0f;
+            ReportMissingParameter(mixer, parameterName);
+        }
+    }
+
+    internal static float GetVolumeParameter(AudioMixer mixer, string parameterName)
+    {
+        if (!mixer.GetFloat(parameterName, out float value))
+        {
+            ReportMissingParameter(mixer, parameterName);
+            return 0f;
         }
 
         return (value - AudioMixerMinVolume) / (AudioMixerMaxVolume - AudioMixerMinVolume);
     }
+
+    /// <summary>Logs, once per mixer and name, that a tween addressed a parameter the mixer does not expose.</summary>
+    internal static void ReportMissingParameter(AudioMixer mixer, string parameterName)
+    {
+        if (ReportedParameters.Add((mixer.InstanceId, parameterName)))
+        {
+            Log.Warning($"Audio mixer '{mixer.Name}' has no exposed parameter '{parameterName}'; the tween changes nothing there.", mixer);
+        }
+    }
+
+    internal static void ResetForTests() => ReportedParameters.Clear();
 
     public static Rect Reduce(this Rect rect, float reduceSize)
         => new Rect(rect.X + reduceSize, rect.Y + reduceSize, rect.Width - 2f * reduceSize, rect.Height - 2f * reduceSize);

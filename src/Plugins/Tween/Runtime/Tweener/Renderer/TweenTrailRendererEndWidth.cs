@@ -1,0 +1,17 @@
+using System;
+using Engine;
+using Engine.Rendering;
+
+namespace Quv.Glentra;
+
+/// <summary>The width at a trail's end.</summary>
+[Serializable]
+[Tweener("End Width", "Renderer", 0)]
+public class TweenTrailRendererEndWidth : TweenValueFloat<TrailRenderer>
+{
+    public override float Value
+    {
+        get => Target!.EndWidth;
+        set => Target!.EndWidth = value;
+    }
+}

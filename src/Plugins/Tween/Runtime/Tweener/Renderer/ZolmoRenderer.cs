@@ -1,0 +1,155 @@
+using Engine;
+using Engine.Rendering;
+using Engine.Video;
+
+namespace Quv.Glentra;
+
+/// <summary>The camera, light, line and trail renderer, sprite, blend-shape, particle-system and video builders, and the scene-wide ambient light and fog colours, which have no target.</summary>
+public static partial class Zolmo
+{
+    public static TweenCameraAspect Aspect(Camera camera, float to, float duration) => Play<TweenCameraAspect, Camera, float>(camera, to, duration);
+
+    public static TweenCameraAspect Aspect(Camera camera, float from, float to, float duration) => Play<TweenCameraAspect, Camera, float>(camera, from, to, duration);
+
+    public static TweenCameraColor Color(Camera camera, Color to, float duration) => Play<TweenCameraColor, Camera, Color>(camera, to, duration);
+
+    public static TweenCameraColor Color(Camera camera, Color from, Color to, float duration) => Play<TweenCameraColor, Camera, Color>(camera, from, to, duration);
+
+    public static TweenCameraColor Color(Camera camera, Gradient gradient, float duration) => PlayGradient<TweenCameraColor, Camera>(camera, gradient, duration);
+
+    public static TweenCameraFarClipPlane FarClipPlane(Camera camera, float to, float duration) => Play<TweenCameraFarClipPlane, Camera, float>(camera, to, duration);
+
+    public static TweenCameraFarClipPlane FarClipPlane(Camera camera, float from, float to, float duration) => Play<TweenCameraFarClipPlane, Camera, float>(camera, from, to, duration);
+
+    public static TweenCameraFieldOfView FieldOfView(Camera camera, float to, float duration) => Play<TweenCameraFieldOfView, Camera, float>(camera, to, duration);
+
+    public static TweenCameraFieldOfView FieldOfView(Camera camera, float from, float to, float duration) => Play<TweenCameraFieldOfView, Camera, float>(camera, from, to, duration);
+
+    public static TweenCameraNearClipPlane NearClipPlane(Camera camera, float to, float duration) => Play<TweenCameraNearClipPlane, Camera, float>(camera, to, duration);
+
+    public static TweenCameraNearClipPlane NearClipPlane(Camera camera, float from, float to, float duration) => Play<TweenCameraNearClipPlane, Camera, float>(camera, from, to, duration);
+
+    public static TweenCameraOrthographicSize Orthographic(Camera camera, float to, float duration) => Play<TweenCameraOrthographicSize, Camera, float>(camera, to, duration);
+
+    public static TweenCameraOrthographicSize Orthographic(Camera camera, float from, float to, float duration) => Play<TweenCameraOrthographicSize, Camera, float>(camera, from, to, duration);
+
+    public static TweenCameraViewportRect Viewport(Camera camera, Rect to, float duration) => Play<TweenCameraViewportRect, Camera, Rect>(camera, to, duration);
+
+    public static TweenCameraViewportRect Viewport(Camera camera, Rect from, Rect to, float duration) => Play<TweenCameraViewportRect, Camera, Rect>(camera, from, to, duration);
+
+    public static TweenLightColor Color(Light light, Color to, float duration) => Play<TweenLightColor, Light, Color>(light, to, duration);
+
+    public static TweenLightColor Color(Light light, Color from, Color to, float duration) => Play<TweenLightColor, Light, Color>(light, from, to, duration);
+
+    public static TweenLightColor Color(Light light, Gradient gradient, float duration) => PlayGradient<TweenLightColor, Light>(light, gradient, duration);
+
+    public static TweenLightIntensity Intensity(Light light, float to, float duration) => Play<TweenLightIntensity, Light, float>(light, to, duration);
+
+    public static TweenLightIntensity Intensity(Light light, float from, float to, float duration) => Play<TweenLightIntensity, Light, float>(light, from, to, duration);
+
+    public static TweenLightRange Range(Light light, float to, float duration) => Play<TweenLightRange, Light, float>(light, to, duration);
+
+    public static TweenLightRange Range(Light light, float from, float to, float duration) => Play<TweenLightRange, Light, float>(light, from, to, duration);
+
+    public static TweenLightSpotAngle SpotAngle(Light light, float to, float duration) => Play<TweenLightSpotAngle, Light, float>(light, to, duration);
+
+    public static TweenLightSpotAngle SpotAngle(Light light, float from, float to, float duration) => Play<TweenLightSpotAngle, Light, float>(light, from, to, duration);
+
+    public static TweenLineRendererStartColor StartColor(LineRenderer lineRenderer, Color to, float duration) => Play<TweenLineRendererStartColor, LineRenderer, Color>(lineRenderer, to, duration);
+
+    public static TweenLineRendererStartColor StartColor(LineRenderer lineRenderer, Color from, Color to, float duration) => Play<TweenLineRendererStartColor, LineRenderer, Color>(lineRenderer, from, to, duration);
+
+    public static TweenLineRendererStartColor StartColor(LineRenderer lineRenderer, Gradient gradient, float duration) => PlayGradient<TweenLineRendererStartColor, LineRenderer>(lineRenderer, gradient, duration);
+
+    public static TweenLineRendererEndColor EndColor(LineRenderer lineRenderer, Color to, float duration) => Play<TweenLineRendererEndColor, LineRenderer, Color>(lineRenderer, to, duration);
+
+    public static TweenLineRendererEndColor EndColor(LineRenderer lineRenderer, Color from, Color to, float duration) => Play<TweenLineRendererEndColor, LineRenderer, Color>(lineRenderer, from, to, duration);
+
+    public static TweenLineRendererEndColor EndColor(LineRenderer lineRenderer, Gradient gradient, float duration) => PlayGradient<TweenLineRendererEndColor, LineRenderer>(lineRenderer, gradient, duration);
+
+    public static TweenLineRendererStartWidth StartWidth(LineRenderer lineRenderer, float to, float duration) => Play<TweenLineRendererStartWidth, LineRenderer, float>(lineRenderer, to, duration);
+
+    public static TweenLineRendererStartWidth StartWidth(LineRenderer lineRenderer, float from, float to, float duration) => Play<TweenLineRendererStartWidth, LineRenderer, float>(lineRenderer, from, to, duration);
+
+    public static TweenLineRendererEndWidth EndWidth(LineRenderer lineRenderer, float to, float duration) => Play<TweenLineRendererEndWidth, LineRenderer, float>(lineRenderer, to, duration);
+
+    public static TweenLineRendererEndWidth EndWidth(LineRenderer lineRenderer, float from, float to, float duration) => Play<TweenLineRendererEndWidth, LineRenderer, float>(lineRenderer, from, to, duration);
+
+    public static TweenTrailRendererStartWidth StartWidth(TrailRenderer trailRenderer, float to, float duration) => Play<TweenTrailRendererStartWidth, TrailRenderer, float>(trailRenderer, to, duration);
+
+    public static TweenTrailRendererStartWidth StartWidth(TrailRenderer trailRenderer, float from, float to, float duration) => Play<TweenTrailRendererStartWidth, TrailRenderer, float>(trailRenderer, from, to, duration);
+
+    public static TweenTrailRendererEndWidth EndWidth(TrailRenderer trailRenderer, float to, float duration) => Play<TweenTrailRendererEndWidth, TrailRenderer, float>(trailRenderer, to, duration);
+
+    public static TweenTrailRendererEndWidth EndWidth(TrailRenderer trailRenderer, float from, float to, float duration) => Play<TweenTrailRendererEndWidth, TrailRenderer, float>(trailRenderer, from, to, duration);
+
+    public static TweenTrailRendererTime Time(TrailRenderer trailRenderer, float to, float duration) => Play<TweenTrailRendererTime, TrailRenderer, float>(trailRenderer, to, duration);
+
+    public static TweenTrailRendererTime Time(TrailRenderer trailRenderer, float from, float to, float duration) => Play<TweenTrailRendererTime, TrailRenderer, float>(trailRenderer, from, to, duration);
+
+    public static TweenSpriteAlpha Alpha(SpriteRenderer spriteRenderer, float to, float duration) => Play<TweenSpriteAlpha, SpriteRenderer, float>(spriteRenderer, to, duration);
+
+    public static TweenSpriteAlpha Alpha(SpriteRenderer spriteRenderer, float from, float to, float duration) => Play<TweenSpriteAlpha, SpriteRenderer, float>(spriteRenderer, from, to, duration);
+
+    public static TweenSpriteColor Color(SpriteRenderer spriteRenderer, Color to, float duration) => Play<TweenSpriteColor, SpriteRenderer, Color>(spriteRenderer, to, duration);
+
+    public static TweenSpriteColor Color(SpriteRenderer spriteRenderer, Color from, Color to, float duration) => Play<TweenSpriteColor, SpriteRenderer, Color>(spriteRenderer, from, to, duration);
+
+    public static TweenSpriteColor Color(SpriteRenderer spriteRenderer, Gradient gradient, float duration) => PlayGradient<TweenSpriteColor, SpriteRenderer>(spriteRenderer, gradient, duration);
+
+    public static TweenBlendShapeWeight BlendShapeWeight(SkinnedMeshRenderer skinnedMeshRenderer, int blendShapeIndex, float to, float duration)
+        => ReadFromAndPlay<TweenBlendShapeWeight, SkinnedMeshRenderer, float>(Begin<TweenBlendShapeWeight, SkinnedMeshRenderer>(skinnedMeshRenderer, duration).SetBlendShapeIndex(blendShapeIndex), to);
+
+    public static TweenBlendShapeWeight BlendShapeWeight(SkinnedMeshRenderer skinnedMeshRenderer, int blendShapeIndex, float from, float to, float duration)
+        => SetFromToAndPlay<TweenBlendShapeWeight, SkinnedMeshRenderer, float>(Begin<TweenBlendShapeWeight, SkinnedMeshRenderer>(skinnedMeshRenderer, duration).SetBlendShapeIndex(blendShapeIndex), from, to);
+
+    public static TweenParticleSystemNormalizedTime NormalizedTime(ParticleSystem particleSystem, float to, float duration) => Play<TweenParticleSystemNormalizedTime, ParticleSystem, float>(particleSystem, to, duration);
+
+    public static TweenParticleSystemNormalizedTime NormalizedTime(ParticleSystem particleSystem, float from, float to, float duration) => Play<TweenParticleSystemNormalizedTime, ParticleSystem, float>(particleSystem, from, to, duration);
+
+    public static TweenVideoPlaybackSpeed PlaybackSpeed(VideoPlayer videoPlayer, float to, float duration) => Play<TweenVideoPlaybackSpeed, VideoPlayer, float>(videoPlayer, to, duration);
+
+    public static TweenVideoPlaybackSpeed PlaybackSpeed(VideoPlayer videoPlayer, float from, float to, float duration) => Play<TweenVideoPlaybackSpeed, VideoPlayer, float>(videoPlayer, from, to, duration);
+
+    public static TweenAmbientLightColor AmbientLightColor(Color to, float duration)
+    {
+        TweenAmbientLightColor tweener = Create<TweenAmbientLightColor>();
+        return ReadFromAndPlay<TweenAmbientLightColor, EngineObject, Color>(WithDuration(tweener, duration), to);
+    }
+
+    public static TweenAmbientLightColor AmbientLightColor(Color from, Color to, float duration)
+    {
+        TweenAmbientLightColor tweener = Create<TweenAmbientLightColor>();
+        return SetFromToAndPlay<TweenAmbientLightColor, EngineObject, Color>(WithDuration(tweener, duration), from, to);
+    }
+
+    public static TweenAmbientLightColor AmbientLightColor(Gradient gradient, float duration)
+    {
+        TweenAmbientLightColor tweener = Create<TweenAmbientLightColor>();
+        return GradientAndPlay<TweenAmbientLightColor, EngineObject>(WithDuration(tweener, duration), gradient);
+    }
+
+    public static TweenFogColor FogColor(Color to, float duration)
+    {
+        TweenFogColor tweener = Create<TweenFogColor>();
+        return ReadFromAndPlay<TweenFogColor, EngineObject, Color>(WithDuration(tweener, duration), to);
+    }
+
+    public static TweenFogColor FogColor(Color from, Color to, float duration)
+    {
+        TweenFogColor tweener = Create<TweenFogColor>();
+        return SetFromToAndPlay<TweenFogColor, EngineObject, Color>(WithDuration(tweener, duration), from, to);
+    }
+
+    public static TweenFogColor FogColor(Gradient gradient, float duration)
+    {
+        TweenFogColor tweener = Create<TweenFogColor>();
+        return GradientAndPlay<TweenFogColor, EngineObject>(WithDuration(tweener, duration), gradient);
+    }
+
+    private static T WithDuration<T>(T tweener, float duration) where T : Tweener
+    {
+        tweener.SetDuration(duration);
+        return tweener;
+    }
+}
