@@ -274,6 +274,11 @@ public sealed class DesktopHost
                     break;
                 }
 
+                if (Screen.FullScreen != Raylib.IsWindowFullscreen())
+                {
+                    Raylib.ToggleFullscreen();
+                }
+
                 bool nowFocused = Raylib.IsWindowFocused();
                 if (nowFocused != focused)
                 {

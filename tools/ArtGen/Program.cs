@@ -14,6 +14,10 @@ public static class Program
     private const int BlockSize = 128;
     private const int IconSize = 128;
     private const int Samples = 4;
+    private const int DigitSize = 128;
+
+    // Segments of the pop-up digits as bits a..g (top, top right, bottom right, bottom, bottom left, top left, middle).
+    private static readonly int[] DigitSegments = { 0b0111111, 0b0000110, 0b1011011, 0b1001111, 0b1100110, 0b1101101, 0b1111101, 0b0000111, 0b1111111, 0b1101111 };
 
     // Windows slice it with a border of half its size less one pixel, so bars of any length keep round ends.
     private const int PillSize = 64;
@@ -49,6 +53,14 @@ public static class Program
         Write(Path.Combine(art, "Collect", "Collect2.png"), IconSize, Heart);
         Write(Path.Combine(art, "Collect", "Collect3.png"), IconSize, Leaf);
         Write(Path.Combine(art, "UI", "Pill.png"), PillSize, Pill);
+        Directory.CreateDirectory(Path.Combine(art, "Digit"));
+        for (int digit = 0; digit < 10; digit++)
+        {
+            int segments = DigitSegments[digit];
+            Write(Path.Combine(art, "Digit", "Digit" + digit + ".png"), DigitSize, (x, y) => Digit(x, y, segments, digit == 1));
+        }
+
+        Write(Path.Combine(art, "Digit", "Plus.png"), DigitSize, static (x, y) => Strokes(x, y, new[] { (0.30f, 0.5f, 0.70f, 0.5f), (0.5f, 0.30f, 0.5f, 0.70f) }));
         Console.WriteLine("Pictures written under " + art);
         return 0;
     }
@@ -296,5 +308,48 @@ public static class Program
         }
 
         return leaf;
+    }
+
+    /// <summary>A bold rounded digit of capsule strokes: white (tinted by the image), with a dark outline that keeps it legible on any block.</summary>
+    private static Rgba Digit(float x, float y, int segments, bool one)
+    {
+        const float l = 0.30f, r = 0.70f, t = 0.13f, m = 0.5f, b = 0.87f;
+        if (one)
+        {
+            return Strokes(x, y, new[] { (0.55f, t, 0.55f, b), (0.40f, 0.25f, 0.55f, t) });
+        }
+
+        var all = new (float, float, float, float)[]
+        {
+            (l, t, r, t), (r, t, r, m), (r, m, r, b), (l, b, r, b), (l, m, l, b), (l, t, l, m), (l, m, r, m),
+        };
+        var used = new System.Collections.Generic.List<(float, float, float, float)>();
+        for (int k = 0; k < 7; k++)
+        {
+            if ((segments & (1 << k)) != 0)
+            {
+                used.Add(all[k]);
+            }
+        }
+
+        return Strokes(x, y, used.ToArray());
+    }
+
+    /// <summary>Capsule strokes with a dark outline; the fill brightens slightly towards the top.</summary>
+    private static Rgba Strokes(float x, float y, (float X0, float Y0, float X1, float Y1)[] strokes)
+    {
+        const float radius = 0.075f;
+        const float outline = 0.04f;
+        float d = float.MaxValue;
+        foreach ((float x0, float y0, float x1, float y1) in strokes)
+        {
+            float dx = x1 - x0, dy = y1 - y0;
+            float h = Math.Clamp((((x - x0) * dx) + ((y - y0) * dy)) / MathF.Max((dx * dx) + (dy * dy), 1e-6f), 0f, 1f);
+            float ex = x - x0 - (dx * h), ey = y - y0 - (dy * h);
+            d = MathF.Min(d, MathF.Sqrt((ex * ex) + (ey * ey)) - radius);
+        }
+
+        float shade = 1f - (MathF.Max(y - 0.5f, 0f) * 0.25f);
+        return Outlined(d, new Rgba(shade, shade, shade, 1), new Rgba(0.09f, 0.10f, 0.20f, 1), outline);
     }
 }

@@ -86,6 +86,7 @@ public static class MainScene
         root.AddComponent<EventSystem>();
 
         Backdrop.Build((RectTransform)root.Transform);
+        GameStage.Build((RectTransform)root.Transform);
         root.AddComponent<UIController>();
     }
 }

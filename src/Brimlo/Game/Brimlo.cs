@@ -33,12 +33,29 @@ public static class Brimlo
     public static List<BlockStepData> StepList = null!;
     public static int StepIndex;
 
-    /// <summary>A move, a prop or a tutorial transition is being resolved: the tray refuses drags.</summary>
-    public static bool IsOperating;
+    private static OperatingHolder _holders;
+
+    /// <summary>
+    /// A move, a clear, the start reveal, a prop, a tutorial transition or the end of a game is being
+    /// resolved: the tray refuses drags. Set while any <see cref="OperatingHolder"/> holds it.
+    /// </summary>
+    public static bool IsOperating => _holders != OperatingHolder.None;
+
+    /// <summary>The holders that keep the game busy now.</summary>
+    public static OperatingHolder OperatingHolders => _holders;
 
     static Brimlo() => EngineReset.Register(ResetState);
 
     public static BlockStepData Step => StepList[StepIndex];
+
+    /// <summary>Makes the game busy on behalf of <paramref name="holder"/> (holding twice is holding once).</summary>
+    public static void Hold(OperatingHolder holder) => _holders |= holder;
+
+    /// <summary>Ends <paramref name="holder"/>'s hold; the game stays busy while another holder holds it.</summary>
+    public static void Release(OperatingHolder holder) => _holders &= ~holder;
+
+    /// <summary>Frees the game of every holder: a new game being built.</summary>
+    public static void ReleaseAll() => _holders = OperatingHolder.None;
 
     public static BlockMapData Map => Step.Map;
 
@@ -150,9 +167,15 @@ public static class Brimlo
     /// The lines that would be complete with the shape put at (x, y), whether it fits or not. A line's
     /// centre is its last covered empty cell in scan order; its cells are the board cells as they are.
     /// </summary>
-    public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y)
+    public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y) => CheckMatch(shapeData, x, y, new BlockMatchData());
+
+    /// <summary>
+    /// <see cref="CheckMatch(BlockShapeData, int, int)"/> into a result that is emptied first and
+    /// reused (its line objects too), so a drag can preview on every event without allocating.
+    /// </summary>
+    public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y, BlockMatchData result)
     {
-        var result = new BlockMatchData();
+        result.Reset();
         BlockSlotData[,] slots = Map.Slot;
         ulong board = BoardMask.Full(slots);
         ulong added = shapeData.MaskInfo.CoveredAt(x, y) & ~board;
@@ -163,7 +186,7 @@ public static class Brimlo
             if ((full & line) == line)
             {
                 int centre = LastBit(added & line, 4 + (column * MapSize));
-                result.AddLine(Line(slots, MatchDirection.Vertical, column, slots[centre / MapSize, centre % MapSize]));
+                result.AddLine(Line(result.TakeLine(), slots, MatchDirection.Vertical, column, slots[centre / MapSize, centre % MapSize]));
             }
         }
 
@@ -173,7 +196,7 @@ public static class Brimlo
             if ((full & line) == line)
             {
                 int centre = LastBit(added & line, (4 * MapSize) + row);
-                result.AddLine(Line(slots, MatchDirection.Horizontal, row, slots[centre / MapSize, centre % MapSize]));
+                result.AddLine(Line(result.TakeLine(), slots, MatchDirection.Horizontal, row, slots[centre / MapSize, centre % MapSize]));
             }
         }
 
@@ -429,14 +452,18 @@ public static class Brimlo
         CurrentMapConfig = null!;
         StepList = null!;
         StepIndex = 0;
-        IsOperating = false;
+        _holders = OperatingHolder.None;
         SaveSlotData.LastSaveTime = -1f;
         GameEntity.GlobalScale = 1f;
     }
 
     private static BlockMatchLineData Line(BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
+        => Line(new BlockMatchLineData(), slots, direction, index, centre);
+
+    private static BlockMatchLineData Line(BlockMatchLineData line, BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
     {
-        var line = new BlockMatchLineData { Direction = direction, CenterSlot = centre };
+        line.Direction = direction;
+        line.CenterSlot = centre;
         for (int k = 0; k < MapSize; k++)
         {
             line.MatchBlockList.Add(direction == MatchDirection.Vertical ? slots[index, k] : slots[k, index]);

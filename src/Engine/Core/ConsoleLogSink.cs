@@ -35,10 +35,11 @@ public static partial class ConsoleLogSink
             LogKind.Warning => "[warn] ",
             LogKind.Error => "[error] ",
             LogKind.Exception => "[exception] ",
+            LogKind.Assert => "[assert] ",
             _ => "[info] ",
         };
         string line = prefix + Render(text, UseAnsi);
-        if (ErrorStacks && (kind == LogKind.Exception || kind == LogKind.Error) && stack.Length > 0)
+        if (ErrorStacks && (kind is LogKind.Exception or LogKind.Error or LogKind.Assert) && stack.Length > 0)
         {
             line += Environment.NewLine + stack;
         }

@@ -22,6 +22,15 @@ public static class Log
 
     public static void Error(object? message, EngineObject? context = null) => Write(LogKind.Error, message, context, null);
 
+    /// <summary>Logs <paramref name="message"/> as a failed assertion, with the caller's stack, when <paramref name="condition"/> is false.</summary>
+    public static void Assert(bool condition, object? message = null, EngineObject? context = null)
+    {
+        if (!condition)
+        {
+            Write(LogKind.Assert, message ?? "Assertion failed", context, new StackTrace(1, false).ToString());
+        }
+    }
+
     public static void Exception(Exception exception, EngineObject? context = null)
     {
         ArgumentNullException.ThrowIfNull(exception);

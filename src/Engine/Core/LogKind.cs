@@ -7,4 +7,7 @@ public enum LogKind
     Warning,
     Error,
     Exception,
+
+    /// <summary>A failed assertion (<see cref="Log.Assert"/>).</summary>
+    Assert,
 }

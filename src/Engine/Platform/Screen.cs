@@ -22,5 +22,15 @@ public static class Screen
 
     public static ScreenOrientation Orientation => ScreenOrientation.Portrait;
 
-    internal static void ResetForTests() => Dpi = DefaultDpi;
+    /// <summary>
+    /// Whether the window should fill the screen; the desktop host applies a change at the start of
+    /// the next frame (the logical surface stays 1080 x 1920, letterboxed). Headless it is only kept.
+    /// </summary>
+    public static bool FullScreen { get; set; }
+
+    internal static void ResetForTests()
+    {
+        Dpi = DefaultDpi;
+        FullScreen = false;
+    }
 }

@@ -38,6 +38,9 @@ public sealed class Font : EngineObject, IDisposable
     ];
 
     private static List<FontFace>? s_fallbacks;
+
+    // Fonts that code adds as fallbacks, searched after the system ones.
+    private static readonly List<FontFace> s_addedFallbacks = new();
     private static Font? s_default;
 
     private readonly FontFace _face;
@@ -135,9 +138,24 @@ public sealed class Font : EngineObject, IDisposable
         _face.Dispose();
     }
 
-    /// <summary>Forgets the default font and the fallback search (tests).</summary>
+    /// <summary>
+    /// Adds <paramref name="font"/> as a fallback of every font, searched after the system fallbacks;
+    /// adding it again changes nothing. Characters already drawn as boxes keep their box until the
+    /// font's atlases are rebuilt, so add fallbacks before the text that needs them is drawn.
+    /// </summary>
+    public static void AddFallback(Font font)
+    {
+        ArgumentNullException.ThrowIfNull(font);
+        if (!s_addedFallbacks.Contains(font._face))
+        {
+            s_addedFallbacks.Add(font._face);
+        }
+    }
+
+    /// <summary>Forgets the default font, the added fallbacks and the fallback search (tests).</summary>
     internal static void ResetForTests()
     {
+        s_addedFallbacks.Clear();
         s_default = null;
         TextureRebuilt = null;
     }
@@ -184,6 +202,15 @@ public sealed class Font : EngineObject, IDisposable
         }
 
         foreach (FontFace fallback in Fallbacks())
+        {
+            int fallbackIndex = fallback.GlyphIndex(codepoint);
+            if (fallbackIndex != 0)
+            {
+                return (fallback, fallbackIndex);
+            }
+        }
+
+        foreach (FontFace fallback in s_addedFallbacks)
         {
             int fallbackIndex = fallback.GlyphIndex(codepoint);
             if (fallbackIndex != 0)

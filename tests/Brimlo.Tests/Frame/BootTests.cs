@@ -13,7 +13,7 @@ public sealed class BootTests : GameTestBase
     public BootTests() => SDKUtil.EventSent += (name, _) => _events.Add((Time.FrameCount, name));
 
     [Fact]
-    public void MainScene_BootsThroughTheLoadingWindow_IntoHome()
+    public void MainScene_BootsThroughTheLoadingWindow_AndHomeStartsAClassicGameOnTheBoard()
     {
         SceneManager.LoadScene(MainScene.Name);
         Assert.NotNull(GameManager.Ins);
@@ -30,7 +30,10 @@ public sealed class BootTests : GameTestBase
 
         Host.StepUntil(() => !loading.SceneObject.ActiveSelf, 200, 0.02f);
         Assert.False(loading.SceneObject.ActiveSelf);
-        Assert.Equal(GamePhaseType.Ready, GameManager.Ins!.GamePhase);
+        Assert.Equal(GamePhaseType.Gaming, GameManager.Ins!.GamePhase);
+        Assert.Equal(BlockGameMode.Classic, Brimlo.Map.GameMode);
+        Assert.Equal(3, BlockSelectArea.Current!.ExistCount);
+        Assert.Same(Brimlo.Map.Slot[7, 7], BlockMap.Ins!.Slot[7, 7].Data);
         Assert.Equal("100%", loading.TextProgress!.Value);
         Assert.True(Time.RealtimeSinceStartup >= 1f);
         Assert.Contains(_events, e => e.Name == "s_app_home");

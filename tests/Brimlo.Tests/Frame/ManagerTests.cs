@@ -194,12 +194,12 @@ public sealed class ManagerTests : GameTestBase
         SetTray(Catalogue("#").GetData(), null, null);
         manager.Enter<GamePlay>();
 
-        Brimlo.IsOperating = true;
+        Brimlo.Hold(OperatingHolder.Move);
         Application.NotifyFocus(false);
         Assert.Null(save.Data!.SaveClassicProgress);
 
         Application.NotifyFocus(true);
-        Brimlo.IsOperating = false;
+        Brimlo.Release(OperatingHolder.Move);
         Application.NotifyFocus(false);
         Assert.NotNull(save.Data.SaveClassicProgress);
 

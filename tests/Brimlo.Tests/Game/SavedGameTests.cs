@@ -160,10 +160,10 @@ public sealed class SavedGameTests : GameTestBase
         root.AddComponent<GameManager>().State = state;
         SetTray(Catalogue("#").GetData(), null, null);
 
-        Brimlo.IsOperating = true;
+        Brimlo.Hold(OperatingHolder.Move);
         SaveSlotData.SaveWithGameMode();
         Assert.Null(save.Data!.SaveClassicProgress);
-        Brimlo.IsOperating = false;
+        Brimlo.Release(OperatingHolder.Move);
 
         state.IsGuide = true;
         SaveSlotData.SaveWithGameMode(throttle: false);

@@ -32,3 +32,18 @@ public class ConsoleLogSinkTests : EngineTestBase
         Assert.False(string.IsNullOrEmpty(heard));
     }
 }
+
+public sealed class LogAssertTests : EngineTestBase
+{
+    [Fact]
+    public void Assert_LogsOnlyAFalseCondition_AsAnAssertionWithTheCallersStack()
+    {
+        Log.ConsoleEnabled = false;
+        Log.Assert(true, "fine");
+        Log.Assert(false, "broken");
+        LoggedMessage message = Assert.Single(Logged);
+        Assert.Equal(LogKind.Assert, message.Kind);
+        Assert.Equal("broken", message.Text);
+        Assert.Contains(nameof(Assert_LogsOnlyAFalseCondition_AsAnAssertionWithTheCallersStack), message.Stack);
+    }
+}

@@ -111,6 +111,19 @@ public class FontTests : Engine.Hosting.EngineTestBase
     }
 
     [Fact]
+    public void AnAddedFallback_DrawsWhatTheFontLacks()
+    {
+        Font font = Bundled();
+        Font cjk = Font.FromFile(System.IO.Path.Combine(System.AppContext.BaseDirectory, "assets", "Fonts", "DebuggerCJK.otf"));
+        Font.AddFallback(cjk);
+        Font.AddFallback(cjk);
+
+        Glyph glyph = font.GetAtlas(20).GetGlyph(0x663E);
+        Assert.False(glyph.IsMissing);
+        Assert.True(glyph.Width > 5f, "a real glyph, not a sliver: " + glyph.Width);
+    }
+
+    [Fact]
     public void NotAFont_Throws()
     {
         Assert.Throws<InvalidDataException>(() => Font.FromBytes(new byte[64], "zeros"));

@@ -24,6 +24,12 @@ public abstract partial class GameEntity
     /// <summary>The camera the UI is rendered with.</summary>
     public Camera? UICamera => UI?.Camera;
 
+    /// <summary>The board view of the game screen.</summary>
+    public BlockMap? CurrentMap => BlockMap.Ins;
+
+    /// <summary>The shape tray of the game screen.</summary>
+    public BlockSelectArea? SelectArea => BlockSelectArea.Current;
+
     public BlockMapData CurrentMapData => Brimlo.Map;
 
     public BlockStepData CurrentStepData => Brimlo.Step;

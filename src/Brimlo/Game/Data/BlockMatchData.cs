@@ -39,6 +39,31 @@ public class BlockMatchData
         }
     }
 
+    private List<BlockMatchLineData>? _spareLines;
+
+    /// <summary>Empties the result for another detection; its line objects are kept for reuse by <see cref="TakeLine"/>.</summary>
+    internal void Reset()
+    {
+        _spareLines ??= new List<BlockMatchLineData>();
+        _spareLines.AddRange(MatchLineList);
+        MatchLineList.Clear();
+        MatchBlockList.Clear();
+    }
+
+    /// <summary>A line object to fill: a kept one when there is one, else a new one.</summary>
+    internal BlockMatchLineData TakeLine()
+    {
+        if (_spareLines is { Count: > 0 })
+        {
+            BlockMatchLineData line = _spareLines[^1];
+            _spareLines.RemoveAt(_spareLines.Count - 1);
+            line.MatchBlockList.Clear();
+            return line;
+        }
+
+        return new BlockMatchLineData();
+    }
+
     internal void AddLine(BlockMatchLineData line)
     {
         MatchLineList.Add(line);

@@ -145,7 +145,10 @@ public sealed class WindowControllerTests : UITestBase
 
         var channel = new FakeChannel { Ready = true };
         ADManager.Instance = channel;
-        Brimlo.IsOperating = refusal == Refusal.Busy;
+        if (refusal == Refusal.Busy)
+        {
+            Brimlo.Hold(OperatingHolder.Move);
+        }
         if (refusal == Refusal.AdShowing)
         {
             SDKUtil.RewardVideo("Test", null, null, null);
@@ -157,7 +160,7 @@ public sealed class WindowControllerTests : UITestBase
         Assert.Equal(before, UI.WindowStack.Count);
         Assert.Equal(refusal == Refusal.WindowRefuses, Journal.Contains("refused"));
 
-        Brimlo.IsOperating = false;
+        Brimlo.ReleaseAll();
         channel.Answer(true);
         Host.Input.ReleaseKey(KeyCode.Escape);
         Host.Step(1, Frame);

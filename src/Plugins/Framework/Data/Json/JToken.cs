@@ -314,29 +314,37 @@ public abstract class JToken
                 // the next, so most are made once at their final size.
                 int depth = gathered.Depth++;
                 var obj = new JObject(gathered.LastMemberCount(depth));
-                while (reader.Read())
+                while (true)
                 {
-                    if (reader.Token == JsonToken.PropertyName)
+                    string? name = reader.TryReadPropertyName();
+                    if (name is null)
                     {
-                        string name = reader.PropertyName;
-                        if (!reader.Read())
+                        if (!reader.Read() || reader.Token == JsonToken.ObjectEnd)
                         {
                             break;
                         }
 
-                        JToken? member = BuildValue(reader, ref gathered);
-                        if (member is null)
+                        if (reader.Token != JsonToken.PropertyName)
                         {
-                            break;
+                            continue;
                         }
 
-                        // The name setter: a later duplicate replaces the value in the earlier place.
-                        obj[name] = member;
+                        name = reader.PropertyName;
                     }
-                    else if (reader.Token == JsonToken.ObjectEnd)
+
+                    if (!reader.Read())
                     {
                         break;
                     }
+
+                    JToken? member = BuildValue(reader, ref gathered);
+                    if (member is null)
+                    {
+                        break;
+                    }
+
+                    // The name setter: a later duplicate replaces the value in the earlier place.
+                    obj[name] = member;
                 }
 
                 gathered.Depth--;

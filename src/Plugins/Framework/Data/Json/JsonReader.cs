@@ -434,6 +434,35 @@ public sealed class JsonReader
         return true;
     }
 
+    /// <summary>
+    /// Reads the next token when it is a property name, and gives the name (as <see cref="Value"/>
+    /// would); null, with nothing read, otherwise.
+    /// </summary>
+    internal string? TryReadPropertyName()
+    {
+        if (_endOfInput)
+        {
+            return null;
+        }
+
+        switch (_state)
+        {
+            case State.ObjectNext when _lookahead == ',':
+                ClearToken();
+                Consume();
+                _state = State.Name;
+                break;
+            case State.ObjectFirst or State.Name when _lookahead == '"':
+                ClearToken();
+                break;
+            default:
+                return null;
+        }
+
+        ReadName(_lookahead);
+        return Name(_lexer.StringSpan);
+    }
+
     /// <summary>Reads the next token when it is an <see cref="JsonToken.ObjectStart"/> in an array; false otherwise, as <see cref="TryReadName"/>.</summary>
     internal bool TryReadObjectStart()
     {

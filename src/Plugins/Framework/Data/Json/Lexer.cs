@@ -145,16 +145,24 @@ internal sealed class Lexer
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public int NextToken()
     {
-        // Every value is followed by punctuation, most often right away: that needs no call.
+        // Compact text has a token right at the position, most often punctuation, a quote or a
+        // number: those need no further call to find.
         ReadOnlySpan<char> w = Window;
         int i = _pos;
         if ((uint)i < (uint)w.Length)
         {
             char c = w[i];
-            if (c == ',' || c == '}' || c == ']' || c == ':')
+            switch (c < 128 ? Kinds[c] : Other)
             {
-                _pos = i + 1;
-                return _token = c;
+                case Punctuation:
+                    _pos = i + 1;
+                    return _token = c;
+                case Quote:
+                    _pos = i + 1;
+                    _quote = '"';
+                    return _token = '"';
+                case NumberStart:
+                    return _token = Number();
             }
         }
 

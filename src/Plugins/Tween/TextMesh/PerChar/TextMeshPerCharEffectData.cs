@@ -10,7 +10,7 @@ namespace Quv.Glentra;
 /// one, together with the window and the order lists.
 /// </summary>
 [Serializable]
-public class TextMeshPerCharEffectData : TextPerCharTiming
+public class TextMeshPerCharEffectData : TextPerCharTiming, IPerCharEffectBinding<TextMeshText>
 {
     [NonSerialized]
     public TextMeshText? Text;
@@ -125,4 +125,17 @@ public class TextMeshPerCharEffectData : TextPerCharTiming
         Effect = null;
         text!.SetVerticesDirty();
     }
+
+    void IPerCharEffectBinding<TextMeshText>.Bind(TweenAnimation animation, TextMeshText? text, object modifier) => Cache(animation, text, (ITextMeshCharacterModifier)modifier);
+
+    void IPerCharEffectBinding<TextMeshText>.EnsureBound(TweenAnimation? animation, TextMeshText? text, object modifier) => EnsureBound(animation, text, (ITextMeshCharacterModifier)modifier);
+
+    void IPerCharEffectBinding<TextMeshText>.Release(TweenAnimation? animation, TextMeshText? text, object modifier) => Remove(animation, text, (ITextMeshCharacterModifier)modifier);
+
+    /// <summary>Nothing to do: the handler re-applies the effects every frame.</summary>
+    void IPerCharEffectBinding<TextMeshText>.Refresh()
+    {
+    }
+
+    void IPerCharEffectBinding<TextMeshText>.ResetTiming() => Reset();
 }

@@ -7,58 +7,11 @@ namespace Quv.Glentra;
 /// <summary>Tints a text-mesh text character by character: the effect colour of each character's factor (the gradient, or the ends with the factor clamped) overlaid on its vertex colours.</summary>
 [Serializable]
 [Tweener("Per-Char Color", "Text Mesh", 101)]
-public class TweenTextMeshPerCharColor : TweenValueColor<TextMeshText>, ITextMeshCharacterModifier
+public class TweenTextMeshPerCharColor : TweenPerCharColorEffect<TextMeshText>, ITextMeshCharacterModifier
 {
-    public ColorOverlayMode Overlay;
-
     public TextMeshPerCharEffectData EffectData = new TextMeshPerCharEffectData();
 
-    private Color _value;
-
-    public override bool SupportSetCurrentValue => false;
-
-    public override bool SupportIndependentAxis => false;
-
-    /// <summary>The tweener's own value; the effect never writes its target through it.</summary>
-    public override Color Value
-    {
-        get => _value;
-        set => _value = value;
-    }
-
-    public TextMeshText? GetTarget => Target;
-
-    public override void PrepareSample()
-    {
-        base.PrepareSample();
-        if (Animation != null)
-        {
-            EffectData.Cache(Animation, Target, this);
-        }
-    }
-
-    /// <summary>Nothing is written here: the text's handler applies the current factor every frame.</summary>
-    public override void Sample(float factor) => EffectData.EnsureBound(Animation, Target, this);
-
-    /// <summary>The animation stopped: the effect leaves the text, which is drawn as it is once no effect is left.</summary>
-    public override void StopSample()
-    {
-        base.StopSample();
-        EffectData.Remove(Animation, Target, this);
-    }
-
-    public override void OnRemoved()
-    {
-        base.OnRemoved();
-        EffectData.Remove(Animation, Target, this);
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        EffectData.Reset();
-        Overlay = ColorOverlayMode.Multiply;
-    }
+    internal override IPerCharEffectBinding<TextMeshText> Binding => EffectData;
 
     public bool ChangeGeometry => false;
 

@@ -19,17 +19,9 @@ public class TweenTextMeshPerCharScale : TweenTextMeshPerCharVector3Base
 
     protected override void ModifyQuad(Span<Vector3> positions, Vector3 value)
     {
-        Vector3 centre;
-        switch (CharacterSpace)
+        if (!PerCharEffect.TryCentre(CharacterSpace, positions[0], positions[1], positions[2], positions[3], out Vector3 centre))
         {
-            case CharacterSpaceMode.Character:
-                centre = PerCharEffect.Centre(positions[0], positions[1], positions[2], positions[3]);
-                break;
-            case CharacterSpaceMode.Text:
-                centre = Vector3.Zero;
-                break;
-            default:
-                return;
+            return;
         }
 
         for (int i = 0; i < positions.Length; i++)

@@ -4,60 +4,13 @@ using Engine.UI;
 
 namespace Quv.Glentra;
 
-/// <summary>
-/// Base of the per-character position effects of a text-mesh text: the value of each character is the ends
-/// interpolated (unclamped) by its own factor, and a subclass moves the character's positions by it.
-/// </summary>
+/// <summary>Base of the per-character position effects of a text-mesh text: a subclass moves the character's positions by its value (the ends interpolated, unclamped, by its factor).</summary>
 [Serializable]
-public abstract class TweenTextMeshPerCharVector3Base : TweenValueVector3<TextMeshText>, ITextMeshCharacterModifier
+public abstract class TweenTextMeshPerCharVector3Base : TweenPerCharVector3Effect<TextMeshText>, ITextMeshCharacterModifier
 {
     public TextMeshPerCharEffectData EffectData = new TextMeshPerCharEffectData();
 
-    private Vector3 _value;
-
-    public override bool SupportSetCurrentValue => false;
-
-    public override bool SupportIndependentAxis => false;
-
-    /// <summary>The tweener's own value; the effect never writes its target through it.</summary>
-    public override Vector3 Value
-    {
-        get => _value;
-        set => _value = value;
-    }
-
-    public TextMeshText? GetTarget => Target;
-
-    public override void PrepareSample()
-    {
-        base.PrepareSample();
-        if (Animation != null)
-        {
-            EffectData.Cache(Animation, Target, this);
-        }
-    }
-
-    /// <summary>Nothing is written here: the text's handler applies the current factor every frame.</summary>
-    public override void Sample(float factor) => EffectData.EnsureBound(Animation, Target, this);
-
-    /// <summary>The animation stopped: the effect leaves the text, which is drawn as it is once no effect is left.</summary>
-    public override void StopSample()
-    {
-        base.StopSample();
-        EffectData.Remove(Animation, Target, this);
-    }
-
-    public override void OnRemoved()
-    {
-        base.OnRemoved();
-        EffectData.Remove(Animation, Target, this);
-    }
-
-    public override void Reset()
-    {
-        base.Reset();
-        EffectData.Reset();
-    }
+    internal override IPerCharEffectBinding<TextMeshText> Binding => EffectData;
 
     public bool ChangeGeometry => true;
 

@@ -51,6 +51,23 @@ internal static class PerCharEffect
 
     public static Vector3 Centre(Vector3 a, Vector3 b, Vector3 c, Vector3 d) => (a + b + c + d) * 0.25f;
 
+    /// <summary>What a rotation or scale turns about: the character's centre or the text's origin; false for a space outside the enumeration (nothing changes then).</summary>
+    public static bool TryCentre(CharacterSpaceMode space, Vector3 a, Vector3 b, Vector3 c, Vector3 d, out Vector3 centre)
+    {
+        switch (space)
+        {
+            case CharacterSpaceMode.Character:
+                centre = Centre(a, b, c, d);
+                return true;
+            case CharacterSpaceMode.Text:
+                centre = Vector3.Zero;
+                return true;
+            default:
+                centre = default;
+                return false;
+        }
+    }
+
     public static Vector3 Scale(Vector3 position, Vector3 centre, Vector3 scale) =>
         new Vector3(centre.X + (scale.X * (position.X - centre.X)), centre.Y + (scale.Y * (position.Y - centre.Y)), centre.Z + (scale.Z * (position.Z - centre.Z)));
 

@@ -11,7 +11,7 @@ namespace Quv.Glentra;
 /// or shrinks during play keeps its timing right.
 /// </summary>
 [Serializable]
-public class TextPerCharEffectData : TextPerCharTiming
+public class TextPerCharEffectData : TextPerCharTiming, IPerCharEffectBinding<Text>
 {
     [NonSerialized]
     public Text? Text;
@@ -143,4 +143,14 @@ public class TextPerCharEffectData : TextPerCharTiming
             Effect!.SetDirty();
         }
     }
+
+    void IPerCharEffectBinding<Text>.Bind(TweenAnimation animation, Text? text, object modifier) => Cache(animation, text, (ITextCharacterModifier)modifier);
+
+    void IPerCharEffectBinding<Text>.EnsureBound(TweenAnimation? animation, Text? text, object modifier) => EnsureBound(animation, text, (ITextCharacterModifier)modifier);
+
+    void IPerCharEffectBinding<Text>.Release(TweenAnimation? animation, Text? text, object modifier) => Remove(animation, text, (ITextCharacterModifier)modifier);
+
+    void IPerCharEffectBinding<Text>.Refresh() => SetDirty();
+
+    void IPerCharEffectBinding<Text>.ResetTiming() => Reset();
 }

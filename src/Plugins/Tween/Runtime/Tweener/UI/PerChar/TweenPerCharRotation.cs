@@ -19,17 +19,9 @@ public class TweenPerCharRotation : TweenPerCharVector3Base
 
     protected override void ModifyQuad(Span<UIVertex> vertices, Vector3 value)
     {
-        Vector3 centre;
-        switch (CharacterSpace)
+        if (!PerCharEffect.TryCentre(CharacterSpace, vertices[0].Position, vertices[1].Position, vertices[2].Position, vertices[3].Position, out Vector3 centre))
         {
-            case CharacterSpaceMode.Character:
-                centre = PerCharEffect.Centre(vertices[0].Position, vertices[1].Position, vertices[2].Position, vertices[3].Position);
-                break;
-            case CharacterSpaceMode.Text:
-                centre = Vector3.Zero;
-                break;
-            default:
-                return;
+            return;
         }
 
         for (int i = 0; i < vertices.Length; i++)

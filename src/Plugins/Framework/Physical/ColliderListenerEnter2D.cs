@@ -1,0 +1,50 @@
+using Engine;
+using Engine.Physics;
+
+namespace Quv.Physical;
+
+/// <summary>
+/// Turns the 2D trigger contacts reported to this object (begin) into filtered callback lists and event lists:
+/// each report runs the phase's callback list, then invokes its event list when one is set.
+/// </summary>
+public class ColliderListenerEnter2D : ScriptComponent, IColliderListenerEnter2D
+{
+    /// <summary>The collider listened for, taken from this object when the component is created.</summary>
+    public Collider2D? Collider2D;
+
+    public readonly ColliderCallback<Collider2D> overlapBegin2D;
+
+    public Collider2DEvent? TriggerEnter2DEvent;
+
+    public ColliderListenerEnter2D()
+    {
+        overlapBegin2D = new ColliderCallback<Collider2D>();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Collider2D = GetComponent<Collider2D>();
+    }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+    }
+
+    protected override void OnOverlapBegin2D(Collider2D other)
+    {
+        base.OnOverlapBegin2D(other);
+        overlapBegin2D.Trigger(other);
+        TriggerEnter2DEvent?.Invoke(other);
+    }
+
+    /// <summary>Empties every callback list and removes the listeners added at run time from each event list that is set.</summary>
+    public virtual void Clear()
+    {
+        overlapBegin2D.Clear();
+        TriggerEnter2DEvent?.RemoveAllListeners();
+    }
+
+    void IColliderListenerEnter2D.OnOverlapBegin2D(Collider2D other) => OnOverlapBegin2D(other);
+}
