@@ -25,6 +25,7 @@ public class UIReady : UIWindow<UIReady>
         base.Show(args);
         Audio.BGM?.Stop(0.5f);
         RefreshStory();
+        SDKUtil.CloseBanner();
     }
 
     /// <summary>The picture of the chapter holding the current level, the theme's title and the time left until the next theme.</summary>

@@ -48,6 +48,7 @@ public class UISelectMap : UIWindow<UISelectMap>
             TextLevel.Value = (Save?.LevelIndex.Value ?? 1).ToString(CultureInfo.InvariantCulture);
         }
 
+        SDKUtil.CloseBanner();
     }
 
     /// <summary>Builds the pages and nodes of the current theme and, at the end of the frame, lays them out and scrolls to the current level.</summary>
