@@ -149,13 +149,7 @@ public static class WindowLook
     public static void PopIn(SceneObject root, RectTransform card)
     {
         CanvasGroup group = root.AddComponent<CanvasGroup>();
-        var fadeIn = new TweenCanvasGroupAlpha();
-        fadeIn.Reset();
-        fadeIn.Target = group;
-        fadeIn.From.Value = 0f;
-        fadeIn.To.Value = 1f;
-        fadeIn.Ease = EaseType.OutQuad;
-        UIBuild.Tween(root, fadeIn, UIAnimationControlMode.Show, 0.2f);
+        FadeTween(root, group, 0f, 1f, UIAnimationControlMode.Show, 0.2f);
         var grow = new TweenScale();
         grow.Reset();
         grow.Target = card;
@@ -163,13 +157,7 @@ public static class WindowLook
         grow.To.Value = Vector3.One;
         grow.Ease = EaseType.OutBack;
         UIBuild.Tween(card.SceneObject, grow, UIAnimationControlMode.Show, 0.3f);
-        var fadeOut = new TweenCanvasGroupAlpha();
-        fadeOut.Reset();
-        fadeOut.Target = group;
-        fadeOut.From.Value = 1f;
-        fadeOut.To.Value = 0f;
-        fadeOut.Ease = EaseType.OutQuad;
-        UIBuild.Tween(root, fadeOut, UIAnimationControlMode.Hide, 0.15f);
+        FadeTween(root, group, 1f, 0f, UIAnimationControlMode.Hide, 0.15f);
         root.AddComponent<UIAnimation>().RefreshCache();
     }
 
@@ -177,20 +165,20 @@ public static class WindowLook
     public static void Fade(SceneObject root)
     {
         CanvasGroup group = root.AddComponent<CanvasGroup>();
-        var fadeIn = new TweenCanvasGroupAlpha();
-        fadeIn.Reset();
-        fadeIn.Target = group;
-        fadeIn.From.Value = 0f;
-        fadeIn.To.Value = 1f;
-        fadeIn.Ease = EaseType.OutQuad;
-        UIBuild.Tween(root, fadeIn, UIAnimationControlMode.Show, 0.2f);
-        var fadeOut = new TweenCanvasGroupAlpha();
-        fadeOut.Reset();
-        fadeOut.Target = group;
-        fadeOut.From.Value = 1f;
-        fadeOut.To.Value = 0f;
-        UIBuild.Tween(root, fadeOut, UIAnimationControlMode.Hide, 0.15f);
+        FadeTween(root, group, 0f, 1f, UIAnimationControlMode.Show, 0.2f);
+        FadeTween(root, group, 1f, 0f, UIAnimationControlMode.Hide, 0.15f);
         root.AddComponent<UIAnimation>().RefreshCache();
+    }
+
+    private static void FadeTween(SceneObject root, CanvasGroup group, float from, float to, UIAnimationControlMode control, float duration)
+    {
+        var fade = new TweenCanvasGroupAlpha();
+        fade.Reset();
+        fade.Target = group;
+        fade.From.Value = from;
+        fade.To.Value = to;
+        fade.Ease = EaseType.OutQuad;
+        UIBuild.Tween(root, fade, control, duration);
     }
 
     /// <summary>
