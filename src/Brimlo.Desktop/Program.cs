@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 using Engine.Desktop;
 using Engine.Desktop.Audio;
@@ -27,9 +28,12 @@ public static class Program
         }
 
         DesktopOptions options;
+        string? adsDemo;
         try
         {
-            options = DesktopOptions.Parse(args);
+            var remaining = new List<string>(args);
+            adsDemo = SdkStart.TakeOption(remaining);
+            options = DesktopOptions.Parse(remaining);
         }
         catch (FormatException error)
         {
@@ -64,6 +68,11 @@ public static class Program
         string first = testCard || !SceneManager.CanLoad(FirstScene) ? TestCardScene : FirstScene;
         SceneManager.Boot(first);
         Quv.DebugTool.DeveloperSettings.InstallDebugger();
+        if (first == FirstScene)
+        {
+            SdkStart.Start(adsDemo);
+        }
+
         return host.Run();
     }
 }

@@ -101,18 +101,31 @@ internal static class DataAssetReader
             FieldInfo? field = Array.Find(fields, candidate => candidate.Name == member.Name);
             if (field is not null)
             {
-                field.SetValue(asset, member.Value.Deserialize(field.FieldType, Options));
+                field.SetValue(asset, ReadMember(member, field.FieldType));
                 continue;
             }
 
             PropertyInfo? property = type.GetProperty(member.Name, BindingFlags.Instance | BindingFlags.Public);
             if (property is not null && property.CanWrite && property.SetMethod!.IsPublic && property.DeclaringType != typeof(EngineObject) && property.GetIndexParameters().Length == 0)
             {
-                property.SetValue(asset, member.Value.Deserialize(property.PropertyType, Options));
+                property.SetValue(asset, ReadMember(member, property.PropertyType));
                 continue;
             }
 
             Log.Warning("Data asset \"" + path + "\": " + type.Name + " has no serialized member \"" + member.Name + "\"");
+        }
+    }
+
+    /// <summary>One member's value; a value that does not fit names the member, so the log says which field of the file is wrong.</summary>
+    private static object? ReadMember(JsonProperty member, Type type)
+    {
+        try
+        {
+            return member.Value.Deserialize(type, Options);
+        }
+        catch (JsonException error)
+        {
+            throw new JsonException("field \"" + member.Name + "\": " + error.Message, error);
         }
     }
 

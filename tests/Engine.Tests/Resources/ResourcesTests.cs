@@ -199,6 +199,7 @@ public sealed class ResourcesTests : IDisposable
     [InlineData("{ \"$type\": \"Engine.TextAsset\" }", "unknown data asset class")]
     [InlineData("{ \"$type\": \"OtherSetting\" }", "not a SampleSetting")]
     [InlineData("{ \"Count\": \"five\" }", "could not be read")]
+    [InlineData("{ \"Count\": \"five\" }", "field \"Count\"")]
     [InlineData("{ \"Count\": 1, ", "could not be read")]
     [InlineData("[1, 2]", "not a JSON object")]
     public void UnusableDataFilesAreLoggedWithTheirPathAndGiveNull(string json, string reason)

@@ -2,14 +2,16 @@ using System;
 using System.Collections.Generic;
 using Quv.Data.Persistent;
 using Quv.Extension;
+using Quv.SDK;
 
 namespace Quv.Frame;
 
 /// <summary>
-/// One A/B group: on the first run a variant is drawn by weight and its key saved under the group's
+/// One A/B group. On the first run a variant is drawn by weight and its key saved under the group's
 /// <see cref="Key"/>, so the device keeps its variant; a designer can force a variant
-/// (<see cref="TestKey"/>) or a value (<see cref="TestValue"/>). No remote configuration exists
-/// here, so the saved or forced choice always decides.
+/// (<see cref="TestKey"/>) or a value (<see cref="TestValue"/>). Once the product-analytics SDK reports
+/// its remote configuration ready, the remote entry under the group's key decides (the first variant
+/// when it has none), over the forced and the saved choice, for the rest of the process.
 /// </summary>
 [Serializable]
 public class ABTestGroup
@@ -22,24 +24,48 @@ public class ABTestGroup
     [NonSerialized]
     public Dictionary<string, ABTestConfig> ConfigDic = new(StringComparer.Ordinal);
 
+    /// <summary>The saved choice, under the group's key (none before the first draw).</summary>
     [NonSerialized]
     public sString? SaveKey;
 
-    /// <summary>The forced variant when it names one, else the saved choice.</summary>
-    public string? CurrentKey => !string.IsNullOrEmpty(TestKey) && ConfigDic.ContainsKey(TestKey) ? TestKey : SaveKey?.Value;
+    [NonSerialized]
+    private bool _isRemoteConfigReady;
+
+    /// <summary>The remote configuration's entry once it is ready; before, the forced variant when it names one, else the saved choice.</summary>
+    public string? CurrentKey
+    {
+        get
+        {
+            if (!_isRemoteConfigReady)
+            {
+                _isRemoteConfigReady = SdkServices.ProductAnalytics.IsRemoteConfigReady();
+            }
+
+            if (_isRemoteConfigReady)
+            {
+                return SdkServices.ProductAnalytics.GetRemoteConfigValue(Key, ConfigList.Count > 0 ? ConfigList[0].Key : string.Empty);
+            }
+
+            return !string.IsNullOrEmpty(TestKey) && ConfigDic.ContainsKey(TestKey) ? TestKey : SaveKey?.Value;
+        }
+    }
 
     public ABTestConfig? CurrentConfig => GetConfig(CurrentKey);
 
+    /// <summary>The forced value when set, else the current variant's.</summary>
     public string? CurrentValue => !string.IsNullOrEmpty(TestValue) ? TestValue : CurrentConfig?.Value;
 
-    /// <summary>Binds the saved choice, indexes the variants and draws one by weight when nothing is saved yet.</summary>
+    /// <summary>Binds the saved choice, indexes the variants (a repeated key is an error) and draws one by weight when nothing is saved yet.</summary>
     public virtual void Init()
     {
         SaveKey = new sString(Key, null!);
         ConfigDic = new Dictionary<string, ABTestConfig>(StringComparer.Ordinal);
         foreach (ABTestConfig config in ConfigList)
         {
-            ConfigDic.Add(config.Key, config);
+            if (!ConfigDic.TryAdd(config.Key, config))
+            {
+                throw new ArgumentException("The A/B group \"" + Key + "\" lists the variant \"" + config.Key + "\" twice.");
+            }
         }
 
         if (string.IsNullOrEmpty(SaveKey.Value) && ConfigList.Count > 0)

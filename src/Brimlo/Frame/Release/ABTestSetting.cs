@@ -14,7 +14,7 @@ public class ABTestSetting : SettingBase<ABTestSetting>
     /// <summary>The text value of the group "ConfigPath", or none.</summary>
     public string? ConfigPath => GetGroup("ConfigPath")?.CurrentValue;
 
-    /// <summary>A group key missing from the asset gives the caller's default.</summary>
+    /// <summary>A group key missing from the asset (or a missing asset) gives the caller's default.</summary>
     public static string? GetValue(string groupKey, string? configKey, string? defaultValue)
     {
         ABTestGroup? group = Ins?.GetGroup(groupKey);
@@ -28,13 +28,17 @@ public class ABTestSetting : SettingBase<ABTestSetting>
         return group is null ? defaultValue : group.GetValue(configKey, defaultValue);
     }
 
+    /// <summary>Indexes the groups (a repeated key is an error) and initialises each in list order.</summary>
     public override void Init()
     {
         base.Init();
         GroupDic = new Dictionary<string, ABTestGroup>(StringComparer.Ordinal);
         foreach (ABTestGroup group in GroupList)
         {
-            GroupDic.Add(group.Key, group);
+            if (!GroupDic.TryAdd(group.Key, group))
+            {
+                throw new ArgumentException("ABTestSetting lists the group \"" + group.Key + "\" twice.");
+            }
         }
 
         foreach (ABTestGroup group in GroupList)

@@ -4,29 +4,253 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using Quv.AD;
+using Quv.Async;
+using Quv.Extension;
 using Quv.Game;
+using Quv.SDK;
 
 namespace Quv.Frame;
 
 /// <summary>
-/// The single entry for the game's analytics events and the advertising id. On the desktop no
-/// analytics or advertising service exists: an event is checked and, with
-/// <see cref="ReleaseSetting.EventLog"/>, written to the console; the advertising id is the marker
-/// "DEFAULT". An exception inside an event is logged as "SDK Error \n" and the text, never thrown.
+/// The one entry through which game code reaches the monetisation and measurement services: it starts
+/// them, answers whether an interstitial or a rewarded video may be offered now, shows ads (the
+/// rewarded-video flow freezes the entities' time while it waits), sends analytics events and reads the
+/// advertising id. Its ad and event operations catch every exception and log it as "SDK Error \n" and
+/// the text, so nothing reaches game code; <see cref="IsRewardVideoReadyWithCondition"/> is not wrapped.
 /// </summary>
+/// <remarks>
+/// Every caller waiting for an ad hears back: <see cref="ShowInterstitial"/> answers false at once
+/// when it refuses or fails; <see cref="RewardVideo"/> runs its failure path at once when the channel
+/// cannot route the key, and after <see cref="RewardVideoTimeoutSeconds"/> of real time when no result
+/// has come, so the game never stays frozen.
+/// </remarks>
 public static class SDKUtil
 {
     /// <summary>The marker answered when the platform has no advertising-id service.</summary>
     public const string NoAdvertisingId = "DEFAULT";
 
+    /// <summary>Real seconds after which a rewarded video still without a result counts as failed.</summary>
+    public const float RewardVideoTimeoutSeconds = 120f;
+
     private static readonly Color EventTagColor = new(0f, 1f, 1f, 1f);
     private static readonly Color EventNameColor = new(1f, 1f, 1f, 1f);
     private static readonly Color ParamColor = new(127f / 255f, 127f / 255f, 127f / 255f, 1f);
 
-    static SDKUtil() => EngineReset.Register(static () => IsFullScreenAdShowing = false);
+    private static RewardFlow? s_rewardFlow;
+
+    static SDKUtil() => EngineReset.Register(static () =>
+    {
+        LastShowInterTime = -1f;
+        s_rewardFlow = null;
+        EventSent = null;
+    });
 
     /// <summary>Raised for every event that passed its checks (name and its key, value pairs): what an analytics service would receive.</summary>
     public static event Action<string, IReadOnlyList<KeyValuePair<string, object?>>>? EventSent;
+
+    /// <summary>Real time since start-up, in seconds, at which the last interstitial was accepted; -1 before the first.</summary>
+    public static float LastShowInterTime { get; set; } = -1f;
+
+    /// <summary>
+    /// True while a full-screen ad takes the screen: from the start of a rewarded-video flow until its
+    /// result, and while the channel shows an interstitial or a rewarded video. The game's back keys and
+    /// frame-counted waits stand still meanwhile.
+    /// </summary>
+    public static bool IsFullScreenAdShowing => s_rewardFlow is not null || (ADManager.Instance?.IsFullScreenAdShowing() ?? false);
+
+    /// <summary>
+    /// Starts the ad framework (the channel over the ad-mediation SDK) and the attribution SDK, and
+    /// sends "s_app_open" on the next frame. A failure skips the rest and is logged.
+    /// </summary>
+    public static void Init()
+    {
+        try
+        {
+            ADManager.Init();
+            SdkServices.Attribution.Initialize();
+            (Delay.Ins ?? throw new InvalidOperationException("no scheduler while the application quits")).ExecuteNextFrame(static () => Event("s_app_open"));
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+        }
+    }
+
+    /// <summary>Whether the channel has an interstitial ready and the interstitial conditions of the running game's mode pass (both are always asked).</summary>
+    public static bool IsInterstitialReady()
+    {
+        try
+        {
+            BlockStepData step = Brimlo.Step;
+            bool ready = ADManager.Instance?.IsInterstitialReady() ?? false;
+            SDKSetting setting = RequireSetting();
+            bool conditions = (step.Map.GameMode == BlockGameMode.Classic ? setting.ClassicShowInterCondition : setting.AdventureShowInterCondition).Check();
+            return ready && conditions;
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+            return false;
+        }
+    }
+
+    /// <summary>Whether a rewarded video is ready and the revive conditions of the running game's mode pass. Not wrapped: an exception reaches the caller.</summary>
+    public static bool IsRewardVideoReadyWithCondition()
+    {
+        BlockStepData step = Brimlo.Step;
+        bool ready = IsRewardVideoReady("Revive");
+        SDKSetting setting = RequireSetting();
+        bool conditions = (step.Map.GameMode == BlockGameMode.Classic ? setting.ClassicShowRvCondition : setting.AdventureShowRvCondition).Check();
+        return ready && conditions;
+    }
+
+    /// <summary>Whether the ad channel has a rewarded video ready (the first rewarded-video location; <paramref name="key"/> is not used); false without a channel or on an error (logged).</summary>
+    public static bool IsRewardVideoReady(string key)
+    {
+        try
+        {
+            return ADManager.Instance?.IsRewardedVideoReady() ?? false;
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+            return false;
+        }
+    }
+
+    /// <summary>Shows the banner when it is ready.</summary>
+    public static void ShowBanner()
+    {
+        try
+        {
+            if (IsBannerReady())
+            {
+                ADManager.Instance?.ShowBanner();
+            }
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+        }
+    }
+
+    public static bool IsBannerReady()
+    {
+        try
+        {
+            return ADManager.Instance?.IsBannerReady() ?? false;
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+            return false;
+        }
+    }
+
+    public static void CloseBanner()
+    {
+        try
+        {
+            ADManager.Instance?.CloseBanner();
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+        }
+    }
+
+    /// <summary>
+    /// Shows an interstitial when more than <see cref="SDKSetting.InterMinInterval"/> real seconds have
+    /// passed since the last accepted one and <see cref="IsInterstitialReady"/> holds (the interval is
+    /// tested first); otherwise, or on an error before the channel took the request, <paramref name="onDone"/>
+    /// gets false at once. An accepted request is stamped before anything is shown; the channel calls
+    /// <paramref name="onDone"/> when the interstitial ends.
+    /// </summary>
+    public static void ShowInterstitial(Action<bool>? onDone = null)
+    {
+        bool handedOver = false;
+        try
+        {
+            float now = Time.RealtimeSinceStartup;
+            if (now - LastShowInterTime <= RequireSetting().InterMinInterval || !IsInterstitialReady())
+            {
+                onDone?.Invoke(false);
+                return;
+            }
+
+            LastShowInterTime = now;
+            string key = ADSetting.Ins is { InterstitialList.Count: > 0 } ads ? ads.InterstitialList[0].Key : string.Empty;
+            handedOver = true;
+            ADManager.Instance!.ShowInterstitial(key, onDone);
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+            if (!handedOver)
+            {
+                onDone?.Invoke(false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The rewarded-video flow. With a video ready: "s_ad_rv_show_" + key twice, the day's counter up,
+    /// the entities' global time factor 0, then the channel shows the video of the placement
+    /// <paramref name="key"/>; its result (true as soon as the video is displayed) sends the success or
+    /// failure events, runs <paramref name="onSuccess"/> or <paramref name="onFail"/> and restores the
+    /// factor to 1. Without one: <paramref name="onNoAds"/> at once. A key that names no placement ends
+    /// at once as a failure, and so does a flow still without a result after
+    /// <see cref="RewardVideoTimeoutSeconds"/> real seconds. An exception runs the failure path (or
+    /// <paramref name="onNoAds"/> when no video had started), restores the factor and is logged; it
+    /// never reaches the caller and never counts as a success.
+    /// </summary>
+    public static void RewardVideo(string key, Action? onSuccess, Action? onFail, Action? onNoAds)
+    {
+        RewardFlow? flow = null;
+        try
+        {
+            ADChannelBase? channel = ADManager.Instance;
+            if (channel is null || !channel.IsRewardedVideoReady())
+            {
+                GameEntity.GlobalScale = 1f;
+                onNoAds?.Invoke();
+                return;
+            }
+
+            Event("s_ad_rv_show_" + key);
+            Event("s_ad_rv_show_" + key);
+            if (SaveManager.Ins is { } save)
+            {
+                save.ShowRvGuideInToday.Value = save.ShowRvGuideInToday.Value + 1;
+            }
+
+            GameEntity.GlobalScale = 0f;
+            flow = new RewardFlow(key, onSuccess, onFail);
+            s_rewardFlow = flow;
+            EngineThread.ExecuteDelay(() => flow.TimeOut(), RewardVideoTimeoutSeconds, timeScale: false);
+            if (!channel.HasRewardedVideo(key))
+            {
+                Log.Warning("[SDK]\tNo rewarded-video placement \"" + key + "\" in ADSetting: the video counts as failed");
+                flow.Complete(false);
+                return;
+            }
+
+            channel.ShowRewardedVideo(key, flow.Complete);
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+            if (flow is not null)
+            {
+                flow.Fail();
+            }
+            else
+            {
+                GameEntity.GlobalScale = 1f;
+                onNoAds?.Invoke();
+            }
+        }
+    }
 
     /// <summary>Sends one event; <paramref name="args"/> holds key, value pairs (an odd count is refused with "Event name Param Error !").</summary>
     public static void Event(string eventName, params object?[] args)
@@ -61,7 +285,7 @@ public static class SDKUtil
         }
         catch (Exception error)
         {
-            Log.Error("SDK Error \n" + error);
+            LogError(error);
         }
     }
 
@@ -73,97 +297,6 @@ public static class SDKUtil
     {
         int value = !processScore ? score : score > 1000 ? score / 500 * 500 : score / 100 * 100;
         Event(eventName + " " + mode + " " + value.ToString(CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>
-    /// True from the start of a rewarded video until its result arrives: the game's back keys and
-    /// frame-counted waits stand still meanwhile.
-    /// </summary>
-    public static bool IsFullScreenAdShowing { get; private set; }
-
-    /// <summary>Whether the ad channel has a rewarded video ready (the first rewarded-video location; <paramref name="key"/> is not used); false without a channel or on an error (logged).</summary>
-    public static bool IsRewardVideoReady(string key)
-    {
-        try
-        {
-            return ADManager.Instance?.IsRewardedVideoReady() ?? false;
-        }
-        catch (Exception error)
-        {
-            Log.Error("SDK Error \n" + error);
-            return false;
-        }
-    }
-
-    /// <summary>
-    /// The rewarded-video flow. With a video ready: "s_ad_rv_show_" + key twice, the day's counter
-    /// up, the entities' global time factor 0, then the channel shows the video; its result sends the
-    /// success or failure events, runs <paramref name="onSuccess"/> or <paramref name="onFail"/> and
-    /// restores the factor to 1. Without one: <paramref name="onNoAds"/> at once. An exception runs
-    /// the failure path (or <paramref name="onNoAds"/> when no video had started), restores the factor
-    /// and is logged as "SDK Error \n" and the text; it never reaches the caller.
-    /// </summary>
-    public static void RewardVideo(string key, Action? onSuccess, Action? onFail, Action? onNoAds)
-    {
-        bool started = false;
-        try
-        {
-            ADChannelBase? channel = ADManager.Instance;
-            if (channel is null || !channel.IsRewardedVideoReady())
-            {
-                GameEntity.GlobalScale = 1f;
-                onNoAds?.Invoke();
-                return;
-            }
-
-            Event("s_ad_rv_show_" + key);
-            Event("s_ad_rv_show_" + key);
-            if (SaveManager.Ins is { } save)
-            {
-                save.ShowRvGuideInToday.Value = save.ShowRvGuideInToday.Value + 1;
-            }
-
-            started = true;
-            IsFullScreenAdShowing = true;
-            GameEntity.GlobalScale = 0f;
-            channel.ShowRewardedVideo(key, shown =>
-            {
-                IsFullScreenAdShowing = false;
-                try
-                {
-                    if (shown)
-                    {
-                        Event("s_ad_call_back_success_" + key);
-                        Event("s_ad_call_back_success");
-                        onSuccess?.Invoke();
-                    }
-                    else
-                    {
-                        Event("s_ad_call_back_fail_" + key);
-                        Event("s_ad_call_back_fail");
-                        onFail?.Invoke();
-                    }
-                }
-                finally
-                {
-                    GameEntity.GlobalScale = 1f;
-                }
-            });
-        }
-        catch (Exception error)
-        {
-            Log.Error("SDK Error \n" + error);
-            IsFullScreenAdShowing = false;
-            GameEntity.GlobalScale = 1f;
-            if (started)
-            {
-                onFail?.Invoke();
-            }
-            else
-            {
-                onNoAds?.Invoke();
-            }
-        }
     }
 
     /// <summary>The device's advertising id; on the desktop there is none and the marker "DEFAULT" is answered.</summary>
@@ -181,6 +314,10 @@ public static class SDKUtil
         return id.Length <= 4 ? "****" : id[..4] + new string('*', id.Length - 4);
     }
 
+    private static SDKSetting RequireSetting() => SDKSetting.Ins ?? throw new InvalidOperationException("SDKSetting is missing (assets/Setting/SDKSetting.json)");
+
+    private static void LogError(Exception error) => Log.Error("SDK Error \n" + error);
+
     private static string EventLine(string name, List<KeyValuePair<string, object?>> parameters)
     {
         var line = new StringBuilder();
@@ -195,5 +332,95 @@ public static class SDKUtil
         }
 
         return line.ToString();
+    }
+
+    /// <summary>One rewarded-video request waiting for its result: it ends once, by the result, a failure or the time-out.</summary>
+    private sealed class RewardFlow
+    {
+        private readonly string _key;
+        private readonly Action? _onSuccess;
+        private readonly Action? _onFail;
+        private bool _done;
+        private bool _callerRan;
+
+        public RewardFlow(string key, Action? onSuccess, Action? onFail)
+        {
+            _key = key;
+            _onSuccess = onSuccess;
+            _onFail = onFail;
+        }
+
+        public void Complete(bool shown)
+        {
+            if (_done)
+            {
+                return;
+            }
+
+            _done = true;
+            End();
+            try
+            {
+                if (shown)
+                {
+                    Event("s_ad_call_back_success_" + _key);
+                    Event("s_ad_call_back_success");
+                    _callerRan = true;
+                    _onSuccess?.Invoke();
+                }
+                else
+                {
+                    Event("s_ad_call_back_fail_" + _key);
+                    Event("s_ad_call_back_fail");
+                    _callerRan = true;
+                    _onFail?.Invoke();
+                }
+            }
+            catch (Exception error)
+            {
+                LogError(error);
+                if (!_callerRan)
+                {
+                    _onFail?.Invoke();
+                }
+            }
+            finally
+            {
+                // A caller that started the next video from its callback keeps that video's freeze.
+                if (s_rewardFlow is null)
+                {
+                    GameEntity.GlobalScale = 1f;
+                }
+            }
+        }
+
+        public void TimeOut()
+        {
+            if (!_done)
+            {
+                Log.Warning("[SDK]\tThe rewarded video \"" + _key + "\" gave no result within " + RewardVideoTimeoutSeconds.ToString(CultureInfo.InvariantCulture) + " s: it counts as failed");
+                Complete(false);
+            }
+        }
+
+        /// <summary>An error before the result: the failure path, once.</summary>
+        public void Fail()
+        {
+            if (_done)
+            {
+                GameEntity.GlobalScale = 1f;
+                return;
+            }
+
+            Complete(false);
+        }
+
+        private void End()
+        {
+            if (ReferenceEquals(s_rewardFlow, this))
+            {
+                s_rewardFlow = null;
+            }
+        }
     }
 }

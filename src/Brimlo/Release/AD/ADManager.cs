@@ -1,15 +1,50 @@
+using System;
 using Engine;
+using Quv.SDK;
 
 namespace Quv.AD;
 
 /// <summary>
-/// Keeps the ad channel in use. No ad network is connected yet, so no channel is created and
-/// <see cref="Instance"/> stays none: every readiness query answers false.
+/// Creates the ad channel in use and keeps it: the mediation channel, or, only when that cannot be
+/// created, the always-ready editor channel. Without ad settings the channel stays uninitialised, so
+/// every operation does nothing and every query answers false.
 /// </summary>
 public static class ADManager
 {
     static ADManager() => EngineReset.Register(static () => Instance = null);
 
-    /// <summary>The ad channel; none while no ad network is connected.</summary>
+    /// <summary>The ad channel; none before <see cref="Init"/>.</summary>
     public static ADChannelBase? Instance { get; internal set; }
+
+    /// <summary>Creates and starts the channel; a second call does nothing.</summary>
+    public static void Init()
+    {
+        if (Instance is not null)
+        {
+            return;
+        }
+
+        SDKDebug.Log(ADSource.LogTitle, "Init.");
+        try
+        {
+            SDKDebug.Log(ADSource.LogTitle, "Init Mediation.");
+            _ = SdkServices.Mediation;
+            Instance = new ADMediation();
+        }
+        catch (Exception error)
+        {
+            SDKDebug.Error(ADSource.LogTitle, "The ad-mediation SDK is not available: " + error.Message);
+            SDKDebug.Log(ADSource.LogTitle, "Init Editor.");
+            Instance = new ADEditor();
+        }
+
+        ADSetting? setting = ADSetting.Ins;
+        if (setting is null)
+        {
+            Log.Error("ADSetting not found!!!");
+            return;
+        }
+
+        Instance.Init(setting);
+    }
 }

@@ -13,11 +13,16 @@ public sealed class RewardVideoAndGroupTests : GameTestBase
 
     public RewardVideoAndGroupTests() => SDKUtil.EventSent += (name, _) => _events.Add(name);
 
-    private sealed class Channel : ADChannelBase
+    /// <summary>A channel whose rewarded video of the placement "Revive" answers when the test says.</summary>
+    private sealed class Channel : ADChannelBase<ADEditorLocationBanner, ADEditorLocationInterstitial, ADEditorLocationRewardedVideo>
     {
         public bool Ready = true;
         public bool Throw;
         public Action<bool>? Pending;
+
+        public Channel() => Init(new ADSetting { RewardedVideoList = { new ADLocationParam { Key = "Revive", IdList = { "r" } } } });
+
+        public override void Init(params object?[] args) => OnInit(args);
 
         public override bool IsRewardedVideoReady() => Ready;
 
@@ -47,7 +52,9 @@ public sealed class RewardVideoAndGroupTests : GameTestBase
         Assert.True(SDKUtil.IsFullScreenAdShowing);
         Assert.Equal(1, SaveManager.Ins!.ShowRvGuideInToday.Value);
 
-        channel.Pending!(true);
+        Action<bool> done = channel.Pending!;
+        channel.Pending = null;
+        done(true);
         Assert.Equal(new[] { "success" }, calls);
         Assert.Equal(1f, GameEntity.GlobalScale);
         Assert.False(SDKUtil.IsFullScreenAdShowing);

@@ -117,11 +117,23 @@ public abstract class UITestBase : GameTestBase
     }
 
     /// <summary>An ad channel whose readiness the test sets and whose shows wait for the test to answer.</summary>
-    protected sealed class FakeChannel : ADChannelBase
+    protected sealed class FakeChannel : ADChannelBase<ADEditorLocationBanner, ADEditorLocationInterstitial, ADEditorLocationRewardedVideo>
     {
         public bool Ready;
         public int Shows;
         public Action<bool>? Pending;
+
+        /// <summary>Initialised with the rewarded-video placements "Test" and "Revive", so keyed shows are routed.</summary>
+        public FakeChannel() => Init(new ADSetting
+        {
+            RewardedVideoList =
+            {
+                new ADLocationParam { Key = "Test", IdList = { "t" } },
+                new ADLocationParam { Key = "Revive", IdList = { "r" } },
+            },
+        });
+
+        public override void Init(params object?[] args) => OnInit(args);
 
         public override bool IsRewardedVideoReady() => Ready;
 

@@ -1,0 +1,58 @@
+namespace Quv.AD;
+
+/// <summary>
+/// What the interstitial and rewarded-video units share: readiness asked of the network (with the
+/// readiness log line on every query), nothing to close, and the display that stops the banner's
+/// refresh and pauses the game.
+/// </summary>
+public abstract class ADMediationFullScreenSource : ADMediationSource
+{
+    /// <summary>Asks the network, and writes the readiness line, on every read.</summary>
+    public override bool IsReady
+    {
+        get
+        {
+            bool ready = QueryReady();
+            Write("\tReady\t" + (ready ? "True" : "False"));
+            return ready;
+        }
+    }
+
+    /// <summary>Nothing to close: the network closes its own ad.</summary>
+    public override void Close()
+    {
+    }
+
+    /// <summary>The network's readiness of this unit.</summary>
+    protected abstract bool QueryReady();
+
+    protected override void Subscribe(AdNotifications notifications)
+    {
+        base.Subscribe(notifications);
+        notifications.Displayed += (unitId, _) => Post(unitId, HandleDisplayed);
+        notifications.Hidden += (unitId, _) => Post(unitId, HandleHidden);
+        notifications.DisplayFailed += (unitId, error, _) => Post(unitId, () => HandleDisplayFailed(error));
+    }
+
+    protected override void HandleLoaded(AdInfo info)
+    {
+        IsLoading = false;
+        CompleteLoad(true);
+        Write("\tLoad Success");
+    }
+
+    /// <summary>The ad is on screen: the banner stops refreshing, the show callback hears true, the game pauses.</summary>
+    protected virtual void HandleDisplayed()
+    {
+        Banner?.StopAutoRefresh();
+        IsShowing = true;
+        OnShowed();
+        CompleteShow(true);
+        PauseGame();
+        Write("\tShow Success");
+    }
+
+    protected abstract void HandleHidden();
+
+    protected abstract void HandleDisplayFailed(AdError error);
+}
