@@ -34,11 +34,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
 
             _isTrigger = value;
             Proxy.IsTrigger = value;
-            if (Proxy.InWorld)
-            {
-                PhysicsWorlds.World2D.Remove(Proxy);
-                PhysicsWorlds.World2D.Add(Proxy);
-            }
+            Proxy.Rejoin(PhysicsWorlds.World2D);
         }
     }
 
@@ -104,20 +100,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
     public Vector2 ClosestPoint(Vector2 position)
     {
         RefreshShapes();
-        var p = new Vector3(position.X, position.Y, 0f);
-        Vector3 best = p;
-        float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < Proxy.PartCount; i++)
-        {
-            Vector3 q = Geometry.ClosestPoint(Proxy.Parts[i], p);
-            float d = (q - p).SqrMagnitude;
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = q;
-            }
-        }
-
+        Vector3 best = Proxy.ClosestPoint(new Vector3(position.X, position.Y, 0f));
         return new Vector2(best.X, best.Y);
     }
 
@@ -150,17 +133,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
     /// <summary>Writes the collider's shapes (slabs about z = 0) into <paramref name="proxy"/>.</summary>
     internal abstract void BuildShapes(Proxy proxy, in Matrix4x4 toWorld);
 
-    internal void ShapeChanged()
-    {
-        if (Proxy.InWorld)
-        {
-            PhysicsWorlds.World2D.MarkShapeDirty(Proxy);
-        }
-        else
-        {
-            Proxy.ShapeDirty = true;
-        }
-    }
+    internal void ShapeChanged() => Proxy.ShapeChanged(PhysicsWorlds.World2D);
 
     private protected static float MaxScale(in Matrix4x4 toWorld) =>
         MathF.Max(toWorld.MultiplyVector(Vector3.Right).Magnitude, toWorld.MultiplyVector(Vector3.Up).Magnitude);
@@ -176,19 +149,5 @@ public abstract class Collider2D : Behaviour, IShapeSource
         PhysicsWorlds.World2D.Remove(Proxy);
     }
 
-    private void RefreshShapes()
-    {
-        if (Proxy.InWorld)
-        {
-            // The world keeps its boxes in step with the shapes: let it do the refreshing.
-            PhysicsWorlds.World2D.EnsureQueryState();
-            return;
-        }
-
-        Matrix4x4 matrix = PlaneMatrix(Transform);
-        if (Proxy.ShapeDirty || !matrix.Equals(Proxy.LastMatrix))
-        {
-            Proxy.RebuildShapes(matrix);
-        }
-    }
+    private void RefreshShapes() => Proxy.Refresh(PhysicsWorlds.World2D);
 }

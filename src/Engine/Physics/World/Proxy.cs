@@ -92,6 +92,65 @@ internal sealed class Proxy
         }
     }
 
+    /// <summary>A size or shape setting of the source changed.</summary>
+    public void ShapeChanged(PhysicsWorld world)
+    {
+        if (InWorld)
+        {
+            world.MarkShapeDirty(this);
+        }
+        else
+        {
+            ShapeDirty = true;
+        }
+    }
+
+    /// <summary>Rebuilds the shapes when the placement or a setting changed since they were made.</summary>
+    public void Refresh(PhysicsWorld world)
+    {
+        if (InWorld)
+        {
+            // The world keeps its boxes in step with the shapes: let it do the refreshing.
+            world.EnsureQueryState();
+            return;
+        }
+
+        Matrix4x4 matrix = Source.ShapeMatrix;
+        if (ShapeDirty || Source.IsStale || !matrix.Equals(LastMatrix))
+        {
+            RebuildShapes(matrix);
+        }
+    }
+
+    /// <summary>Leaves the world and joins it again under a fresh identity: the pairs made so far end, new ones begin.</summary>
+    public void Rejoin(PhysicsWorld world)
+    {
+        if (InWorld)
+        {
+            world.Remove(this);
+            world.Add(this);
+        }
+    }
+
+    /// <summary>The point of the shapes nearest <paramref name="position"/> (the position itself when inside, or without shapes).</summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        Vector3 best = position;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < PartCount; i++)
+        {
+            Vector3 p = Geometry.ClosestPoint(Parts[i], position);
+            float d = (p - position).SqrMagnitude;
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = p;
+            }
+        }
+
+        return best;
+    }
+
     public Bounds Bounds
     {
         get
