@@ -7,6 +7,7 @@ using Quv.Async;
 using Quv.Events;
 using Quv.Frame;
 using Quv.Game;
+using Quv.Glentra;
 
 namespace Quv.Content;
 
@@ -41,6 +42,11 @@ public class GameStage : GameEntity
         map.BlockSize = 118f;
         map.MapTrans = board;
 
+        // A row clear jolts the board up and down, a column clear side to side; a hammer blow that moved nothing thuds.
+        map.TweenMatchH = Shake(board.SceneObject, new Vector3(0f, 14f, 0f), 6, 0.3f);
+        map.TweenMatchV = Shake(board.SceneObject, new Vector3(14f, 0f, 0f), 6, 0.3f);
+        map.TweenDrop = Shake(board.SceneObject, new Vector3(0f, 8f, 0f), 3, 0.2f);
+
         RectTransform trayRect = UIBuild.Rect("Tray", stage, 540, TrayHeight, 1080, 360);
         BlockSelectArea tray = trayRect.SceneObject.AddComponent<BlockSelectArea>();
         for (int p = 0; p < 3; p++)
@@ -54,6 +60,22 @@ public class GameStage : GameEntity
         stageComponent.Tray = tray;
         stageComponent.ScoreText = scoreText;
         return stageComponent;
+    }
+
+    /// <summary>A tween player that shakes the object's local position and comes to rest where it started.</summary>
+    private static ZolmoPlayer Shake(SceneObject owner, Vector3 amplitude, int count, float duration)
+    {
+        ZolmoPlayer player = owner.AddComponent<ZolmoPlayer>();
+        player.Animation.Reset();
+        player.Animation.Duration = duration;
+        var shake = new TweenShake();
+        shake.Reset();
+        shake.Duration = duration;
+        shake.Space = SpaceMode.Local;
+        shake.Target = owner.Transform;
+        shake.SetShakePosition(amplitude).SetShakeCount(count);
+        player.Animation.AddTweener(shake);
+        return player;
     }
 
     /// <summary>Starts a new classic game on the board and the tray.</summary>

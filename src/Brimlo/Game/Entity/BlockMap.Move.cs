@@ -7,6 +7,7 @@ using Quv.Events;
 using Quv.Extension;
 using Quv.Frame;
 using Quv.Particle;
+using Quv.SDK;
 using Quv.Util;
 
 namespace Quv.Game;
@@ -58,6 +59,7 @@ public partial class BlockMap
             }
 
             SDKUtil.Event(name);
+            SdkServices.Attribution.TrackEvent("af_begin_game");
         }
     }
 
