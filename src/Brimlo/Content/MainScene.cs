@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Quv.Frame;
+using Quv.Media.Audio;
 
 namespace Quv.Content;
 
@@ -17,8 +18,9 @@ public static class MainScene
     [SceneBuilder(Name)]
     public static void Build()
     {
-        // The audio groups come first: the game manager sets their volumes before its first frame.
-        if (Resources.Load<SceneObject>("Mixer/AudioManager") is { } audio)
+        // The audio groups come first: the game manager sets their volumes before its first frame. The
+        // launch scene brings them when the game starts from it; loaded alone, this scene brings its own.
+        if (EngineObject.FindObjectOfType<AudioManager>() is null && Resources.Load<SceneObject>("Mixer/AudioManager") is { } audio)
         {
             EngineObject.Instantiate(audio);
         }
@@ -29,6 +31,7 @@ public static class MainScene
         BuildCameras();
         BuildGameManager();
         BuildWindowRoot();
+        BuildDeveloperHooks();
     }
 
     private static void BuildGameManager()
@@ -47,6 +50,17 @@ public static class MainScene
         root.AddComponent<GameState>();
         GameManager manager = root.AddComponent<GameManager>();
         manager.Handler = handler.Transform;
+    }
+
+    // The developer operations are always there; their keys only where the developer setting allows.
+    private static void BuildDeveloperHooks()
+    {
+        var hooks = new SceneObject("TestManager");
+        hooks.AddComponent<TestManager>();
+        if (TestManagerKeys.IsEnabled())
+        {
+            hooks.AddComponent<TestManagerKeys>();
+        }
     }
 
     private static void BuildCameras()
