@@ -40,8 +40,11 @@ public static class MainScene
         var handler = new SceneObject("Handler");
         handler.Transform.SetParent(root.Transform, false);
         handler.AddComponent<GameReady>();
+        handler.AddComponent<GameStart>();
         handler.AddComponent<GamePlay>();
         handler.AddComponent<GamePause>();
+        handler.AddComponent<GameWin>();
+        handler.AddComponent<GameLose>();
         handler.AddComponent<GameEndless>();
         handler.AddComponent<GameReward>();
         root.AddComponent<GameState>();
@@ -100,7 +103,13 @@ public static class MainScene
         root.AddComponent<EventSystem>();
 
         Backdrop.Build((RectTransform)root.Transform);
-        GameStage.Build((RectTransform)root.Transform);
-        root.AddComponent<UIController>();
+        UIController controller = root.AddComponent<UIController>();
+
+        // The always-visible layer draws over every window, also those loaded later.
+        RectTransform always = UIBuild.Fill("Always", root.Transform);
+        Canvas layer = always.SceneObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = 100;
+        controller.AlwaysTrans = always;
     }
 }

@@ -37,7 +37,7 @@ public sealed class MoveEndTests : BoardTestBase
         Map.NextStep();
 
         Assert.Equal(outcome == "play on", !Brimlo.IsOperating);
-        Assert.Equal(outcome != "play on", Brimlo.Step.IsFinish);
+        Assert.Equal(outcome == "win", Brimlo.Step.IsFinish); // a loss is finished by the final loss step, after any revive offer
         Assert.Equal(outcome == "win", mask.ActiveSelf);
         Assert.Equal(outcome == "play on" ? OperatingHolder.None : OperatingHolder.GameOver | OperatingHolder.Move, Brimlo.OperatingHolders);
     }

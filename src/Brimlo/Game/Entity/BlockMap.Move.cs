@@ -180,11 +180,15 @@ public partial class BlockMap
         }
     }
 
-    /// <summary>No tray shape fits: the game ends and the Lose phase offers the revive or the loss.</summary>
+    /// <summary>
+    /// No tray shape fits: the Lose phase offers the revive or the loss. The mode's saved game is
+    /// cleared now, but the game is finished (its record, the play count) only by the final loss
+    /// step, so a revived loss is never counted.
+    /// </summary>
     public void Lose()
     {
         Brimlo.Hold(OperatingHolder.GameOver);
-        Brimlo.GameFinish();
+        SaveSlotData.ClearSaveWithGameMode();
         EnterPhase(GamePhaseType.Lose);
     }
 
