@@ -8,8 +8,9 @@ using Quv.SDK;
 namespace Brimlo.Desktop;
 
 /// <summary>
-/// Starts the SDK layer once the first scene stands (until the game has a launch scene of its own,
-/// whose boot component does it) and handles the developer option <c>--ads KIND</c>.
+/// Starts the SDK layer once the first scene stands, as the game's launch scene will (its start-up
+/// components of the analytics SDKs, then the SDK facade), and handles the developer option
+/// <c>--ads KIND</c>.
 /// </summary>
 /// <remarks>
 /// <c>--ads banner|interstitial|rewarded|keys</c> turns on the ads demonstration: the debug variants of
@@ -57,6 +58,12 @@ public static class SdkStart
             SdkSimSetting.Reload();
         }
 
+        // What the launch scene holds: the start-up components of the analytics SDKs, then the facade.
+        var services = new SceneObject("SDK");
+        services.KeepAcrossLoads();
+        services.AddComponent<ATTPermissionRequest>();
+        services.AddComponent<MobileAnalyticsInit>();
+        services.AddComponent<ProductAnalyticsInit>();
         SDKUtil.Init();
         if (demo is not null)
         {
