@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Quv.Data.Json;
 using Quv.Util;
 
 namespace Quv.SDK;
@@ -34,7 +35,8 @@ public class SDKPlayerInfo : SDKInfo
         LastLoginTime = TimeUtil.TimeStamp;
     }
 
-    /// <summary>A new info, or none (the error logged) when it cannot be built.</summary>
+    /// <summary>A new info, or none (the error logged) when it cannot be built. Not part of the info's JSON.</summary>
+    [JsonIgnore]
     public static SDKPlayerInfo? Get
     {
         get
