@@ -2,6 +2,7 @@ using System;
 using Engine;
 using Engine.UI;
 using Quv.Frame;
+using Quv.SDK;
 
 namespace Quv.AD;
 
@@ -73,18 +74,9 @@ public sealed class SimulatedAdScreen : ScriptComponent
     /// <summary>Builds the canvas, its full-screen card and its banner strip, all hidden.</summary>
     public static SimulatedAdScreen Build(SimulatedAdNetwork network)
     {
-        var root = new SceneObject("SimulatedAdNetwork", typeof(RectTransform)) { HideFlags = HideFlags.HideAndDontSave };
-        root.KeepAcrossLoads();
-        Canvas canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = SortingOrder;
-        CanvasScaler scaler = root.AddComponent<CanvasScaler>();
-        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(Screen.Width, Screen.Height);
-
-        SimulatedAdScreen screen = root.AddComponent<SimulatedAdScreen>();
+        RectTransform rootRect = SdkOverlayCanvas.Create("SimulatedAdNetwork", SortingOrder);
+        SimulatedAdScreen screen = rootRect.SceneObject.AddComponent<SimulatedAdScreen>();
         screen._network = network;
-        var rootRect = (RectTransform)root.Transform;
         screen.BuildFullScreen(rootRect);
         screen.BuildBanner(rootRect);
         return screen;

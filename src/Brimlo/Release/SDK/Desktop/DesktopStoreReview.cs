@@ -68,15 +68,8 @@ public sealed class DesktopStoreReview : IStoreReviewService
             return _modal!;
         }
 
-        var root = new SceneObject("StoreReview", typeof(RectTransform)) { HideFlags = HideFlags.HideAndDontSave };
-        root.KeepAcrossLoads();
-        Canvas canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = SortingOrder;
-        CanvasScaler scaler = root.AddComponent<CanvasScaler>();
-        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(Screen.Width, Screen.Height);
-        var rootRect = (RectTransform)root.Transform;
+        RectTransform rootRect = SdkOverlayCanvas.Create("StoreReview", SortingOrder);
+        SceneObject root = rootRect.SceneObject;
         UIBuild.Image(UIBuild.Fill("Dim", rootRect), null, new Color(0f, 0f, 0f, 0.6f)).RaycastTarget = true;
         RectTransform card = UIBuild.Rect("Card", rootRect, 540f, 960f, 820f, 460f);
         UIBuild.Image(card, null, Palette.Board);
