@@ -8,7 +8,6 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour, IShapeSource
 {
-    private bool _isTrigger;
     private PhysicMaterial? _material;
     private bool _ownMaterial;
 
@@ -20,24 +19,8 @@ public abstract class Collider : Behaviour, IShapeSource
     /// <summary>Overlaps are reported to the scripts instead of stopping bodies. Changing it ends the collider's current contacts.</summary>
     public bool IsTrigger
     {
-        get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-            {
-                return;
-            }
-
-            _isTrigger = value;
-            Proxy.IsTrigger = value;
-            Proxy.ShapeDirty = true;
-            if (Proxy.InWorld)
-            {
-                // A fresh identity: the pairs made as the other kind end, new ones begin.
-                PhysicsWorlds.World3D.Remove(Proxy);
-                PhysicsWorlds.World3D.Add(Proxy);
-            }
-        }
+        get => Proxy.IsTrigger;
+        set => Proxy.SetTrigger(PhysicsWorlds.World3D, value, rebuildShapes: true);
     }
 
     /// <summary>The body the collider belongs to: on its own object or the nearest ancestor; null for a static collider.</summary>
@@ -108,25 +91,7 @@ public abstract class Collider : Behaviour, IShapeSource
     public Vector3 ClosestPoint(Vector3 position)
     {
         RefreshShapes();
-        if (Proxy.PartCount == 0)
-        {
-            return position;
-        }
-
-        Vector3 best = position;
-        float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < Proxy.PartCount; i++)
-        {
-            Vector3 p = Geometry.ClosestPoint(Proxy.Parts[i], position);
-            float d = (p - position).SqrMagnitude;
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = p;
-            }
-        }
-
-        return best;
+        return Proxy.ClosestPoint(position);
     }
 
     /// <summary>The point of <see cref="Bounds"/> nearest <paramref name="position"/>.</summary>
@@ -167,17 +132,7 @@ public abstract class Collider : Behaviour, IShapeSource
     internal abstract void BuildShapes(Proxy proxy, in Matrix4x4 toWorld);
 
     /// <summary>A size or shape setting changed.</summary>
-    internal void ShapeChanged()
-    {
-        if (Proxy.InWorld)
-        {
-            PhysicsWorlds.World3D.MarkShapeDirty(Proxy);
-        }
-        else
-        {
-            Proxy.ShapeDirty = true;
-        }
-    }
+    internal void ShapeChanged() => Proxy.ShapeChanged(PhysicsWorlds.World3D);
 
     private protected override void EngineActivated()
     {
@@ -191,19 +146,5 @@ public abstract class Collider : Behaviour, IShapeSource
     }
 
     /// <summary>Rebuilds the shapes when the placement or a setting changed since they were made.</summary>
-    private protected void RefreshShapes()
-    {
-        if (Proxy.InWorld)
-        {
-            // The world keeps its boxes in step with the shapes: let it do the refreshing.
-            PhysicsWorlds.World3D.EnsureQueryState();
-            return;
-        }
-
-        Matrix4x4 matrix = Transform.LocalToWorldMatrix;
-        if (Proxy.ShapeDirty || IsStale || !matrix.Equals(Proxy.LastMatrix))
-        {
-            Proxy.RebuildShapes(matrix);
-        }
-    }
+    private protected void RefreshShapes() => Proxy.Refresh(PhysicsWorlds.World3D);
 }

@@ -1,14 +1,12 @@
-using System;
-
 namespace Engine.Physics;
 
 /// <summary>
 /// What a collision callback receives: the other party and the contact. The engine fills one record
 /// per side of a touching pair and reuses it from step to step, so keep the values, not the record.
 /// </summary>
-public sealed class Collision
+public sealed class Collision : IContactRecord
 {
-    private ContactPoint[] _contacts = new ContactPoint[4];
+    private ContactPointList<ContactPoint> _contacts = new(4);
 
     /// <summary>The other collider.</summary>
     public Collider Collider { get; private set; } = null!;
@@ -27,40 +25,18 @@ public sealed class Collision
     /// <summary>The total impulse the contact gave this party in the step.</summary>
     public Vector3 Impulse { get; private set; }
 
-    public int ContactCount { get; private set; }
+    public int ContactCount => _contacts.Count;
 
     /// <summary>A new array of the contact points.</summary>
-    public ContactPoint[] Contacts
-    {
-        get
-        {
-            var copy = new ContactPoint[ContactCount];
-            Array.Copy(_contacts, copy, ContactCount);
-            return copy;
-        }
-    }
+    public ContactPoint[] Contacts => _contacts.ToArray();
 
-    public ContactPoint GetContact(int index)
-    {
-        if ((uint)index >= (uint)ContactCount)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), index, "The collision has " + ContactCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " contact points.");
-        }
-
-        return _contacts[index];
-    }
+    public ContactPoint GetContact(int index) => _contacts.Get(index);
 
     /// <summary>Copies the contact points into <paramref name="contacts"/>; returns how many were written.</summary>
-    public int GetContacts(ContactPoint[] contacts)
-    {
-        ArgumentNullException.ThrowIfNull(contacts);
-        int n = Math.Min(contacts.Length, ContactCount);
-        Array.Copy(_contacts, contacts, n);
-        return n;
-    }
+    public int GetContacts(ContactPoint[] contacts) => _contacts.CopyTo(contacts);
 
     /// <summary>Fills the record for the side <paramref name="self"/> of <paramref name="pair"/>.</summary>
-    internal void Fill(ContactPair pair, bool selfIsA)
+    void IContactRecord.Fill(ContactPair pair, bool selfIsA)
     {
         Proxy self = selfIsA ? pair.A : pair.B;
         Proxy other = selfIsA ? pair.B : pair.A;
@@ -69,17 +45,12 @@ public sealed class Collision
         Rigidbody = other.Body?.Owner as Rigidbody;
         RelativeVelocity = pair.RelativeVelocity * -sign;
         Impulse = pair.Impulse * sign;
-        ContactCount = pair.ContactCount;
-        if (_contacts.Length < ContactCount)
-        {
-            _contacts = new ContactPoint[ContactPair.MaxContacts];
-        }
-
+        _contacts.Reset(pair.ContactCount);
         var thisCollider = (Collider)self.Component;
         for (int i = 0; i < ContactCount; i++)
         {
             Vector3 normal = pair.Normals[i] * sign;
-            _contacts[i] = new ContactPoint
+            _contacts.Set(i, new ContactPoint
             {
                 Point = pair.Points[i],
                 Normal = normal,
@@ -87,7 +58,7 @@ public sealed class Collision
                 ThisCollider = thisCollider,
                 OtherCollider = Collider,
                 Impulse = normal * pair.NormalImpulses[i],
-            };
+            });
         }
     }
 }

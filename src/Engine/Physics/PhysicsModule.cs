@@ -11,7 +11,7 @@ internal sealed class PhysicsModule : IEngineModule
     public void Start()
     {
         ScriptTypeInfo.AddCallbackProbe(ContactCallbacks);
-        PhysicsWorlds.Connect(reporter3D: new ContactReporter3D());
+        PhysicsWorlds.Connect(reporter3D: new ContactReporter<Collider, Collision, ScriptComponent.Overlaps3D, ScriptComponent.Collisions3D>());
         EngineReset.Register(PhysicsWorlds.Reset);
         EngineReset.Register(Physics.ResetForTests);
         EngineReset.Register(Rendering.Terrain.ResetActives);

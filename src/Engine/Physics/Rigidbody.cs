@@ -26,11 +26,7 @@ public sealed class Rigidbody : Component
     public float Mass
     {
         get => Body.Mass;
-        set
-        {
-            Body.Mass = MathF.Max(1e-7f, float.IsNaN(value) ? 1f : value);
-            Body.MassDirty = true;
-        }
+        set => Body.SetMass(value);
     }
 
     /// <summary>Linear damping per second (0 none).</summary>
@@ -128,12 +124,7 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints Constraints
     {
         get => Body.Constraints;
-        set
-        {
-            Body.Constraints = value;
-            Body.Velocity = Body.ConstrainLinear(Body.Velocity);
-            Body.AngularVelocity = Body.ConstrainAngular(Body.AngularVelocity);
-        }
+        set => Body.SetConstraints(value);
     }
 
     /// <summary>The world position of the body (its transform's); setting it moves the body there at once.</summary>
@@ -161,18 +152,8 @@ public sealed class Rigidbody : Component
     /// <summary>The centre of mass in the body's own space: from its colliders unless set.</summary>
     public Vector3 CenterOfMass
     {
-        get
-        {
-            Body.World?.EnsureMass(Body);
-            return Body.CenterOfMassLocal;
-        }
-
-        set
-        {
-            Body.CenterOfMassLocal = value;
-            Body.CenterOfMassSet = true;
-            Body.MassDirty = true;
-        }
+        get => Body.CurrentCenterOfMass();
+        set => Body.SetCenterOfMass(value);
     }
 
     public Vector3 WorldCenterOfMass => Transform.Position + (Transform.Rotation * CenterOfMass);
@@ -189,9 +170,7 @@ public sealed class Rigidbody : Component
     /// <summary>Moves the body to <paramref name="position"/> at the next physics step.</summary>
     public void MovePosition(Vector3 position)
     {
-        Body.HasMove = true;
-        Body.MoveTarget = position;
-        Body.WakeUp();
+        Body.QueueMove(position);
     }
 
     /// <summary>Turns the body to <paramref name="rotation"/> at the next physics step.</summary>

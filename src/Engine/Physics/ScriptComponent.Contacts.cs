@@ -1,4 +1,3 @@
-using System;
 using Engine.Physics;
 
 namespace Engine;
@@ -36,49 +35,27 @@ public abstract partial class ScriptComponent
     {
     }
 
-    internal void InvokeOverlap(ContactPhase phase, Collider other)
+    /// <summary>The overlap callbacks, as the contact delivery hands them out.</summary>
+    internal readonly struct Overlaps3D : IContactCallback<Collider>
     {
-        try
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin:
-                    OnOverlapBegin(other);
-                    break;
-                case ContactPhase.Stay:
-                    OnOverlapStay(other);
-                    break;
-                default:
-                    OnOverlapEnd(other);
-                    break;
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
+        public static ScriptCallbacks Begin => ScriptCallbacks.OverlapBegin;
+
+        public static void OnBegin(ScriptComponent script, Collider other) => script.OnOverlapBegin(other);
+
+        public static void OnStay(ScriptComponent script, Collider other) => script.OnOverlapStay(other);
+
+        public static void OnEnd(ScriptComponent script, Collider other) => script.OnOverlapEnd(other);
     }
 
-    internal void InvokeContact(ContactPhase phase, Collision collision)
+    /// <summary>The collision callbacks, as the contact delivery hands them out.</summary>
+    internal readonly struct Collisions3D : IContactCallback<Collision>
     {
-        try
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin:
-                    OnContactBegin(collision);
-                    break;
-                case ContactPhase.Stay:
-                    OnContactStay(collision);
-                    break;
-                default:
-                    OnContactEnd(collision);
-                    break;
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
+        public static ScriptCallbacks Begin => ScriptCallbacks.ContactBegin;
+
+        public static void OnBegin(ScriptComponent script, Collision collision) => script.OnContactBegin(collision);
+
+        public static void OnStay(ScriptComponent script, Collision collision) => script.OnContactStay(collision);
+
+        public static void OnEnd(ScriptComponent script, Collision collision) => script.OnContactEnd(collision);
     }
 }

@@ -12,7 +12,6 @@ public abstract class Collider2D : Behaviour, IShapeSource
     /// <summary>Half the depth of the slabs that stand for 2D shapes in the world.</summary>
     internal const float SlabDepth = 1f;
 
-    private bool _isTrigger;
     private Vector2 _offset;
     private PhysicsMaterial2D? _material;
 
@@ -24,22 +23,8 @@ public abstract class Collider2D : Behaviour, IShapeSource
     /// <summary>Overlaps are reported instead of stopping bodies. Changing it ends the collider's current contacts.</summary>
     public bool IsTrigger
     {
-        get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-            {
-                return;
-            }
-
-            _isTrigger = value;
-            Proxy.IsTrigger = value;
-            if (Proxy.InWorld)
-            {
-                PhysicsWorlds.World2D.Remove(Proxy);
-                PhysicsWorlds.World2D.Add(Proxy);
-            }
-        }
+        get => Proxy.IsTrigger;
+        set => Proxy.SetTrigger(PhysicsWorlds.World2D, value, rebuildShapes: false);
     }
 
     /// <summary>Shift of the shape in the object's own space.</summary>
@@ -104,20 +89,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
     public Vector2 ClosestPoint(Vector2 position)
     {
         RefreshShapes();
-        var p = new Vector3(position.X, position.Y, 0f);
-        Vector3 best = p;
-        float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < Proxy.PartCount; i++)
-        {
-            Vector3 q = Geometry.ClosestPoint(Proxy.Parts[i], p);
-            float d = (q - p).SqrMagnitude;
-            if (d < bestDistance)
-            {
-                bestDistance = d;
-                best = q;
-            }
-        }
-
+        Vector3 best = Proxy.ClosestPoint(new Vector3(position.X, position.Y, 0f));
         return new Vector2(best.X, best.Y);
     }
 
@@ -150,17 +122,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
     /// <summary>Writes the collider's shapes (slabs about z = 0) into <paramref name="proxy"/>.</summary>
     internal abstract void BuildShapes(Proxy proxy, in Matrix4x4 toWorld);
 
-    internal void ShapeChanged()
-    {
-        if (Proxy.InWorld)
-        {
-            PhysicsWorlds.World2D.MarkShapeDirty(Proxy);
-        }
-        else
-        {
-            Proxy.ShapeDirty = true;
-        }
-    }
+    internal void ShapeChanged() => Proxy.ShapeChanged(PhysicsWorlds.World2D);
 
     private protected static float MaxScale(in Matrix4x4 toWorld) =>
         MathF.Max(toWorld.MultiplyVector(Vector3.Right).Magnitude, toWorld.MultiplyVector(Vector3.Up).Magnitude);
@@ -176,19 +138,5 @@ public abstract class Collider2D : Behaviour, IShapeSource
         PhysicsWorlds.World2D.Remove(Proxy);
     }
 
-    private void RefreshShapes()
-    {
-        if (Proxy.InWorld)
-        {
-            // The world keeps its boxes in step with the shapes: let it do the refreshing.
-            PhysicsWorlds.World2D.EnsureQueryState();
-            return;
-        }
-
-        Matrix4x4 matrix = PlaneMatrix(Transform);
-        if (Proxy.ShapeDirty || !matrix.Equals(Proxy.LastMatrix))
-        {
-            Proxy.RebuildShapes(matrix);
-        }
-    }
+    private void RefreshShapes() => Proxy.Refresh(PhysicsWorlds.World2D);
 }

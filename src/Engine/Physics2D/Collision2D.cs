@@ -1,14 +1,12 @@
-using System;
-
 namespace Engine.Physics;
 
 /// <summary>
 /// What a 2D collision callback receives. <see cref="Collider"/> is the other collider and
 /// <see cref="OtherCollider"/> this side's own. The engine reuses the record from step to step.
 /// </summary>
-public sealed class Collision2D
+public sealed class Collision2D : IContactRecord
 {
-    private ContactPoint2D[] _contacts = new ContactPoint2D[ContactPair.MaxContacts];
+    private ContactPointList<ContactPoint2D> _contacts = new(ContactPair.MaxContacts);
 
     public Collider2D Collider { get; private set; } = null!;
 
@@ -27,38 +25,16 @@ public sealed class Collision2D
 
     public bool Enabled => true;
 
-    public int ContactCount { get; private set; }
+    public int ContactCount => _contacts.Count;
 
     /// <summary>A new array of the contact points.</summary>
-    public ContactPoint2D[] Contacts
-    {
-        get
-        {
-            var copy = new ContactPoint2D[ContactCount];
-            Array.Copy(_contacts, copy, ContactCount);
-            return copy;
-        }
-    }
+    public ContactPoint2D[] Contacts => _contacts.ToArray();
 
-    public ContactPoint2D GetContact(int index)
-    {
-        if ((uint)index >= (uint)ContactCount)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), index, "The collision has " + ContactCount.ToString(System.Globalization.CultureInfo.InvariantCulture) + " contact points.");
-        }
+    public ContactPoint2D GetContact(int index) => _contacts.Get(index);
 
-        return _contacts[index];
-    }
+    public int GetContacts(ContactPoint2D[] contacts) => _contacts.CopyTo(contacts);
 
-    public int GetContacts(ContactPoint2D[] contacts)
-    {
-        ArgumentNullException.ThrowIfNull(contacts);
-        int n = Math.Min(contacts.Length, ContactCount);
-        Array.Copy(_contacts, contacts, n);
-        return n;
-    }
-
-    internal void Fill(ContactPair pair, bool selfIsA)
+    void IContactRecord.Fill(ContactPair pair, bool selfIsA)
     {
         Proxy self = selfIsA ? pair.A : pair.B;
         Proxy other = selfIsA ? pair.B : pair.A;
@@ -69,11 +45,11 @@ public sealed class Collision2D
         OtherRigidbody = self.Body?.Owner as Rigidbody2D;
         Vector3 relative = pair.RelativeVelocity * -sign;
         RelativeVelocity = new Vector2(relative.X, relative.Y);
-        ContactCount = pair.ContactCount;
+        _contacts.Reset(pair.ContactCount);
         for (int i = 0; i < ContactCount; i++)
         {
             Vector3 n = pair.Normals[i] * sign;
-            _contacts[i] = new ContactPoint2D
+            _contacts.Set(i, new ContactPoint2D
             {
                 Point = new Vector2(pair.Points[i].X, pair.Points[i].Y),
                 Normal = new Vector2(n.X, n.Y),
@@ -84,7 +60,7 @@ public sealed class Collision2D
                 Collider = Collider,
                 OtherCollider = OtherCollider,
                 Rigidbody = Rigidbody,
-            };
+            });
         }
     }
 }

@@ -11,7 +11,7 @@ internal sealed class Physics2DModule : IEngineModule
     public void Start()
     {
         ScriptTypeInfo.AddCallbackProbe(ContactCallbacks);
-        PhysicsWorlds.Connect(reporter2D: new ContactReporter2D());
+        PhysicsWorlds.Connect(reporter2D: new ContactReporter<Collider2D, Collision2D, ScriptComponent.Overlaps2D, ScriptComponent.Collisions2D>());
         EngineReset.Register(Physics2D.ResetForTests);
     }
 

@@ -71,11 +71,7 @@ public sealed class Rigidbody2D : Component
     public float Mass
     {
         get => Body.Mass;
-        set
-        {
-            Body.Mass = MathF.Max(1e-7f, float.IsNaN(value) ? 1f : value);
-            Body.MassDirty = true;
-        }
+        set => Body.SetMass(value);
     }
 
     public float GravityScale
@@ -106,9 +102,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _constraints = value;
-            Body.Constraints = PlaneConstraints(value);
-            Body.Velocity = Body.ConstrainLinear(Body.Velocity);
-            Body.AngularVelocity = Body.ConstrainAngular(Body.AngularVelocity);
+            Body.SetConstraints(PlaneConstraints(value));
         }
     }
 
@@ -193,16 +187,11 @@ public sealed class Rigidbody2D : Component
     {
         get
         {
-            Body.World?.EnsureMass(Body);
-            return new Vector2(Body.CenterOfMassLocal.X, Body.CenterOfMassLocal.Y);
+            Vector3 local = Body.CurrentCenterOfMass();
+            return new Vector2(local.X, local.Y);
         }
 
-        set
-        {
-            Body.CenterOfMassLocal = new Vector3(value.X, value.Y, 0f);
-            Body.CenterOfMassSet = true;
-            Body.MassDirty = true;
-        }
+        set => Body.SetCenterOfMass(new Vector3(value.X, value.Y, 0f));
     }
 
     public Vector2 WorldCenterOfMass
@@ -225,9 +214,7 @@ public sealed class Rigidbody2D : Component
             return;
         }
 
-        Body.HasMove = true;
-        Body.MoveTarget = new Vector3(position.X, position.Y, Transform.Position.Z);
-        Body.WakeUp();
+        Body.QueueMove(new Vector3(position.X, position.Y, Transform.Position.Z));
     }
 
     /// <summary>Turns the body to <paramref name="angle"/> degrees at the next physics step.</summary>

@@ -1,4 +1,3 @@
-using System;
 using Engine.Physics;
 
 namespace Engine;
@@ -36,49 +35,27 @@ public abstract partial class ScriptComponent
     {
     }
 
-    internal void InvokeOverlap2D(ContactPhase phase, Collider2D other)
+    /// <summary>The 2D overlap callbacks, as the contact delivery hands them out.</summary>
+    internal readonly struct Overlaps2D : IContactCallback<Collider2D>
     {
-        try
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin:
-                    OnOverlapBegin2D(other);
-                    break;
-                case ContactPhase.Stay:
-                    OnOverlapStay2D(other);
-                    break;
-                default:
-                    OnOverlapEnd2D(other);
-                    break;
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
+        public static ScriptCallbacks Begin => ScriptCallbacks.OverlapBegin2D;
+
+        public static void OnBegin(ScriptComponent script, Collider2D other) => script.OnOverlapBegin2D(other);
+
+        public static void OnStay(ScriptComponent script, Collider2D other) => script.OnOverlapStay2D(other);
+
+        public static void OnEnd(ScriptComponent script, Collider2D other) => script.OnOverlapEnd2D(other);
     }
 
-    internal void InvokeContact2D(ContactPhase phase, Collision2D collision)
+    /// <summary>The 2D collision callbacks, as the contact delivery hands them out.</summary>
+    internal readonly struct Collisions2D : IContactCallback<Collision2D>
     {
-        try
-        {
-            switch (phase)
-            {
-                case ContactPhase.Begin:
-                    OnContactBegin2D(collision);
-                    break;
-                case ContactPhase.Stay:
-                    OnContactStay2D(collision);
-                    break;
-                default:
-                    OnContactEnd2D(collision);
-                    break;
-            }
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
+        public static ScriptCallbacks Begin => ScriptCallbacks.ContactBegin2D;
+
+        public static void OnBegin(ScriptComponent script, Collision2D collision) => script.OnContactBegin2D(collision);
+
+        public static void OnStay(ScriptComponent script, Collision2D collision) => script.OnContactStay2D(collision);
+
+        public static void OnEnd(ScriptComponent script, Collision2D collision) => script.OnContactEnd2D(collision);
     }
 }

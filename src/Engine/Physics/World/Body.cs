@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Engine.Physics;
@@ -64,6 +65,44 @@ internal sealed class Body
     public bool HasPendingForces =>
         Force != Vector3.Zero || Acceleration != Vector3.Zero || Impulse != Vector3.Zero || VelocityChange != Vector3.Zero
         || Torque != Vector3.Zero || AngularAcceleration != Vector3.Zero || AngularImpulse != Vector3.Zero || AngularVelocityChange != Vector3.Zero;
+
+    /// <summary>The mass as a body component takes it: at least 1e-7, NaN read as 1; the mass properties follow at the next step.</summary>
+    public void SetMass(float mass)
+    {
+        Mass = MathF.Max(1e-7f, float.IsNaN(mass) ? 1f : mass);
+        MassDirty = true;
+    }
+
+    /// <summary>The centre of mass in the body's own space, brought up to date with the colliders first.</summary>
+    public Vector3 CurrentCenterOfMass()
+    {
+        World?.EnsureMass(this);
+        return CenterOfMassLocal;
+    }
+
+    /// <summary>A centre of mass set by code, kept until reset.</summary>
+    public void SetCenterOfMass(Vector3 local)
+    {
+        CenterOfMassLocal = local;
+        CenterOfMassSet = true;
+        MassDirty = true;
+    }
+
+    /// <summary>New freezes, applied to the current velocities at once.</summary>
+    public void SetConstraints(RigidbodyConstraints constraints)
+    {
+        Constraints = constraints;
+        Velocity = ConstrainLinear(Velocity);
+        AngularVelocity = ConstrainAngular(AngularVelocity);
+    }
+
+    /// <summary>Moves the body to <paramref name="target"/> at the next step.</summary>
+    public void QueueMove(Vector3 target)
+    {
+        HasMove = true;
+        MoveTarget = target;
+        WakeUp();
+    }
 
     public void ClearForces()
     {

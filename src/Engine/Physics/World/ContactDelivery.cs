@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Engine.Physics;
@@ -31,8 +32,33 @@ internal static class ContactDelivery
         {
             if (components[i] is ScriptComponent script && script.IsActivated && (script.Callbacks & flag) != 0)
             {
-                TCallback.Invoke(script, phase, argument);
+                Invoke<TCallback, TArgument>(script, phase, argument);
             }
+        }
+    }
+
+    // A throwing callback is logged against its script; the other scripts still get theirs.
+    private static void Invoke<TCallback, TArgument>(ScriptComponent script, ContactPhase phase, TArgument argument)
+        where TCallback : IContactCallback<TArgument>
+    {
+        try
+        {
+            switch (phase)
+            {
+                case ContactPhase.Begin:
+                    TCallback.OnBegin(script, argument);
+                    break;
+                case ContactPhase.Stay:
+                    TCallback.OnStay(script, argument);
+                    break;
+                default:
+                    TCallback.OnEnd(script, argument);
+                    break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception, script);
         }
     }
 }

@@ -6,5 +6,9 @@ internal interface IContactCallback<in TArgument>
     /// <summary>The begin flag; stay and end are the next two.</summary>
     static abstract ScriptCallbacks Begin { get; }
 
-    static abstract void Invoke(ScriptComponent script, ContactPhase phase, TArgument argument);
+    static abstract void OnBegin(ScriptComponent script, TArgument argument);
+
+    static abstract void OnStay(ScriptComponent script, TArgument argument);
+
+    static abstract void OnEnd(ScriptComponent script, TArgument argument);
 }

@@ -92,6 +92,75 @@ internal sealed class Proxy
         }
     }
 
+    /// <summary>A size or shape setting of the source changed.</summary>
+    public void ShapeChanged(PhysicsWorld world)
+    {
+        if (InWorld)
+        {
+            world.MarkShapeDirty(this);
+        }
+        else
+        {
+            ShapeDirty = true;
+        }
+    }
+
+    /// <summary>Rebuilds the shapes when the placement or a setting changed since they were made.</summary>
+    public void Refresh(PhysicsWorld world)
+    {
+        if (InWorld)
+        {
+            // The world keeps its boxes in step with the shapes: let it do the refreshing.
+            world.EnsureQueryState();
+            return;
+        }
+
+        Matrix4x4 matrix = Source.ShapeMatrix;
+        if (ShapeDirty || Source.IsStale || !matrix.Equals(LastMatrix))
+        {
+            RebuildShapes(matrix);
+        }
+    }
+
+    /// <summary>
+    /// Makes the source a trigger or a solid. A change ends its contacts: in a world it leaves and joins
+    /// again under a fresh identity, so the pairs made as the other kind end and new ones begin.
+    /// </summary>
+    public void SetTrigger(PhysicsWorld world, bool trigger, bool rebuildShapes)
+    {
+        if (IsTrigger == trigger)
+        {
+            return;
+        }
+
+        IsTrigger = trigger;
+        ShapeDirty |= rebuildShapes;
+        if (InWorld)
+        {
+            world.Remove(this);
+            world.Add(this);
+        }
+    }
+
+    /// <summary>The point of the shapes nearest <paramref name="position"/> (the position itself when inside, or without shapes).</summary>
+    public Vector3 ClosestPoint(Vector3 position)
+    {
+        Vector3 best = position;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < PartCount; i++)
+        {
+            Vector3 p = Geometry.ClosestPoint(Parts[i], position);
+            float d = (p - position).SqrMagnitude;
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = p;
+            }
+        }
+
+        return best;
+    }
+
     public Bounds Bounds
     {
         get

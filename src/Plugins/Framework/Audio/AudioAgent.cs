@@ -55,7 +55,7 @@ public sealed class AudioAgent : ScriptComponent
         set
         {
             AudioSource source = Source;
-            source.Volume = value < 0f ? 0f : value > 1f ? 1f : value;
+            source.Volume = MathX.Clamp01(value);
             source.Mute = value == 0f;
         }
     }
@@ -64,7 +64,7 @@ public sealed class AudioAgent : ScriptComponent
     public float VolumeInGroup
     {
         get => Group.Volume;
-        set => Group.Volume = value < 0f ? 0f : value > 1f ? 1f : value;
+        set => Group.Volume = MathX.Clamp01(value);
     }
 
     /// <summary>Playback position in seconds.</summary>
@@ -181,43 +181,25 @@ public sealed class AudioAgent : ScriptComponent
     public void Play(object? audioAsset, bool loop = false, float fadeInTime = 0f)
     {
         AudioClip clip = CheckAsset(audioAsset);
-        CancelFade();
-        AudioSource source = Source;
-        source.Clip = clip;
-        source.Loop = loop;
-        FadeVolume(source.Play, null, fadeInTime, 0f, 1f);
+        Source.Clip = clip;
+        Play(loop, fadeInTime);
     }
 
     /// <summary>Starts the current clip again, fading from 0 to 1.</summary>
     public void Play(bool loop = false, float fadeInTime = 0f)
     {
-        CancelFade();
-        AudioSource source = Source;
-        source.Loop = loop;
-        FadeVolume(source.Play, null, fadeInTime, 0f, 1f);
+        Source.Loop = loop;
+        FadeIn(Source.Play, fadeInTime);
     }
 
     /// <summary>Fades from the current volume to 0, then pauses.</summary>
-    public void Pause(float fadeOutTime = 0f)
-    {
-        AudioSource source = Source;
-        FadeVolume(null, source.Pause, fadeOutTime, source.Volume, 0f);
-    }
+    public void Pause(float fadeOutTime = 0f) => FadeOut(Source.Pause, fadeOutTime);
 
     /// <summary>Un-pauses, fading from 0 to 1.</summary>
-    public void Resume(float fadeInTime = 0f)
-    {
-        CancelFade();
-        AudioSource source = Source;
-        FadeVolume(source.UnPause, null, fadeInTime, 0f, 1f);
-    }
+    public void Resume(float fadeInTime = 0f) => FadeIn(Source.UnPause, fadeInTime);
 
     /// <summary>Fades from the current volume to 0, then stops.</summary>
-    public void Stop(float fadeOutTime = 0f)
-    {
-        AudioSource source = Source;
-        FadeVolume(null, source.Stop, fadeOutTime, source.Volume, 0f);
-    }
+    public void Stop(float fadeOutTime = 0f) => FadeOut(Source.Stop, fadeOutTime);
 
     /// <summary>Plays the clip once over whatever the source plays; no fade, the volume untouched.</summary>
     public void PlayOneShot(object? audioAsset, float volumeScale = 1f)
@@ -296,6 +278,15 @@ public sealed class AudioAgent : ScriptComponent
         return clip;
     }
 
+    // A call that starts sound cancels the running fade first, so an older fade's after-action cannot cut it.
+    private void FadeIn(Action start, float fadeInTime)
+    {
+        CancelFade();
+        FadeVolume(start, null, fadeInTime, 0f, 1f);
+    }
+
+    private void FadeOut(Action end, float fadeOutTime) => FadeVolume(null, end, fadeOutTime, Source.Volume, 0f);
+
     private void CancelFade()
     {
         if (_fadeRoutine is not null)
@@ -312,8 +303,7 @@ public sealed class AudioAgent : ScriptComponent
         while (timer < fadeTime)
         {
             timer += Engine.Time.UnscaledDeltaTime;
-            float t = timer / fadeTime;
-            Volume = fromVolume + ((t < 0f ? 0f : t > 1f ? 1f : t) * (toVolume - fromVolume));
+            Volume = MathX.Lerp(fromVolume, toVolume, timer / fadeTime);
             yield return null;
         }
 

@@ -34,40 +34,15 @@ public static class RectTransformExtension
         (new Vector2(0f, 0f), new Vector2(1f, 1f)),
     };
 
-    public static void SetAnchoredPositionX(this RectTransform rect, float x)
-    {
-        Vector2 value = rect.AnchoredPosition;
-        value.X = x;
-        rect.AnchoredPosition = value;
-    }
+    public static void SetAnchoredPositionX(this RectTransform rect, float x) => rect.AnchoredPosition = rect.AnchoredPosition.With(x: x);
 
-    public static void SetAnchoredPositionY(this RectTransform rect, float y)
-    {
-        Vector2 value = rect.AnchoredPosition;
-        value.Y = y;
-        rect.AnchoredPosition = value;
-    }
+    public static void SetAnchoredPositionY(this RectTransform rect, float y) => rect.AnchoredPosition = rect.AnchoredPosition.With(y: y);
 
-    public static void SetAnchoredPosition3DX(this RectTransform rect, float x)
-    {
-        Vector3 value = rect.AnchoredPosition3D;
-        value.X = x;
-        rect.AnchoredPosition3D = value;
-    }
+    public static void SetAnchoredPosition3DX(this RectTransform rect, float x) => rect.AnchoredPosition3D = rect.AnchoredPosition3D.With(x: x);
 
-    public static void SetAnchoredPosition3DY(this RectTransform rect, float y)
-    {
-        Vector3 value = rect.AnchoredPosition3D;
-        value.Y = y;
-        rect.AnchoredPosition3D = value;
-    }
+    public static void SetAnchoredPosition3DY(this RectTransform rect, float y) => rect.AnchoredPosition3D = rect.AnchoredPosition3D.With(y: y);
 
-    public static void SetAnchoredPosition3DZ(this RectTransform rect, float z)
-    {
-        Vector3 value = rect.AnchoredPosition3D;
-        value.Z = z;
-        rect.AnchoredPosition3D = value;
-    }
+    public static void SetAnchoredPosition3DZ(this RectTransform rect, float z) => rect.AnchoredPosition3D = rect.AnchoredPosition3D.With(z: z);
 
     /// <summary>The same as <see cref="SetAnchoredPositionX"/>: the anchors do not change.</summary>
     public static void SetAnchorX(this RectTransform rect, float anchorPosX) => rect.SetAnchoredPositionX(anchorPosX);
@@ -166,31 +141,11 @@ public static class RectTransformExtension
         rect.SetTop(paddingTop);
     }
 
-    public static void SetLeft(this RectTransform rect, float paddingLeft)
-    {
-        Vector2 value = rect.OffsetMin;
-        value.X = paddingLeft;
-        rect.OffsetMin = value;
-    }
+    public static void SetLeft(this RectTransform rect, float paddingLeft) => rect.OffsetMin = rect.OffsetMin.With(x: paddingLeft);
 
-    public static void SetBottom(this RectTransform rect, float paddingBottom)
-    {
-        Vector2 value = rect.OffsetMin;
-        value.Y = paddingBottom;
-        rect.OffsetMin = value;
-    }
+    public static void SetBottom(this RectTransform rect, float paddingBottom) => rect.OffsetMin = rect.OffsetMin.With(y: paddingBottom);
 
-    public static void SetRight(this RectTransform rect, float paddingRight)
-    {
-        Vector2 value = rect.OffsetMax;
-        value.X = paddingRight;
-        rect.OffsetMax = value;
-    }
+    public static void SetRight(this RectTransform rect, float paddingRight) => rect.OffsetMax = rect.OffsetMax.With(x: paddingRight);
 
-    public static void SetTop(this RectTransform rect, float paddingTop)
-    {
-        Vector2 value = rect.OffsetMax;
-        value.Y = paddingTop;
-        rect.OffsetMax = value;
-    }
+    public static void SetTop(this RectTransform rect, float paddingTop) => rect.OffsetMax = rect.OffsetMax.With(y: paddingTop);
 }
