@@ -62,4 +62,16 @@ public sealed class SdkStartupTests : SdkTestBase
         new SceneObject("SDK").AddComponent<ATTPermissionRequest>();
         Assert.Equal(0, Product.Initializations + Product.TrackingRequests);
     }
+
+    [Fact]
+    public void TheLaunchScene_StartsBothAnalyticsSdks_BesideTheFacade()
+    {
+        SceneManager.LoadScene(Quv.Content.LaunchScene.Name);
+        MobileAnalyticsInit start = EngineObject.FindObjectOfType<MobileAnalyticsInit>()!;
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => start.Started!.IsCompleted, TimeSpan.FromSeconds(5)));
+        Assert.Equal(1, Product.Initializations);
+        Assert.True(Mobile.Collection);
+        Assert.NotNull(EngineObject.FindObjectOfType<ATTPermissionRequest>());
+        Assert.NotNull(Quv.AD.ADManager.Instance);
+    }
 }
