@@ -6,7 +6,7 @@ using Quv.Frame;
 namespace Quv.Content;
 
 /// <summary>
-/// The scene the game starts in: the audio groups, the boot component and its splash (the night background, the title and
+/// The scene the game starts in: the audio groups, the SDK start-up components, the boot component and its splash (the night background, the title and
 /// a row of blocks on an overlay canvas at 1080 x 1920). The main scene loads on top of it.
 /// </summary>
 public static class LaunchScene
@@ -39,6 +39,13 @@ public static class LaunchScene
         }
 
         splash.SceneObject.SetActive(false);
+
+        // The analytics SDKs start from their own components, next to the boot component that starts the SDK facade.
+        var sdk = new SceneObject("SDK");
+        sdk.AddComponent<ATTPermissionRequest>();
+        sdk.AddComponent<MobileAnalyticsInit>();
+        sdk.AddComponent<ProductAnalyticsInit>();
+
         var boot = new SceneObject("LoadMainScene");
         boot.AddComponent<LoadMainScene>().LoadObj = splash.SceneObject;
     }
