@@ -63,6 +63,23 @@ public sealed class SdkFacadeTests : SdkTestBase
         Assert.Equal(accepted ? first + gap : first, SDKUtil.LastShowInterTime, 3);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void IdlePlay_ReportsTheHangAfterItsSeconds_AndAsksForAnInterstitialOutsideTheTutorial(bool tutorial, int interstitials)
+    {
+        GameManager game = BootGame();
+        ReadyInterstitial();
+        Host.Step(130, 0.5f);
+        game.Enter<GamePlay>();
+        game.State!.IsGuide = tutorial;
+        Host.Step(440, 0.1f);
+        Assert.DoesNotContain("s_game_hang", Events);
+        Host.Step(15, 0.1f);
+        Assert.Single(Events, e => e == "s_game_hang");
+        Assert.Equal(interstitials, Ads.Count("ShowInterstitial("));
+    }
+
     [Fact]
     public void AnInterstitialRefusedByItsConditions_AnswersFalse_AndLeavesTheStampAlone()
     {

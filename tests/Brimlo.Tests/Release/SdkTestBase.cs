@@ -49,7 +49,7 @@ public abstract class SdkTestBase : GameTestBase
         Ads.ReadyUnits.Add(unit);
     }
 
-    /// <summary>A save manager and a game manager with the home, play and pause phases, booted to home.</summary>
+    /// <summary>A save manager and a game manager (with its game state) with the home, play and pause phases, booted to home.</summary>
     protected GameManager BootGame()
     {
         new SceneObject("Save").AddComponent<SaveManager>();
@@ -59,6 +59,7 @@ public abstract class SdkTestBase : GameTestBase
         handler.AddComponent<GameReady>();
         handler.AddComponent<GamePlay>();
         handler.AddComponent<GamePause>();
+        root.AddComponent<GameState>();
         GameManager manager = root.AddComponent<GameManager>();
         manager.Handler = handler.Transform;
         Host.Step(3, 0.02f);
