@@ -102,7 +102,7 @@ public class GameLose : GamePhaseHandler
         if (ready && draw <= (SDKSetting.Ins?.ShowInterWithNoRvProbability ?? 0f))
         {
             Log("Lose", "Interstitial");
-            SDKUtil.ShowInterstitial(_ => Lose());
+            InterstitialStep.Then(this, Lose);
         }
         else
         {

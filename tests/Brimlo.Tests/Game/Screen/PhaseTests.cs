@@ -164,6 +164,37 @@ public sealed class PhaseTests : ScreenTestBase
         Assert.Contains("Game Lose Adventure 02", Sent);
     }
 
+    [Theory]
+    [InlineData(1f, "Interstitial")]
+    [InlineData(0f, "No AD")]
+    public void ALossWithoutAReviveOffer_PlaysTheLossAnimation_MayShowAnInterstitial_ThenTheLossWindow(float probability, string path)
+    {
+        new sInt("BestClassicScore", 0).Value = 100;
+        Boot();
+        UseSmallData();
+        ADManager.Instance = new ADEditor();
+        Quv.SDK.SDKSetting setting = Quv.SDK.SDKSetting.Ins!;
+        setting.ClassicShowRvCondition.Add(new Quv.SDK.PlayCountCondition { PlayCount = 99 });
+        setting.ClassicShowInterCondition.Clear();
+        setting.ShowInterWithNoRvProbability = probability;
+        SDKUtil.LastShowInterTime = -1000f;
+        Lay(Pattern, One(0), One(1), One(2));
+        PlayByPointer(0, 0, 0);
+        PlayByPointer(1, 1, 0);
+        PlayByPointer(2, 2, 0);
+        Assert.Equal(GamePhaseType.Lose, Manager.GamePhase);
+
+        // The board fills with random blocks row by row (1.2 s) and stays so for 2 s more; the records do not change.
+        Host.Step(70, Frame);
+        Assert.True(Board.Slot[5, 5].ColorObj!.ActiveSelf);
+        Assert.Equal(-1, Brimlo.Map.Slot[5, 5].ColorIndex);
+        Assert.Same(Screen, UIController.Ins!.Current);
+        Host.StepUntil(() => UIController.Ins!.Current is UILose, 200, Frame);
+        Assert.IsType<UILose>(UIController.Ins!.Current);
+        Assert.Contains(Logged, m => m.Text.Contains("Lose") && m.Text.Contains(path));
+        Assert.Equal(path == "Interstitial", SDKUtil.LastShowInterTime > 0f);
+    }
+
     [Fact]
     public void ALossWithAReviveOffer_WaitsTwoAndAHalfSeconds_ARevivedGameIsNotFinished_TheFinalLossIsFinishedOnce()
     {

@@ -49,15 +49,23 @@ public sealed class PropTests : ScreenTestBase
     }
 
     [Theory]
+    [InlineData("hammer")]
     [InlineData("rotate")]
     [InlineData("replace")]
-    public void RotateAndReplace_ThatLeaveNoFittingShape_Lose(string prop)
+    public void APropThatLeavesNoFittingShape_Loses(string prop)
     {
         Boot();
         UseSmallData();
-        Lay(Pattern, Blocks.ShapeDataList[1].GetData(), Blocks.ShapeDataList[1].GetData(), prop == "rotate" ? Blocks.ShapeDataList[1].GetData() : One(3));
+        Lay(Pattern, Blocks.ShapeDataList[1].GetData(), Blocks.ShapeDataList[1].GetData(), prop == "replace" ? One(3) : Blocks.ShapeDataList[1].GetData());
         Assert.Equal(GamePhaseType.Gaming, GameManager.Ins!.GamePhase);
-        if (prop == "rotate")
+        if (prop == "hammer")
+        {
+            // Every block already rests at the bottom of its column: the blow moves nothing.
+            Screen.PropHarmer();
+            Host.Step(40, Frame);
+            Assert.Equal(Pattern[7], string.Concat(Enumerable.Range(0, 8).Select(x => Brimlo.Map.Slot[x, 7].ColorIndex < 0 ? '.' : (char)('0' + Brimlo.Map.Slot[x, 7].ColorIndex))));
+        }
+        else if (prop == "rotate")
         {
             Screen.PropRotate();
             Assert.True(Screen.PropRotateObj!.ActiveSelf);

@@ -73,6 +73,9 @@ public class UIRevive : UIWindow<UIRevive>
 
         yield return null;
         Back();
-        SDKUtil.ShowInterstitial(_ => Game?.Get<GameLose>()?.Lose());
+        if (Game?.Get<GameLose>() is { } lose)
+        {
+            InterstitialStep.Then(lose, lose.Lose);
+        }
     }
 }

@@ -48,7 +48,10 @@ public class UIWin : UIWindow<UIWin>
     public void NextLevel()
     {
         Back();
-        SDKUtil.ShowInterstitial(static _ => GameWindows.Get<UISelectMap>()?.StartLevel());
+        if (Game is { } game)
+        {
+            InterstitialStep.Then(game, static () => GameWindows.Get<UISelectMap>()?.StartLevel());
+        }
     }
 
     /// <summary>Home.</summary>

@@ -206,8 +206,9 @@ public static class UIGameTemplate
         Button button = WindowLook.PillButton(name, bar, x, 75f, 330f, 108f, color, label, onClick, glyph);
         if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } text)
         {
-            // One word per button: it stays on one line.
+            // One word per button: it stays on one line, starting right of the glyph.
             text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            text.Alignment = TextAnchor.MiddleLeft;
         }
     }
 

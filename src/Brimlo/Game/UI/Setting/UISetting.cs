@@ -26,9 +26,9 @@ public class UISetting : UIWindow<UISetting>
     /// <summary>Starts the current mode over, after an interstitial when one is ready.</summary>
     public void Replay()
     {
-        if (SDKUtil.IsInterstitialReady())
+        if (SDKUtil.IsInterstitialReady() && Game is { } game)
         {
-            SDKUtil.ShowInterstitial(_ => ReplayImpl());
+            InterstitialStep.Then(game, ReplayImpl);
         }
         else
         {

@@ -16,9 +16,13 @@ public static class UITargetTemplates
     public static SceneObject Item() => Template.Create("CollectItem", typeof(RectTransform), static root =>
     {
         var rect = (RectTransform)root.Transform;
+        rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = new Vector2(180f, 210f);
         UITargetCollectItem item = root.AddComponent<UITargetCollectItem>();
-        RectTransform move = UIBuild.Rect("Move", rect, 90f, 105f, 180f, 210f);
+        // The flying part rests at anchored position zero, centred on the counter.
+        RectTransform move = TemplateParts.Rect("Move", rect, 0f, 0f, 180f, 210f);
         RectTransform tile = UIBuild.Rect("Tile", move, 90f, 130f, 140f, 140f);
         WindowLook.Sliced(tile, Palette.Board);
         RectTransform icon = UIBuild.Rect("Icon", tile, 70f, 70f, 104f, 104f);
