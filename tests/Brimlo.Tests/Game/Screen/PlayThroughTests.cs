@@ -18,6 +18,10 @@ public sealed class PlayThroughTests : ScreenTestBase
         Assert.Equal(GamePhaseType.Gaming, Manager.GamePhase);
         Assert.Same(Screen, UIController.Ins!.Current);
         Assert.Contains("s_game_in_chess", Sent);
+
+        // A first launch goes from loading straight into a classic game, home hidden under the game screen.
+        Assert.Equal(new UIWindow[] { GameWindows.Get<UIReady>()!, Screen }, UIController.Ins.WindowStack);
+        Assert.False(GameWindows.Get<UIReady>()!.SceneObject.ActiveSelf);
         UseSmallData();
         Lay(Pattern, One(0), One(2), One(4));
 

@@ -53,8 +53,7 @@ public class UILose : UIWindow<UILose>
         bool classic = map.GameMode == BlockGameMode.Classic;
         ClassicObj?.SetActive(classic);
         NormalObj?.SetActive(!classic);
-        TargetScore?.SceneObject.SetActive(map.TargetMode == BlockTargetMode.Score);
-        TargetCollection?.SceneObject.SetActive(map.TargetMode == BlockTargetMode.Collect);
+        UITargetCollection.ShowForTargetMode(TargetScore, TargetCollection);
     }
 
     public void RefreshScore()

@@ -24,12 +24,7 @@ public class UIWin : UIWindow<UIWin>
         SDKUtil.Event("Game Win " + Brimlo.Map.GameMode + " " + Brimlo.CurrentMapIndex.ToString("00", CultureInfo.InvariantCulture));
     }
 
-    public void RefreshMode()
-    {
-        BlockTargetMode mode = Brimlo.Map.TargetMode;
-        TargetScore?.SceneObject.SetActive(mode == BlockTargetMode.Score);
-        TargetCollection?.SceneObject.SetActive(mode == BlockTargetMode.Collect);
-    }
+    public void RefreshMode() => UITargetCollection.ShowForTargetMode(TargetScore, TargetCollection);
 
     public void RefreshResult()
     {

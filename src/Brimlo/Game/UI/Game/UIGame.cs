@@ -64,6 +64,7 @@ public class UIGame : UIWindow<UIGame>
     {
         base.Show(args);
         WinMask?.SetActive(false);
+        SDKUtil.ShowBanner();
         if (!IsGuide && AudioSetting.Ins?.BGMGame is { } music)
         {
             TryCatch(() => Audio.Play(AudioGroupType.BGM, music, true, 1f), "The game music cannot play:");

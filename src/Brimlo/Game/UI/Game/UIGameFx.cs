@@ -1,3 +1,4 @@
+using System;
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
@@ -17,16 +18,7 @@ internal static class UIGameFx
     private static readonly Color Ink = new(0.08f, 0.09f, 0.2f, 1f);
 
     [ResourceBuilder("Fx/Collect")]
-    public static SceneObject Collect() => Template.Create("FxCollect", typeof(RectTransform), static root =>
-    {
-        TemplateParts.Root(root, 160f, 160f);
-        RectTransform ring = TemplateParts.Rect("Ring", root.Transform, 0f, 0f, 160f, 160f);
-        Image image = TemplateParts.Image(ring, TemplateParts.Common("Ring"), new Color(1f, 1f, 1f, 0.9f));
-        ZolmoPlayer player = TemplateParts.Player(root, 0.35f, autoPlay: true);
-        TemplateParts.Scale(player, ring, 0.4f, 1.3f, 0.35f, EaseType.OutQuad);
-        TemplateParts.ImageAlpha(player, image, 0.9f, 0f, 0.35f, EaseType.InQuad);
-        TemplateParts.Sparks(root.Transform, "Sparks", Gold, Color.White, 12, 0.45f, new Vector2(120f, 260f), new Vector2(8f, 16f), ParticleSystemShapeType.Circle, 40f);
-    });
+    public static SceneObject Collect() => Ring("FxCollect", 160f, 0f, 0.4f, 1.3f, new Color(1f, 1f, 1f, 0.9f), 0.35f, Gold, Color.White, 12, new Vector2(120f, 260f), new Vector2(8f, 16f), 40f);
 
     /// <summary>A big hammer glyph that winds up and strikes down onto the board, with a flash and a shower of sparks as it lands (0.65 s in).</summary>
     [ResourceBuilder("Fx/Harmer")]
@@ -45,26 +37,23 @@ internal static class UIGameFx
     });
 
     [ResourceBuilder("Fx/Touch")]
-    public static SceneObject Touch() => Template.Create("FxTouch", typeof(RectTransform), static root =>
-    {
-        TemplateParts.Root(root, 120f, 120f);
-        RectTransform ring = TemplateParts.Rect("Ring", root.Transform, 0f, 0f, 120f, 120f);
-        Image image = TemplateParts.Image(ring, TemplateParts.Common("Ring"), new Color(0.75f, 0.9f, 1f, 0.6f));
-        ZolmoPlayer player = TemplateParts.Player(root, 0.3f, autoPlay: true);
-        TemplateParts.Scale(player, ring, 0.3f, 1f, 0.3f, EaseType.OutQuad);
-        TemplateParts.ImageAlpha(player, image, 0.6f, 0f, 0.3f, EaseType.InQuad);
-        TemplateParts.Sparks(root.Transform, "Sparks", Color.White, new Color(0.75f, 0.9f, 1f, 1f), 4, 0.3f, new Vector2(60f, 120f), new Vector2(6f, 10f), ParticleSystemShapeType.Circle, 20f);
-    });
+    public static SceneObject Touch() => Ring("FxTouch", 120f, 0f, 0.3f, 1f, new Color(0.75f, 0.9f, 1f, 0.6f), 0.3f, Color.White, new Color(0.75f, 0.9f, 1f, 1f), 4, new Vector2(60f, 120f), new Vector2(6f, 10f), 20f);
 
+    /// <summary>A large gold ring opening over the screen with a long shower of sparks.</summary>
     [ResourceBuilder("Fx/WinBestScore")]
-    public static SceneObject WinBestScore() => Template.Create("FxWinBestScore", typeof(RectTransform), static root =>
-    {
-        TemplateParts.Root(root, 1080f, 1920f);
-        RectTransform ring = TemplateParts.Rect("Ring", root.Transform, 0f, 300f, 700f, 700f);
-        Image image = TemplateParts.Image(ring, TemplateParts.Common("Ring"), new Color(1f, 0.85f, 0.4f, 0.9f));
-        ZolmoPlayer player = TemplateParts.Player(root, 2f, autoPlay: true);
-        TemplateParts.Scale(player, ring, 0.2f, 1.6f, 0.9f, EaseType.OutQuad);
-        TemplateParts.ImageAlpha(player, image, 0.9f, 0f, 0.9f, EaseType.InQuad);
-        TemplateParts.Sparks(root.Transform, "Sparks", Gold, new Color(0.55f, 0.95f, 1f, 1f), 90, 2f, new Vector2(300f, 900f), new Vector2(14f, 30f), ParticleSystemShapeType.Circle, 160f);
-    });
+    public static SceneObject WinBestScore() => Ring("FxWinBestScore", 700f, 300f, 0.2f, 1.6f, new Color(1f, 0.85f, 0.4f, 0.9f), 0.9f, Gold, new Color(0.55f, 0.95f, 1f, 1f), 90, new Vector2(300f, 900f), new Vector2(14f, 30f), 160f, 2f);
+
+    /// <summary>A ring at (0, y) that opens from <paramref name="from"/> to <paramref name="to"/> times its size and fades, with a burst of sparks.</summary>
+    private static SceneObject Ring(string name, float size, float y, float from, float to, Color color, float duration, Color sparkA, Color sparkB, int sparks, Vector2 speed, Vector2 sparkSize, float radius, float runTime = 0f)
+        => Template.Create(name, typeof(RectTransform), root =>
+        {
+            TemplateParts.Root(root, size, size);
+            RectTransform ring = TemplateParts.Rect("Ring", root.Transform, 0f, y, size, size);
+            Image image = TemplateParts.Image(ring, TemplateParts.Common("Ring"), color);
+            float run = MathF.Max(runTime, duration);
+            ZolmoPlayer player = TemplateParts.Player(root, run, autoPlay: true);
+            TemplateParts.Scale(player, ring, from, to, duration, EaseType.OutQuad);
+            TemplateParts.ImageAlpha(player, image, color.A, 0f, duration, EaseType.InQuad);
+            TemplateParts.Sparks(root.Transform, "Sparks", sparkA, sparkB, sparks, MathF.Max(run, duration + 0.1f), speed, sparkSize, ParticleSystemShapeType.Circle, radius);
+        });
 }

@@ -54,11 +54,11 @@ public static class UIGameTemplate
             for (int x = 0; x < Brimlo.MapSize; x++)
             {
                 Vector3 at = BlockMap.GetSlotPosition(x, y, Cell);
-                UIBuild.Image(Centred("Empty", board, at.X, at.Y, Cell - 6f, Cell - 6f), Resources.Load<Sprite>("Art/Block/BlockEmpty"), Color.White);
+                UIBuild.Image(TemplateParts.Rect("Empty", board, at.X, at.Y, Cell - 6f, Cell - 6f), Resources.Load<Sprite>("Art/Block/BlockEmpty"), Color.White);
             }
         }
 
-        RectTransform cells = Centred("Cells", board, 0f, 0f, Cell * Brimlo.MapSize, Cell * Brimlo.MapSize);
+        RectTransform cells = TemplateParts.Rect("Cells", board, 0f, 0f, Cell * Brimlo.MapSize, Cell * Brimlo.MapSize);
         BlockMap map = board.SceneObject.AddComponent<BlockMap>();
         map.BlockSize = Cell;
         map.MapTrans = cells;
@@ -69,12 +69,12 @@ public static class UIGameTemplate
         map.TweenDrop = Shake(board.SceneObject, new Vector3(0f, 8f, 0f), 3, 0.2f);
         game.Map = map;
 
-        RectTransform mask = Centred("WinMask", board, 0f, 0f, BoardFrame, BoardFrame);
+        RectTransform mask = TemplateParts.Rect("WinMask", board, 0f, 0f, BoardFrame, BoardFrame);
         WindowLook.Sliced(mask, new Color(1f, 0.86f, 0.4f, 0.22f));
         mask.SceneObject.SetActive(false);
         game.WinMask = mask.SceneObject;
 
-        RectTransform rotate = Centred("PropRotate", board, 0f, 0f, BoardFrame, BoardFrame);
+        RectTransform rotate = TemplateParts.Rect("PropRotate", board, 0f, 0f, BoardFrame, BoardFrame);
         WindowLook.Sliced(rotate, new Color(0.03f, 0.04f, 0.09f, 0.55f));
         WindowLook.Label("Hint", rotate, BoardFrame / 2f, BoardFrame - 90f, 900f, 50 * 1.6f, "Tap \u21bb above a shape to turn it", 50, Palette.Text, FontStyle.Bold);
         rotate.SceneObject.SetActive(false);
@@ -210,19 +210,6 @@ public static class UIGameTemplate
             text.HorizontalOverflow = HorizontalWrapMode.Overflow;
             text.Alignment = TextAnchor.MiddleLeft;
         }
-    }
-
-    /// <summary>A rect centred on its parent's centre, offset by (x, y).</summary>
-    private static RectTransform Centred(string name, Transform parent, float x, float y, float width, float height)
-    {
-        var rect = (RectTransform)new SceneObject(name, typeof(RectTransform)).Transform;
-        rect.SetParent(parent, false);
-        rect.AnchorMin = new Vector2(0.5f, 0.5f);
-        rect.AnchorMax = new Vector2(0.5f, 0.5f);
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, y);
-        return rect;
     }
 
     /// <summary>A tween player that shakes the object's local position and comes to rest where it started.</summary>

@@ -30,12 +30,7 @@ public class UILevelTarget : UIWindow<UILevelTarget>
         }
     }
 
-    public void RefreshMode()
-    {
-        BlockTargetMode mode = Brimlo.Map.TargetMode;
-        TargetScore?.SceneObject.SetActive(mode == BlockTargetMode.Score);
-        TargetCollection?.SceneObject.SetActive(mode == BlockTargetMode.Collect);
-    }
+    public void RefreshMode() => UITargetCollection.ShowForTargetMode(TargetScore, TargetCollection);
 
     public void RefreshResult()
     {

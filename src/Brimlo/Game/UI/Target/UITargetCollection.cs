@@ -11,6 +11,14 @@ public class UITargetCollection : UIBase
     public Transform? ItemTrans;
     public List<UITargetCollectItem> ItemList = new();
 
+    /// <summary>Shows the score target on a score board and the collect counters on a collect board (the game in progress's board).</summary>
+    public static void ShowForTargetMode(UITargetScore? score, UITargetCollection? collection)
+    {
+        BlockTargetMode mode = Brimlo.Map.TargetMode;
+        score?.SceneObject.SetActive(mode == BlockTargetMode.Score);
+        collection?.SceneObject.SetActive(mode == BlockTargetMode.Collect);
+    }
+
     /// <summary>Forgets the counters (they stay with the pool until the next build returns them).</summary>
     public override void Init()
     {
