@@ -86,4 +86,27 @@ public sealed class GameScreenTests : ScreenTestBase
         UEvent.Dispatch(GameEvent.GetCollection);
         Assert.Equal(counter.CollectData.RemainCount.ToString(System.Globalization.CultureInfo.InvariantCulture), counter.TextCount.Value);
     }
+
+    [Fact]
+    public void ACollectedMark_FliesToItsCounter_WhichThenShowsWhatRemains_AndGoesBackToThePool()
+    {
+        SaveState.SetState(SaveState.FirstGetTargetScore, true);
+        Boot();
+        int level = Maps.MapList.FindIndex(m => m.TargetMode == BlockTargetMode.Collect);
+        SaveManager.Ins!.LevelIndex.Value = level + 1;
+        GameWindows.Get<UISelectMap>()!.StartLevel();
+        Host.StepUntil(() => UIController.Ins!.Current == Screen && !(UILevelTarget.Ins?.SceneObject.ActiveSelf ?? false), 300, Frame);
+        UITargetCollectItem counter = Screen.TargetCollection!.ItemList[0];
+        int before = counter.CollectData.RemainCount;
+
+        Brimlo.GetCollection(counter.CollectionIndex, 1);
+        var start = new Vector3(100f, 700f, 0f);
+        UITargetCollectFlyItem fly = UITargetCollectFlyItem.FlyTo(counter.CollectionIndex, start)!;
+        Assert.Same(counter.Icon!.Sprite, fly.Icon!.Sprite);
+        Host.Step(Frame);
+        Host.StepUntil(() => !fly.SceneObject.ActiveSelf, 100, Frame);
+        Assert.False(fly.SceneObject.ActiveSelf); // back in the pool
+        Assert.Equal((before - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), counter.TextCount!.Value);
+
+    }
 }
