@@ -9,8 +9,8 @@ namespace Brimlo.Desktop;
 /// <summary>Entry point: boots the game in a window or headless.</summary>
 public static class Program
 {
-    /// <summary>The scene the game starts in.</summary>
-    public const string FirstScene = "Main";
+    /// <summary>The scene the game starts in: the launch scene, which starts the SDK facade and loads "Main".</summary>
+    public const string FirstScene = Quv.Content.LaunchScene.Name;
 
     /// <summary>The drawing test card's scene, booted instead of the game with <see cref="TestCardOption"/>.</summary>
     public const string TestCardScene = "TestCard";
@@ -66,6 +66,7 @@ public static class Program
         GC.KeepAlive(typeof(Quv.Content.MainScene));
         SceneManager.RegisterBuilder(TestCardScene, _ => TestCard.Build());
         string first = testCard || !SceneManager.CanLoad(FirstScene) ? TestCardScene : FirstScene;
+        SdkStart.Prepare(first == FirstScene ? adsDemo : null);
         SceneManager.Boot(first);
         Quv.DebugTool.DeveloperSettings.InstallDebugger();
         if (first == FirstScene)

@@ -8,8 +8,8 @@ using Quv.SDK;
 namespace Brimlo.Desktop;
 
 /// <summary>
-/// Starts the SDK layer once the first scene stands (until the game has a launch scene of its own,
-/// whose boot component does it) and handles the developer option <c>--ads KIND</c>.
+/// Handles the developer option <c>--ads KIND</c> around the launch scene, whose boot component starts
+/// the SDK facade.
 /// </summary>
 /// <remarks>
 /// <c>--ads banner|interstitial|rewarded|keys</c> turns on the ads demonstration: the debug variants of
@@ -42,27 +42,30 @@ public static class SdkStart
         return kind;
     }
 
-    /// <summary>Starts the SDK facade (once) and, for a demonstration, the object that shows the ads.</summary>
-    public static void Start(string? demo)
+    /// <summary>
+    /// Before the first scene loads: for a demonstration, the debug variants of the ad settings, so the
+    /// launch scene's boot component starts the ads with them.
+    /// </summary>
+    public static void Prepare(string? demo)
     {
-        if (ADManager.Instance is not null)
-        {
-            return;
-        }
-
         if (demo is not null && SDKSetting.Ins is { } setting)
         {
             setting.DebugMode = true;
             ADSetting.Reload();
             SdkSimSetting.Reload();
         }
+    }
 
-        SDKUtil.Init();
-        if (demo is not null)
+    /// <summary>After the first scene stands: for a demonstration, the object that shows the ads (the boot component has started the SDK facade).</summary>
+    public static void Start(string? demo)
+    {
+        if (demo is null)
         {
-            var host = new SceneObject("AdsDemo");
-            host.KeepAcrossLoads();
-            host.AddComponent<AdsDemo>().Pending = demo;
+            return;
         }
+
+        var host = new SceneObject("AdsDemo");
+        host.KeepAcrossLoads();
+        host.AddComponent<AdsDemo>().Pending = demo;
     }
 }

@@ -8,14 +8,19 @@ namespace Quv.Game.Tests;
 
 /// <summary>
 /// A fresh headless engine with the designer data loaded, the list generators seeded, and helpers to
-/// lay out boards and shapes from text pictures ('#' a block, '.' empty; rows from the top).
+/// lay out boards and shapes from text pictures ('#' a block, '.' empty; rows from the top). The
+/// persistent data folder is a fresh temporary one per test (removed afterwards), so what the game and
+/// its SDK stand-ins write never lands in the user's own folders.
 /// </summary>
 public abstract class GameTestBase : EngineTestBase
 {
+    private readonly string _dataFolder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "brimlo-test-data-" + Guid.NewGuid().ToString("N"));
+
     protected GameTestBase(int seed = 1)
     {
         Log.ConsoleEnabled = false;
         Seed(seed);
+        Application.PersistentDataPath = _dataFolder;
     }
 
     protected static BlockSetting Blocks => BlockSetting.Ins!;
@@ -89,4 +94,13 @@ public abstract class GameTestBase : EngineTestBase
     }
 
     protected static void SetTray(params BlockShapeData?[] shapes) => Brimlo.SelectShapeList = new List<BlockShapeData?>(shapes);
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (disposing && System.IO.Directory.Exists(_dataFolder))
+        {
+            System.IO.Directory.Delete(_dataFolder, recursive: true);
+        }
+    }
 }

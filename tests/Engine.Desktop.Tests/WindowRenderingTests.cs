@@ -25,19 +25,8 @@ public class WindowRenderingTests : EngineTestBase
     [DisplayFact]
     public void DrawsSpritesAtTheirPlaces_IntoTheScreenshot()
     {
-        var cameraObject = new SceneObject("camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f;
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
-
-        var white = new Texture2D(4, 4, TextureFormat.RGBA32, false) { FilterMode = FilterMode.Point };
-        Color32[] pixels = new Color32[16];
-        Array.Fill(pixels, new Color32(255, 255, 255, 255));
-        white.SetPixels32(pixels);
-        white.Apply();
+        DesktopScene.Orthographic(9.6f, new Color(0f, 0f, 0f, 1f));
+        Texture2D white = DesktopScene.White();
         Square(white, new Vector3(-3f, 5f, 0f), Color.Red);
         Square(white, new Vector3(3f, -5f, 0f), Color.Green);
         Square(white, new Vector3(0f, 0f, 0f), new Color(0f, 0f, 1f, 0.5f));
@@ -47,11 +36,7 @@ public class WindowRenderingTests : EngineTestBase
         string path = Path.Combine(Path.GetTempPath(), "brimlo-window-test-" + Guid.NewGuid().ToString("N") + ".png");
         try
         {
-            var host = new DesktopHost(new DesktopOptions { Frames = 2, ScreenshotPath = path }) { UsePrefsFile = false };
-            Assert.Equal(0, host.Run());
-
-            var shot = new Texture2D(1, 1);
-            Assert.True(shot.LoadImage(File.ReadAllBytes(path)));
+            Texture2D shot = DesktopScene.Shoot(path);
             Assert.Equal(1080, shot.Width);
             Assert.Equal(1920, shot.Height);
             // Unit squares are 100 px: centres at 540 +- 300 and 960 +- 500, rows counted from the bottom.

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Quv.Frame;
+using Quv.Media.Audio;
 
 namespace Quv.Content;
 
@@ -17,8 +18,9 @@ public static class MainScene
     [SceneBuilder(Name)]
     public static void Build()
     {
-        // The audio groups come first: the game manager sets their volumes before its first frame.
-        if (Resources.Load<SceneObject>("Mixer/AudioManager") is { } audio)
+        // The audio groups come first: the game manager sets their volumes before its first frame. The
+        // launch scene brings them when the game starts from it; loaded alone, this scene brings its own.
+        if (EngineObject.FindObjectOfType<AudioManager>() is null && Resources.Load<SceneObject>("Mixer/AudioManager") is { } audio)
         {
             EngineObject.Instantiate(audio);
         }
@@ -29,6 +31,7 @@ public static class MainScene
         BuildCameras();
         BuildGameManager();
         BuildWindowRoot();
+        BuildDeveloperHooks();
     }
 
     private static void BuildGameManager()
@@ -37,13 +40,27 @@ public static class MainScene
         var handler = new SceneObject("Handler");
         handler.Transform.SetParent(root.Transform, false);
         handler.AddComponent<GameReady>();
+        handler.AddComponent<GameStart>();
         handler.AddComponent<GamePlay>();
         handler.AddComponent<GamePause>();
+        handler.AddComponent<GameWin>();
+        handler.AddComponent<GameLose>();
         handler.AddComponent<GameEndless>();
         handler.AddComponent<GameReward>();
         root.AddComponent<GameState>();
         GameManager manager = root.AddComponent<GameManager>();
         manager.Handler = handler.Transform;
+    }
+
+    // The developer operations are always there; their keys only where the developer setting allows.
+    private static void BuildDeveloperHooks()
+    {
+        var hooks = new SceneObject("TestManager");
+        hooks.AddComponent<TestManager>();
+        if (TestManagerKeys.IsEnabled())
+        {
+            hooks.AddComponent<TestManagerKeys>();
+        }
     }
 
     private static void BuildCameras()
@@ -86,7 +103,13 @@ public static class MainScene
         root.AddComponent<EventSystem>();
 
         Backdrop.Build((RectTransform)root.Transform);
-        GameStage.Build((RectTransform)root.Transform);
-        root.AddComponent<UIController>();
+        UIController controller = root.AddComponent<UIController>();
+
+        // The always-visible layer draws over every window, also those loaded later.
+        RectTransform always = UIBuild.Fill("Always", root.Transform);
+        Canvas layer = always.SceneObject.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = 100;
+        controller.AlwaysTrans = always;
     }
 }

@@ -8,7 +8,6 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour, IShapeSource
 {
-    private bool _isTrigger;
     private PhysicMaterial? _material;
     private bool _ownMaterial;
 
@@ -20,19 +19,8 @@ public abstract class Collider : Behaviour, IShapeSource
     /// <summary>Overlaps are reported to the scripts instead of stopping bodies. Changing it ends the collider's current contacts.</summary>
     public bool IsTrigger
     {
-        get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-            {
-                return;
-            }
-
-            _isTrigger = value;
-            Proxy.IsTrigger = value;
-            Proxy.ShapeDirty = true;
-            Proxy.Rejoin(PhysicsWorlds.World3D);
-        }
+        get => Proxy.IsTrigger;
+        set => Proxy.SetTrigger(PhysicsWorlds.World3D, value, rebuildShapes: true);
     }
 
     /// <summary>The body the collider belongs to: on its own object or the nearest ancestor; null for a static collider.</summary>

@@ -12,7 +12,6 @@ public abstract class Collider2D : Behaviour, IShapeSource
     /// <summary>Half the depth of the slabs that stand for 2D shapes in the world.</summary>
     internal const float SlabDepth = 1f;
 
-    private bool _isTrigger;
     private Vector2 _offset;
     private PhysicsMaterial2D? _material;
 
@@ -24,18 +23,8 @@ public abstract class Collider2D : Behaviour, IShapeSource
     /// <summary>Overlaps are reported instead of stopping bodies. Changing it ends the collider's current contacts.</summary>
     public bool IsTrigger
     {
-        get => _isTrigger;
-        set
-        {
-            if (_isTrigger == value)
-            {
-                return;
-            }
-
-            _isTrigger = value;
-            Proxy.IsTrigger = value;
-            Proxy.Rejoin(PhysicsWorlds.World2D);
-        }
+        get => Proxy.IsTrigger;
+        set => Proxy.SetTrigger(PhysicsWorlds.World2D, value, rebuildShapes: false);
     }
 
     /// <summary>Shift of the shape in the object's own space.</summary>

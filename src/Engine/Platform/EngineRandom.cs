@@ -10,10 +10,7 @@ public static class EngineRandom
 {
     private const float MaxFraction = 16777215f; // 2^24 - 1: the top 24 bits give every float step of [0, 1], both ends included.
 
-    private static uint s0;
-    private static uint s1;
-    private static uint s2;
-    private static uint s3;
+    private static Xoshiro128 _bits;
     private static int _seed;
 
     static EngineRandom() => InitState(System.Random.Shared.Next());
@@ -21,7 +18,7 @@ public static class EngineRandom
     /// <summary>The generator's position; setting a saved one replays the values drawn after it.</summary>
     public static RandomState State
     {
-        get => new(s0, s1, s2, s3);
+        get => new(_bits.S0, _bits.S1, _bits.S2, _bits.S3);
         set
         {
             if ((value.S0 | value.S1 | value.S2 | value.S3) == 0)
@@ -29,10 +26,10 @@ public static class EngineRandom
                 throw new ArgumentException("The all-zero state is not a state of this generator.", nameof(value));
             }
 
-            s0 = value.S0;
-            s1 = value.S1;
-            s2 = value.S2;
-            s3 = value.S3;
+            _bits.S0 = value.S0;
+            _bits.S1 = value.S1;
+            _bits.S2 = value.S2;
+            _bits.S3 = value.S3;
         }
     }
 
@@ -60,7 +57,7 @@ public static class EngineRandom
         }
 
         uint x = unchecked((uint)_seed ^ hash);
-        return unchecked((int)SplitMix(ref x));
+        return unchecked((int)Xoshiro128.SplitMix(ref x));
     }
 
     /// <summary>Restarts the sequence from a seed; the same seed gives the same values, here and in every <see cref="RandomStream"/>.</summary>
@@ -68,11 +65,7 @@ public static class EngineRandom
     {
         _seed = seed;
         SeedVersion++;
-        uint x = unchecked((uint)seed);
-        s0 = SplitMix(ref x);
-        s1 = SplitMix(ref x);
-        s2 = SplitMix(ref x);
-        s3 = SplitMix(ref x);
+        _bits = new Xoshiro128(unchecked((uint)seed));
     }
 
     /// <summary>A value between <paramref name="min"/> and <paramref name="max"/>, both included; reversed bounds are allowed.</summary>
@@ -172,18 +165,7 @@ public static class EngineRandom
     }
 
     /// <summary>The next 32 random bits.</summary>
-    internal static uint NextUInt()
-    {
-        uint result = RotateLeft(s1 * 5, 7) * 9;
-        uint t = s1 << 9;
-        s2 ^= s0;
-        s3 ^= s1;
-        s1 ^= s2;
-        s0 ^= s3;
-        s2 ^= t;
-        s3 = RotateLeft(s3, 11);
-        return result;
-    }
+    internal static uint NextUInt() => _bits.NextUInt();
 
     /// <summary>Tests start from seed 0, so a run that draws numbers repeats exactly.</summary>
     internal static void ResetForTests() => InitState(0);
@@ -201,19 +183,4 @@ public static class EngineRandom
             }
         }
     }
-
-    private static uint SplitMix(ref uint x)
-    {
-        unchecked
-        {
-            x += 0x9E3779B9u;
-            uint z = x;
-            z = (z ^ (z >> 16)) * 0x85EBCA6Bu;
-            z = (z ^ (z >> 13)) * 0xC2B2AE35u;
-            z ^= z >> 16;
-            return z;
-        }
-    }
-
-    private static uint RotateLeft(uint value, int count) => (value << count) | (value >> (32 - count));
 }

@@ -196,6 +196,21 @@ public sealed class Camera : Behaviour
 
     public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreenPoint(WorldToViewportPoint(position));
 
+    /// <summary>
+    /// Where a point of a canvas lands on the draw target: through <paramref name="camera"/>, the
+    /// canvas's camera, when it has one; else the canvas's own x and y, which are already target pixels.
+    /// </summary>
+    internal static Vector2 CanvasToTarget(Camera? camera, Vector3 world)
+    {
+        if (camera is null)
+        {
+            return new Vector2(world.X, world.Y);
+        }
+
+        Vector3 screen = camera.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
     public Vector3 ViewportToScreenPoint(Vector3 position)
     {
         Rect pixels = PixelRect;

@@ -2,14 +2,13 @@ using System;
 using System.Collections.Generic;
 using Engine;
 using Engine.UI;
-using Quv.Content;
 using Quv.Events;
 using Quv.Frame;
 
 namespace Quv.Game.Tests;
 
 /// <summary>
-/// The main scene's board and tray on a 1080 x 1920 overlay canvas (one canvas unit per pixel), a
+/// The game screen's board and tray on a 1080 x 1920 overlay canvas (one canvas unit per pixel), a
 /// classic game laid out from text pictures, and the moves of a finger: press, drag the anchor onto a
 /// cell, release. Frames are 10 ms unless a test says otherwise; the start reveal has ended and the
 /// cell corners are cached when <see cref="StartGame"/> returns.
@@ -32,9 +31,9 @@ public abstract class BoardTestBase : GameTestBase
         scaler.ReferenceResolution = new Vector2(Screen.Width, Screen.Height);
         root.AddComponent<EventSystem>();
         Root = (RectTransform)root.Transform;
-        Stage = GameStage.Build(Root);
+        Stage = EngineObject.Instantiate(Resources.Load<SceneObject>(UIGameTemplate.Path)!, Root, false).GetComponent<UIGame>()!;
         Map = Stage.Map!;
-        Tray = Stage.Tray!;
+        Tray = Stage.SelectArea!;
         Host.Step();
         UEvent.Listen<GameEvent>(GameEvent.AddScore, args => Events.Add("score " + args[0]));
         UEvent.Listen<GameEvent>(GameEvent.Combo, args => Events.Add("combo " + args[0]));
@@ -43,7 +42,7 @@ public abstract class BoardTestBase : GameTestBase
 
     protected RectTransform Root { get; }
 
-    protected GameStage Stage { get; }
+    protected UIGame Stage { get; }
 
     protected BlockMap Map { get; }
 

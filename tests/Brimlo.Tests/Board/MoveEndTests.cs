@@ -37,7 +37,7 @@ public sealed class MoveEndTests : BoardTestBase
         Map.NextStep();
 
         Assert.Equal(outcome == "play on", !Brimlo.IsOperating);
-        Assert.Equal(outcome != "play on", Brimlo.Step.IsFinish);
+        Assert.Equal(outcome == "win", Brimlo.Step.IsFinish); // a loss is finished by the final loss step, after any revive offer
         Assert.Equal(outcome == "win", mask.ActiveSelf);
         Assert.Equal(outcome == "play on" ? OperatingHolder.None : OperatingHolder.GameOver | OperatingHolder.Move, Brimlo.OperatingHolders);
     }
@@ -91,6 +91,39 @@ public sealed class MoveEndTests : BoardTestBase
         Host.StepUntil(() => !Brimlo.IsOperating, 200, Frame);
         Assert.Equal(OperatingHolder.None, Brimlo.OperatingHolders);
         Assert.Equal(3, Brimlo.Step.Combo);
+    }
+
+    [Theory]
+    [InlineData("1111111.", 7, 7, 0f)]
+    [InlineData(".......1", 7, 7, 1f)]
+    public void ShakeOfTheFirstLine_MovesTheBoardAlongItsAxis_AndComesToRest(string line, int x, int y, float horizontal)
+    {
+        GameSetting.Ins!.EnableShake = true;
+        string[] board = line[0] == '1'
+            ? new[] { "........", "........", "........", "........", "........", "........", "........", line }
+            : new[] { line, line, line, line, line, line, line, "........" };
+        StartGame(board, Colored(4, "#"), Colored(2, "#"), Colored(3, "#"));
+        var rect = (Engine.UI.RectTransform)Map.Trans;
+        Vector2 rest = rect.AnchoredPosition;
+        BlockShape shape = Tray.ShapeList[0]!;
+        PickUp(shape);
+        DragAnchorTo(shape, x, y);
+        Release(shape);
+        float most = 0f;
+        float across = 0f;
+        for (int i = 0; i < 40; i++)
+        {
+            Host.Step(Frame);
+            Vector2 offset = rect.AnchoredPosition - rest;
+            most = System.MathF.Max(most, System.MathF.Abs(horizontal > 0f ? offset.X : offset.Y));
+            across = System.MathF.Max(across, System.MathF.Abs(horizontal > 0f ? offset.Y : offset.X));
+        }
+
+        GameSetting.Ins.EnableShake = false;
+        Assert.True(most > 3f, "the board shakes");
+        Assert.True(across < 1e-3f, "along one axis only");
+        Host.StepUntil(() => !Brimlo.IsOperating, 200, Frame);
+        Assert.Equal(rest, rect.AnchoredPosition);
     }
 
     [Theory]

@@ -12,6 +12,41 @@ public sealed class MoveTests : BoardTestBase
         "........", "........", "........", "........", "........", "........", "........", "11111...",
     };
 
+    private sealed class Attribution : Quv.Analysis.IAttributionSdk
+    {
+        public readonly List<string> Sent = new();
+
+        public bool IsInitialized => true;
+
+        public void Initialize()
+        {
+        }
+
+        public void TrackEvent(string eventName, IReadOnlyDictionary<string, string>? parameters = null) => Sent.Add(eventName);
+    }
+
+    [Fact]
+    public void FirstMoveOfAGame_IsReported_LaterOnesAreNot()
+    {
+        var attribution = new Attribution();
+        Quv.SDK.SdkServices.Attribution = attribution;
+        var sent = new List<string>();
+        Quv.Frame.SDKUtil.EventSent += (name, _) => sent.Add(name);
+        StartGame(Empty, Colored(4, "#"), Colored(2, "#"), Colored(3, "#"));
+        for (int move = 0; move < 2; move++)
+        {
+            BlockShape shape = Tray.ShapeList[move]!;
+            PickUp(shape);
+            DragAnchorTo(shape, move, 0);
+            Release(shape);
+            Host.StepUntil(() => !Brimlo.IsOperating, 100, Frame);
+        }
+
+        Assert.Equal(new[] { "s_game_begin", "Game Start Classic" }, sent.Where(e => e.StartsWith("s_game_begin") || e.StartsWith("Game Start")).ToArray());
+        Assert.Equal(new[] { "af_begin_game" }, attribution.Sent);
+        Quv.SDK.SdkServices.Attribution = null!;
+    }
+
     [Fact]
     public void Move_FollowsItsTimeline_TintPutClearsByDistanceComboScoreRefill()
     {

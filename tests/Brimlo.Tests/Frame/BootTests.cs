@@ -39,7 +39,10 @@ public sealed class BootTests : GameTestBase
         Assert.Contains(_events, e => e.Name == "s_app_home");
         Assert.Contains(_events, e => e.Name == "s_first_open");
         Assert.NotNull(BlockSetting.Ins);
-        Assert.Contains(Logged, m => m.Text.Contains("IDFA") && m.Text.Contains("unavailable"));
+        // The advertising id (the installation's random identifier here) is logged, never in full.
+        string id = SDKUtil.GetAdvertisingId();
+        Assert.Contains(Logged, m => m.Text.Contains("IDFA") && m.Text.Contains(id[..4] + "****"));
+        Assert.DoesNotContain(Logged, m => m.Text.Contains(id));
     }
 
     [Fact]

@@ -308,26 +308,22 @@ public sealed class MediationTests : SdkTestBase
         Assert.Equal(GamePhaseType.Gaming, game.GamePhase);
     }
 
-    private void LoadedRewarded(string unit)
+    [Fact]
+    public void ABannerWhoseLoadFails_IsClosedAndNotReady_AndLoadsAgainInFiveSeconds()
     {
-        Ads.Raise(true, () => Ads.Rewarded.RaiseLoaded(unit, RecordingAdMediationSdk.Info(unit)));
+        ADMediation channel = StartMediation();
+        Ads.Raise(true, () => Ads.Banner.RaiseLoaded(Banner, RecordingAdMediationSdk.Info(Banner, AdInfo.BannerFormat)));
         Host.Step();
-        Ads.ReadyUnits.Add(unit);
-    }
-
-    private GameManager BootGame()
-    {
-        new SceneObject("Save").AddComponent<SaveManager>();
-        var root = new SceneObject("Game");
-        var handler = new SceneObject("Handler");
-        handler.Transform.SetParent(root.Transform, false);
-        handler.AddComponent<GameReady>();
-        handler.AddComponent<GamePlay>();
-        handler.AddComponent<GamePause>();
-        GameManager manager = root.AddComponent<GameManager>();
-        manager.Handler = handler.Transform;
-        Host.Step(3, 0.02f);
-        Assert.Equal(GamePhaseType.Ready, manager.GamePhase);
-        return manager;
+        Assert.True(channel.IsBannerReady());
+        channel.Banner!.Sources[0].Load(null);
+        Assert.False(channel.IsBannerReady());
+        Ads.Raise(true, () => Ads.Banner.RaiseLoadFailed(Banner, new AdError(AdErrorCode.Timeout, "slow")));
+        Host.Step();
+        Assert.Equal("HideBanner(" + Banner + ")", Ads.Calls.Last(c => c.StartsWith("HideBanner", StringComparison.Ordinal) || c.StartsWith("ShowBanner", StringComparison.Ordinal)));
+        Assert.False(channel.IsBannerReady());
+        Assert.Contains(Logged, m => m.Text.Contains("Banner_Main_1\tLoad Fail   Timeout slow"));
+        int loads = Ads.Count("LoadBanner(");
+        Host.Step(52, 0.1f);
+        Assert.Equal(loads + 1, Ads.Count("LoadBanner("));
     }
 }

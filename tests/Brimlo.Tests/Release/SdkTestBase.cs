@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Engine;
 using Quv.AD;
 using Quv.Async;
 using Quv.Frame;
@@ -38,5 +39,31 @@ public abstract class SdkTestBase : GameTestBase
         Ads.RaiseInitialized(onWorker: true);
         Host.Step();
         return (ADMediation)ADManager.Instance!;
+    }
+
+    /// <summary>A rewarded unit of the fake reported loaded (and from then on ready).</summary>
+    protected void LoadedRewarded(string unit)
+    {
+        Ads.Raise(true, () => Ads.Rewarded.RaiseLoaded(unit, RecordingAdMediationSdk.Info(unit)));
+        Host.Step();
+        Ads.ReadyUnits.Add(unit);
+    }
+
+    /// <summary>A save manager and a game manager (with its game state) with the home, play and pause phases, booted to home.</summary>
+    protected GameManager BootGame()
+    {
+        new SceneObject("Save").AddComponent<SaveManager>();
+        var root = new SceneObject("Game");
+        var handler = new SceneObject("Handler");
+        handler.Transform.SetParent(root.Transform, false);
+        handler.AddComponent<GameReady>();
+        handler.AddComponent<GamePlay>();
+        handler.AddComponent<GamePause>();
+        root.AddComponent<GameState>();
+        GameManager manager = root.AddComponent<GameManager>();
+        manager.Handler = handler.Transform;
+        Host.Step(3, 0.02f);
+        Assert.Equal(GamePhaseType.Ready, manager.GamePhase);
+        return manager;
     }
 }

@@ -1,5 +1,4 @@
 using System.IO;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Rendering;
 
@@ -13,21 +12,11 @@ public class DebugOverlayTests : EngineTestBase
     [DisplayFact]
     public void TheOverlay_DrawsGizmosAndLinesOverTheCameras()
     {
-        var cameraObject = new SceneObject("camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f;
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Color.Black;
+        DesktopScene.Orthographic(9.6f, Color.Black).SceneObject.Tag = Tags.MainCamera;
         new SceneObject("marks").AddComponent<Marks>();
         DebugDraw.Enabled = true;
 
-        var host = new DesktopHost(new DesktopOptions { Frames = 2, ScreenshotPath = ShotPath }) { UsePrefsFile = false };
-        Assert.Equal(0, host.Run());
-
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = DesktopScene.Shoot(ShotPath);
 
         // A green line along y = 0 from x = -3 to 3 (pixels 240..840 on row 960), a solid red cube at (0, 4),
         // and the edges (not the inside) of a yellow wire cube over x = 2..4, y = -4..-2.

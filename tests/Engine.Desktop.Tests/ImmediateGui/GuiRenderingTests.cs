@@ -1,5 +1,4 @@
 using System.IO;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.ImmediateGui;
 using Engine.Rendering;
@@ -27,11 +26,7 @@ public class GuiRenderingTests : EngineTestBase
         full.SceneObject.AddComponent<Image>().Color = Color.Red;
         new SceneObject("tool").AddComponent<Tool>();
 
-        var host = new DesktopHost(new DesktopOptions { Frames = 3, ScreenshotPath = ShotPath }) { UsePrefsFile = false };
-        Assert.Equal(0, host.Run());
-
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = DesktopScene.Shoot(ShotPath, frames: 3);
 
         // Outside the window the canvas shows; inside, the window's dark panel covers it.
         Assert.Equal(new Color32(255, 0, 0, 255), shot.GetPixel32(1000, 100));

@@ -1,6 +1,4 @@
-using System;
 using System.IO;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
@@ -15,38 +13,26 @@ public class ParticleRenderingTests : EngineTestBase
     [DisplayFact]
     public void ABurstInsideACanvas_DrawsWhereTheCanvasPutsIt_BlendedGroupedAndMasked()
     {
-        var cameraObject = new SceneObject("camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        DesktopScene.Camera(new Vector3(0f, 0f, -10f), new Color(0f, 0f, 0f, 1f));
 
-        var canvasObject = new SceneObject("Canvas", typeof(RectTransform));
-        canvasObject.AddComponent<Canvas>();
-        CanvasScaler scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(540, 960);
-        Texture2D solid = Solid();
+        SceneObject canvasObject = DesktopScene.ScaledCanvas().SceneObject;
+        Texture2D solid = DesktopScene.White();
 
         // Canvas units are 2 pixels. An additive green burst over a red image turns it yellow.
-        Rect("Under", canvasObject.Transform, 50, 50, 100, 100).SceneObject.AddComponent<Image>().Color = Color.Red;
-        Burst(Rect("Glow", canvasObject.Transform, 100, 100, 0, 0), solid, new Color(0f, 1f, 0f, 1f), "Particles/Additive");
+        DesktopScene.Rect("Under", canvasObject.Transform, 50, 50, 100, 100).SceneObject.AddComponent<Image>().Color = Color.Red;
+        Burst(DesktopScene.Rect("Glow", canvasObject.Transform, 100, 100, 0, 0), solid, new Color(0f, 1f, 0f, 1f), "Particles/Additive");
 
         // Half alpha from a canvas group, over black.
-        RectTransform faded = Rect("Faded", canvasObject.Transform, 300, 100, 0, 0);
+        RectTransform faded = DesktopScene.Rect("Faded", canvasObject.Transform, 300, 100, 0, 0);
         faded.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
         Burst(faded, solid, Color.White, "Particles/Default");
 
         // A burst on the corner of a masked window shows only the quarter inside it.
-        RectTransform window = Rect("Window", canvasObject.Transform, 100, 400, 50, 50);
+        RectTransform window = DesktopScene.Rect("Window", canvasObject.Transform, 100, 400, 50, 50);
         window.SceneObject.AddComponent<RectMask2D>();
         Burst(window, solid, Color.White, "Particles/Default");
 
-        var host = new DesktopHost(new DesktopOptions { Frames = 2, ScreenshotPath = ShotPath }) { UsePrefsFile = false };
-        Assert.Equal(0, host.Run());
-
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = DesktopScene.Shoot(ShotPath);
         Assert.Equal(new Color32(255, 255, 0, 255), shot.GetPixel32(200, 200));
         Assert.Equal(new Color32(255, 0, 0, 255), shot.GetPixel32(270, 270));
         Assert.Equal(new Color32(0, 0, 0, 255), shot.GetPixel32(200, 330));
@@ -80,27 +66,5 @@ public class ParticleRenderingTests : EngineTestBase
         renderer.SharedMaterial = new Material(Shader.Find(shader)!);
         renderer.Texture = texture;
         obj.SetActive(true);
-    }
-
-    private static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height)
-    {
-        var rect = (RectTransform)new SceneObject(name, typeof(RectTransform)).Transform;
-        rect.SetParent(parent, false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, y);
-        return rect;
-    }
-
-    private static Texture2D Solid()
-    {
-        var texture = new Texture2D(4, 4, TextureFormat.RGBA32, false) { FilterMode = FilterMode.Point };
-        var pixels = new Color32[16];
-        Array.Fill(pixels, new Color32(255, 255, 255, 255));
-        texture.SetPixels32(pixels);
-        texture.Apply();
-        return texture;
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Rendering;
 
@@ -14,12 +13,8 @@ public class TerrainRenderingTests : EngineTestBase
     [DisplayFact]
     public void AHillyTerrain_DrawsLit_BrighterOnTheSlopesFacingTheLight()
     {
-        var cameraObject = new SceneObject("camera");
-        cameraObject.Transform.Position = new Vector3(20f, 28f, -14f);
-        cameraObject.Transform.LookAt(new Vector3(20f, 0f, 20f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        Camera camera = DesktopScene.Camera(new Vector3(20f, 28f, -14f), new Color(0f, 0f, 0f, 1f));
+        camera.Transform.LookAt(new Vector3(20f, 0f, 20f));
         camera.FarClipPlane = 200f;
 
         // Light from the left (+x): slopes facing -x are lit, slopes facing +x are in shade.
@@ -40,11 +35,7 @@ public class TerrainRenderingTests : EngineTestBase
         data.SetHeights(0, 0, heights);
         new SceneObject("ground").AddComponent<Terrain>().TerrainData = data;
 
-        var host = new DesktopHost(new DesktopOptions { Frames = 2, ScreenshotPath = ShotPath }) { UsePrefsFile = false };
-        Assert.Equal(0, host.Run());
-
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = DesktopScene.Shoot(ShotPath);
 
         // Across a row through the middle of the picture the green rises and falls with the hills.
         int min = 255, max = 0, greenish = 0;

@@ -1,6 +1,4 @@
-using System;
 using System.IO;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
@@ -15,17 +13,9 @@ public class UIRenderingTests : EngineTestBase
     [DisplayFact]
     public void TestScreen_DrawsImagesSlicedImagesTextAndAClippedScrollView()
     {
-        var cameraObject = new SceneObject("camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        DesktopScene.Camera(new Vector3(0f, 0f, -10f), new Color(0f, 0f, 0f, 1f));
 
-        var canvasObject = new SceneObject("Canvas", typeof(RectTransform));
-        Canvas canvas = canvasObject.AddComponent<Canvas>();
-        CanvasScaler scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(540, 960);
+        Canvas canvas = DesktopScene.ScaledCanvas();
 
         // Canvas units are 2 pixels: every place below is in canvas units.
         Image plain = Image("Plain", canvas.Transform, 50, 50, 100, 100);
@@ -35,7 +25,7 @@ public class UIRenderingTests : EngineTestBase
         sliced.Sprite = FramedSprite();
         sliced.Type = ImageType.Sliced;
 
-        Text label = Rect("Label", canvas.Transform, 50, 750, 400, 100).SceneObject.AddComponent<Text>();
+        Text label = DesktopScene.Rect("Label", canvas.Transform, 50, 750, 400, 100).SceneObject.AddComponent<Text>();
         label.FontSize = 40;
         label.Value = "Brimlo <color=#ffcc00>UI</color>";
         label.Color = Color.White;
@@ -60,11 +50,7 @@ public class UIRenderingTests : EngineTestBase
         ScrollRect scroll = view.SceneObject.AddComponent<ScrollRect>();
         scroll.Content = content.RectTransform;
 
-        var host = new DesktopHost(new DesktopOptions { Frames = 2, ScreenshotPath = ShotPath }) { UsePrefsFile = false };
-        Assert.Equal(0, host.Run());
-
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = DesktopScene.Shoot(ShotPath);
         Assert.Equal(1080, shot.Width);
         Assert.Equal(new Color32(255, 0, 0, 255), shot.GetPixel32(200, 200));
 
@@ -126,18 +112,6 @@ public class UIRenderingTests : EngineTestBase
         return Sprite.Create(texture, new Rect(0, 0, 30, 30), new Vector2(0.5f, 0.5f), 100f, new Vector4(10, 10, 10, 10));
     }
 
-    private static RectTransform Rect(string name, Transform parent, float x, float y, float width, float height)
-    {
-        var rect = (RectTransform)new SceneObject(name, typeof(RectTransform)).Transform;
-        rect.SetParent(parent, false);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = new Vector2(width, height);
-        rect.AnchoredPosition = new Vector2(x, y);
-        return rect;
-    }
-
     private static Image Image(string name, Transform parent, float x, float y, float width, float height) =>
-        Rect(name, parent, x, y, width, height).SceneObject.AddComponent<Image>();
+        DesktopScene.Rect(name, parent, x, y, width, height).SceneObject.AddComponent<Image>();
 }

@@ -1,7 +1,7 @@
 using System;
-using System.Collections.Generic;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tests.Rendering;
 
 namespace Engine.Tests.Debugging;
 
@@ -9,25 +9,7 @@ public class DebugDrawTests : EngineTestBase
 {
     public DebugDrawTests()
     {
-        var obj = new SceneObject("Camera") { Tag = Tags.MainCamera };
-        obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f; // 100 logical pixels per unit
-    }
-
-    private static List<DrawCommand> Draws()
-    {
-        var draws = new List<DrawCommand>();
-        foreach (DrawCommand command in Graphics.FrameDrawList.Commands)
-        {
-            if (command.Kind == DrawCommandKind.Draw)
-            {
-                draws.Add(command);
-            }
-        }
-
-        return draws;
+        DrawFixture.OrthographicCamera().SceneObject.Tag = Tags.MainCamera;
     }
 
     [Fact]
@@ -42,7 +24,7 @@ public class DebugDrawTests : EngineTestBase
         Assert.False(DebugDraw.Enabled);
         Assert.Equal(0, DebugDraw.Shapes.Length);
         Assert.Equal(0, drawer.Passes);
-        Assert.Empty(Draws());
+        Assert.Empty(DrawFixture.Draws());
     }
 
     [Fact]
@@ -96,7 +78,7 @@ public class DebugDrawTests : EngineTestBase
 
         Host.Step(0.02f);
 
-        DrawCommand overlay = Assert.Single(Draws());
+        DrawCommand overlay = Assert.Single(DrawFixture.Draws());
         Assert.Equal((1 + 12) * 6, overlay.IndexCount);
         ReadOnlySpan<DrawVertex> v = Graphics.FrameDrawList.Vertices;
         ReadOnlySpan<int> indices = Graphics.FrameDrawList.Indices;

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Engine.Hosting;
 using Engine.ImmediateGui;
 using Engine.Rendering;
+using Engine.Tests.Rendering;
 using Engine.Tests.UI;
 using Engine.UI;
 
@@ -259,15 +260,7 @@ public class GuiTests : EngineTestBase
 
         Host.Step(0.02f);
 
-        var draws = new List<DrawCommand>();
-        foreach (DrawCommand command in Graphics.FrameDrawList.Commands)
-        {
-            if (command.Kind == DrawCommandKind.Draw)
-            {
-                draws.Add(command);
-            }
-        }
-
+        List<DrawCommand> draws = DrawFixture.Draws();
         Assert.Equal(3, draws.Count);
         Assert.Same(Texture2D.WhiteTexture, draws[1].Texture);
         Assert.Equal(2 * 6, draws[2].IndexCount);

@@ -8,11 +8,7 @@ public class LineAndTrailTests : EngineTestBase
 {
     public LineAndTrailTests()
     {
-        var obj = new SceneObject("Camera");
-        obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f;
+        DrawFixture.OrthographicCamera();
     }
 
     private static float VertexHeightAt(int vertex) =>

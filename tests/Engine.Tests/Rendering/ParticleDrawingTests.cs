@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -32,30 +31,6 @@ public class ParticleDrawingTests : EngineTestBase
         return system;
     }
 
-    private static Camera OrthographicCamera()
-    {
-        var obj = new SceneObject("Camera");
-        obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f; // 100 logical pixels per unit
-        return camera;
-    }
-
-    private static List<DrawCommand> Draws()
-    {
-        var draws = new List<DrawCommand>();
-        foreach (DrawCommand command in Graphics.FrameDrawList.Commands)
-        {
-            if (command.Kind == DrawCommandKind.Draw)
-            {
-                draws.Add(command);
-            }
-        }
-
-        return draws;
-    }
-
     private static DrawVertex Corner(DrawCommand batch, int quad, int corner)
     {
         // Quad indices run bottom-left, top-left, top-right, then top-right, bottom-right, bottom-left.
@@ -66,13 +41,13 @@ public class ParticleDrawingTests : EngineTestBase
     [Fact]
     public void Camera_DrawsOneBatchOfTintedQuads_SizedByTheObjectsScale()
     {
-        OrthographicCamera();
+        DrawFixture.OrthographicCamera();
         ParticleSystem system = Burst("fx", null, 3, 0.5f, Color.Red);
         system.Transform.LocalScale = new Vector3(2f, 2f, 2f);
 
         Host.Step(0.02f);
 
-        DrawCommand batch = Assert.Single(Draws());
+        DrawCommand batch = Assert.Single(DrawFixture.Draws());
         Assert.Equal(18, batch.IndexCount);
         Assert.Same(ParticleSystemRenderer.DefaultTexture, batch.Texture);
         DrawVertex bottomLeft = Corner(batch, 0, 0);
@@ -86,7 +61,7 @@ public class ParticleDrawingTests : EngineTestBase
     [Fact]
     public void Quads_TurnWithTheParticle_AndShowTheirSheetFrame()
     {
-        OrthographicCamera();
+        DrawFixture.OrthographicCamera();
         ParticleSystem system = Burst("fx", null, 1, 1f, Color.White);
         system.Main.StartRotation = 90f;
         system.TextureSheetAnimation.Enabled = true;
@@ -97,7 +72,7 @@ public class ParticleDrawingTests : EngineTestBase
 
         Host.Step(0.02f);
 
-        DrawCommand batch = Assert.Single(Draws());
+        DrawCommand batch = Assert.Single(DrawFixture.Draws());
         DrawVertex bottomLeft = Corner(batch, 0, 0);
         DrawVertex topRight = Corner(batch, 0, 2);
 
@@ -112,7 +87,7 @@ public class ParticleDrawingTests : EngineTestBase
     [Fact]
     public void InsideACanvas_TheCanvasDrawsThem_InHierarchyOrder_WithItsMaskAndGroupAlpha()
     {
-        OrthographicCamera();
+        DrawFixture.OrthographicCamera();
         Canvas back = UIFixture.Canvas("back", sortingOrder: 0);
         Canvas front = UIFixture.Canvas("front", sortingOrder: 1);
         UIFixture.Image("under", back.Transform, 0f, 0f, 1080f, 1920f);
@@ -125,7 +100,7 @@ public class ParticleDrawingTests : EngineTestBase
 
         Host.Step(0.02f);
 
-        List<DrawCommand> draws = Draws();
+        List<DrawCommand> draws = DrawFixture.Draws();
         Assert.Equal(3, draws.Count);
         Assert.Same(Graphic.DefaultGraphicMaterial, draws[0].Material);
         DrawCommand particles = draws[1];
@@ -145,7 +120,7 @@ public class ParticleDrawingTests : EngineTestBase
     [Fact]
     public void OutsideEveryCanvas_TheCamerasDrawThem_AndAnEmptySystemDrawsNothing()
     {
-        OrthographicCamera();
+        DrawFixture.OrthographicCamera();
         UIFixture.Canvas("ui");
         ParticleSystem drawn = Burst("drawn", null, 1, 1f, Color.White);
         ParticleSystem empty = Burst("empty", null, 0, 1f, Color.White);
@@ -153,7 +128,7 @@ public class ParticleDrawingTests : EngineTestBase
         Host.Step(0.02f);
 
         Assert.False(drawn.GetComponent<ParticleSystemRenderer>()!.IsInCanvas);
-        DrawCommand batch = Assert.Single(Draws());
+        DrawCommand batch = Assert.Single(DrawFixture.Draws());
         Assert.Equal(6, batch.IndexCount);
         Assert.Equal(0, empty.ParticleCount);
     }

@@ -13,11 +13,7 @@ public class RenderPipelineTests : EngineTestBase
     /// <summary>An orthographic camera 100 logical pixels per unit, centred on the origin.</summary>
     private static Camera MakeCamera(float depth = 0f, int cullingMask = -1)
     {
-        var obj = new SceneObject("Camera");
-        obj.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = obj.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f;
+        Camera camera = DrawFixture.OrthographicCamera();
         camera.Depth = depth;
         camera.CullingMask = cullingMask;
         camera.ClearFlags = CameraClearFlags.SolidColor;

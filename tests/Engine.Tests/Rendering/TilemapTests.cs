@@ -108,11 +108,7 @@ public class TilemapTests : EngineTestBase
     [Fact]
     public void The_renderer_draws_each_tile_as_a_sprite_quad_rows_top_down_batched_by_texture()
     {
-        var cameraObject = new SceneObject("Camera");
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 9.6f;
+        DrawFixture.OrthographicCamera();
         Tilemap map = Map(out _);
         TilemapRenderer renderer = map.SceneObject.AddComponent<TilemapRenderer>();
         var a = new Texture2D(2, 2) { Name = "A" };

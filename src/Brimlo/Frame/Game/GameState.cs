@@ -1,4 +1,5 @@
 using Engine;
+using Quv.SDK;
 
 namespace Quv.Frame;
 
@@ -21,6 +22,9 @@ public class GameState : GameEntity
     /// <summary>The saved best classic score when the game started.</summary>
     public int LastBestScore;
 
+    /// <summary>Seconds of idle play before "s_game_hang" when no SDK settings say otherwise.</summary>
+    public const float DefaultNoOperateInterTime = 45f;
+
     public float TotalTime => StartTime > EndTime ? Time.RealtimeSinceStartup - StartTime : EndTime - StartTime;
 
     public void GameStart()
@@ -33,4 +37,25 @@ public class GameState : GameEntity
     public void GameEnd() => EndTime = Time.RealtimeSinceStartup;
 
     public void RefreshOperate() => NoOperateInterTimer = 0f;
+
+    /// <summary>The idle timer: only while a game runs, on the entity's game time (frozen while a rewarded video plays).</summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (Game?.GamePhase != GamePhaseType.Gaming)
+        {
+            return;
+        }
+
+        NoOperateInterTimer += DeltaTime;
+        if (NoOperateInterTimer >= (SDKSetting.Ins?.NoOperateInterTime ?? DefaultNoOperateInterTime))
+        {
+            SDKUtil.Event("s_game_hang");
+            NoOperateInterTimer = 0f;
+            if (!IsGuide)
+            {
+                SDKUtil.ShowInterstitial(null);
+            }
+        }
+    }
 }

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using Quv.AD;
+using Quv.Analysis;
 using Quv.Async;
 using Quv.Extension;
 using Quv.Game;
@@ -36,12 +37,16 @@ public static class SDKUtil
     private static readonly Color EventNameColor = new(1f, 1f, 1f, 1f);
     private static readonly Color ParamColor = new(127f / 255f, 127f / 255f, 127f / 255f, 1f);
 
+    private static readonly Color SdkTagColor = new(1f, 235f / 255f, 4f / 255f, 1f);
+
     private static RewardFlow? s_rewardFlow;
+    private static IStoreReviewService? s_reviewClient;
 
     static SDKUtil() => EngineReset.Register(static () =>
     {
         LastShowInterTime = -1f;
         s_rewardFlow = null;
+        s_reviewClient = null;
         EventSent = null;
     });
 
@@ -59,21 +64,33 @@ public static class SDKUtil
     public static bool IsFullScreenAdShowing => s_rewardFlow is not null || (ADManager.Instance?.IsFullScreenAdShowing() ?? false);
 
     /// <summary>
-    /// Starts the ad framework (the channel over the ad-mediation SDK) and the attribution SDK, and
-    /// sends "s_app_open" on the next frame. A failure skips the rest and is logged.
+    /// Starts the analytics facade, the ad framework (the channel over the ad-mediation SDK), the
+    /// attribution SDK and, with the developer switch <see cref="SDKSetting.UseNativeSdkBridge"/>, the
+    /// native SDK bridge; sends "s_app_open" on the next frame. A failure skips the rest and is logged.
     /// </summary>
     public static void Init()
     {
         try
         {
+            AnalysisManager.Instance.Init();
             ADManager.Init();
             SdkServices.Attribution.Initialize();
+            if (SDKSetting.Ins?.UseNativeSdkBridge ?? false)
+            {
+                _ = SDKManager.Instance;
+            }
+
             (Delay.Ins ?? throw new InvalidOperationException("no scheduler while the application quits")).ExecuteNextFrame(static () => Event("s_app_open"));
         }
         catch (Exception error)
         {
             LogError(error);
         }
+    }
+
+    /// <summary>Does nothing: the product-analytics start-up asks for tracking permission where a platform needs it.</summary>
+    public static void RequestTrackingPermission()
+    {
     }
 
     /// <summary>Whether the channel has an interstitial ready and the interstitial conditions of the running game's mode pass (both are always asked).</summary>
@@ -230,7 +247,7 @@ public static class SDKUtil
             EngineThread.ExecuteDelay(() => flow.TimeOut(), RewardVideoTimeoutSeconds, timeScale: false);
             if (!channel.HasRewardedVideo(key))
             {
-                Log.Warning("[SDK]\tNo rewarded-video placement \"" + key + "\" in ADSetting: the video counts as failed");
+                Engine.Log.Warning("[SDK]\tNo rewarded-video placement \"" + key + "\" in ADSetting: the video counts as failed");
                 flow.Complete(false);
                 return;
             }
@@ -252,41 +269,81 @@ public static class SDKUtil
         }
     }
 
-    /// <summary>Sends one event; <paramref name="args"/> holds key, value pairs (an odd count is refused with "Event name Param Error !").</summary>
+    /// <summary>
+    /// Sends one event to both analytics SDKs; <paramref name="args"/> holds key, value pairs (an odd
+    /// count writes "Event name Param Error !" and sends nothing). The product-analytics SDK gets the
+    /// pairs as custom fields, values unchanged; the mobile-analytics SDK gets one typed parameter per
+    /// pair, by the value's invariant text: a finite 32-bit real goes as a double (so 12 goes as 12.0),
+    /// else a 32-bit integer as an integer, anything else (non-finite values included) as text.
+    /// </summary>
     public static void Event(string eventName, params object?[] args)
     {
         try
         {
-            if (args.Length % 2 != 0)
+            if (args.Length == 0)
             {
-                Log.Error("Event " + eventName + " Param Error !");
+                SdkServices.ProductAnalytics.DesignEvent(eventName);
+                SdkServices.MobileAnalytics.LogEvent(eventName);
+                if (ReleaseSetting.Ins?.EventLog ?? false)
+                {
+                    Engine.Log.Info(EventLine(eventName, null));
+                }
+
+                EventSent?.Invoke(eventName, Array.Empty<KeyValuePair<string, object?>>());
                 return;
             }
 
-            var parameters = new List<KeyValuePair<string, object?>>(args.Length / 2);
-            var seen = new HashSet<string>(StringComparer.Ordinal);
+            if (args.Length % 2 != 0)
+            {
+                Engine.Log.Error("Event " + eventName + " Param Error !");
+                return;
+            }
+
+            var fields = new Dictionary<string, object?>(args.Length / 2, StringComparer.Ordinal);
+            var pairs = new List<KeyValuePair<string, object?>>(args.Length / 2);
             for (int i = 0; i < args.Length; i += 2)
             {
-                string key = args[i] as string ?? throw new ArgumentException("an event parameter key is missing or not a text");
-                if (!seen.Add(key))
-                {
-                    throw new ArgumentException("the event parameter key \"" + key + "\" is repeated");
-                }
-
-                parameters.Add(new KeyValuePair<string, object?>(key, args[i + 1]));
+                string key = Convert.ToString(args[i] ?? throw new ArgumentNullException(nameof(args), "an event parameter key is none"), CultureInfo.InvariantCulture)!;
+                fields.Add(key, args[i + 1]);
+                pairs.Add(new KeyValuePair<string, object?>(key, args[i + 1]));
             }
 
+            SdkServices.ProductAnalytics.DesignEvent(eventName, fields);
+            var parameters = new AnalyticsParameter[pairs.Count];
+            for (int i = 0; i < pairs.Count; i++)
+            {
+                parameters[i] = Parameter(pairs[i].Key, pairs[i].Value);
+            }
+
+            SdkServices.MobileAnalytics.LogEvent(eventName, parameters);
             if (ReleaseSetting.Ins?.EventLog ?? false)
             {
-                Log.Info(EventLine(eventName, parameters));
+                Engine.Log.Info(EventLine(eventName, pairs));
             }
 
-            EventSent?.Invoke(eventName, parameters);
+            EventSent?.Invoke(eventName, pairs);
         }
         catch (Exception error)
         {
             LogError(error);
         }
+    }
+
+    /// <summary>The mobile-analytics parameter of one value, classified by its invariant text.</summary>
+    public static AnalyticsParameter Parameter(string key, object? value)
+    {
+        string text = Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty;
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float real) && float.IsFinite(real))
+        {
+            return AnalyticsParameter.Of(key, (double)real);
+        }
+
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int integer))
+        {
+            return AnalyticsParameter.Of(key, (long)integer);
+        }
+
+        return AnalyticsParameter.Of(key, text);
     }
 
     /// <summary>
@@ -299,8 +356,46 @@ public static class SDKUtil
         Event(eventName + " " + mode + " " + value.ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The device's advertising id; on the desktop there is none and the marker "DEFAULT" is answered.</summary>
-    public static string GetAdvertisingId() => NoAdvertisingId;
+    /// <summary>One console line: the yellow tag "[SDK]\t" and the message. Nothing is sent.</summary>
+    public static void Log(string message) => Engine.Log.Info(GameEntity.Colored("[SDK]\t", SdkTagColor) + message);
+
+    /// <summary>
+    /// The device's advertising id from the platform's advertising-id client (on the desktop the
+    /// installation's random identifier): "DEFAULT" when the platform gives no info, "none" for an
+    /// empty id, and "DEFAULT" on an error, which is logged without the id.
+    /// </summary>
+    public static string GetAdvertisingId()
+    {
+        try
+        {
+            AdvertisingIdInfo? info = SdkServices.AdvertisingId.GetAdvertisingIdInfo();
+            if (info is null)
+            {
+                return NoAdvertisingId;
+            }
+
+            return string.IsNullOrEmpty(info.Id) ? "none" : info.Id;
+        }
+        catch (Exception error)
+        {
+            Engine.Log.Error("SDK Error \nThe advertising id could not be read: " + error.GetType().Name + ": " + error.Message);
+            return NoAdvertisingId;
+        }
+    }
+
+    /// <summary>
+    /// Runs the store's in-app review flow as a routine on the game manager: the review client (made on
+    /// first use) requests the flow, then launches it with the request's info; <paramref name="onDone"/>
+    /// gets true when the launch reported no error, false when a step failed or there is no game manager.
+    /// </summary>
+    public static void Rate(Action<bool>? onDone)
+    {
+        GameManager? game = GameManager.Ins;
+        if (game.IsMissing() || game!.StartRoutine(RateCo(onDone)) is null)
+        {
+            onDone?.Invoke(false);
+        }
+    }
 
     /// <summary>The advertising id as it may be logged: never in full; "unavailable" when the device has none.</summary>
     public static string GetAdvertisingIdForLog()
@@ -314,15 +409,64 @@ public static class SDKUtil
         return id.Length <= 4 ? "****" : id[..4] + new string('*', id.Length - 4);
     }
 
+    private static System.Collections.IEnumerator RateCo(Action<bool>? onDone)
+    {
+        ReviewRequest? request;
+        IStoreReviewService? client = null;
+        try
+        {
+            client = s_reviewClient ??= SdkServices.StoreReview;
+            request = client.RequestReviewFlow();
+        }
+        catch (Exception error)
+        {
+            Engine.Log.Error("SDK Error \n" + error);
+            request = null;
+        }
+
+        if (request is null)
+        {
+            onDone?.Invoke(false);
+            yield break;
+        }
+
+        yield return request;
+        if (request.Error is not null || request.Result is null)
+        {
+            onDone?.Invoke(false);
+            yield break;
+        }
+
+        ReviewOperation? launch;
+        try
+        {
+            launch = client!.LaunchReviewFlow(request.Result);
+        }
+        catch (Exception error)
+        {
+            Engine.Log.Error("SDK Error \n" + error);
+            launch = null;
+        }
+
+        if (launch is null)
+        {
+            onDone?.Invoke(false);
+            yield break;
+        }
+
+        yield return launch;
+        onDone?.Invoke(launch.Error is null);
+    }
+
     private static SDKSetting RequireSetting() => SDKSetting.Ins ?? throw new InvalidOperationException("SDKSetting is missing (assets/Setting/SDKSetting.json)");
 
-    private static void LogError(Exception error) => Log.Error("SDK Error \n" + error);
+    private static void LogError(Exception error) => Engine.Log.Error("SDK Error \n" + error);
 
-    private static string EventLine(string name, List<KeyValuePair<string, object?>> parameters)
+    private static string EventLine(string name, List<KeyValuePair<string, object?>>? parameters)
     {
         var line = new StringBuilder();
         line.Append(GameEntity.Colored("[Event] ", EventTagColor)).Append(GameEntity.Colored(name, EventNameColor));
-        if (parameters.Count > 0)
+        if (parameters is { Count: > 0 })
         {
             line.Append('\t');
             foreach (KeyValuePair<string, object?> entry in parameters)
@@ -398,7 +542,7 @@ public static class SDKUtil
         {
             if (!_done)
             {
-                Log.Warning("[SDK]\tThe rewarded video \"" + _key + "\" gave no result within " + RewardVideoTimeoutSeconds.ToString(CultureInfo.InvariantCulture) + " s: it counts as failed");
+                Engine.Log.Warning("[SDK]\tThe rewarded video \"" + _key + "\" gave no result within " + RewardVideoTimeoutSeconds.ToString(CultureInfo.InvariantCulture) + " s: it counts as failed");
                 Complete(false);
             }
         }

@@ -7,6 +7,7 @@ using Quv.Events;
 using Quv.Extension;
 using Quv.Frame;
 using Quv.Particle;
+using Quv.SDK;
 using Quv.Util;
 
 namespace Quv.Game;
@@ -58,6 +59,7 @@ public partial class BlockMap
             }
 
             SDKUtil.Event(name);
+            SdkServices.Attribution.TrackEvent("af_begin_game");
         }
     }
 
@@ -178,11 +180,15 @@ public partial class BlockMap
         }
     }
 
-    /// <summary>No tray shape fits: the game ends and the Lose phase offers the revive or the loss.</summary>
+    /// <summary>
+    /// No tray shape fits: the Lose phase offers the revive or the loss. The mode's saved game is
+    /// cleared now, but the game is finished (its record, the play count) only by the final loss
+    /// step, so a revived loss is never counted.
+    /// </summary>
     public void Lose()
     {
         Brimlo.Hold(OperatingHolder.GameOver);
-        Brimlo.GameFinish();
+        SaveSlotData.ClearSaveWithGameMode();
         EnterPhase(GamePhaseType.Lose);
     }
 

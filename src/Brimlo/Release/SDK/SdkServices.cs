@@ -7,8 +7,9 @@ namespace Quv.SDK;
 
 /// <summary>
 /// The outside services the SDK layer talks to, one instance each, made on first use: on the desktop
-/// the simulated ad network and the JSON-lines recorders of the analytics and attribution SDKs, so
-/// nothing leaves the machine. Tests (and a port to a device) put their own in place before the SDK
+/// the simulated ad network, the JSON-lines recorders of the analytics and attribution SDKs, the
+/// review modal, the installation's random identifier as advertising id and the Java bridge's
+/// stand-ins, so nothing leaves the machine. Tests (and a port to a device) put their own in place before the SDK
 /// starts. An engine reset stops and forgets them (the simulated network's worker thread included).
 /// </summary>
 /// <remarks>Main thread only.</remarks>
@@ -18,6 +19,9 @@ public static class SdkServices
     private static IProductAnalyticsSdk? s_productAnalytics;
     private static IMobileAnalyticsSdk? s_mobileAnalytics;
     private static IAttributionSdk? s_attribution;
+    private static IStoreReviewService? s_storeReview;
+    private static IAdvertisingIdClient? s_advertisingId;
+    private static IJavaBridge? s_javaBridge;
 
     static SdkServices() => EngineReset.Register(Reset);
 
@@ -45,6 +49,24 @@ public static class SdkServices
         set => Replace(ref s_attribution, value);
     }
 
+    public static IStoreReviewService StoreReview
+    {
+        get => s_storeReview ??= new DesktopStoreReview();
+        set => Replace(ref s_storeReview, value);
+    }
+
+    public static IAdvertisingIdClient AdvertisingId
+    {
+        get => s_advertisingId ??= new InstallAdvertisingIdClient();
+        set => Replace(ref s_advertisingId, value);
+    }
+
+    public static IJavaBridge JavaBridge
+    {
+        get => s_javaBridge ??= new JavaBridgeStandIn();
+        set => Replace(ref s_javaBridge, value);
+    }
+
     /// <summary>Stops and forgets every service; the next use makes the desktop ones again.</summary>
     public static void Reset()
     {
@@ -52,6 +74,9 @@ public static class SdkServices
         Replace(ref s_productAnalytics, null);
         Replace(ref s_mobileAnalytics, null);
         Replace(ref s_attribution, null);
+        Replace(ref s_storeReview, null);
+        Replace(ref s_advertisingId, null);
+        Replace(ref s_javaBridge, null);
     }
 
     private static void Replace<T>(ref T? slot, T? value)

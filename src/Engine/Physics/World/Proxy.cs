@@ -122,9 +122,19 @@ internal sealed class Proxy
         }
     }
 
-    /// <summary>Leaves the world and joins it again under a fresh identity: the pairs made so far end, new ones begin.</summary>
-    public void Rejoin(PhysicsWorld world)
+    /// <summary>
+    /// Makes the source a trigger or a solid. A change ends its contacts: in a world it leaves and joins
+    /// again under a fresh identity, so the pairs made as the other kind end and new ones begin.
+    /// </summary>
+    public void SetTrigger(PhysicsWorld world, bool trigger, bool rebuildShapes)
     {
+        if (IsTrigger == trigger)
+        {
+            return;
+        }
+
+        IsTrigger = trigger;
+        ShapeDirty |= rebuildShapes;
         if (InWorld)
         {
             world.Remove(this);

@@ -10,32 +10,14 @@ namespace Engine.Rendering;
 /// </summary>
 internal struct ParticleRandom
 {
-    private uint _s0;
-    private uint _s1;
-    private uint _s2;
-    private uint _s3;
+    private Xoshiro128 _bits;
 
     public ParticleRandom(uint seed)
     {
-        uint x = seed;
-        _s0 = SplitMix(ref x);
-        _s1 = SplitMix(ref x);
-        _s2 = SplitMix(ref x);
-        _s3 = SplitMix(ref x);
+        _bits = new Xoshiro128(seed);
     }
 
-    public uint NextUInt()
-    {
-        uint result = RotateLeft(_s1 * 5, 7) * 9;
-        uint t = _s1 << 9;
-        _s2 ^= _s0;
-        _s3 ^= _s1;
-        _s1 ^= _s2;
-        _s0 ^= _s3;
-        _s2 ^= t;
-        _s3 = RotateLeft(_s3, 11);
-        return result;
-    }
+    public uint NextUInt() => _bits.NextUInt();
 
     /// <summary>Uniform in [0, 1).</summary>
     public float Value() => (NextUInt() >> 8) * (1f / 16777216f);
@@ -60,15 +42,4 @@ internal struct ParticleRandom
         h ^= h >> 16;
         return (h >> 8) * (1f / 16777216f);
     }
-
-    private static uint SplitMix(ref uint x)
-    {
-        x += 0x9E3779B9u;
-        uint z = x;
-        z = (z ^ (z >> 16)) * 0x85EBCA6Bu;
-        z = (z ^ (z >> 13)) * 0xC2B2AE35u;
-        return z ^ (z >> 16);
-    }
-
-    private static uint RotateLeft(uint x, int k) => (x << k) | (x >> (32 - k));
 }

@@ -168,18 +168,9 @@ public sealed class ParticleSystemRenderer : Renderer
         tint.A *= alpha;
         for (int i = 0; i < vertexCount; i++)
         {
-            Vector3 world = positions[i];
-            float x = world.X;
-            float y = world.Y;
-            if (camera is not null)
-            {
-                Vector3 screen = camera.WorldToScreenPoint(world);
-                x = screen.X;
-                y = screen.Y;
-            }
-
+            Vector2 target = Camera.CanvasToTarget(camera, positions[i]);
             Color c = colors[i] * tint;
-            s_canvasVertices[i] = new DrawVertex(x, y, 0f, uvs[i].X, uvs[i].Y, Texture2D.FloatToByte(c.R), Texture2D.FloatToByte(c.G), Texture2D.FloatToByte(c.B), Texture2D.FloatToByte(c.A));
+            s_canvasVertices[i] = new DrawVertex(target.X, target.Y, 0f, uvs[i].X, uvs[i].Y, Texture2D.FloatToByte(c.R), Texture2D.FloatToByte(c.G), Texture2D.FloatToByte(c.B), Texture2D.FloatToByte(c.A));
         }
 
         var state = new DrawCommand

@@ -275,19 +275,10 @@ internal static class CanvasWalk
         for (int i = 0; i < vertices.Length; i++)
         {
             ref readonly UIVertex v = ref vertices[i];
-            Vector3 world = toWorld.MultiplyPoint3x4(v.Position);
-            float x = world.X;
-            float y = world.Y;
-            if (camera is not null)
-            {
-                Vector3 screen = camera.WorldToScreenPoint(world);
-                x = screen.X;
-                y = screen.Y;
-            }
-
+            Vector2 target = Camera.CanvasToTarget(camera, toWorld.MultiplyPoint3x4(v.Position));
             s_vertices[i] = new DrawVertex(
-                x,
-                y,
+                target.X,
+                target.Y,
                 0f,
                 v.Uv0.X,
                 v.Uv0.Y,

@@ -15,17 +15,9 @@ public static class DFS
 
     /// <summary>(found, the new path from <paramref name="startNode"/> to the goal, or empty).</summary>
     public static (bool Found, List<T> Path) Search<T>(T startNode, Func<T, IEnumerable<T>> nextNodesGetter, Func<T, bool> finishPredicate, int maxDepth = 10)
-    {
-        var path = new List<T>();
-        Find = DepthFirstSearch.Run(path, startNode, nextNodesGetter, finishPredicate, maxDepth);
-        return (Find, path);
-    }
+        => DepthFirstSearch.Search(ref Find, startNode, nextNodesGetter, finishPredicate, maxDepth);
 
     /// <summary>(found, <paramref name="startList"/>): continues from the list's last node and extends that list; on failure it loses its last node.</summary>
     public static (bool Found, List<T> Path) Search<T>(List<T> startList, Func<T, IEnumerable<T>> nextNodesGetter, Func<T, bool> finishPredicate, int maxDepth = 10)
-    {
-        Find = false;
-        Find = DepthFirstSearch.Run(startList, startList[^1], nextNodesGetter, finishPredicate, maxDepth);
-        return (Find, startList);
-    }
+        => DepthFirstSearch.Search(ref Find, startList, nextNodesGetter, finishPredicate, maxDepth);
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Tests.Rendering;
 using Engine.UI;
 
 namespace Engine.Tests.UI.Rendering;
@@ -198,7 +199,7 @@ public sealed class GraphicTests : EngineTestBase
 
         Host.Step(0.016f);
 
-        List<DrawCommand> draws = Draws();
+        List<DrawCommand> draws = DrawFixture.Draws();
         Assert.Equal(2, draws.Count);
         Assert.Equal(12, draws[0].IndexCount);
         Assert.False(draws[0].HasClip);
@@ -253,20 +254,6 @@ public sealed class GraphicTests : EngineTestBase
         Assert.Equal(1, obj.Transform.ChildCount);
         image.Rebuild();
         Assert.Equal(4, image.Mesh.CurrentVertCount);
-    }
-
-    private static List<DrawCommand> Draws()
-    {
-        var draws = new List<DrawCommand>();
-        foreach (DrawCommand command in Graphics.FrameDrawList.Commands)
-        {
-            if (command.Kind == DrawCommandKind.Draw)
-            {
-                draws.Add(command);
-            }
-        }
-
-        return draws;
     }
 
     private static float FirstX(Text text, TextAnchor alignment)

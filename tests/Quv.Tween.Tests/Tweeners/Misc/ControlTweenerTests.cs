@@ -5,16 +5,8 @@ namespace Quv.Tween.Tests.Tweeners.Misc;
 
 public class ControlTweenerTests : TweenTestBase
 {
-    private static TweenBehaviourEnabled PreparedSwitch(Behaviour target, bool from, bool to)
-    {
-        var tweener = new TweenBehaviourEnabled();
-        tweener.Reset();
-        tweener.Target = target;
-        tweener.SetFrom(from);
-        tweener.SetTo(to);
-        tweener.PrepareSample();
-        return tweener;
-    }
+    private static TweenBehaviourEnabled PreparedSwitch(Behaviour target, bool from, bool to) =>
+        new TweenBehaviourEnabled().Ready<TweenBehaviourEnabled, Behaviour, bool>(target, from, to);
 
     [Theory]
     [InlineData(false, true, 0.5f, false)]

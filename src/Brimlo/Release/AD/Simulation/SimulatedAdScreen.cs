@@ -2,6 +2,7 @@ using System;
 using Engine;
 using Engine.UI;
 using Quv.Frame;
+using Quv.SDK;
 
 namespace Quv.AD;
 
@@ -42,6 +43,7 @@ public sealed class SimulatedAdScreen : ScriptComponent
     private float _closeAfter;
     private float _rewardAfter;
     private float _bannerSeconds;
+    private int _countdownState = -1;
 
     private enum FullScreenMode
     {
@@ -72,18 +74,9 @@ public sealed class SimulatedAdScreen : ScriptComponent
     /// <summary>Builds the canvas, its full-screen card and its banner strip, all hidden.</summary>
     public static SimulatedAdScreen Build(SimulatedAdNetwork network)
     {
-        var root = new SceneObject("SimulatedAdNetwork", typeof(RectTransform)) { HideFlags = HideFlags.HideAndDontSave };
-        root.KeepAcrossLoads();
-        Canvas canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
-        canvas.SortingOrder = SortingOrder;
-        CanvasScaler scaler = root.AddComponent<CanvasScaler>();
-        scaler.UIScaleMode = CanvasScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(Screen.Width, Screen.Height);
-
-        SimulatedAdScreen screen = root.AddComponent<SimulatedAdScreen>();
+        RectTransform rootRect = SdkOverlayCanvas.Create("SimulatedAdNetwork", SortingOrder);
+        SimulatedAdScreen screen = rootRect.SceneObject.AddComponent<SimulatedAdScreen>();
         screen._network = network;
-        var rootRect = (RectTransform)root.Transform;
         screen.BuildFullScreen(rootRect);
         screen.BuildBanner(rootRect);
         return screen;
@@ -166,6 +159,7 @@ public sealed class SimulatedAdScreen : ScriptComponent
     private void Open(AdInfo info, bool personalised, float closeAfter)
     {
         _shownSeconds = 0f;
+        _countdownState = -1;
         _rewardEarned = false;
         _closeAfter = closeAfter;
         _title.Value = "Ad: " + info;
@@ -182,25 +176,35 @@ public sealed class SimulatedAdScreen : ScriptComponent
             _close.SceneObject.SetActive(true);
         }
 
-        string text;
-        if (_mode == FullScreenMode.Rewarded)
+        bool rewarded = _mode == FullScreenMode.Rewarded;
+        if (rewarded)
         {
-            float left = _rewardAfter - _shownSeconds;
             _progress.FillAmount = _rewardAfter <= 0f ? 1f : Math.Clamp(_shownSeconds / _rewardAfter, 0f, 1f);
-            text = _rewardEarned ? "Reward earned" : "Reward in " + SecondsText(left) + (closable ? "  (closing now gives none)" : string.Empty);
+        }
+
+        // The text changes once a second at most: it is rebuilt only then, not every frame.
+        int whole = (int)MathF.Ceiling(Math.Max(0f, (rewarded ? _rewardAfter : _closeAfter) - _shownSeconds));
+        int state = (whole * 4) + (closable ? 1 : 0) + (_rewardEarned ? 2 : 0);
+        if (state == _countdownState)
+        {
+            return;
+        }
+
+        _countdownState = state;
+        string text;
+        if (rewarded)
+        {
+            text = _rewardEarned ? "Reward earned" : "Reward in " + SecondsText(whole) + (closable ? "  (closing now gives none)" : string.Empty);
         }
         else
         {
-            text = closable ? string.Empty : "Close in " + SecondsText(_closeAfter - _shownSeconds);
+            text = closable ? string.Empty : "Close in " + SecondsText(whole);
         }
 
-        if (_countdown.Value != text)
-        {
-            _countdown.Value = text;
-        }
+        _countdown.Value = text;
     }
 
-    private static string SecondsText(float seconds) => ((int)MathF.Ceiling(Math.Max(0f, seconds))).ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
+    private static string SecondsText(int seconds) => seconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " s";
 
     private void BuildFullScreen(RectTransform root)
     {

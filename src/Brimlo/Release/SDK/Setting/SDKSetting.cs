@@ -41,6 +41,13 @@ public class SDKSetting : SDKSettingBase<SDKSetting>
     /// <summary>Store application id; not read.</summary>
     public string StoreAppID = string.Empty;
 
+    /// <summary>
+    /// A developer switch: the SDK facade also starts the native SDK bridge, over the desktop's
+    /// stand-in of the native class (answers from "sdk/native-sdk.json"). Off in the shipped game, which
+    /// runs without the native SDK.
+    /// </summary>
+    public bool UseNativeSdkBridge;
+
     /// <summary>"market://details?id=" followed by <see cref="PackageName"/>.</summary>
     public string AppMarketUrl => "market://details?id=" + PackageName;
 

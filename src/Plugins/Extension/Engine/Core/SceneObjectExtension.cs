@@ -165,29 +165,11 @@ public static partial class SceneObjectExtension
     }
 
     /// <summary>The layer of the object and of every descendant, pre-order.</summary>
-    public static SceneObject SetLayerRecursion(this SceneObject sceneObject, LayerMask layerMask)
-    {
-        sceneObject.SetLayer(layerMask);
-        Transform transform = sceneObject.Transform;
-        for (int i = 0; i < transform.ChildCount; i++)
-        {
-            transform.GetChild(i).SceneObject.SetLayerRecursion(layerMask);
-        }
+    public static SceneObject SetLayerRecursion(this SceneObject sceneObject, LayerMask layerMask) =>
+        PreOrder(sceneObject, layerMask, static (obj, mask) => obj.SetLayer(mask));
 
-        return sceneObject;
-    }
-
-    public static SceneObject SetLayerRecursion(this SceneObject sceneObject, int layerIndex)
-    {
-        sceneObject.Layer = layerIndex;
-        Transform transform = sceneObject.Transform;
-        for (int i = 0; i < transform.ChildCount; i++)
-        {
-            transform.GetChild(i).SceneObject.SetLayerRecursion(layerIndex);
-        }
-
-        return sceneObject;
-    }
+    public static SceneObject SetLayerRecursion(this SceneObject sceneObject, int layerIndex) =>
+        PreOrder(sceneObject, layerIndex, static (obj, index) => obj.Layer = index);
 
     public static SceneObject SetTag(this SceneObject sceneObject, string tag)
     {
@@ -195,17 +177,8 @@ public static partial class SceneObjectExtension
         return sceneObject;
     }
 
-    public static SceneObject SetTagRecursion(this SceneObject sceneObject, string tag)
-    {
-        sceneObject.Tag = tag;
-        Transform transform = sceneObject.Transform;
-        for (int i = 0; i < transform.ChildCount; i++)
-        {
-            transform.GetChild(i).SceneObject.SetTagRecursion(tag);
-        }
-
-        return sceneObject;
-    }
+    public static SceneObject SetTagRecursion(this SceneObject sceneObject, string tag) =>
+        PreOrder(sceneObject, tag, static (obj, value) => obj.Tag = value);
 
     /// <summary>The longest trail time of the trail renderers of the object and its active descendants; 0 when none is above 0.</summary>
     public static float GetTrailRendererTime(this SceneObject sceneObject)
@@ -253,5 +226,18 @@ public static partial class SceneObjectExtension
 
         EngineObject.DestroyImmediate(component);
         return true;
+    }
+
+    // Applies one setting to the object, then to each descendant in pre-order.
+    private static SceneObject PreOrder<TValue>(SceneObject sceneObject, TValue value, Action<SceneObject, TValue> apply)
+    {
+        apply(sceneObject, value);
+        Transform transform = sceneObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            PreOrder(transform.GetChild(i).SceneObject, value, apply);
+        }
+
+        return sceneObject;
     }
 }

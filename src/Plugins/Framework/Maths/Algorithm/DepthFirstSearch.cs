@@ -9,6 +9,22 @@ namespace Quv.Maths;
 /// </summary>
 internal static class DepthFirstSearch
 {
+    /// <summary>A search from <paramref name="startNode"/> into a new path; <paramref name="found"/> is the calling class's flag.</summary>
+    internal static (bool Found, List<T> Path) Search<T>(ref bool found, T startNode, Func<T, IEnumerable<T>> nextNodesGetter, Func<T, bool> finishPredicate, int maxDepth)
+    {
+        var path = new List<T>();
+        found = Run(path, startNode, nextNodesGetter, finishPredicate, maxDepth);
+        return (found, path);
+    }
+
+    /// <summary>A search that extends <paramref name="startList"/> from its last node; the flag is down first, so an empty list leaves it down.</summary>
+    internal static (bool Found, List<T> Path) Search<T>(ref bool found, List<T> startList, Func<T, IEnumerable<T>> nextNodesGetter, Func<T, bool> finishPredicate, int maxDepth)
+    {
+        found = false;
+        found = Run(startList, startList[^1], nextNodesGetter, finishPredicate, maxDepth);
+        return (found, startList);
+    }
+
     /// <summary>
     /// Extends <paramref name="path"/> from <paramref name="node"/> (appended unless the path holds it)
     /// toward a node that satisfies <paramref name="finishPredicate"/>; nodes on the current path are

@@ -283,16 +283,7 @@ public class BigInteger : IComparable
     /// <summary>The quotient truncated toward zero; dividing by zero is the divide-by-zero error.</summary>
     public static BigInteger Divide(BigInteger leftSide, BigInteger rightSide)
     {
-        ArgumentNullException.ThrowIfNull(leftSide);
-        ArgumentNullException.ThrowIfNull(rightSide);
-        if (rightSide.IsZero)
-        {
-            throw new DivideByZeroException();
-        }
-
-        BigInteger left = Abs(leftSide);
-        BigInteger right = Abs(rightSide);
-        if (left < right)
+        if (!DivisionMagnitudes(leftSide, rightSide, out BigInteger left, out BigInteger right))
         {
             return new BigInteger();
         }
@@ -304,16 +295,7 @@ public class BigInteger : IComparable
     /// <summary>The remainder with the dividend's sign; dividing by zero is the divide-by-zero error.</summary>
     public static BigInteger Modulus(BigInteger leftSide, BigInteger rightSide)
     {
-        ArgumentNullException.ThrowIfNull(leftSide);
-        ArgumentNullException.ThrowIfNull(rightSide);
-        if (rightSide.IsZero)
-        {
-            throw new DivideByZeroException();
-        }
-
-        BigInteger left = Abs(leftSide);
-        BigInteger right = Abs(rightSide);
-        if (left < right)
+        if (!DivisionMagnitudes(leftSide, rightSide, out BigInteger left, out BigInteger right))
         {
             return leftSide;
         }
@@ -626,6 +608,22 @@ public class BigInteger : IComparable
     }
 
     // -1, 0 or 1: differing signs first, then the count of used digits, then the digits from the top.
+    // The checks of a signed division and the magnitudes it divides; false when the divisor's magnitude
+    // is the larger, so the quotient is 0 and the remainder the dividend itself.
+    private static bool DivisionMagnitudes(BigInteger leftSide, BigInteger rightSide, out BigInteger left, out BigInteger right)
+    {
+        ArgumentNullException.ThrowIfNull(leftSide);
+        ArgumentNullException.ThrowIfNull(rightSide);
+        if (rightSide.IsZero)
+        {
+            throw new DivideByZeroException();
+        }
+
+        left = Abs(leftSide);
+        right = Abs(rightSide);
+        return !(left < right);
+    }
+
     private static int Order(BigInteger leftSide, BigInteger rightSide)
     {
         DigitsArray left = Digits(leftSide, nameof(leftSide));

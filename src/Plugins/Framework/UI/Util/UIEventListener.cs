@@ -112,46 +112,31 @@ public class UIEventListener : ScriptComponent,
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         onBeginDrag?.Invoke(SceneObject, eventData);
-        if (ScrollView is { } scroll)
-        {
-            scroll.OnBeginDrag(eventData);
-        }
+        ScrollView?.OnBeginDrag(eventData);
     }
 
     public virtual void OnInitializePotentialDrag(PointerEventData eventData)
     {
         onInitializePotentialDrag?.Invoke(SceneObject, eventData);
-        if (ScrollView is { } scroll)
-        {
-            scroll.OnInitializePotentialDrag(eventData);
-        }
+        ScrollView?.OnInitializePotentialDrag(eventData);
     }
 
     public virtual void OnDrag(PointerEventData eventData)
     {
         onDrag?.Invoke(SceneObject, eventData);
-        if (ScrollView is { } scroll)
-        {
-            scroll.OnDrag(eventData);
-        }
+        ScrollView?.OnDrag(eventData);
     }
 
     public virtual void OnEndDrag(PointerEventData eventData)
     {
         onEndDrag?.Invoke(SceneObject, eventData);
-        if (ScrollView is { } scroll)
-        {
-            scroll.OnEndDrag(eventData);
-        }
+        ScrollView?.OnEndDrag(eventData);
     }
 
     public virtual void OnScroll(PointerEventData eventData)
     {
         onScroll?.Invoke(SceneObject, eventData);
-        if (ScrollView is { } scroll)
-        {
-            scroll.OnScroll(eventData);
-        }
+        ScrollView?.OnScroll(eventData);
     }
 
     private ScrollRect? ScrollView => _scrollRect.IsAlive() ? _scrollRect : null;

@@ -52,79 +52,13 @@ public class UIEventPass : ScriptComponent,
     /// </summary>
     public static void PassEvent<T>(BaseEventData? data, EventFunction<T> function, bool onlyOne = true, Action<SceneObject>? callback = null)
         where T : IEventSystemHandler
-    {
-        if (data is not PointerEventData pointer || !Hits(pointer, out List<RaycastResult> hits))
-        {
-            return;
-        }
-
-        SceneObject? current = pointer.PointerCurrentRaycast.SceneObject;
-        try
-        {
-            foreach (RaycastResult hit in hits)
-            {
-                SceneObject? target = hit.SceneObject;
-                if (target is null || target == current || EventPassList.Contains(target))
-                {
-                    continue;
-                }
-
-                ExecuteEvents.Execute(target, pointer, function);
-                callback?.Invoke(target);
-                if (onlyOne)
-                {
-                    break;
-                }
-            }
-        }
-        finally
-        {
-            hits.Clear();
-            _hits = hits;
-        }
-    }
+        => Walk(data, function, onlyOne, static target => target, callback);
 
     /// <summary>The same walk, restricted to objects that carry a <typeparamref name="TComponent"/>; the callback receives that component.</summary>
     public static void PassEvent<T, TComponent>(BaseEventData? data, EventFunction<T> function, bool onlyOne = true, Action<TComponent>? callback = null)
         where T : IEventSystemHandler
         where TComponent : class
-    {
-        if (data is not PointerEventData pointer || !Hits(pointer, out List<RaycastResult> hits))
-        {
-            return;
-        }
-
-        SceneObject? current = pointer.PointerCurrentRaycast.SceneObject;
-        try
-        {
-            foreach (RaycastResult hit in hits)
-            {
-                SceneObject? target = hit.SceneObject;
-                if (target is null || EventPassList.Contains(target))
-                {
-                    continue;
-                }
-
-                TComponent? component = target.GetComponent<TComponent>();
-                if (component is null || target == current)
-                {
-                    continue;
-                }
-
-                ExecuteEvents.Execute(target, pointer, function);
-                callback?.Invoke(component);
-                if (onlyOne)
-                {
-                    break;
-                }
-            }
-        }
-        finally
-        {
-            hits.Clear();
-            _hits = hits;
-        }
-    }
+        => Walk(data, function, onlyOne, static target => target.GetComponent<TComponent>(), callback);
 
     public void OnPointerClick(PointerEventData eventData) => PassEvent(eventData, ExecuteEvents.PointerClickHandler, PassOnlyOnce);
 
@@ -166,6 +100,49 @@ public class UIEventPass : ScriptComponent,
     {
         base.OnDeactivated();
         EventPassList.Remove(SceneObject);
+    }
+
+    // The walk of both forms: an object is eligible when it is not the one under the pointer, not an
+    // active pass-through, and gives a receiver through select (itself, or one of its components).
+    private static void Walk<T, TReceiver>(BaseEventData? data, EventFunction<T> function, bool onlyOne, Func<SceneObject, TReceiver?> select, Action<TReceiver>? callback)
+        where T : IEventSystemHandler
+        where TReceiver : class
+    {
+        if (data is not PointerEventData pointer || !Hits(pointer, out List<RaycastResult> hits))
+        {
+            return;
+        }
+
+        SceneObject? current = pointer.PointerCurrentRaycast.SceneObject;
+        try
+        {
+            foreach (RaycastResult hit in hits)
+            {
+                SceneObject? target = hit.SceneObject;
+                if (target is null || EventPassList.Contains(target))
+                {
+                    continue;
+                }
+
+                TReceiver? receiver = select(target);
+                if (receiver is null || target == current)
+                {
+                    continue;
+                }
+
+                ExecuteEvents.Execute(target, pointer, function);
+                callback?.Invoke(receiver);
+                if (onlyOne)
+                {
+                    break;
+                }
+            }
+        }
+        finally
+        {
+            hits.Clear();
+            _hits = hits;
+        }
     }
 
     private static bool Hits(PointerEventData pointer, out List<RaycastResult> hits)

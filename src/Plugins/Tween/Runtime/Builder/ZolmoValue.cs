@@ -72,56 +72,32 @@ public static partial class Zolmo
     public static TweenFloat Value(float from, float to, float duration, Action<float> onValue) => Value(from, to, duration, false, onValue);
 
     public static TweenFloat Value(float from, float to, float duration, bool clampAngle, Action<float> onValue)
-    {
-        TweenFloat tweener = Create<TweenFloat>();
-        tweener.SetClampAngle(clampAngle);
-        return FreeValueEnds<TweenFloat, float>(tweener, from, to, duration, onValue);
-    }
+        => FreeValueEnds<TweenFloat, float>(Create<TweenFloat>().SetClampAngle(clampAngle), from, to, duration, onValue);
 
     public static TweenFloat Value(Func<float> fromGetter, Func<float> toGetter, float duration, Action<float> onValue) => Value(fromGetter, toGetter, duration, false, onValue);
 
     public static TweenFloat Value(Func<float> fromGetter, Func<float> toGetter, float duration, bool clampAngle, Action<float> onValue)
-    {
-        TweenFloat tweener = Create<TweenFloat>();
-        tweener.SetClampAngle(clampAngle);
-        return FreeValueGetters<TweenFloat, float>(tweener, fromGetter, toGetter, duration, onValue);
-    }
+        => FreeValueGetters<TweenFloat, float>(Create<TweenFloat>().SetClampAngle(clampAngle), fromGetter, toGetter, duration, onValue);
 
     public static TweenVector2 Value(Vector2 from, Vector2 to, float duration, Action<Vector2> onValue) => Value(from, to, duration, false, onValue);
 
     public static TweenVector2 Value(Vector2 from, Vector2 to, float duration, bool clampAngle, Action<Vector2> onValue)
-    {
-        TweenVector2 tweener = Create<TweenVector2>();
-        tweener.SetClampAngle(clampAngle);
-        return FreeValueEnds<TweenVector2, Vector2>(tweener, from, to, duration, onValue);
-    }
+        => FreeValueEnds<TweenVector2, Vector2>(Create<TweenVector2>().SetClampAngle(clampAngle), from, to, duration, onValue);
 
     public static TweenVector2 Value(Func<Vector2> fromGetter, Func<Vector2> toGetter, float duration, Action<Vector2> onValue) => Value(fromGetter, toGetter, duration, false, onValue);
 
     public static TweenVector2 Value(Func<Vector2> fromGetter, Func<Vector2> toGetter, float duration, bool clampAngle, Action<Vector2> onValue)
-    {
-        TweenVector2 tweener = Create<TweenVector2>();
-        tweener.SetClampAngle(clampAngle);
-        return FreeValueGetters<TweenVector2, Vector2>(tweener, fromGetter, toGetter, duration, onValue);
-    }
+        => FreeValueGetters<TweenVector2, Vector2>(Create<TweenVector2>().SetClampAngle(clampAngle), fromGetter, toGetter, duration, onValue);
 
     public static TweenVector3 Value(Vector3 from, Vector3 to, float duration, Action<Vector3> onValue) => Value(from, to, duration, false, onValue);
 
     public static TweenVector3 Value(Vector3 from, Vector3 to, float duration, bool clampAngle, Action<Vector3> onValue)
-    {
-        TweenVector3 tweener = Create<TweenVector3>();
-        tweener.SetClampAngle(clampAngle);
-        return FreeValueEnds<TweenVector3, Vector3>(tweener, from, to, duration, onValue);
-    }
+        => FreeValueEnds<TweenVector3, Vector3>(Create<TweenVector3>().SetClampAngle(clampAngle), from, to, duration, onValue);
 
     public static TweenVector3 Value(Func<Vector3> fromGetter, Func<Vector3> toGetter, float duration, Action<Vector3> onValue) => Value(fromGetter, toGetter, duration, false, onValue);
 
     public static TweenVector3 Value(Func<Vector3> fromGetter, Func<Vector3> toGetter, float duration, bool clampAngle, Action<Vector3> onValue)
-    {
-        TweenVector3 tweener = Create<TweenVector3>();
-        tweener.SetClampAngle(clampAngle);
-        return FreeValueGetters<TweenVector3, Vector3>(tweener, fromGetter, toGetter, duration, onValue);
-    }
+        => FreeValueGetters<TweenVector3, Vector3>(Create<TweenVector3>().SetClampAngle(clampAngle), fromGetter, toGetter, duration, onValue);
 
     public static TweenFloat Value01(float duration, Action<float> onValue) => Value(0f, 1f, duration, false, onValue);
 

@@ -27,16 +27,8 @@ public static partial class Zolmo
     public static TweenRigidbodyRotation Rotation(Rigidbody rigidbody, Quaternion from, Quaternion to, float duration) => Play<TweenRigidbodyRotation, Rigidbody, Quaternion>(rigidbody, from, to, duration);
 
     public static TweenGravity Gravity(Vector3 to, float duration)
-    {
-        TweenGravity tweener = Create<TweenGravity>();
-        tweener.SetDuration(duration);
-        return ReadFromAndPlay<TweenGravity, EngineObject, Vector3>(tweener, to);
-    }
+        => ReadFromAndPlay<TweenGravity, EngineObject, Vector3>(Create<TweenGravity>().SetDuration(duration), to);
 
     public static TweenGravity Gravity(Vector3 from, Vector3 to, float duration)
-    {
-        TweenGravity tweener = Create<TweenGravity>();
-        tweener.SetDuration(duration);
-        return SetFromToAndPlay<TweenGravity, EngineObject, Vector3>(tweener, from, to);
-    }
+        => SetFromToAndPlay<TweenGravity, EngineObject, Vector3>(Create<TweenGravity>().SetDuration(duration), from, to);
 }

@@ -112,44 +112,20 @@ public static partial class Zolmo
     public static TweenVideoPlaybackSpeed PlaybackSpeed(VideoPlayer videoPlayer, float from, float to, float duration) => Play<TweenVideoPlaybackSpeed, VideoPlayer, float>(videoPlayer, from, to, duration);
 
     public static TweenAmbientLightColor AmbientLightColor(Color to, float duration)
-    {
-        TweenAmbientLightColor tweener = Create<TweenAmbientLightColor>();
-        return ReadFromAndPlay<TweenAmbientLightColor, EngineObject, Color>(WithDuration(tweener, duration), to);
-    }
+        => ReadFromAndPlay<TweenAmbientLightColor, EngineObject, Color>(Create<TweenAmbientLightColor>().SetDuration(duration), to);
 
     public static TweenAmbientLightColor AmbientLightColor(Color from, Color to, float duration)
-    {
-        TweenAmbientLightColor tweener = Create<TweenAmbientLightColor>();
-        return SetFromToAndPlay<TweenAmbientLightColor, EngineObject, Color>(WithDuration(tweener, duration), from, to);
-    }
+        => SetFromToAndPlay<TweenAmbientLightColor, EngineObject, Color>(Create<TweenAmbientLightColor>().SetDuration(duration), from, to);
 
     public static TweenAmbientLightColor AmbientLightColor(Gradient gradient, float duration)
-    {
-        TweenAmbientLightColor tweener = Create<TweenAmbientLightColor>();
-        return GradientAndPlay<TweenAmbientLightColor, EngineObject>(WithDuration(tweener, duration), gradient);
-    }
+        => GradientAndPlay<TweenAmbientLightColor, EngineObject>(Create<TweenAmbientLightColor>().SetDuration(duration), gradient);
 
     public static TweenFogColor FogColor(Color to, float duration)
-    {
-        TweenFogColor tweener = Create<TweenFogColor>();
-        return ReadFromAndPlay<TweenFogColor, EngineObject, Color>(WithDuration(tweener, duration), to);
-    }
+        => ReadFromAndPlay<TweenFogColor, EngineObject, Color>(Create<TweenFogColor>().SetDuration(duration), to);
 
     public static TweenFogColor FogColor(Color from, Color to, float duration)
-    {
-        TweenFogColor tweener = Create<TweenFogColor>();
-        return SetFromToAndPlay<TweenFogColor, EngineObject, Color>(WithDuration(tweener, duration), from, to);
-    }
+        => SetFromToAndPlay<TweenFogColor, EngineObject, Color>(Create<TweenFogColor>().SetDuration(duration), from, to);
 
     public static TweenFogColor FogColor(Gradient gradient, float duration)
-    {
-        TweenFogColor tweener = Create<TweenFogColor>();
-        return GradientAndPlay<TweenFogColor, EngineObject>(WithDuration(tweener, duration), gradient);
-    }
-
-    private static T WithDuration<T>(T tweener, float duration) where T : Tweener
-    {
-        tweener.SetDuration(duration);
-        return tweener;
-    }
+        => GradientAndPlay<TweenFogColor, EngineObject>(Create<TweenFogColor>().SetDuration(duration), gradient);
 }

@@ -1,0 +1,45 @@
+using Quv.Game;
+
+namespace Quv.Frame;
+
+/// <summary>
+/// Sets up the game of the chosen board: the mode's saved game when it can go on (a broken or
+/// finished one is cleared and a new game starts), else a new game; then the game screen is built,
+/// Gaming is entered and Start is sent (with Gaming already current).
+/// </summary>
+public class GameStart : GamePhaseHandler
+{
+    public override GamePhaseType Type => GamePhaseType.Start;
+
+    public override void Enter(params object[] args)
+    {
+        SaveSlotData? data = Save?.Data;
+        BlockGameMode mode = Brimlo.CurrentMapConfig.GameMode;
+        if (data?.SaveClassicProgress is not null && mode == BlockGameMode.Classic)
+        {
+            if (!SaveSlotData.LoadGameClassic())
+            {
+                SaveSlotData.ClearGameClassicSave();
+                Brimlo.NewGame();
+            }
+        }
+        else if (data?.SaveAdventureProgress is not null && mode == BlockGameMode.Adventure)
+        {
+            if (!SaveSlotData.LoadGameAdventure())
+            {
+                SaveSlotData.ClearGameAdventureSave();
+                Brimlo.NewGame();
+            }
+        }
+        else
+        {
+            Brimlo.NewGame();
+        }
+
+        State?.GameStart();
+        UI?.Show<UIGame>();
+        UIWindow<UIGame>.Ins?.GameStart();
+        Game?.Enter<GamePlay>();
+        Dispatch(GameEvent.Start);
+    }
+}
