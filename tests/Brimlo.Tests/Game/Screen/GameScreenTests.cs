@@ -42,6 +42,8 @@ public sealed class GameScreenTests : ScreenTestBase
     {
         Boot();
         Assert.Equal("DeSpawn", Playing());
+        Screen.ShowWithoutAnimation();
+        Assert.Equal(0f, Screen.ClassicScoreAnimation!.SkeletonGraphic!.Pose.Alpha); // at rest at once, no fade
         UEvent.Dispatch(GameEvent.Combo, 1);
         Assert.Equal("DeSpawn", Playing());
         UEvent.Dispatch(GameEvent.Combo, 2);

@@ -145,6 +145,12 @@ public class UIGame : UIWindow<UIGame>
         {
             StopLoopAfterMatch();
             ClassicScoreAnimation?.Play("DeSpawn");
+
+            // A new game has no combo to end: the panel goes straight to its rest, with no fade on screen.
+            if (ClassicScoreAnimation?.SkeletonGraphic is { SkeletonData: { } data } graphic && data.FindAnimation("DeSpawn") is { } rest)
+            {
+                graphic.Update(rest.Duration);
+            }
         }
     }
 
