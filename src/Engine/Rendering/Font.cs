@@ -56,7 +56,7 @@ public sealed class Font : EngineObject, IDisposable
     public static Font FromBytes(byte[] data, string name)
     {
         ArgumentNullException.ThrowIfNull(data);
-        FontFace face = FontFace.TryCreate(data) ?? throw new InvalidDataException("'" + name + "' is not a TrueType or OpenType font.");
+        FontFace face = FontFace.TryCreate(data, out string? problem) ?? throw new InvalidDataException("'" + name + "' is not a usable TrueType or OpenType font: " + problem + ".");
         return new Font(face, name);
     }
 
@@ -171,6 +171,14 @@ public sealed class Font : EngineObject, IDisposable
         (int x0, int y0, int x1, int y1) = face.BitmapBox(index, size);
         int width = Math.Max(0, x1 - x0);
         int height = Math.Max(0, y1 - y0);
+
+        // A damaged outline can claim a box of millions of pixels; no real glyph is wider than a few ems.
+        int largest = (8 * size) + 8;
+        if (width > largest || height > largest)
+        {
+            return MissingBox(codepoint, size);
+        }
+
         byte[] pixels = new byte[width * height];
         if (width > 0 && height > 0)
         {

@@ -10,10 +10,12 @@ internal sealed unsafe class FontFace : IDisposable
     private readonly int _ascent;
     private readonly int _descent;
     private readonly int _lineGap;
+    private readonly int _glyphCount;
 
-    private FontFace(StbTrueType.stbtt_fontinfo info)
+    private FontFace(StbTrueType.stbtt_fontinfo info, int glyphCount)
     {
         _info = info;
+        _glyphCount = glyphCount;
         int ascent, descent, lineGap;
         StbTrueType.stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
         _ascent = ascent;
@@ -22,9 +24,14 @@ internal sealed unsafe class FontFace : IDisposable
     }
 
     /// <summary>Parses a font file; null when the bytes are not a font StbTrueType understands.</summary>
-    public static FontFace? TryCreate(byte[] data)
+    public static FontFace? TryCreate(byte[] data) => TryCreate(data, out _);
+
+    /// <summary>Parses a font file; null, with the fault in <paramref name="problem"/>, when the bytes are not a usable font.</summary>
+    public static FontFace? TryCreate(byte[] data, out string? problem)
     {
-        if (data.Length < 12)
+        // The parser follows the file's offsets through raw pointers: a damaged file must never reach it.
+        problem = FontFileCheck.Problem(data, out int glyphCount);
+        if (problem is not null)
         {
             return null;
         }
@@ -32,11 +39,12 @@ internal sealed unsafe class FontFace : IDisposable
         try
         {
             StbTrueType.stbtt_fontinfo? info = StbTrueType.CreateFont(data, 0);
-            return info is null ? null : new FontFace(info);
+            problem = info is null ? "not a font the rasteriser reads" : null;
+            return info is null ? null : new FontFace(info, glyphCount);
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            // A truncated table makes the parser index out of range; that is just "not a font".
+            problem = error.Message;
             return null;
         }
     }
@@ -51,7 +59,12 @@ internal sealed unsafe class FontFace : IDisposable
 
     public float LineHeight(float size) => (_ascent - _descent + _lineGap) * Scale(size);
 
-    public int GlyphIndex(int codepoint) => StbTrueType.stbtt_FindGlyphIndex(_info, codepoint);
+    /// <summary>The glyph of <paramref name="codepoint"/>; 0 (the missing glyph) also when the character map names a glyph the font does not have.</summary>
+    public int GlyphIndex(int codepoint)
+    {
+        int index = StbTrueType.stbtt_FindGlyphIndex(_info, codepoint);
+        return index < _glyphCount ? index : 0;
+    }
 
     public float Advance(int glyphIndex, float size)
     {

@@ -141,6 +141,72 @@ public class AudioClipTests
         Assert.Throws<InvalidDataException>(() => AudioClip.Decode("broken", cut, ".ogg"));
     }
 
+    // The decoder library looped for ever on the first four positions, and sized its buffer by the
+    // last one (a 4 GB allocation); each is on an intact page (checksum fixed), so only the position lies.
+    [Theory]
+    [InlineData(-1L)]
+    [InlineData(0L)]
+    [InlineData(100L)]
+    [InlineData(long.MaxValue)]
+    [InlineData(500_000_000L)]
+    public async System.Threading.Tasks.Task Ogg_whose_last_page_lies_about_its_length_decodes_what_it_holds(long granule)
+    {
+        byte[] file = File.ReadAllBytes(Fixture("tone-stereo-44100.ogg"));
+        SetLastPageGranule(file, granule);
+
+        // On a worker, so that a hang fails the test instead of stopping the run.
+        (AudioClip clip, long allocated) = await System.Threading.Tasks.Task.Run(() =>
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            AudioClip decoded = AudioClip.Decode("lying", file, ".ogg");
+            return (decoded, GC.GetAllocatedBytesForCurrentThread() - before);
+        }).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.InRange(clip.Samples, 4410, 4410 + 4096);
+        Assert.True(allocated < 16 << 20, "the buffer was sized by the lying position: " + allocated + " bytes");
+    }
+
+    [Fact]
+    public void Ogg_end_trim_of_the_file_still_applies()
+    {
+        byte[] file = File.ReadAllBytes(Fixture("tone-stereo-44100.ogg"));
+        SetLastPageGranule(file, 4000);
+
+        Assert.Equal(4000, AudioClip.Decode("trimmed", file, ".ogg").Samples);
+    }
+
+    /// <summary>Rewrites the granule position of the file's last page and its checksum.</summary>
+    private static void SetLastPageGranule(byte[] ogg, long granule)
+    {
+        int last = 0;
+        for (int at = 0; at < ogg.Length;)
+        {
+            last = at;
+            int segments = ogg[at + 26];
+            int body = 0;
+            for (int i = 0; i < segments; i++)
+            {
+                body += ogg[at + 27 + i];
+            }
+
+            at += 27 + segments + body;
+        }
+
+        System.Buffers.Binary.BinaryPrimitives.WriteInt64LittleEndian(ogg.AsSpan(last + 6), granule);
+        ogg.AsSpan(last + 22, 4).Clear();
+        uint crc = 0;
+        for (int i = last; i < ogg.Length; i++)
+        {
+            crc ^= (uint)ogg[i] << 24;
+            for (int bit = 0; bit < 8; bit++)
+            {
+                crc = (crc & 0x80000000) != 0 ? (crc << 1) ^ 0x04C11DB7 : crc << 1;
+            }
+        }
+
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32LittleEndian(ogg.AsSpan(last + 22), crc);
+    }
+
     [Fact]
     public void Created_clip_reads_and_writes_with_wrap_around()
     {

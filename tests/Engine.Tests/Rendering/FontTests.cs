@@ -128,4 +128,143 @@ public class FontTests : Engine.Hosting.EngineTestBase
     {
         Assert.Throws<InvalidDataException>(() => Font.FromBytes(new byte[64], "zeros"));
     }
+
+    // Each damage made the rasteriser read outside the file (the process died with an access violation)
+    // or recurse without end; the font must be refused with the fault named instead.
+    [Theory]
+    [InlineData("truncated", "runs past the end")]
+    [InlineData("table-past-end", "runs past the end")]
+    [InlineData("loca-past-glyf", "points outside the glyf table")]
+    [InlineData("composite-loop", "refers back to itself")]
+    [InlineData("simple-glyph-points", "glyph 36 is damaged")]
+    [InlineData("cmap-segments", "character map")]
+    [InlineData("no-long-metrics", "hmtx")]
+    [InlineData("cff-charstrings", "CFF")]
+    public void DamagedFont_IsRefusedNamingTheFault(string damage, string named)
+    {
+        FontBytes font = damage == "cff-charstrings" ? FontBytes.Bundled("DebuggerCJK.otf") : FontBytes.Bundled("DejaVuSans.ttf");
+        byte[] bytes = font.Data;
+        switch (damage)
+        {
+            case "truncated":
+                bytes = bytes[..5000];
+                break;
+            case "table-past-end":
+                font.SetU32(font.Record("glyf") + 8, (uint)bytes.Length - 16);
+                break;
+            case "loca-past-glyf":
+                font.SetU32(font.Table("loca").Offset + (4 * 40), (uint)font.Table("glyf").Length + 4096);
+                break;
+            case "composite-loop":
+                // Glyph 126 is the first composite: its first component becomes the glyph itself.
+                font.SetU16(font.Table("glyf").Offset + font.GlyphStart(126) + 12, 126);
+                break;
+            case "simple-glyph-points":
+                // Glyph 36 ('A') gets a last end point far beyond the points its data holds.
+                int glyph = font.Table("glyf").Offset + font.GlyphStart(36);
+                int contours = font.U16(glyph);
+                font.SetU16(glyph + 10 + (2 * (contours - 1)), 60000);
+                break;
+            case "cmap-segments":
+                (int cmap, _) = font.Table("cmap");
+                for (int i = 0; i < font.U16(cmap + 2); i++)
+                {
+                    int subtable = cmap + (int)font.U32(cmap + 8 + (8 * i));
+                    if (font.U16(subtable) == 4)
+                    {
+                        font.SetU16(subtable + 6, 0xFFFE);
+                    }
+                }
+
+                break;
+            case "no-long-metrics":
+                font.SetU16(font.Table("hhea").Offset + 34, 0);
+                break;
+            case "cff-charstrings":
+                font.OverfillCharStrings();
+                break;
+        }
+
+        InvalidDataException error = Assert.Throws<InvalidDataException>(() => Font.FromBytes(bytes, damage));
+
+        Assert.Contains(named, error.Message);
+        Assert.Contains(damage, error.Message);
+    }
+
+    [Fact]
+    public void CharacterMappedToAGlyphPastTheGlyphCount_IsMissing()
+    {
+        FontBytes bytes = FontBytes.Bundled("DejaVuSans.ttf");
+        bytes.SetU16(bytes.Table("maxp").Offset + 4, 40);
+        Font font = Font.FromBytes(bytes.Data, "few-glyphs");
+
+        // 'A' is glyph 36, 'z' far beyond 40: it must never reach the metrics or the outlines.
+        Assert.True(font.HasCharacter('A'));
+        Assert.False(font.HasCharacter('z'));
+        Assert.True(font.GetAdvance('A', 32) > 0f);
+        Assert.False(font.GetAtlas(32).GetGlyph('A').IsMissing);
+    }
+
+    /// <summary>A bundled font's bytes with its table directory at hand, for making damaged copies.</summary>
+    private sealed class FontBytes
+    {
+        private FontBytes(byte[] data) => Data = data;
+
+        public byte[] Data { get; }
+
+        public static FontBytes Bundled(string file) => new(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", file)));
+
+        public int Record(string tag)
+        {
+            for (int i = 0; i < U16(4); i++)
+            {
+                int record = 12 + (16 * i);
+                if (System.Text.Encoding.ASCII.GetString(Data, record, 4) == tag)
+                {
+                    return record;
+                }
+            }
+
+            throw new InvalidOperationException("no table " + tag);
+        }
+
+        public (int Offset, int Length) Table(string tag) => ((int)U32(Record(tag) + 8), (int)U32(Record(tag) + 12));
+
+        /// <summary>Where glyph <paramref name="index"/> starts in the glyf table (long loca entries, as the bundled font has).</summary>
+        public int GlyphStart(int index) => (int)U32(Table("loca").Offset + (4 * index));
+
+        /// <summary>Gives the charstring index (found through the top dictionary's two-byte operand before operator 17) a count that runs past the table.</summary>
+        public void OverfillCharStrings()
+        {
+            (int cff, int length) = Table("CFF ");
+            for (int at = cff; at < cff + 200; at++)
+            {
+                if (Data[at] is >= 247 and <= 250 && Data[at + 2] == 17)
+                {
+                    int charStrings = ((Data[at] - 247) * 256) + Data[at + 1] + 108;
+                    Assert.True(charStrings < length);
+                    SetU16(cff + charStrings, 0xFFFF);
+                    return;
+                }
+            }
+
+            throw new InvalidOperationException("no CharStrings entry written as a two-byte operand");
+        }
+
+        public int U16(int at) => (Data[at] << 8) | Data[at + 1];
+
+        public uint U32(int at) => ((uint)U16(at) << 16) | (uint)U16(at + 2);
+
+        public void SetU16(int at, int value)
+        {
+            Data[at] = (byte)(value >> 8);
+            Data[at + 1] = (byte)value;
+        }
+
+        public void SetU32(int at, uint value)
+        {
+            SetU16(at, (int)(value >> 16));
+            SetU16(at + 2, (int)(value & 0xFFFF));
+        }
+    }
 }

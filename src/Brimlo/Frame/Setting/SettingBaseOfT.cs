@@ -42,8 +42,7 @@ public abstract class SettingBase<TSetting> : SettingBase
     {
         try
         {
-            TSetting asset = Resources.Load<TSetting>(Path)
-                ?? throw new FileNotFoundException("No settings asset at \"" + Path + "\" (assets/" + Path + ".json).");
+            TSetting asset = Resources.Load<TSetting>(Path) ?? throw NotLoaded();
             TSetting copy = Instantiate(asset);
             copy.Init();
             return copy;
@@ -56,4 +55,14 @@ public abstract class SettingBase<TSetting> : SettingBase
     }
 
     internal static void ResetForTests() => _instance = null;
+
+    // A file that is there but does not read must not be reported as missing: the reader has already
+    // logged which file and field are wrong.
+    private static Exception NotLoaded()
+    {
+        string file = System.IO.Path.Combine(Resources.Root, "Setting", typeof(TSetting).Name + ".json");
+        return File.Exists(file)
+            ? new InvalidDataException("The settings asset " + file + " could not be read; the error logged before this line names the fault.")
+            : new FileNotFoundException("No settings asset at \"" + Path + "\" (assets/" + Path + ".json).");
+    }
 }
