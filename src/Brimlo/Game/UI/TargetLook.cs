@@ -16,10 +16,10 @@ public static class TargetLook
     {
         RectTransform rect = UIBuild.Rect("TargetScore", parent, x, y, width, 200);
         UITargetScore target = rect.SceneObject.AddComponent<UITargetScore>();
-        target.TextNormalScore = UIBuild.Text(UIBuild.Rect("Score", rect, (width / 2f) - 90f, 150, width / 2f, 90), "0", 76, Palette.Text, FontStyle.Bold);
+        target.TextNormalScore = UIBuild.Text(UIBuild.Rect("Score", rect, (width / 4f) - 10f, 150, (width / 2f) - 60f, 90), "0", 76, Palette.Text, FontStyle.Bold);
         target.TextNormalScore.Alignment = TextAnchor.MiddleRight;
         UIBuild.Text(UIBuild.Rect("Of", rect, width / 2f, 150, 60, 90), "/", 60, Palette.SoftText);
-        target.TextNormalTargetScore = UIBuild.Text(UIBuild.Rect("Target", rect, (width / 2f) + 90f, 150, width / 2f, 90), "0", 60, WindowLook.Gold, FontStyle.Bold);
+        target.TextNormalTargetScore = UIBuild.Text(UIBuild.Rect("Target", rect, (width * 0.75f) + 10f, 150, (width / 2f) - 60f, 90), "0", 60, WindowLook.Gold, FontStyle.Bold);
         target.TextNormalTargetScore.Alignment = TextAnchor.MiddleLeft;
 
         RectTransform track = UIBuild.Rect("Bar", rect, width / 2f, 50, width, 56);

@@ -41,6 +41,7 @@ public static class UIReviveTemplate
         UIBuild.Text(UIBuild.Rect("Label", waiting, 350, 80, 660, 150), "no video ready", 48, Palette.SoftText, FontStyle.Bold);
         UIRvBtnRevive button = video.SceneObject.AddComponent<UIRvBtnRevive>();
         button.RvKey = RvKey;
+        button.RefreshOnActivated = true;
         button.RvActiveObj = ready.SceneObject;
         button.RvDisableObj = waiting.SceneObject;
 
