@@ -36,6 +36,10 @@ public static class BotSoak
         int early = Math.Min(100, games);
 
         using var host = new HeadlessHost { DefaultFrameTime = frame };
+
+        // The run's saves and SDK records go to a folder of its own, removed at the end.
+        string folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "brimlo-soak-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        Application.UseDataDirectory(folder);
         // Counted, not kept: a record of every line would itself grow the heap the run measures.
         int exceptionLines = 0;
         int errorLines = 0;
@@ -127,6 +131,11 @@ public static class BotSoak
         if (firstThrown is not null)
         {
             Console.WriteLine(firstThrown);
+        }
+
+        if (System.IO.Directory.Exists(folder))
+        {
+            System.IO.Directory.Delete(folder, true);
         }
 
         return exceptions == 0 && errors == 0 && Math.Abs(growth) <= 0.10 ? 0 : 1;

@@ -291,5 +291,36 @@ public sealed class MainRoadTests : GameTestBase
         Assert.Equal(0, Brimlo.Step.Step);
     }
 
-    private static string Picture() => string.Concat(Brimlo.Map.Slot.Cast<BlockSlotData>().Select(cell => cell.IsEmpty ? '.' : '#'));
+    [Fact]
+    public void AForcedTutorial_ForAPlayerWhoDidIt_KeepsTheSavedGame_AndSavesNoneOfItsBoards()
+    {
+        Launch(true, true);
+        _player.ClickButton("Classic");
+        Assert.True(_player.StepUntil(() => Phase == GamePhaseType.Gaming && !PointerPlayer.Busy, 600));
+        _player.Step(60);
+        Assert.True(_player.BotMove());
+        _player.ClickButton("Settings");
+        WaitForTop<UISetting>();
+        _player.Step(20);
+        _player.ClickButton("Home");
+        WaitForTop<UIReady>();
+        string saved = Picture(SaveManager.Ins!.Data!.SaveClassicProgress!);
+
+        GameSetting.Ins!.ForceGuide = true;
+        SceneManager.LoadScene(LaunchScene.Name);
+        Assert.True(_player.StepUntil(() => GameManager.Ins?.State is { IsGuide: true } && UI.Current is UIGame, 1500));
+        _player.Calm();
+        _player.Step(60);
+
+        // A pause in the tutorial (the window losing focus) saves nothing of the tutorial's board.
+        Application.NotifyFocus(false);
+        _player.Step();
+        Application.NotifyFocus(true);
+        Assert.NotNull(SaveManager.Ins!.Data!.SaveClassicProgress);
+        Assert.Equal(saved, Picture(SaveManager.Ins.Data.SaveClassicProgress!));
+    }
+
+    private static string Picture() => Picture(Brimlo.Step);
+
+    private static string Picture(BlockStepData step) => string.Concat(step.Map.Slot.Cast<BlockSlotData>().Select(cell => cell.IsEmpty ? '.' : '#'));
 }
