@@ -6,6 +6,7 @@ using Engine;
 using Quv.Data.Persistent;
 using Quv.Events;
 using Quv.Frame;
+using Quv.SDK;
 
 namespace Quv.Game;
 
@@ -267,7 +268,34 @@ public static class Brimlo
             }
         }
 
+        ReportScoreThresholds(step.Score);
         UEvent.Dispatch(GameEvent.AddScore, score);
+    }
+
+    /// <summary>
+    /// Sends "af_gaming_score" for every attribution threshold the score has reached, last one first.
+    /// It runs at every score change, so a reached threshold goes out again with each later change.
+    /// </summary>
+    private static void ReportScoreThresholds(int score)
+    {
+        int[]? thresholds = SDKSetting.Ins?.ActiveScoreList;
+        if (thresholds is null)
+        {
+            return;
+        }
+
+        for (int i = thresholds.Length - 1; i >= 0; i--)
+        {
+            int threshold = thresholds[i];
+            if (score >= threshold)
+            {
+                var parameters = new Dictionary<string, string>(1, StringComparer.Ordinal)
+                {
+                    ["af_game_score"] = threshold.ToString(CultureInfo.InvariantCulture),
+                };
+                SdkServices.Attribution.TrackEvent("af_gaming_score", parameters);
+            }
+        }
     }
 
     /// <summary>The clear score of a move completing <paramref name="lines"/> lines at <paramref name="combo"/>: 10 x combo for one line, (10n - 10) x n x combo for more.</summary>

@@ -100,6 +100,18 @@ public static class GreedyBot
     /// <summary>Finds and plays the best placement; false when no tray shape fits.</summary>
     public static bool PlayBestMove()
     {
+        if (Choose() is not { } move)
+        {
+            return false;
+        }
+
+        Place(move.Slot, move.X, move.Y);
+        return true;
+    }
+
+    /// <summary>The best placement of the current tray on the current board (tray place, origin cell), none when no shape fits.</summary>
+    public static (int Slot, int X, int Y)? Choose()
+    {
         List<BlockShapeData?> tray = Brimlo.SelectShapeList!;
         ulong occupied = BoardMask.Occupied(Brimlo.Map.Slot);
         int bestSlot = -1, bestX = 0, bestY = 0, bestLines = -1, bestOpen = int.MinValue;
@@ -132,13 +144,7 @@ public static class GreedyBot
             }
         }
 
-        if (bestSlot < 0)
-        {
-            return false;
-        }
-
-        Place(bestSlot, bestX, bestY);
-        return true;
+        return bestSlot < 0 ? null : (bestSlot, bestX, bestY);
     }
 
     /// <summary>Resolves a move as the board does: cells take the shape, points per cell, lines clear with their collectibles, combo and clear score.</summary>

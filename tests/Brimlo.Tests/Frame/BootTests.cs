@@ -18,6 +18,7 @@ public sealed class BootTests : GameTestBase
         SceneManager.LoadScene(MainScene.Name);
         Assert.NotNull(GameManager.Ins);
         Assert.NotNull(SaveManager.Ins);
+        SaveManager.Ins!.GuideComplete.Value = true;
         Assert.NotNull(CameraManager.Ins);
         Assert.NotNull(UIController.Ins);
         Assert.Equal("Main", CameraManager.Ins!.CurrentKey);

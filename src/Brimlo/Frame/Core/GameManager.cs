@@ -146,6 +146,7 @@ public class GameManager : GameEntity<GameManager>
                 save.GuideComplete.Value = false;
             }
 
+            GameWindows.Get<UIGame>()?.GameGuide?.InitGuide();
             return;
         }
 

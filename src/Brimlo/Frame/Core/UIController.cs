@@ -19,7 +19,8 @@ namespace Quv.Frame;
 /// The back keys (Escape, Backspace) are read here and nowhere else, once per frame and only on the
 /// frame a key goes down: the window on top of the stack gets <see cref="UIWindow.OnBackKey"/>, so one
 /// press closes at most one window whatever the number of back buttons on screen. Presses are ignored
-/// while the game is busy (<see cref="Brimlo.IsOperating"/>) and while a full-screen ad shows.
+/// while work of the game runs (a move, a clear, a reveal, a prop, a tutorial step: every busy holder
+/// but the game-over one, so the windows that end a game take the keys) and while a full-screen ad shows.
 /// An asynchronous load that completes after a synchronous load registered the same class spawns nothing.
 /// </remarks>
 public class UIController : GameEntity<UIController>
@@ -227,7 +228,9 @@ public class UIController : GameEntity<UIController>
             return;
         }
 
-        if (Brimlo.IsOperating || SDKUtil.IsFullScreenAdShowing || WindowStack.Count == 0)
+        // A game that is over keeps the busy flag until the next one is built; only work still running
+        // (a move, a clear, a reveal, a prop, a tutorial step) holds the keys back.
+        if ((Brimlo.OperatingHolders & ~OperatingHolder.GameOver) != OperatingHolder.None || SDKUtil.IsFullScreenAdShowing || WindowStack.Count == 0)
         {
             return;
         }

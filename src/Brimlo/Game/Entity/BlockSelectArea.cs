@@ -39,7 +39,9 @@ public class BlockSelectArea : GameEntity
         for (int k = 0; k < ShapeList.Count; k++)
         {
             // A rebuilt tray starts from nothing; shapes still standing from an earlier game go back to the pool.
-            if (ShapeList[k] is { } old && old.IsAlive())
+            // One the pool already took back (a whole-pool return before a rebuild) is only forgotten: its
+            // cells may already serve the new board, and returning them again would take them from it.
+            if (ShapeList[k] is { } old && old.IsAlive() && old.SceneObject.ActiveSelf)
             {
                 old.DeSpawn(false);
             }

@@ -43,6 +43,9 @@ public abstract class ScreenTestBase : GameTestBase
     protected void Boot()
     {
         SceneManager.LoadScene(MainScene.Name);
+
+        // A player who has done the tutorial (new players go through it first).
+        SaveManager.Ins!.GuideComplete.Value = true;
         Host.StepUntil(() => Manager.GamePhase is GamePhaseType.Gaming or GamePhaseType.Ready && !Brimlo.IsOperating && UIController.Ins!.Current is not UILoading, 600, Frame);
         Settle();
     }

@@ -7,15 +7,19 @@ using Quv.Media.Audio;
 
 namespace Quv.Game;
 
-/// <summary>The window of a lost game: the classic score rolling up with the best score, or the adventure target left; a new game, a retry, or home.</summary>
-/// <remarks>A new game or a retry only asks for the start of the game, which builds the game screen (once).</remarks>
+/// <summary>
+/// The window of a lost game: in classic the score rolling up under the best score with a new game
+/// button; in adventure what remained of the level's target with a retry button; and the way home.
+/// </summary>
+/// <remarks>
+/// New game and retry only ask for the start of the game (the Start phase builds and shows the game
+/// screen), so the screen is built once. A back key goes home, as the window's close does.
+/// </remarks>
 public class UILose : UIWindow<UILose>
 {
     public SceneObject? ClassicObj;
     public Text? TextClassicScore;
     public Text? TextClassicBestScore;
-
-    /// <summary>The new-best badge.</summary>
     public SceneObject? HighScore;
     public SceneObject? NormalObj;
     public UITargetScore? TargetScore;
@@ -27,11 +31,11 @@ public class UILose : UIWindow<UILose>
     {
         base.Show(args);
         HighScore?.SetActive(false);
-        TryCatch(static () => Audio.Stop(AudioGroupType.BGM, 0f), "The music cannot stop:");
+        Audio.BGM?.Stop(0f);
         RefreshMode();
         RefreshScore();
-        BlockGameMode mode = Brimlo.Map.GameMode;
         int score = Brimlo.Step.Score;
+        BlockGameMode mode = Brimlo.Map.GameMode;
         SDKUtil.Event("s_game_end");
         SDKUtil.Event("s_game_score", "value", score);
         SDKUtil.EventScore("Complete Score", mode, score, true);
@@ -47,19 +51,22 @@ public class UILose : UIWindow<UILose>
         }
     }
 
+    /// <summary>The classic or the adventure panel; in adventure the score target or the collect counters.</summary>
     public void RefreshMode()
     {
         BlockMapData map = Brimlo.Map;
         bool classic = map.GameMode == BlockGameMode.Classic;
         ClassicObj?.SetActive(classic);
         NormalObj?.SetActive(!classic);
-        UITargetCollection.ShowForTargetMode(TargetScore, TargetCollection);
+        TargetScore?.SceneObject.SetActive(map.TargetMode == BlockTargetMode.Score);
+        TargetCollection?.SceneObject.SetActive(map.TargetMode == BlockTargetMode.Collect);
     }
 
+    /// <summary>Adventure: what remained of the target. Classic: the best score, and the game's score rolling up from 0 over 2 s.</summary>
     public void RefreshScore()
     {
         BlockMapData map = Brimlo.Map;
-        if (map.GameMode != BlockGameMode.Classic)
+        if (map.GameMode == BlockGameMode.Adventure)
         {
             if (map.TargetMode == BlockTargetMode.Collect)
             {
@@ -83,19 +90,18 @@ public class UILose : UIWindow<UILose>
             TextClassicBestScore.Value = (Save?.BestClassicScore.Value ?? 0).ToString(CultureInfo.InvariantCulture);
         }
 
-        _roll?.Animation?.Stop();
+        StopRoll();
         _roll = ScoreRoll.Play(TextClassicScore, Brimlo.Step.Score);
-        _roll.SetOnStop(() => _roll = null);
     }
 
-    /// <summary>A new classic game (the mode's saved game cleared first).</summary>
+    /// <summary>Clears the mode's game in progress and starts a new classic game.</summary>
     public void Next()
     {
         SaveSlotData.ClearSaveWithGameMode();
         GameWindows.Get<UIReady>()?.OpenClassic();
     }
 
-    /// <summary>The same adventure level again.</summary>
+    /// <summary>The current adventure level again.</summary>
     public void Retry()
     {
         GameWindows.Get<UISelectMap>()?.StartLevel();
@@ -109,13 +115,18 @@ public class UILose : UIWindow<UILose>
         SDKUtil.Event("s_app_home", "s_FromLanuch", "false");
     }
 
-    /// <summary>The back keys mean home here.</summary>
     public override void OnBackKey() => Close();
 
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
-        _roll?.Animation?.Stop();
+        StopRoll();
+    }
+
+    private void StopRoll()
+    {
+        Tweener? running = _roll;
         _roll = null;
+        running?.Animation?.Stop();
     }
 }

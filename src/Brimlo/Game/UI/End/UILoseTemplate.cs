@@ -1,10 +1,14 @@
 using Engine;
+using Engine.Rendering;
 using Engine.UI;
 using Quv.Frame;
 
 namespace Quv.Game;
 
-/// <summary>The look of the loss window ("UI/UILose"): the classic panel (score rolling up, best score, new game) or the adventure panel (what was left, retry), and home.</summary>
+/// <summary>
+/// The look of the loss window ("UI/UILose"): the classic panel (score rolling up, best score, new game)
+/// or the adventure panel (what remained of the target, retry), and home.
+/// </summary>
 public static class UILoseTemplate
 {
     public const string Path = "UI/UILose";
@@ -13,29 +17,32 @@ public static class UILoseTemplate
     public static SceneObject Build() => WindowLook.Window("UILose", window =>
     {
         UILose lose = window.SceneObject.AddComponent<UILose>();
-        RectTransform card = WindowLook.PopUp(window, 540, 960, 880, 1060);
-        UIBuild.Text(UIBuild.Rect("Title", card, 440, 950, 820, 120), "No more moves", 84, Palette.Text, FontStyle.Bold);
+        RectTransform card = WindowLook.PopUp(window, 540, 960, 880, 1160);
 
-        RectTransform classic = UIBuild.Rect("Classic", card, 440, 560, 880, 640);
+        RectTransform classic = UIBuild.Fill("Classic", card);
         lose.ClassicObj = classic.SceneObject;
-        UIBuild.Text(UIBuild.Rect("ScoreCaption", classic, 440, 560, 600, 60), "SCORE", 40, Palette.SoftText, FontStyle.Bold);
-        lose.TextClassicScore = UIBuild.Text(UIBuild.Rect("Score", classic, 440, 450, 800, 200), "0", 160, Palette.Text, FontStyle.Bold);
-        UIBuild.Text(UIBuild.Rect("BestCaption", classic, 440, 320, 600, 56), "BEST", 38, Palette.SoftText, FontStyle.Bold);
-        lose.TextClassicBestScore = UIBuild.Text(UIBuild.Rect("Best", classic, 440, 255, 600, 90), "0", 66, WindowLook.Gold, FontStyle.Bold);
-        RectTransform badge = UIBuild.Rect("HighScore", classic, 720, 560, 190, 70);
+        UIBuild.Text(UIBuild.Rect("Title", classic, 440, 1030, 800, 120), "No more moves", 80, WindowLook.Coral, FontStyle.Bold);
+        UIBuild.Text(UIBuild.Rect("ScoreCaption", classic, 440, 900, 600, 60), "Score", 44, Palette.SoftText);
+        lose.TextClassicScore = UIBuild.Text(UIBuild.Rect("Score", classic, 440, 790, 800, 160), "0", 150, Palette.Text, FontStyle.Bold);
+        RectTransform best = UIBuild.Rect("Best", classic, 440, 640, 520, 90);
+        UIBuild.PillImage(best, Palette.Board);
+        UIBuild.Text(UIBuild.Rect("Crown", best, 70, 45, 80, 80), "\u2605", 52, WindowLook.Gold, FontStyle.Bold);
+        UIBuild.Text(UIBuild.Rect("Caption", best, 200, 45, 200, 80), "Best", 44, Palette.SoftText);
+        lose.TextClassicBestScore = UIBuild.Text(UIBuild.Rect("Value", best, 380, 45, 240, 80), "0", 52, WindowLook.Gold, FontStyle.Bold);
+        RectTransform badge = UIBuild.Rect("NewBest", classic, 440, 540, 360, 70);
         UIBuild.PillImage(badge, WindowLook.Gold);
-        UIBuild.Text(UIBuild.Rect("Text", badge, 95, 35, 190, 70), "NEW!", 40, WindowLook.Ink, FontStyle.Bold);
+        UIBuild.Text(UIBuild.Rect("Text", badge, 180, 35, 340, 60), "New best!", 40, WindowLook.Ink, FontStyle.Bold);
         lose.HighScore = badge.SceneObject;
-        WindowLook.PillButton("NewGame", classic, 440, 90, 700, 150, Palette.Accent, "New game", lose.Next, "\u21BB");
+        WindowLook.PillButton("NewGame", classic, 440, 340, 700, 150, Palette.Accent, "New game", lose.Next, "\u21BB");
 
-        RectTransform normal = UIBuild.Rect("Adventure", card, 440, 560, 880, 640);
+        RectTransform normal = UIBuild.Fill("Adventure", card);
         lose.NormalObj = normal.SceneObject;
-        UIBuild.Text(UIBuild.Rect("Caption", normal, 440, 560, 800, 70), "The level is not done yet", 46, Palette.SoftText);
-        RectTransform body = UIBuild.Rect("Target", normal, 440, 330, 880, 320);
-        lose.TargetScore = UIGameTemplate.BuildTargetScore(body, 440f);
-        lose.TargetCollection = UIGameTemplate.BuildTargetCollection(body, 440f, 160f);
-        WindowLook.PillButton("Retry", normal, 440, 90, 700, 150, WindowLook.Gold, "Retry", lose.Retry, "\u21BB");
+        UIBuild.Text(UIBuild.Rect("Title", normal, 440, 1030, 800, 120), "Level failed", 80, WindowLook.Coral, FontStyle.Bold);
+        UIBuild.Text(UIBuild.Rect("Caption", normal, 440, 910, 800, 60), "still to go", 40, Palette.SoftText);
+        lose.TargetScore = TargetLook.Score(normal, 440, 720, 680);
+        lose.TargetCollection = TargetLook.Collection(normal, 440, 720, 760, 200);
+        WindowLook.PillButton("Retry", normal, 440, 340, 700, 150, WindowLook.Gold, "Retry", lose.Retry, "\u21BB");
 
-        WindowLook.PillButton("Home", card, 440, 100, 700, 120, WindowLook.Slate, "Home", lose.Close, "\u2302", Palette.Text);
+        WindowLook.PillButton("Home", card, 440, 150, 700, 120, WindowLook.Slate, "Home", lose.Close, "\u2302", Palette.Text);
     });
 }

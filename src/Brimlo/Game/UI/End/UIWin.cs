@@ -4,7 +4,14 @@ using Quv.Media.Audio;
 
 namespace Quv.Game;
 
-/// <summary>The window of a won adventure level: the reached target, the next-level and home buttons, and the end-of-game events.</summary>
+/// <summary>
+/// The window of a won adventure level: the level's target as reached (the score counted up, or each
+/// collect counter done), the next-level button and the way home.
+/// </summary>
+/// <remarks>
+/// The next level only asks for the start of the game (the Start phase builds and shows the game
+/// screen), so the screen is built once. A back key goes home, as the window's close does.
+/// </remarks>
 public class UIWin : UIWindow<UIWin>
 {
     public UITargetScore? TargetScore;
@@ -13,7 +20,7 @@ public class UIWin : UIWindow<UIWin>
     public override void Show(params object[] args)
     {
         base.Show(args);
-        TryCatch(static () => Audio.Stop(AudioGroupType.BGM, 0f), "The music cannot stop:");
+        Audio.BGM?.Stop(0f);
         RefreshMode();
         RefreshResult();
         int score = Brimlo.Step.Score;
@@ -24,22 +31,28 @@ public class UIWin : UIWindow<UIWin>
         SDKUtil.Event("Game Win " + Brimlo.Map.GameMode + " " + Brimlo.CurrentMapIndex.ToString("00", CultureInfo.InvariantCulture));
     }
 
-    public void RefreshMode() => UITargetCollection.ShowForTargetMode(TargetScore, TargetCollection);
+    /// <summary>The score target for a score level, the collect counters for a collect level.</summary>
+    public void RefreshMode()
+    {
+        BlockTargetMode mode = Brimlo.Map.TargetMode;
+        TargetScore?.SceneObject.SetActive(mode == BlockTargetMode.Score);
+        TargetCollection?.SceneObject.SetActive(mode == BlockTargetMode.Collect);
+    }
 
     public void RefreshResult()
     {
-        BlockTargetMode mode = Brimlo.Map.TargetMode;
-        if (mode == BlockTargetMode.Collect)
+        switch (Brimlo.Map.TargetMode)
         {
-            TargetCollection?.RefreshInfo(UITargetCollectDisplayMode.Target);
-        }
-        else if (mode == BlockTargetMode.Score)
-        {
-            TargetScore?.RefreshInfo(false);
+            case BlockTargetMode.Collect:
+                TargetCollection?.RefreshInfo(UITargetCollectDisplayMode.Target);
+                break;
+            case BlockTargetMode.Score:
+                TargetScore?.RefreshInfo(false);
+                break;
         }
     }
 
-    /// <summary>Closes, then (after an interstitial when one shows) starts the level now saved as current.</summary>
+    /// <summary>Closes the window and, after an interstitial when the ad rules allow one, starts the level now saved as current.</summary>
     public void NextLevel()
     {
         Back();
@@ -52,6 +65,5 @@ public class UIWin : UIWindow<UIWin>
     /// <summary>Home.</summary>
     public void Close() => Game?.Enter(GamePhaseType.Ready);
 
-    /// <summary>The back keys mean home here.</summary>
     public override void OnBackKey() => Close();
 }

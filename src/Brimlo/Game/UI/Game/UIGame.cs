@@ -49,6 +49,9 @@ public class UIGame : UIWindow<UIGame>
     /// <summary>The overlay of the rotate prop.</summary>
     public SceneObject? PropRotateObj;
 
+    /// <summary>The first-run tutorial's overlay.</summary>
+    public UIGameGuide? GameGuide;
+
     private float _showScore;
     private Tweener? _scoreCount;
     private Routine? _loopAfterMatch;

@@ -43,6 +43,7 @@ public static class UIGameTemplate
         BuildTopBar(window, game);
         BuildProps(window, game);
         UIBuild.Rect("Banner", window, 540f, BannerHeight / 2f, 1080f, BannerHeight);
+        game.GameGuide = UIGameGuideTemplate.Build(window);
     });
 
     private static void BuildBoard(RectTransform window, UIGame game)
