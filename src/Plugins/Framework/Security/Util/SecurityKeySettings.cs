@@ -55,7 +55,9 @@ public static class SecurityKeySettings
         string path = FilePath;
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
+            // A byte-order mark in front, as some editors save one, is no fault of the keys.
+            byte[] bytes = File.ReadAllBytes(path);
+            using JsonDocument document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(name, out JsonElement section)
                 && section.ValueKind == JsonValueKind.Object)
