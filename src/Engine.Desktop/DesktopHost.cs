@@ -120,6 +120,13 @@ public sealed class DesktopHost
 
         MainThread.BindToCurrentThread();
         EngineModules.EnsureStarted();
+
+        // Without it every picture, sound, font and setting fails on its own: one line says why instead.
+        if (!Directory.Exists(Resources.Root))
+        {
+            throw new DesktopStartException("the assets folder " + Resources.Root + " is missing: the game's pictures, sounds, fonts and settings load from it; reinstall the game, or run it from its build output.");
+        }
+
         if (Options.DataDirectory is not null)
         {
             UseDataDirectory(Options.DataDirectory);

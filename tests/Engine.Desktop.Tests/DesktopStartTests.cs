@@ -58,6 +58,19 @@ public class DesktopStartTests : EngineTestBase
     }
 
     [Fact]
+    public void MissingAssetsFolder_IsAStartError_NamingTheFolder()
+    {
+        string assets = Path.Combine(_folder, "assets");
+        Resources.Root = assets;
+        var host = new DesktopHost(new DesktopOptions { Headless = true, Frames = 1 }) { UsePrefsFile = false };
+
+        DesktopStartException error = Assert.Throws<DesktopStartException>(host.Prepare);
+
+        Assert.Contains("assets folder " + assets + " is missing", error.Message);
+        Assert.Equal(0, host.FrameCount);
+    }
+
+    [Fact]
     public void HeadlessScreenshot_IsRefusedEvenWhenBuiltInCode()
     {
         var host = new DesktopHost(new DesktopOptions { Headless = true, Frames = 1, ScreenshotPath = "shot.png" }) { UsePrefsFile = false };

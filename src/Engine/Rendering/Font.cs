@@ -65,7 +65,8 @@ public sealed class Font : EngineObject, IDisposable
 
     /// <summary>
     /// The bundled font: loaded through <see cref="Resources"/> once, or straight from the assets
-    /// folder next to the binaries when the resource root points elsewhere.
+    /// folder next to the binaries when the resource root points elsewhere. When the file is missing
+    /// or damaged, the first system fallback font stands in (logged once), so text still shows.
     /// </summary>
     public static Font Default
     {
@@ -74,12 +75,38 @@ public sealed class Font : EngineObject, IDisposable
             if (s_default is null)
             {
                 s_default = Resources.Load<Font>(DefaultPath)
-                    ?? FromFile(Path.Combine(AppContext.BaseDirectory, "assets", DefaultPath + ".ttf"));
+                    ?? LoadBundled(Path.Combine(AppContext.BaseDirectory, "assets", DefaultPath + ".ttf"));
             }
 
             return s_default;
         }
     }
+
+    /// <summary>
+    /// The font in <paramref name="file"/>, or, when it cannot be read, one made from the first system
+    /// fallback face with an error saying so; the read error itself when there is no fallback.
+    /// </summary>
+    internal static Font LoadBundled(string file)
+    {
+        try
+        {
+            return FromFile(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            List<FontFace> fallbacks = Fallbacks();
+            if (fallbacks.Count == 0)
+            {
+                throw;
+            }
+
+            Log.Error("The bundled font " + file + " could not be loaded (" + error.Message + "); text is drawn with a system font instead.");
+            return new Font(fallbacks[0], Path.GetFileNameWithoutExtension(file));
+        }
+    }
+
+    /// <summary>Whether a system fallback font was found.</summary>
+    internal static bool HasSystemFallback => Fallbacks().Count > 0;
 
     /// <summary>Raised with the font when one of its atlases was repacked (every UV of that size changed).</summary>
     public static event Action<Font>? TextureRebuilt;

@@ -676,7 +676,7 @@ public sealed class Texture2D : Texture
         image = null;
         isJpeg = data.Length >= 3 && data[0] == 0xFF && data[1] == 0xD8 && data[2] == 0xFF;
         bool isPng = data.Length >= 8 && data[0] == 0x89 && data[1] == 0x50 && data[2] == 0x4E && data[3] == 0x47;
-        if (!isJpeg && !isPng)
+        if ((!isJpeg && !isPng) || (isJpeg && !JpegSegmentsFit(data)))
         {
             return false;
         }
@@ -692,6 +692,74 @@ public sealed class Texture2D : Texture
             image = null;
             return false;
         }
+    }
+
+    /// <summary>
+    /// Whether every marker segment of a JPEG lies inside the file. The decoder skips a segment by its
+    /// declared length and, when that runs past the end, waits for the next marker for ever.
+    /// </summary>
+    private static bool JpegSegmentsFit(byte[] data)
+    {
+        int at = 2;
+        while (at < data.Length)
+        {
+            if (data[at] != 0xFF)
+            {
+                return false;
+            }
+
+            // Fill bytes may pad before a marker.
+            while (at < data.Length && data[at] == 0xFF)
+            {
+                at++;
+            }
+
+            if (at >= data.Length)
+            {
+                return true;
+            }
+
+            byte marker = data[at++];
+            if (marker == 0xD9)
+            {
+                return true;
+            }
+
+            if (marker is 0x01 or (>= 0xD0 and <= 0xD8))
+            {
+                continue;
+            }
+
+            if (at + 2 > data.Length)
+            {
+                return false;
+            }
+
+            int length = (data[at] << 8) | data[at + 1];
+            if (length < 2 || at + length > data.Length)
+            {
+                return false;
+            }
+
+            at += length;
+            if (marker != 0xDA)
+            {
+                continue;
+            }
+
+            // The entropy-coded data of a scan runs to the next marker that is not a stuffed zero or a restart.
+            while (at + 1 < data.Length && !(data[at] == 0xFF && data[at + 1] is not 0x00 and not 0xFF and not (>= 0xD0 and <= 0xD7)))
+            {
+                at++;
+            }
+
+            if (at + 1 >= data.Length)
+            {
+                return true;
+            }
+        }
+
+        return true;
     }
 
     private void Allocate(int width, int height, TextureFormat format, bool mipChain)

@@ -205,6 +205,39 @@ public class FontTests : Engine.Hosting.EngineTestBase
         Assert.False(font.GetAtlas(32).GetGlyph('A').IsMissing);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BundledFontMissingOrDamaged_TextUsesASystemFont(bool damaged)
+    {
+        string folder = Directory.CreateTempSubdirectory("font-").FullName;
+        try
+        {
+            string file = Path.Combine(folder, "DejaVuSans.ttf");
+            if (damaged)
+            {
+                File.WriteAllBytes(file, FontBytes.Bundled("DejaVuSans.ttf").Data[..5000]);
+            }
+
+            if (!Font.HasSystemFallback)
+            {
+                // A machine without system fonts: the read error itself stands, naming the file.
+                Assert.Contains("DejaVuSans", Assert.ThrowsAny<Exception>(() => Font.LoadBundled(file)).Message);
+                return;
+            }
+
+            Font font = Font.LoadBundled(file);
+
+            Assert.True(font.HasCharacter('A'));
+            Assert.False(font.GetAtlas(24).GetGlyph('A').IsMissing);
+            Assert.Contains(Logged, m => m.Kind == LogKind.Error && m.Text.Contains(file) && m.Text.Contains("system font"));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>A bundled font's bytes with its table directory at hand, for making damaged copies.</summary>
     private sealed class FontBytes
     {

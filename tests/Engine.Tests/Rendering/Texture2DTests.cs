@@ -154,6 +154,30 @@ public class Texture2DTests
         Assert.Equal(before, texture.GetPixels32());
     }
 
+    // The decoder skipped the segment by its length and then waited for a marker for ever.
+    [Theory]
+    [InlineData(0xE0)]
+    [InlineData(0xDB)]
+    [InlineData(0xC4)]
+    public async System.Threading.Tasks.Task LoadImage_JpegSegmentLongerThanTheFile_ReturnsFalseAtOnce(int marker)
+    {
+        byte[] jpeg = Gradient(8, 8).EncodeToJPG(90);
+        int at = 2;
+        while (jpeg[at + 1] != marker)
+        {
+            at += 2 + ((jpeg[at + 2] << 8) | jpeg[at + 3]);
+        }
+
+        int length = jpeg.Length - at + 100;
+        jpeg[at + 2] = (byte)(length >> 8);
+        jpeg[at + 3] = (byte)length;
+        var texture = new Texture2D(1, 1);
+
+        bool loaded = await System.Threading.Tasks.Task.Run(() => texture.LoadImage(jpeg)).WaitAsync(TimeSpan.FromSeconds(20));
+
+        Assert.False(loaded);
+    }
+
     [Fact]
     public void Apply_HandsOneSnapshotToTheRenderer()
     {

@@ -164,12 +164,31 @@ public class ZolmoManagerTests : TweenTestBase
     [Fact]
     public void MissingSettings_GiveDefaultsWithOneWarning()
     {
+        // The shipped assets have the file: an empty assets folder stands for a build without it.
+        string empty = System.IO.Directory.CreateTempSubdirectory("zolmo-").FullName;
+        try
+        {
+            Resources.Root = empty;
+            ZolmoSetting.ResetForTests();
+            int before = CountLogged(LogKind.Warning);
+            ZolmoSetting settings = ZolmoSetting.Ins;
+            Assert.True(settings.ShowManagerInHierarchy);
+            Assert.Same(settings, ZolmoSetting.Ins);
+            Assert.Equal(before + 1, CountLogged(LogKind.Warning));
+        }
+        finally
+        {
+            System.IO.Directory.Delete(empty, true);
+        }
+    }
+
+    [Fact]
+    public void ShippedSettings_LoadWithoutWarning()
+    {
         ZolmoSetting.ResetForTests();
         int before = CountLogged(LogKind.Warning);
-        ZolmoSetting settings = ZolmoSetting.Ins;
-        Assert.True(settings.ShowManagerInHierarchy);
-        Assert.Same(settings, ZolmoSetting.Ins);
-        Assert.Equal(before + 1, CountLogged(LogKind.Warning));
+        Assert.True(ZolmoSetting.Ins.ShowManagerInHierarchy);
+        Assert.Equal(before, CountLogged(LogKind.Warning));
     }
 
     [Fact]
