@@ -205,7 +205,7 @@ public sealed class FilePrefsStore : IPrefsStore
     /// <summary>Reads the entries into <paramref name="into"/> and returns the file's format version (a newer one is not read further).</summary>
     private static int Parse(byte[] bytes, Dictionary<string, PrefsValue> into)
     {
-        using JsonDocument document = JsonDocument.Parse(bytes);
+        using JsonDocument document = JsonDocument.Parse(Utf8Text.WithoutByteOrderMark(bytes));
         JsonElement root = document.RootElement;
         if (root.ValueKind != JsonValueKind.Object)
         {

@@ -229,6 +229,23 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void AFileSavedWithAByteOrderMark_LoadsAndIsNotKeptAsideAsCorrupt()
+    {
+        Directory.CreateDirectory(folder);
+        var written = new FilePrefsStore(FilePath);
+        written.Set("k", PrefsValue.FromInt(7));
+        written.Save();
+        File.WriteAllText(FilePath, "\uFEFF" + File.ReadAllText(FilePath));
+
+        var store = new FilePrefsStore(FilePath);
+
+        Assert.True(store.TryGet("k", out PrefsValue value));
+        Assert.Equal(7, value.IntValue);
+        Assert.Empty(log.Errors);
+        Assert.Empty(Directory.GetFiles(folder, "prefs.json.corrupt-*"));
+    }
+
+    [Fact]
     public void AKillBetweenTheRenamesOfASaveLoadsTheBackup()
     {
         SavedTwice();

@@ -89,6 +89,15 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void JsonDataAssetSavedWithAByteOrderMark_Loads()
+    {
+        Write("Setting/Marked.json", "\uFEFF{ \"$type\": \"SampleSetting\", \"Count\": 3 }");
+
+        Assert.Equal(3, Assert.IsType<SampleSetting>(Engine.Resources.Load<DataAsset>("Setting/Marked")).Count);
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void JsonDataAssetsNameTheirClassAndReferToOtherResourcesByPath()
     {
         Write("Text/Notes.txt", "remember");

@@ -183,6 +183,31 @@ public class CryptoHelperTests : EngineTestBase
     }
 
     [Fact]
+    public void AKeyFieldThatIsNoText_IsLoggedNamingTheFileAndField_AndAByteOrderMarkIsNoFault()
+    {
+        string path = Path.GetTempFileName();
+        string? previous = Environment.GetEnvironmentVariable(SecurityKeySettings.EnvironmentVariable);
+        try
+        {
+            // Written with a byte-order mark, as some editors save one: the file itself still reads.
+            File.WriteAllText(path, "{\"AESKey\":{\"key\":5,\"iv\":\"bbbbbbbbbbbbbbbb\"},\"RC4Key\":{}}", new System.Text.UTF8Encoding(true));
+            Environment.SetEnvironmentVariable(SecurityKeySettings.EnvironmentVariable, path);
+
+            Assert.Equal(string.Empty, AESKey.DefaultKey);
+            Assert.Equal("bbbbbbbbbbbbbbbb", AESKey.DefaultIV);
+            Assert.Equal(string.Empty, RC4Key.DefaultKey);
+
+            Assert.Contains(Logged, m => m.Kind == LogKind.Error && m.Text.Contains(path) && m.Text.Contains("\"AESKey\".key is not a text"));
+            Assert.Contains(Logged, m => m.Kind == LogKind.Error && m.Text.Contains(path) && m.Text.Contains("\"RC4Key\".key is missing"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(SecurityKeySettings.EnvironmentVariable, previous);
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
     public void CreateKeyMakesFreshRandomKeys()
     {
         var first = new AESKey();

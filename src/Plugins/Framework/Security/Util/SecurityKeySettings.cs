@@ -36,26 +36,28 @@ public static class SecurityKeySettings
 
     [ResourceBuilder(AESKey.DEFAULT_KEY)]
     private static AESKey? BuildAes() =>
-        Section(AESKey.DEFAULT_KEY) is JsonElement section ? new AESKey(Text(section, "key"), Text(section, "iv")) : null;
+        Section(AESKey.DEFAULT_KEY) is JsonElement section ? new AESKey(Text(section, AESKey.DEFAULT_KEY, "key"), Text(section, AESKey.DEFAULT_KEY, "iv")) : null;
 
     [ResourceBuilder(DESKey.DEFAULT_KEY)]
     private static DESKey? BuildDes() =>
-        Section(DESKey.DEFAULT_KEY) is JsonElement section ? new DESKey(Text(section, "key"), Text(section, "iv")) : null;
+        Section(DESKey.DEFAULT_KEY) is JsonElement section ? new DESKey(Text(section, DESKey.DEFAULT_KEY, "key"), Text(section, DESKey.DEFAULT_KEY, "iv")) : null;
 
     [ResourceBuilder(RC4Key.DEFAULT_KEY)]
     private static RC4Key? BuildRc4() =>
-        Section(RC4Key.DEFAULT_KEY) is JsonElement section ? new RC4Key(Text(section, "key")) : null;
+        Section(RC4Key.DEFAULT_KEY) is JsonElement section ? new RC4Key(Text(section, RC4Key.DEFAULT_KEY, "key")) : null;
 
     [ResourceBuilder(RSAKey.DEFAULT_KEY)]
     private static RSAKey? BuildRsa() =>
-        Section(RSAKey.DEFAULT_KEY) is JsonElement section ? new RSAKey(Text(section, "publicKey"), Text(section, "privateKey")) : null;
+        Section(RSAKey.DEFAULT_KEY) is JsonElement section ? new RSAKey(Text(section, RSAKey.DEFAULT_KEY, "publicKey"), Text(section, RSAKey.DEFAULT_KEY, "privateKey")) : null;
 
     private static JsonElement? Section(string name)
     {
         string path = FilePath;
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllBytes(path));
+            // A byte-order mark in front, as some editors save one, is no fault of the keys.
+            byte[] bytes = File.ReadAllBytes(path);
+            using JsonDocument document = JsonDocument.Parse(bytes.AsMemory(bytes.AsSpan().StartsWith("\uFEFF"u8) ? 3 : 0));
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(name, out JsonElement section)
                 && section.ValueKind == JsonValueKind.Object)
@@ -73,6 +75,16 @@ public static class SecurityKeySettings
         return null;
     }
 
-    private static string Text(JsonElement section, string field) =>
-        section.TryGetProperty(field, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() ?? string.Empty : string.Empty;
+    // A field that is missing or not a text gives an empty key; the log names the file and the field,
+    // since the key only fails much later, where it is used.
+    private static string Text(JsonElement section, string name, string field)
+    {
+        if (section.TryGetProperty(field, out JsonElement value) && value.ValueKind == JsonValueKind.String)
+        {
+            return value.GetString() ?? string.Empty;
+        }
+
+        Log.Error("Key settings " + FilePath + ": \"" + name + "\"." + field + " is " + (value.ValueKind == JsonValueKind.Undefined ? "missing" : "not a text") + "; the key is left empty");
+        return string.Empty;
+    }
 }
