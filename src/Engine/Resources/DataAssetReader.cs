@@ -14,6 +14,11 @@ internal static class DataAssetReader
     private const string TypeKey = "$type";
 
     private static JsonSerializerOptions? options;
+
+    // The file and field being read, for messages of the converters the values go through; data
+    // assets that refer to others nest, so each member read puts back what it found.
+    [ThreadStatic]
+    private static string? readingField;
     private static Dictionary<string, Type?>? assetTypesByName;
 
     internal static JsonSerializerOptions Options => options ??= CreateOptions();
@@ -101,14 +106,14 @@ internal static class DataAssetReader
             FieldInfo? field = Array.Find(fields, candidate => candidate.Name == member.Name);
             if (field is not null)
             {
-                field.SetValue(asset, ReadMember(member, field.FieldType));
+                field.SetValue(asset, ReadMember(member, field.FieldType, path));
                 continue;
             }
 
             PropertyInfo? property = type.GetProperty(member.Name, BindingFlags.Instance | BindingFlags.Public);
             if (property is not null && property.CanWrite && property.SetMethod!.IsPublic && property.DeclaringType != typeof(EngineObject) && property.GetIndexParameters().Length == 0)
             {
-                property.SetValue(asset, ReadMember(member, property.PropertyType));
+                property.SetValue(asset, ReadMember(member, property.PropertyType, path));
                 continue;
             }
 
@@ -116,9 +121,14 @@ internal static class DataAssetReader
         }
     }
 
+    /// <summary>Where a value being read comes from ("Setting/AudioSetting, field \"BGMMenu\""), null outside a data asset.</summary>
+    internal static string? ReadingField => readingField;
+
     /// <summary>One member's value; a value that does not fit names the member, so the log says which field of the file is wrong.</summary>
-    private static object? ReadMember(JsonProperty member, Type type)
+    private static object? ReadMember(JsonProperty member, Type type, string path)
     {
+        string? outer = readingField;
+        readingField = path + ", field \"" + member.Name + "\"";
         try
         {
             return member.Value.Deserialize(type, Options);
@@ -126,6 +136,10 @@ internal static class DataAssetReader
         catch (JsonException error)
         {
             throw new JsonException("field \"" + member.Name + "\": " + error.Message, error);
+        }
+        finally
+        {
+            readingField = outer;
         }
     }
 

@@ -41,7 +41,8 @@ internal sealed class EngineObjectReferenceConverter : JsonConverterFactory
             EngineObject? asset = Resources.Load(path, typeToConvert);
             if (asset is null)
             {
-                Log.Warning("Data asset reference \"" + path + "\" names no " + typeToConvert.Name);
+                string? where = DataAssetReader.ReadingField;
+                Log.Warning("Data asset reference \"" + path + "\" names no " + typeToConvert.Name + (where is null ? string.Empty : " (" + where + ")"));
             }
 
             return (T?)asset;

@@ -89,6 +89,19 @@ public sealed class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void AReferenceToNothing_IsWarnedNamingTheFileAndFieldThatHoldIt()
+    {
+        // The outer file refers to an inner one whose reference is broken: each warning names its own file.
+        Write("Setting/Inner.json", "{ \"$type\": \"SampleSetting\", \"Notes\": \"Text/Gone\" }");
+        Write("Setting/Outer.json", "{ \"$type\": \"SampleSetting\", \"Next\": \"Setting/Inner\", \"Notes\": \"Text/AlsoGone\" }");
+
+        Assert.NotNull(Engine.Resources.Load<SampleSetting>("Setting/Outer"));
+
+        Assert.Contains(log.Messages, m => m.Kind == LogKind.Warning && m.Text.Contains("\"Text/Gone\"") && m.Text.Contains("(Setting/Inner, field \"Notes\")"));
+        Assert.Contains(log.Messages, m => m.Kind == LogKind.Warning && m.Text.Contains("\"Text/AlsoGone\"") && m.Text.Contains("(Setting/Outer, field \"Notes\")"));
+    }
+
+    [Fact]
     public void JsonDataAssetSavedWithAByteOrderMark_Loads()
     {
         Write("Setting/Marked.json", "\uFEFF{ \"$type\": \"SampleSetting\", \"Count\": 3 }");
