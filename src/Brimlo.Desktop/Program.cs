@@ -18,6 +18,9 @@ public static class Program
     /// <summary>Boots the engine's test card (cameras, sprites, a mesh, text, particles, clips, sound) instead of the game.</summary>
     public const string TestCardOption = "--test-card";
 
+    /// <summary>The host's options and the executable's own, for the usage message.</summary>
+    public static string Usage => DesktopOptions.Usage + " | " + TestCardOption + " | " + SdkStart.Option + " banner|interstitial|rewarded|keys";
+
     public static int Main(string[] args)
     {
         // The executable's own option is taken out before the host's options are parsed.
@@ -38,7 +41,7 @@ public static class Program
         catch (FormatException error)
         {
             Console.Error.WriteLine(error.Message);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            Console.Error.WriteLine(Usage);
             return DesktopStartException.UsageExitCode;
         }
 

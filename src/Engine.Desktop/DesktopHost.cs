@@ -131,6 +131,15 @@ public sealed class DesktopHost
         {
             UseDataDirectory(Options.DataDirectory);
         }
+        else if (UsePrefsFile)
+        {
+            // Only a run that keeps its preferences in files (the game, not a test host) touches the user folders.
+            WarnWhenUnwritable(Application.PersistentDataPath);
+            if (Application.ConfigPath != Application.PersistentDataPath)
+            {
+                WarnWhenUnwritable(Application.ConfigPath);
+            }
+        }
 
         if (UsePrefsFile)
         {
@@ -168,19 +177,43 @@ public sealed class DesktopHost
             throw new DesktopStartException("--data-dir \"" + directory + "\" names a file, not a folder.");
         }
 
-        string probe = Path.Combine(full, ".write-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        try
+        string? problem = WriteProblem(full);
+        if (problem is not null)
         {
-            Directory.CreateDirectory(full);
-            File.WriteAllBytes(probe, Array.Empty<byte>());
-            File.Delete(probe);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new DesktopStartException("--data-dir \"" + directory + "\" cannot be created or written: " + error.Message, error);
+            throw new DesktopStartException("--data-dir \"" + directory + "\" cannot be created or written: " + problem);
         }
 
         Application.UseDataDirectory(full);
+    }
+
+    /// <summary>
+    /// The user folders are not the user's choice, so one that cannot be written does not stop the game:
+    /// one warning says so at start (with the way out) instead of a failure at every save.
+    /// </summary>
+    private static void WarnWhenUnwritable(string folder)
+    {
+        string? problem = WriteProblem(folder);
+        if (problem is not null)
+        {
+            Log.Warning("The folder " + folder + " cannot be written (" + problem + "): progress will not be kept this run. Pass --data-dir DIR to keep it elsewhere.");
+        }
+    }
+
+    /// <summary>Why <paramref name="folder"/> cannot hold files (created when missing), or null when it can.</summary>
+    internal static string? WriteProblem(string folder)
+    {
+        string probe = Path.Combine(folder, ".write-probe-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+        try
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return error.Message;
+        }
     }
 
     /// <summary>Runs until the window closes, a quit is asked for, or the frame count is reached. Returns the exit code.</summary>

@@ -58,6 +58,24 @@ public class DesktopStartTests : EngineTestBase
     }
 
     [Fact]
+    public void UserDataFolder_ThatCannotBeWritten_IsOneWarningAndTheGameStillStarts()
+    {
+        Directory.CreateDirectory(_folder);
+        string blocked = Path.Combine(_folder, "file");
+        File.WriteAllText(blocked, "x");
+        Application.PersistentDataPath = Path.Combine(blocked, "data");
+        Application.ConfigPath = Path.Combine(_folder, "config");
+        var host = new DesktopHost(new DesktopOptions { Headless = true, Frames = 1 });
+
+        host.Prepare();
+
+        LoggedMessage warning = Assert.Single(Logged, m => m.Kind == LogKind.Warning && m.Text.Contains("cannot be written", StringComparison.Ordinal));
+        Assert.Contains(Application.PersistentDataPath, warning.Text, StringComparison.Ordinal);
+        Assert.Contains("--data-dir", warning.Text, StringComparison.Ordinal);
+        Prefs.Store = new MemoryPrefsStore();
+    }
+
+    [Fact]
     public void MissingAssetsFolder_IsAStartError_NamingTheFolder()
     {
         string assets = Path.Combine(_folder, "assets");

@@ -113,6 +113,21 @@ public sealed class FilePrefsStore : IPrefsStore
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error("Prefs could not be saved to " + FilePath + ": " + error.Message);
+            DiscardTemporary();
+        }
+    }
+
+    // A write that failed part-way (a full disk) leaves a partial temporary file; it is never read, but
+    // it should not linger beside the whole one.
+    private void DiscardTemporary()
+    {
+        try
+        {
+            File.Delete(TemporaryPath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Prefs: the partial file " + TemporaryPath + " could not be removed: " + error.Message);
         }
     }
 

@@ -111,6 +111,20 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void AFailedSaveIsLoggedAndLeavesNoTemporaryFileBehind()
+    {
+        var store = new FilePrefsStore(FilePath);
+        store.Set("k", PrefsValue.FromInt(1));
+
+        // A folder where the file should go makes the final rename fail after the temporary file was written.
+        Directory.CreateDirectory(FilePath);
+        store.Save();
+
+        Assert.Contains(log.Errors, e => e.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.False(File.Exists(FilePath + ".tmp"));
+    }
+
+    [Fact]
     public void AHalfWrittenTemporaryFileLeavesTheSavedPrefsIntact()
     {
         var store = new FilePrefsStore(FilePath);
