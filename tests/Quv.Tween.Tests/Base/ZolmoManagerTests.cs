@@ -251,7 +251,7 @@ public class ZolmoManagerTests : TweenTestBase
         Assert.Equal(PlayState.Stopped, first.Animation!.State);
     }
 
-    private static HashSet<TweenAnimation> BucketOf(UpdateMode mode) => ZolmoManager.Ins!.GetBucket(mode);
+    private static AnimationSet BucketOf(UpdateMode mode) => ZolmoManager.Ins!.GetBucket(mode);
 
     public sealed class TargetTweener : Tweener<SceneObject>
     {
