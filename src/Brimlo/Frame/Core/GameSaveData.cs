@@ -36,6 +36,7 @@ namespace Quv.Frame;
 public class GameSaveData
 {
     /// <summary>The file's name in the persistent data folder.</summary>
+    [JsonIgnore]
     public const string FileName = "GameSaveData.save";
 
     private static readonly Color CyanTag = new(0f, 1f, 1f, 1f);
