@@ -33,7 +33,6 @@ public class FolderLayerTests
     private static readonly Dictionary<string, string> AllowedLoops = new(StringComparer.Ordinal)
     {
         ["src/Plugins/Tween/Runtime: Base, Builder, Extension, TweenValue, Tweener"] = "older wiring, being broken up",
-        ["src/Plugins/Tween/Runtime/Tweener: Camera, Light, Renderer"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Json: ., Collection, Value"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Persistent: SaveData, SaveValue"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Persistent/SaveData: ., Base, Implement"] = "older wiring, being broken up",
