@@ -46,6 +46,8 @@ public class FolderLayerTests
         ["src/Brimlo/Release/SDK: ., Bridge"] = "older wiring, being broken up",
     };
 
+    // LOOP_DETAIL=1 in the environment reports the allowed loops too, with every use behind each
+    // edge, for whoever sets out to break one.
     [Theory]
     [MemberData(nameof(Projects))]
     public void FoldersUseEachOtherInOneDirection(string assemblyName, string sourceRoot)
