@@ -33,13 +33,9 @@ public class FolderLayerTests
     private static readonly Dictionary<string, string> AllowedLoops = new(StringComparer.Ordinal)
     {
         ["src/Plugins/Tween/Runtime: Base, Builder, Extension, TweenValue, Tweener"] = "older wiring, being broken up",
-        ["src/Plugins/Tween/Runtime/Tweener: Camera, Light, Renderer"] = "older wiring, being broken up",
-        ["src/Plugins/Extension/Base: Collection, Query"] = "older wiring, being broken up",
-        ["src/Plugins/Framework/Audio: ., Extension"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Json: ., Collection, Value"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Persistent: SaveData, SaveValue"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Persistent/SaveData: ., Base, Implement"] = "older wiring, being broken up",
-        ["src/Plugins/Framework/Security: EncDec, Util"] = "older wiring, being broken up",
         ["src/Brimlo: Frame, Game, Release"] = "older wiring, being broken up",
         ["src/Brimlo/Frame: Core, Entity, Game, Release, Setting, UI"] = "older wiring, being broken up",
         ["src/Brimlo/Game: ., Config, Data, Setting"] = "older wiring, being broken up",
@@ -50,6 +46,8 @@ public class FolderLayerTests
         ["src/Brimlo/Release/SDK: ., Bridge"] = "older wiring, being broken up",
     };
 
+    // LOOP_DETAIL=1 in the environment reports the allowed loops too, with every use behind each
+    // edge, for whoever sets out to break one.
     [Theory]
     [MemberData(nameof(Projects))]
     public void FoldersUseEachOtherInOneDirection(string assemblyName, string sourceRoot)
@@ -67,7 +65,7 @@ public class FolderLayerTests
             {
                 string where = parent.Length == 0 ? sourceRoot : sourceRoot + "/" + parent;
                 string key = where + ": " + string.Join(", ", loop);
-                if (AllowedLoops.ContainsKey(key))
+                if (AllowedLoops.ContainsKey(key) && Environment.GetEnvironmentVariable("LOOP_DETAIL") is null)
                 {
                     continue;
                 }
@@ -86,8 +84,8 @@ public class FolderLayerTests
                     foreach (string to in loop.Where(to => uses.TryGetValue(from, out var row) && row.ContainsKey(to)))
                     {
                         SortedSet<string> why = uses[from][to];
-                        report.Append("  ").Append(from).Append(" -> ").Append(to).Append(" (").Append(why.Count).Append("): ").AppendJoin("; ", why.Take(4));
-                        report.AppendLine(why.Count > 4 ? "; ..." : string.Empty);
+                        report.Append("  ").Append(from).Append(" -> ").Append(to).Append(" (").Append(why.Count).Append("): ").AppendJoin("; ", why.Take(Environment.GetEnvironmentVariable("LOOP_DETAIL") is null ? 4 : 1000));
+                        report.AppendLine(why.Count > 4 && Environment.GetEnvironmentVariable("LOOP_DETAIL") is null ? "; ..." : string.Empty);
                     }
                 }
             }
