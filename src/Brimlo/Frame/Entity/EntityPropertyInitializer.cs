@@ -94,7 +94,7 @@ public class EntityPropertyInitializer : GameEntity
             {
                 target.SetField(Property!, value);
             }
-            catch (ArgumentException error)
+            catch (Exception error) when (error is ArgumentException or FieldAccessException)
             {
                 Error("Value " + i + " (" + (value?.GetType().Name ?? "none") + ") does not fit the field " + type.Name + "." + Property
                     + " (" + FieldInfo.FieldType.Name + ") of " + target.SceneObject.Name + "; it and the components after it keep their values: " + error.Message);

@@ -166,19 +166,11 @@ public sealed class PhaseTests : UITestBase
     [Fact]
     public void EnteringAPhaseWithACameraKey_SwitchesToThatCamera()
     {
-        var root = new SceneObject("Cameras");
-        root.SetActive(false);
-        CameraManager cameras = root.AddComponent<CameraManager>();
+        CameraManager cameras = new SceneObject("Cameras").AddComponent<CameraManager>();
         foreach (string key in new[] { "Main", "Intro" })
         {
-            var virtualObject = new SceneObject(key);
-            virtualObject.Transform.SetParent(root.Transform, false);
-            virtualObject.AddComponent<VirtualCamera>();
+            cameras.CameraList.Add(new CameraData { Key = key, Camera = new SceneObject(key).AddComponent<VirtualCamera>() });
         }
-
-        cameras.AutoCache();
-        cameras.Default = "Main";
-        root.SetActive(true);
 
         PhaseOne phase = NewPhase<PhaseOne>();
         phase.SwitchCamera = "Intro";
