@@ -107,6 +107,12 @@ public sealed class JsonWriter
 
     public override string ToString() => _instStringBuilder is null ? string.Empty : _instStringBuilder.ToString();
 
+    /// <summary>Sizes the own buffer for a text of about <paramref name="length"/> characters (from the pool), so it does not grow step by step.</summary>
+    internal void PrepareOwnBuffer(int length) => _instStringBuilder?.Prepare(length);
+
+    /// <summary>Gives the own buffer back to the pool once the text has been taken with <see cref="ToString"/>.</summary>
+    internal void ReleaseOwnBuffer() => _instStringBuilder?.Release();
+
     public void Reset()
     {
         _hasReachedEnd = false;
@@ -372,7 +378,11 @@ public sealed class JsonWriter
         int length;
         if (format == "G7")
         {
-            ((float)number).TryFormat(text, out length, format, NumberFormat);
+            float single = (float)number;
+            if (!FloatText.TryFormatG7(single, text, out length))
+            {
+                single.TryFormat(text, out length, format, NumberFormat);
+            }
         }
         else
         {
