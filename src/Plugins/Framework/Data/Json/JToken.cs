@@ -273,7 +273,8 @@ public abstract class JToken
     /// <summary>The compact JSON text.</summary>
     /// <remarks>
     /// The text is built in a pooled buffer sized by the last text written on this thread, since the
-    /// same kind of document tends to be written over and over; the buffer goes back to the pool.
+    /// same kind of document tends to be written over and over; the buffer goes back to the pool. An
+    /// object or array is written in one pass (the same text as token by token through the writer).
     /// </remarks>
     public override string ToString()
     {
@@ -281,7 +282,11 @@ public abstract class JToken
         writer.PrepareOwnBuffer(_lastTextLength);
         try
         {
-            Write(writer);
+            if (this is not JCollection collection || !writer.TryWriteTree(collection))
+            {
+                Write(writer);
+            }
+
             string text = writer.ToString();
             _lastTextLength = text.Length;
             return text;
