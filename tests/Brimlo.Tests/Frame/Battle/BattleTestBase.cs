@@ -1,26 +1,11 @@
 using System.Collections.Generic;
 using Engine;
-using Quv.Game.Tests;
 
 namespace Quv.Frame.Tests;
 
-/// <summary>A game manager held in its Gaming phase, and battle units with a clip recorder and a recording handler.</summary>
-public abstract class BattleTestBase : GameTestBase
+/// <summary>Battle units in play, with a controller that records the clip last played, and a recording handler.</summary>
+public abstract class BattleTestBase : GamingTestBase
 {
-    /// <summary>A frame time that adds up exactly in single precision.</summary>
-    protected const float Frame = 1f / 32f;
-
-    protected BattleTestBase()
-    {
-        AddAudioGroups();
-        var game = new SceneObject("Game");
-        Manager = game.AddComponent<GameManager>();
-        Host.Step(Frame);
-        Manager.GamePhase = GamePhaseType.Gaming;
-    }
-
-    protected GameManager Manager { get; }
-
     /// <summary>
     /// A unit at <paramref name="position"/> with an animation controller that knows the unit's clips
     /// (so the clip last played is recorded), started with <paramref name="property"/>.
