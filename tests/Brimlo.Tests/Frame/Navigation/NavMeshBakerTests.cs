@@ -15,16 +15,10 @@ public sealed class NavMeshBakerTests : GameTestBase
     /// <summary>A flat square floor of side <paramref name="side"/> centred at <paramref name="center"/>.</summary>
     internal static MeshFilter Floor(string name, Vector3 center, float side)
     {
-        float h = side * 0.5f;
         var obj = new SceneObject(name);
         obj.Transform.Position = center;
         MeshFilter filter = obj.AddComponent<MeshFilter>();
-        filter.SharedMesh = new Mesh
-        {
-            Name = name,
-            Vertices = new[] { new Vector3(-h, 0f, -h), new Vector3(-h, 0f, h), new Vector3(h, 0f, h), new Vector3(h, 0f, -h) },
-            Triangles = new[] { 0, 1, 2, 0, 2, 3 },
-        };
+        filter.SharedMesh = BattleArena.FloorMesh(side);
         return filter;
     }
 
