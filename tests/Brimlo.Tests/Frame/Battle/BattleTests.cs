@@ -125,14 +125,14 @@ public sealed class BattleTests : BattleTestBase
     }
 
     [Fact]
-    public void Seeking_TakesTheFirstLivingCandidate_AndMovesOnWhenItDies()
+    public void Seeking_TakesTheFirstLivingCandidateButItself_AndMovesOnWhenItDies()
     {
         BattleEntity dead = Unit("Dead", new Vector3(0f, 0f, 2f), Stats(hp: 1));
         dead.Damage(dead, 1);
         BattleEntity first = Unit("First", new Vector3(0f, 0f, 2f), Stats(hp: 2));
         BattleEntity second = Unit("Second", new Vector3(0f, 0f, -2f), Stats(hp: 2));
         BattleEntity attacker = Unit("Attacker", Vector3.Zero, Stats(interval: 0.5f), attackDuration: 0.25f);
-        attacker.TargetList.AddRange(new[] { dead, first, second });
+        attacker.TargetList.AddRange(new[] { attacker, dead, first, second });
         Assert.Same(first, attacker.FindTargetDefault());
 
         attacker.EnableBattle();

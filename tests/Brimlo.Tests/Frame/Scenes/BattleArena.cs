@@ -32,7 +32,7 @@ internal sealed class BattleArena
     public BattleEntity Blue { get; }
 
     /// <summary>Builds the scene; the navigation mesh is baked before it returns. The caller adds the audio groups when it wants the game manager to boot without complaint.</summary>
-    public static BattleArena Build()
+    public static BattleArena Build(int redHp = 6, int blueHp = 4)
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         cameraObject.Transform.Position = new Vector3(0f, 20f, -17f);
@@ -63,8 +63,8 @@ internal sealed class BattleArena
         EntityPool pool = PoolManager.Ins!["Game"];
         BattleEntity red = pool.Spawn<BattleEntity>(UnitTemplate("Red", RedColor), null, new Vector3(0f, 0f, -7f));
         BattleEntity blue = pool.Spawn<BattleEntity>(UnitTemplate("Blue", BlueColor), null, new Vector3(0f, 0f, 7f));
-        red.Init(Stats(hp: 6, power: 2), null, null);
-        blue.Init(Stats(hp: 4, power: 1), null, null);
+        red.Init(Stats(hp: redHp, power: 2), null, null);
+        blue.Init(Stats(hp: blueHp, power: 1), null, null);
         red.TargetList.Add(blue);
         blue.TargetList.Add(red);
         return new BattleArena(red, blue);

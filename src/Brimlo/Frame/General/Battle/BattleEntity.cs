@@ -194,12 +194,13 @@ public class BattleEntity : GameEntity
         }
     }
 
-    /// <summary>The first unit of <see cref="TargetList"/> that is alive; none when there is none.</summary>
+    /// <summary>The first unit of <see cref="TargetList"/> other than this one that is alive; none when there is none.</summary>
     public BattleEntity? FindTargetDefault()
     {
         foreach (BattleEntity candidate in TargetList)
         {
-            if (!candidate.IsMissing() && candidate.HpRuntime > 0)
+            // A list shared by every unit of a battle holds the unit itself, which it must not strike.
+            if (!candidate.IsMissing() && candidate.HpRuntime > 0 && !ReferenceEquals(candidate, this))
             {
                 return candidate;
             }

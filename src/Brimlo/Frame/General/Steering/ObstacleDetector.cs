@@ -15,6 +15,6 @@ public sealed class ObstacleDetector : RayDetector
             return 1f;
         }
 
-        return Vector3.Distance(handler.Trans.Position, found.Point) / CheckDistance;
+        return CheckDistance > 0f ? Vector3.Distance(handler.Trans.Position, found.Point) / CheckDistance : 0f;
     }
 }
