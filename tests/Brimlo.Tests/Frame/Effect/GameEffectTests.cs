@@ -195,6 +195,24 @@ public sealed class GameEffectTests : GameTestBase
         Assert.Single(one.GetComponentsInChildren<ParticleSpawner>());
     }
 
+    [Fact]
+    public void AnItemEntry_SwitchesWhetherTheItemTakesEffect()
+    {
+        ItemBase item = new SceneObject("Item").AddComponent<ItemBase>();
+        item.Active = true;
+        var off = new GameEffectItem { Target = item, Operate = GameEffectItemOperateMode.Disable, Delay = 0.1f };
+        Assert.Equal(0.1f, off.GetDuration());
+
+        off.Play(item, null);
+        Assert.True(item.Active);
+        Host.Step(6, Frame);
+        Assert.False(item.Active);
+
+        new GameEffectItem { Target = item }.Play(item, null);
+        Assert.True(item.Active);
+        new GameEffectItem().Play(item, null);
+    }
+
     private static GameEffect Build(System.Action<GameEffect> fill)
     {
         var root = new SceneObject("Effect");
