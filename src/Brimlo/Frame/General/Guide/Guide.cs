@@ -188,13 +188,7 @@ public class Guide : GameEntity
             return;
         }
 
-        MethodInfo complete = CompleteMethod;
-        MethodInfo refresh = RefreshMethod;
-        foreach (GameEvent gameEvent in CompleteEventList)
-        {
-            UEvent.Listen(gameEvent, this, complete);
-            UEvent.Listen(gameEvent, this, refresh);
-        }
+        SwitchEventHandlers(listen: true);
     }
 
     protected override void OnDeactivated()
@@ -207,13 +201,7 @@ public class Guide : GameEntity
             GuideDic.Remove(SaveKey);
         }
 
-        MethodInfo complete = CompleteMethod;
-        MethodInfo refresh = RefreshMethod;
-        foreach (GameEvent gameEvent in CompleteEventList)
-        {
-            UEvent.Remove(gameEvent, this, complete);
-            UEvent.Remove(gameEvent, this, refresh);
-        }
+        SwitchEventHandlers(listen: false);
     }
 
     protected override void OnFrame()
@@ -225,6 +213,26 @@ public class Guide : GameEntity
         }
 
         Refresh();
+    }
+
+    // The handlers take no arguments: whatever the event carries is ignored.
+    private void SwitchEventHandlers(bool listen)
+    {
+        MethodInfo complete = CompleteMethod;
+        MethodInfo refresh = RefreshMethod;
+        foreach (GameEvent gameEvent in CompleteEventList)
+        {
+            if (listen)
+            {
+                UEvent.Listen(gameEvent, this, complete);
+                UEvent.Listen(gameEvent, this, refresh);
+            }
+            else
+            {
+                UEvent.Remove(gameEvent, this, complete);
+                UEvent.Remove(gameEvent, this, refresh);
+            }
+        }
     }
 
     private static bool ReadState(string saveKey)

@@ -40,18 +40,17 @@ public class TimerTrigger : CustomTrigger
         Cooldown = cooldown;
     }
 
+    /// <summary>Starts from the first interval when idle; answers whether it was idle.</summary>
     public override bool Start()
     {
-        bool can = CanTrigger;
-        if (can)
+        bool started = base.Start();
+        if (started)
         {
-            Timer = 0f;
             IsCooldown = false;
-            IsRunning = true;
             IntervalTimer = 0f;
         }
 
-        return can;
+        return started;
     }
 
     /// <summary>Stops and starts the cooldown; every stop does, also one before the duration is up.</summary>
