@@ -44,7 +44,8 @@ public class SaveSlotData : sObject<SaveSlotData>
 
     private static SaveSlotData? Data => SaveManager.Ins?.Data;
 
-    private static BlockGameMode Mode => Brimlo.CurrentMapConfig.GameMode;
+    // No board has been chosen before the first game of a run (at home): no mode, so nothing to save or clear.
+    private static BlockGameMode? Mode => Brimlo.CurrentMapConfig?.GameMode;
 
     /// <summary>Saves the game of the current mode, unless the last save was within one second.</summary>
     public static void SaveWithGameMode() => SaveWithGameMode(throttle: true);
@@ -80,8 +81,35 @@ public class SaveSlotData : sObject<SaveSlotData>
         }
     }
 
+    /// <summary>
+    /// A move has settled: the game of the current mode is stored at once, not throttled (moves come
+    /// at a player's pace), so a crash or a kill loses at most the move in flight. Quiet: one line per
+    /// move would drown the log. The same rules as every save apply (between moves of a real game).
+    /// </summary>
+    public static void SaveAfterMove()
+    {
+        if (!CanSaveNow())
+        {
+            return;
+        }
+
+        LastSaveTime = Time.RealtimeSinceStartup;
+        if (Mode == BlockGameMode.Adventure)
+        {
+            StoreAdventure(log: false);
+        }
+        else if (Mode == BlockGameMode.Classic)
+        {
+            StoreClassic(log: false);
+        }
+    }
+
     /// <summary>Stores the classic game in progress; during the tutorial the classic save is cleared instead.</summary>
-    public static void SaveGameClassic()
+    public static void SaveGameClassic() => StoreClassic(log: true);
+
+    public static void SaveGameAdventure() => StoreAdventure(log: true);
+
+    private static void StoreClassic(bool log)
     {
         if (GameManager.Ins?.State?.IsGuide ?? false)
         {
@@ -97,10 +125,13 @@ public class SaveSlotData : sObject<SaveSlotData>
 
         data.SaveClassicProgress = Brimlo.Step;
         data.Save();
-        GameManager.Ins?.Log("Save", "Classic Progress");
+        if (log)
+        {
+            GameManager.Ins?.Log("Save", "Classic Progress");
+        }
     }
 
-    public static void SaveGameAdventure()
+    private static void StoreAdventure(bool log)
     {
         SaveSlotData? data = LoadedData();
         if (data is null)
@@ -110,7 +141,10 @@ public class SaveSlotData : sObject<SaveSlotData>
 
         data.SaveAdventureProgress = Brimlo.Step;
         data.Save();
-        GameManager.Ins?.Log("Save", "Adventure Progress");
+        if (log)
+        {
+            GameManager.Ins?.Log("Save", "Adventure Progress");
+        }
     }
 
     public static void ClearGameClassicSave()
