@@ -100,6 +100,20 @@ public static class Program
         // The game's scene builders live in the game assembly: naming one of its types keeps that
         // assembly referenced, so the scene lookup finds its "Main" scene. The drawing test card stands
         // in only when no game scene of that name exists.
+        try
+        {
+            return Boot(host, testCard, adsDemo);
+        }
+        catch (Exception error) when (!options.Debug)
+        {
+            // A fault of the program, not of the user: the message alone, as everywhere without --debug.
+            Console.Error.WriteLine("error: Brimlo stopped on an unexpected " + error.GetType().Name + ": " + error.Message + " (run with --debug to see where)");
+            return 1;
+        }
+    }
+
+    private static int Boot(DesktopHost host, bool testCard, string? adsDemo)
+    {
         GC.KeepAlive(typeof(Quv.Content.MainScene));
         SceneManager.RegisterBuilder(TestCardScene, _ => TestCard.Build());
         string first = testCard || !SceneManager.CanLoad(FirstScene) ? TestCardScene : FirstScene;
