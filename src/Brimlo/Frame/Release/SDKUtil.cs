@@ -98,12 +98,10 @@ public static class SDKUtil
     {
         try
         {
+            BlockStepData step = Brimlo.Step;
             bool ready = ADManager.Instance?.IsInterstitialReady() ?? false;
             SDKSetting setting = RequireSetting();
-
-            // The conditions are those of the running game's mode: without a game none can pass.
-            bool conditions = Brimlo.StepList is { Count: > 0 }
-                && (Brimlo.Step.Map.GameMode == BlockGameMode.Classic ? setting.ClassicShowInterCondition : setting.AdventureShowInterCondition).Check();
+            bool conditions = (step.Map.GameMode == BlockGameMode.Classic ? setting.ClassicShowInterCondition : setting.AdventureShowInterCondition).Check();
             return ready && conditions;
         }
         catch (Exception error)
