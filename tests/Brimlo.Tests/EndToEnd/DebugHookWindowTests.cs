@@ -4,7 +4,6 @@ using System.Linq;
 using Engine;
 using Engine.Hosting;
 using Quv.AD;
-using Quv.Content;
 using Quv.Frame;
 using Quv.SDK;
 
@@ -25,15 +24,7 @@ public sealed class DebugHookWindowTests : GameTestBase
     {
         Host.DefaultFrameTime = PointerPlayer.Frame;
         _player = new PointerPlayer(Host);
-        Quv.Async.EngineThread.Init();
-        SDKSetting.Ins!.DebugMode = true;
-        ADSetting.Reload();
-        SdkSimSetting.Reload();
-        SceneManager.LoadScene(LaunchScene.Name);
-        _player.StepUntil(() => SaveManager.Ins is not null, 20);
-        SaveManager.Ins!.GuideComplete.Value = true;
-        SaveState.SetState(SaveState.FirstGetTargetScore, true);
-        Assert.True(_player.StepUntil(() => UI.Current is UIReady && PointerPlayer.Phase == GamePhaseType.Ready, 1500));
+        Assert.True(_player.BootToHome());
         if (EngineObject.FindObjectOfType<TestManagerKeys>() is null)
         {
             TestManager.Ins!.SceneObject.AddComponent<TestManagerKeys>();
@@ -48,11 +39,8 @@ public sealed class DebugHookWindowTests : GameTestBase
         int level = SaveManager.Ins!.LevelIndex.Value;
         foreach (KeyCode key in Hooks)
         {
-            int before = Logged.Count;
-            Press(key);
-            List<LoggedMessage> said = Logged.Skip(before).ToList();
-            Assert.DoesNotContain(said, m => m.Kind is LogKind.Error or LogKind.Exception);
-            bool acted = key is KeyCode.N or KeyCode.PageUp or KeyCode.PageDown or KeyCode.G || SDKUtil.IsFullScreenAdShowing;
+            (List<LoggedMessage> said, bool showedAnAd) = PressAndSettle(key, "home");
+            bool acted = key is KeyCode.N or KeyCode.PageUp or KeyCode.PageDown or KeyCode.G || showedAnAd;
             Assert.True(acted || said.Count(m => m.Kind == LogKind.Warning) == 1, key + " said: " + string.Join(" | ", said.Select(m => m.Text)));
         }
 
@@ -94,23 +82,33 @@ public sealed class DebugHookWindowTests : GameTestBase
     {
         foreach (KeyCode key in Hooks.Except(except))
         {
-            int before = Logged.Count;
-            Press(key);
-            _player.WaitRealtime(() => !SDKUtil.IsFullScreenAdShowing, 0.1f);
-            List<LoggedMessage> said = Logged.Skip(before).ToList();
-            Assert.False(said.Any(m => m.Kind is LogKind.Error or LogKind.Exception), key + " in " + where + ": " + string.Join(" | ", said.Select(m => m.Text)));
-            // The simulated network shows and closes its ads in real time.
-            while (SDKUtil.IsFullScreenAdShowing)
-            {
-                Assert.True(_player.WaitRealtime(() => EngineObject.FindObjectOfType<SimulatedAdScreen>(false) is { IsCloseButtonShown: true } || !SDKUtil.IsFullScreenAdShowing, 20f), "the ad shown by " + key + " in " + where + " never came");
-                if (SDKUtil.IsFullScreenAdShowing)
-                {
-                    Assert.True(_player.CloseFullScreenAd(), "the ad shown by " + key + " in " + where + " did not close");
-                }
-
-                _player.Step(5);
-            }
+            PressAndSettle(key, where);
         }
+    }
+
+    /// <summary>Presses one hook, closes any ad it showed, and answers what it logged (never an error) and whether it showed an ad.</summary>
+    private (List<LoggedMessage> Said, bool ShowedAnAd) PressAndSettle(KeyCode key, string where)
+    {
+        int before = Logged.Count;
+        Press(key);
+        _player.WaitRealtime(() => !SDKUtil.IsFullScreenAdShowing, 0.1f);
+        bool showed = SDKUtil.IsFullScreenAdShowing;
+
+        // The simulated network shows and closes its ads in real time.
+        while (SDKUtil.IsFullScreenAdShowing)
+        {
+            Assert.True(_player.WaitRealtime(() => EngineObject.FindObjectOfType<SimulatedAdScreen>(false) is { IsCloseButtonShown: true } || !SDKUtil.IsFullScreenAdShowing, 20f), "the ad shown by " + key + " in " + where + " never came");
+            if (SDKUtil.IsFullScreenAdShowing)
+            {
+                Assert.True(_player.CloseFullScreenAd(), "the ad shown by " + key + " in " + where + " did not close");
+            }
+
+            _player.Step(5);
+        }
+
+        List<LoggedMessage> said = Logged.Skip(before).ToList();
+        Assert.False(said.Any(m => m.Kind is LogKind.Error or LogKind.Exception), key + " in " + where + ": " + string.Join(" | ", said.Select(m => m.Text)));
+        return (said, showed);
     }
 
     private void Press(KeyCode key)

@@ -37,7 +37,7 @@ public class TestManager : GameEntity<TestManager>
             return;
         }
 
-        bool atHome = Game is { GamePhase: GamePhaseType.Ready } && UI?.Current is UIReady;
+        bool atHome = Game is { GamePhase: GamePhaseType.Ready } && UI?.Current is UIReady && !SDKUtil.IsFullScreenAdShowing;
         if (!atHome && Refusal(out string why))
         {
             Warning("StartLevel refused: " + why + ".");
@@ -113,12 +113,12 @@ public class TestManager : GameEntity<TestManager>
     {
         SDKSetting? setting = SDKSetting.Ins;
         float since = Engine.Time.RealtimeSinceStartup - SDKUtil.LastShowInterTime;
-        string? why = SDKUtil.IsFullScreenAdShowing ? "an ad is already showing"
-            : Brimlo.StepList is not { Count: > 0 } ? "its conditions are those of a running game, and none runs"
-            : !(ADManager.Instance?.IsInterstitialReady() ?? false) ? "no interstitial has loaded yet"
+        string? why = AdRefusal()
+            ?? (Brimlo.StepList is not { Count: > 0 } ? "its conditions are those of a running game, and none runs" : null)
+            ?? (!(ADManager.Instance?.IsInterstitialReady() ?? false) ? "no interstitial has loaded yet"
             : !SDKUtil.IsInterstitialReady() ? "the interstitial conditions of this game do not pass"
             : setting is not null && since <= setting.InterMinInterval ? "the last one was " + (int)since + " s ago, less than the " + setting.InterMinInterval + " s between two"
-            : null;
+            : null);
         if (why is not null)
         {
             Warning("ShowInterstitial refused: " + why + ".");
@@ -136,9 +136,9 @@ public class TestManager : GameEntity<TestManager>
 
     public void ShowRewardVideo()
     {
-        if (SDKUtil.IsFullScreenAdShowing)
+        if (AdRefusal() is string why)
         {
-            Warning("ShowRewardVideo refused: an ad is already showing.");
+            Warning("ShowRewardVideo refused: " + why + ".");
             return;
         }
 
@@ -192,6 +192,18 @@ public class TestManager : GameEntity<TestManager>
         SaveData.Clear();
         Warning("Every saved value was erased.");
     }
+
+    /// <summary>
+    /// Why no ad may be shown now, or null: only from home or the game screen between moves, because an
+    /// ad pauses the game and resumes it when it closes, which over another window (the pause window,
+    /// the revive offer, the end of a game) would set a game running beneath it.
+    /// </summary>
+    private string? AdRefusal()
+        => SDKUtil.IsFullScreenAdShowing ? "an ad is already showing"
+            : UI?.Current is not (UIReady or UIGame) ? "ads are shown from home or the game screen, and another window is open"
+            : Game is not { GamePhase: GamePhaseType.Ready or GamePhaseType.Gaming } ? "the game is neither at home nor being played"
+            : Brimlo.IsOperating ? "a move is still resolving"
+            : null;
 
     /// <summary>The board of a game that a game operation may change, or null after one warning naming <paramref name="operation"/> and why not.</summary>
     private BlockMap? Playing(string operation)
