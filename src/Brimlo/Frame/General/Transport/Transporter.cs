@@ -49,6 +49,10 @@ public class Transporter : GameEntity
 
     public bool IsRunning;
 
+    private static readonly Comparison<(float Progress, TransporterPoint Point)> FurthestFirst = static (a, b) => b.Progress.CompareTo(a.Progress);
+
+    private readonly List<(float Progress, TransporterPoint Point)> _candidates = new();
+
     /// <summary>Lays out the points, stops the belt's animation and forgets every entity.</summary>
     public virtual void Init()
     {
@@ -118,45 +122,54 @@ public class Transporter : GameEntity
     public List<TransporterPoint> GetEmptyPoint(int count)
     {
         var result = new List<TransporterPoint>();
-        if (count <= 0 || To.IsMissing())
+        if (count <= 0 || !LoadingLine(out Vector3 from, out Vector3 to, out float startToEnd))
         {
             return result;
         }
 
-        Vector3 to = To!.Position;
-        Vector3 start = StartPos.IsAlive() ? StartPos!.Position : Trans.Position;
-        float startToEnd = Vector3.Distance(start, to);
-        var candidates = new List<TransporterPoint>();
+        _candidates.Clear();
         foreach (TransporterPoint point in PointList)
         {
-            if (Vector3.Distance(point.Position, to) >= startToEnd)
+            if (point.IsEmpty && HasNotPassed(point, to, startToEnd))
             {
-                candidates.Add(point);
+                _candidates.Add((Progress(point, from), point));
             }
         }
 
-        Vector3 from = From.IsAlive() ? From!.Position : start;
-        candidates.Sort((a, b) => Progress(b, from).CompareTo(Progress(a, from)));
-        foreach (TransporterPoint point in candidates)
+        _candidates.Sort(FurthestFirst);
+        for (int i = 0; i < _candidates.Count && result.Count < count; i++)
         {
-            if (point.IsEmpty)
+            result.Add(_candidates[i].Point);
+        }
+
+        _candidates.Clear();
+        return result;
+    }
+
+    /// <summary>The first loading point, or none; found without building a list, so loading allocates nothing.</summary>
+    public TransporterPoint? GetEmptyPoint()
+    {
+        if (!LoadingLine(out Vector3 from, out Vector3 to, out float startToEnd))
+        {
+            return null;
+        }
+
+        TransporterPoint? best = null;
+        float bestProgress = 0f;
+        foreach (TransporterPoint point in PointList)
+        {
+            if (point.IsEmpty && HasNotPassed(point, to, startToEnd))
             {
-                result.Add(point);
-                if (result.Count >= count)
+                float progress = Progress(point, from);
+                if (best is null || progress > bestProgress)
                 {
-                    break;
+                    best = point;
+                    bestProgress = progress;
                 }
             }
         }
 
-        return result;
-    }
-
-    /// <summary>The first loading point, or none.</summary>
-    public TransporterPoint? GetEmptyPoint()
-    {
-        List<TransporterPoint> points = GetEmptyPoint(1);
-        return points.Count > 0 ? points[0] : null;
+        return best;
     }
 
     /// <summary>Loads <paramref name="entity"/> on the first loading point; nothing when there is none.</summary>
@@ -230,4 +243,23 @@ public class Transporter : GameEntity
 
     // How far along the belt a point is: the loading order's key.
     private float Progress(TransporterPoint point, Vector3 from) => Vector3.Dot(point.Position - from, Direction);
+
+    // Points at least as far from the end as the loading position have not yet passed it.
+    private static bool HasNotPassed(TransporterPoint point, Vector3 to, float startToEnd) => Vector3.Distance(point.Position, to) >= startToEnd;
+
+    private bool LoadingLine(out Vector3 from, out Vector3 to, out float startToEnd)
+    {
+        from = to = Vector3.Zero;
+        startToEnd = 0f;
+        if (To.IsMissing())
+        {
+            return false;
+        }
+
+        to = To!.Position;
+        Vector3 start = StartPos.IsAlive() ? StartPos!.Position : Trans.Position;
+        from = From.IsAlive() ? From!.Position : start;
+        startToEnd = Vector3.Distance(start, to);
+        return true;
+    }
 }
