@@ -7,6 +7,9 @@ namespace Quv.Frame;
 /// </summary>
 public class ItemBase : GameEntity, IEntityPropertyRefresh
 {
+    /// <summary>Whether the item's entries may take effect; effect bundles switch it (see <see cref="GameEffectItem"/>).</summary>
+    public bool Active;
+
     /// <summary>Re-reads the item's configured values into its display; nothing here.</summary>
     public virtual void Refresh()
     {
