@@ -40,6 +40,7 @@ public abstract class UiStoreWindow<TUI, TItem, TData> : UIWindow<TUI>
     public List<TItem> ItemInsList = new();
 
     private bool _buying;
+    private TItem? _highlighted;
 
     /// <summary>The entries of the collection, in list order.</summary>
     public abstract List<TData> DataSources { get; }
@@ -84,6 +85,8 @@ public abstract class UiStoreWindow<TUI, TItem, TData> : UIWindow<TUI>
             view.Refresh();
         }
 
+        // A view's refresh puts its highlight out: the run's current one stays lit.
+        _highlighted?.Highlight?.SetActive(true);
         TData? first = DataSources.Find(static data => !data.IsUnLock.Value);
         int cost = first?.Cost ?? -1;
         if (BtnBuy is null)
@@ -120,6 +123,7 @@ public abstract class UiStoreWindow<TUI, TItem, TData> : UIWindow<TUI>
     {
         base.OnDeactivated();
         _buying = false;
+        _highlighted = null;
     }
 
     private IEnumerator BuyCo()
@@ -137,9 +141,11 @@ public abstract class UiStoreWindow<TUI, TItem, TData> : UIWindow<TUI>
         order.AddRange(new List<TItem>(candidates).RandSort());
         foreach (TItem view in order)
         {
+            _highlighted = view;
             view.Highlight?.SetActive(true);
             yield return new SecondsWait(BuyAnimaInterval);
             view.Highlight?.SetActive(false);
+            _highlighted = null;
         }
 
         _buying = false;
