@@ -36,13 +36,13 @@ internal static class StoreLook
         pick.TargetGraphic = face;
         pick.OnClick.AddListener(view.Select);
 
-        view.Highlight = Frame("Highlight", root.Transform, WindowLook.Gold).SceneObject;
-        view.Highlight.SetActive(false);
         view.SelectState = Frame("Selected", root.Transform, WindowLook.Mint).SceneObject;
         RectTransform tick = UIBuild.Rect("Tick", view.SelectState.Transform, ItemWidth - 34f, ItemHeight - 34f, 64f, 64f);
         UIBuild.Image(tick, WindowLook.CircleSprite, WindowLook.Mint);
         UIBuild.Text(UIBuild.Rect("Glyph", tick, 32f, 32f, 64f, 64f), "\u2713", 40, WindowLook.Ink, FontStyle.Bold);
         view.SelectState.SetActive(false);
+        view.Highlight = Frame("Highlight", root.Transform, WindowLook.Gold).SceneObject;
+        view.Highlight.SetActive(false);
 
         view.Icon = UIBuild.Image(UIBuild.Rect("Icon", root.Transform, ItemWidth / 2f, 250f, 240f, 240f), null, Color.White);
         view.Icon.PreserveAspect = true;
