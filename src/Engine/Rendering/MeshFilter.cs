@@ -3,7 +3,7 @@ namespace Engine.Rendering;
 /// <summary>Holds the mesh a <see cref="MeshRenderer"/> on the same object draws.</summary>
 public sealed class MeshFilter : Component
 {
-    // Serialized so that a copy made by Instantiate draws the same mesh.
+    // Serialized so that a copy made by Instantiate (a pooled template, say) draws the same mesh.
     [Serialized]
     private Mesh? _sharedMesh;
 
