@@ -6,6 +6,7 @@ namespace Quv.Frame;
 /// The template player itself. <see cref="Init"/> starts a round: every component resets (no movement
 /// and no input until <see cref="PlayerMove.EnableMove"/>, buffs ended), the model of the current
 /// rank and avatar is put on, "Idle" plays and the player stands at the world origin facing +z.
+/// The game's player starts again the same way when the avatar store selects another avatar.
 /// </summary>
 public class Player : PlayerBase
 {
@@ -25,6 +26,18 @@ public class Player : PlayerBase
         Forward = Vector3.Forward;
     }
 
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        AvatarSetting.SelectionChanged += OnAvatarSelected;
+    }
+
+    protected override void OnDeactivated()
+    {
+        AvatarSetting.SelectionChanged -= OnAvatarSelected;
+        base.OnDeactivated();
+    }
+
     public virtual void Win()
     {
     }
@@ -40,5 +53,14 @@ public class Player : PlayerBase
     /// <summary>The round is over with a win.</summary>
     public virtual void Stop()
     {
+    }
+
+    // A store selection dresses the game's player only, not the others of the level.
+    private void OnAvatarSelected()
+    {
+        if (ReferenceEquals(Game?.Player, this))
+        {
+            Init();
+        }
     }
 }

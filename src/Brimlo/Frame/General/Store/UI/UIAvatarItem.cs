@@ -3,7 +3,7 @@ namespace Quv.Frame;
 /// <summary>An avatar's view: selecting a bought avatar puts it on the game's player at once.</summary>
 public class UIAvatarItem : UIStoreItemBase<AvatarData>
 {
-    /// <summary>The base selection, then the game's player is initialised again so that it wears the selected avatar.</summary>
+    /// <summary>The base selection, then the game's player is initialised again (through <see cref="AvatarSetting.SelectionChanged"/>) so that it wears the selected avatar.</summary>
     public override void Select()
     {
         if (Data is not { } data || !data.IsBuy.Value)
@@ -12,6 +12,6 @@ public class UIAvatarItem : UIStoreItemBase<AvatarData>
         }
 
         base.Select();
-        Player?.Init();
+        AvatarSetting.RaiseSelectionChanged();
     }
 }
