@@ -193,7 +193,7 @@ public sealed class StoreWindowTests : TemplateTestBase
     }
 
     [Fact]
-    public void SelectingAnItemGroup_AsksTheLevelToRebuildItsItems()
+    public void SelectingAnotherItemGroup_AsksTheLevelToRebuildItsItems()
     {
         int rebuilt = 0;
         ItemGroupSetting.SelectionChanged += () => rebuilt++;
@@ -202,9 +202,10 @@ public sealed class StoreWindowTests : TemplateTestBase
         UIItemGroupStore store = UIItemGroupStore.Ins!;
         Coins(800);
         store.ItemInsList[0].Select();
+        Assert.Equal(0, rebuilt);
         store.ItemInsList[2].Unlock();
         store.ItemInsList[2].Buy();
-        Assert.Equal((2, 2), (ItemGroupSetting.Ins!.SelectIndex, rebuilt));
+        Assert.Equal((2, 1), (ItemGroupSetting.Ins!.SelectIndex, rebuilt));
         Assert.Equal("CrystalCoin", ItemGroupSetting.Ins.CurrentSelectData![0]!.Name);
     }
 

@@ -1,6 +1,8 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text.Json.Serialization;
+using Engine;
 using Quv.Data.Persistent;
 using Quv.Extension;
 
@@ -42,8 +44,23 @@ public abstract class StoreSetting<TSetting, TStoreData> : SettingBase<TSetting>
     [JsonIgnore]
     public sInt SaveBuyCount = null!;
 
+    private static Action? s_selectionChanged;
+
     private bool _costWarned;
     private bool _unlockValueWarned;
+
+    static StoreSetting() => EngineReset.Register(static () => s_selectionChanged = null);
+
+    /// <summary>
+    /// Raised when another entry of this collection becomes the selection: the game's player puts on a
+    /// newly selected avatar, the level in play rebuilds its items' looks for a new item group.
+    /// Listeners are dropped when the engine resets.
+    /// </summary>
+    public static event Action? SelectionChanged
+    {
+        add => s_selectionChanged += value;
+        remove => s_selectionChanged -= value;
+    }
 
     public string SaveKey => typeof(TStoreData).Name.Replace("Data", string.Empty, System.StringComparison.Ordinal);
 
@@ -59,10 +76,20 @@ public abstract class StoreSetting<TSetting, TStoreData> : SettingBase<TSetting>
 
     // The four saved numbers read as their defaults until Init binds them: the asset copier reads
     // every public property of a settings copy before its Init has run.
+    /// <summary>The selected entry's index; a change raises <see cref="SelectionChanged"/>.</summary>
     public int SelectIndex
     {
         get => SaveSelectIndex?.Value ?? 0;
-        set => SetBound(SaveSelectIndex, value);
+        set
+        {
+            if (SaveSelectIndex is null || SaveSelectIndex.Value == value)
+            {
+                return;
+            }
+
+            SaveSelectIndex.Value = value;
+            s_selectionChanged?.Invoke();
+        }
     }
 
     public int UnlockIndex
