@@ -12,7 +12,8 @@ namespace Quv.Data.Json;
 /// Validating, streaming JSON text writer. Every JSON text of the system passes through it, and saved
 /// games must read back for years, so the text is fixed to the character: compact layout has no
 /// white space at all; numbers are invariant; floats use up to 7 and doubles up to 15 significant
-/// digits with ".0" added when the text would otherwise read back as an integer; every character
+/// digits (a double that 15 digits do not hold exactly is written in its shortest round-trip form, so
+/// every finite double reads back to itself) with ".0" added when the text would otherwise read back as an integer; every character
 /// outside 32..126 is written as a <c>\u</c> escape with four upper-case hex digits.
 /// </summary>
 /// <remarks>
@@ -377,6 +378,13 @@ public sealed class JsonWriter
         else
         {
             number.TryFormat(text, out length, format, NumberFormat);
+
+            // 15 digits keep the text of every value they hold; one they round (double.MaxValue
+            // rounds up past the largest double and would never read back) is written in full.
+            if (!double.TryParse(text[..length], NumberStyles.Float, NumberFormat, out double back) || back != number)
+            {
+                number.TryFormat(text, out length, "R", NumberFormat);
+            }
         }
 
         if (text[..length].IndexOfAny('.', 'E') < 0)
