@@ -226,4 +226,75 @@ public sealed class ItemBaseTests : ItemTestBase
         Assert.True(shown[2].ActiveSelf);
         Assert.False(item.Active);
     }
+
+    [Fact]
+    public void TheCamerasSwitchOnTheHumanPlayersEntryAndExit_NeverForAComputerPlayer()
+    {
+        CameraManager cameras = new SceneObject("Cameras").AddComponent<CameraManager>();
+        foreach (string key in new[] { "Run", "Shop", "Back" })
+        {
+            cameras.CameraList.Add(new CameraData { Key = key, Camera = new SceneObject(key).AddComponent<Engine.Rendering.VirtualCamera>() });
+        }
+
+        cameras.Switch("Run", null, null);
+        JournalItem item = Item<JournalItem>(Ahead, i => (i.SwitchCamera, i.EnterCamera, i.ExitCamera, i.EffectMode, i.DeSpawnMode) = (true, "Shop", "Back", ItemEffectMode.UnLimit, ItemDeSpawnMode.None));
+        Player rival = OtherPlayer("Rival");
+        Enter(item, who: rival);
+        Leave(rival);
+        Assert.Equal("Run", cameras.CurrentKey);
+        Assert.Equal(1, item.Count("effect Rival"));
+
+        Enter(item);
+        Assert.Equal("Shop", cameras.CurrentKey);
+        Assert.Same(Hero.RendererTrans, cameras.Current!.Camera!.Follow);
+        Leave();
+        Assert.Equal("Back", cameras.CurrentKey);
+    }
+
+    [Fact]
+    public void ADockingItem_PullsTheTargetOntoTheDockPose_AndTurnsItselfTowardsIt()
+    {
+        var dock = new SceneObject("Dock").Transform;
+        dock.Position = Ahead + new Vector3(0f, 0f, 0.5f);
+        dock.EulerAngles = new Vector3(0f, 90f, 0f);
+        dock.LocalScale = new Vector3(2f, 2f, 2f);
+        JournalItem item = Item<JournalItem>(Ahead, i =>
+        {
+            (i.EnableDock, i.DockTrans, i.DockDuration) = (true, dock, 0.5f);
+            (i.FaceToTarget, i.FaceToDuration) = (true, 0.25f);
+        });
+        Hero.Position = Ahead + new Vector3(0.5f, 0f, 0f);
+        Step(12);
+        Assert.Equal(0f, Vector3.Distance(dock.Position, Hero.Position), 3);
+        Assert.Equal(90f, Hero.EulerAngles.Y, 2);
+        Assert.Equal(dock.LocalScale, Hero.LocalScale);
+
+        // It faced where the player stood when it entered: along +x.
+        Assert.True(item.Forward.X > 0.99f);
+    }
+
+    [Fact]
+    public void AnEntry_CompletesTheGuideStepsThatShow()
+    {
+        Guide showing = GuideStep("ItemTip");
+        Guide done = GuideStep("ItemOld");
+        done.Complete();
+        int completions = 0;
+        done.CompleteCallback.AddListener(() => completions++);
+        JournalItem item = Item<JournalItem>(Ahead, i => i.GuideList.AddRange(new[] { showing, done }));
+        Assert.False(showing.IsComplete);
+        Enter(item);
+        Assert.True(showing.IsComplete);
+        Assert.Equal(0, completions);
+    }
+
+    private static Guide GuideStep(string key)
+    {
+        var obj = new SceneObject(key);
+        obj.SetActive(false);
+        Guide step = obj.AddComponent<Guide>();
+        step.Key = key + System.Guid.NewGuid().ToString("N");
+        obj.SetActive(true);
+        return step;
+    }
 }
