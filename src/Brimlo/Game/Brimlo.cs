@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Threading.Tasks;
 using Engine;
@@ -37,6 +38,8 @@ public static class Brimlo
     public static int StepIndex;
 
     private static OperatingHolder _holders;
+
+    private static readonly Dictionary<int, IReadOnlyDictionary<string, string>> ScoreThresholdParameters = new();
 
     /// <summary>
     /// A move, a clear, the start reveal, a prop, a tutorial transition or the end of a game is being
@@ -273,7 +276,7 @@ public static class Brimlo
         }
 
         ReportScoreThresholds(step.Score);
-        UEvent.Dispatch(GameEvent.AddScore, score);
+        UEvent.Dispatch(GameEvent.AddScore, EventArguments.Of(score));
     }
 
     /// <summary>
@@ -293,13 +296,24 @@ public static class Brimlo
             int threshold = thresholds[i];
             if (score >= threshold)
             {
-                var parameters = new Dictionary<string, string>(1, StringComparer.Ordinal)
-                {
-                    ["af_game_score"] = threshold.ToString(CultureInfo.InvariantCulture),
-                };
-                SdkServices.Attribution.TrackEvent("af_gaming_score", parameters);
+                SdkServices.Attribution.TrackEvent("af_gaming_score", ThresholdParameters(threshold));
             }
         }
+    }
+
+    /// <summary>The parameters of "af_gaming_score" for one threshold, made once: the event goes out again at every score change.</summary>
+    private static IReadOnlyDictionary<string, string> ThresholdParameters(int threshold)
+    {
+        if (!ScoreThresholdParameters.TryGetValue(threshold, out IReadOnlyDictionary<string, string>? parameters))
+        {
+            parameters = new ReadOnlyDictionary<string, string>(new Dictionary<string, string>(1, StringComparer.Ordinal)
+            {
+                ["af_game_score"] = threshold.ToString(CultureInfo.InvariantCulture),
+            });
+            ScoreThresholdParameters[threshold] = parameters;
+        }
+
+        return parameters;
     }
 
     /// <summary>The clear score of a move completing <paramref name="lines"/> lines at <paramref name="combo"/>: 10 x combo for one line, (10n - 10) x n x combo for more.</summary>
@@ -335,7 +349,7 @@ public static class Brimlo
             step.NoComboStepCount = 0;
             step.Combo++;
             step.CurrentStepScore = GetClearScore(lines, step.Combo);
-            UEvent.Dispatch(GameEvent.Combo, step.Combo);
+            UEvent.Dispatch(GameEvent.Combo, EventArguments.Of(step.Combo));
             return step.CurrentStepScore;
         }
 

@@ -45,6 +45,14 @@ public static class BrimloShapeLogic
     private static readonly List<BlockLevelCollectData> OpenTargets = new();
     private static readonly List<BlockShapeData> Spares = new(MaxSpares);
 
+    // The best-move searches of the generation under way: the board does not change during one, and a
+    // search draws nothing, so each runs at most once however often its rule is tried.
+    private static bool s_inGeneration;
+    private static bool s_lineSearched;
+    private static BlockShapeData? s_lineFound;
+    private static bool s_collectSearched;
+    private static BlockShapeData? s_collectFound;
+
     public static Task<List<BlockShapeData>> GetSelectBlockListWithDifficultyScore(int difficultyLogicScore, int getCount)
     {
         try
@@ -85,12 +93,18 @@ public static class BrimloShapeLogic
     internal static void Fill(BlockLogicScoreRankData row, int getCount, List<BlockShapeData> result)
     {
         result.Clear();
+        s_inGeneration = true;
+        s_lineSearched = false;
+        s_collectSearched = false;
         try
         {
             Pick(row, getCount, result);
         }
         finally
         {
+            s_inGeneration = false;
+            s_lineFound = null;
+            s_collectFound = null;
             // The working lists hold catalogue entries and rules only between the start and the end of a generation.
             Fitting.Clear();
             Blocked.Clear();
@@ -387,9 +401,9 @@ public static class BrimloShapeLogic
                 return TakeOrDrop(RandomOfRank(fitting, rule.Rank), fitting, rule, rules);
             case BlockLogicShapeMode.MatchMaxLine:
                 // The searches return at most one entry, so it is also the one of the lowest rank.
-                return TakeOrDrop(BestLineEntry(1), fitting, rule, rules);
+                return TakeOrDrop(GenerationLineEntry(), fitting, rule, rules);
             case BlockLogicShapeMode.MatchMaxCollect:
-                return TakeOrDrop(BestCollectEntry(1), fitting, rule, rules);
+                return TakeOrDrop(GenerationCollectEntry(), fitting, rule, rules);
             default:
                 return null;
         }
@@ -474,6 +488,34 @@ public static class BrimloShapeLogic
         }
     }
 
+    /// <summary>The one-move line search of the generation under way, run once.</summary>
+    private static BlockShapeData? GenerationLineEntry()
+    {
+        if (!s_lineSearched)
+        {
+            s_lineFound = BestLineEntry(1);
+            s_lineSearched = s_inGeneration;
+        }
+
+        return s_lineFound;
+    }
+
+    /// <summary>The one-move collect search (with its fall-back to the line search) of the generation under way, run once.</summary>
+    private static BlockShapeData? GenerationCollectEntry()
+    {
+        if (!s_collectSearched)
+        {
+            BlockShapeData? found = null;
+            int best = 0;
+            BlockMapData map = Brimlo.Map;
+            SearchCollect(BlockSetting.Ins!.ShapeDataList, ref found, ref best, map.Occupied, map.Marks, 1, 1);
+            s_collectFound = best > 0 ? found : GenerationLineEntry();
+            s_collectSearched = s_inGeneration;
+        }
+
+        return s_collectFound;
+    }
+
     /// <summary>The line search's entry on the current board; none when no placement completes a line.</summary>
     private static BlockShapeData? BestLineEntry(int stepCount)
     {
@@ -509,6 +551,12 @@ public static class BrimloShapeLogic
     /// </summary>
     private static void SearchLines(List<BlockShapeData> shapeList, ref BlockShapeData? found, ref int best, ulong occupied, int step, int stepCount)
     {
+        ulong reach = step < stepCount ? ulong.MaxValue : LineKeys(occupied);
+        if (reach == 0)
+        {
+            return;
+        }
+
         for (int k = 0; k < shapeList.Count; k++)
         {
             BlockShapeData entry = shapeList[k];
@@ -524,6 +572,9 @@ public static class BrimloShapeLogic
 
                 continue;
             }
+
+            // Only origins that cover a cell of a line the move could complete can score; the others count 0 lines.
+            origins &= Touching(shape.Bits, reach);
 
             // Only the best origin of an entry matters: a later origin of the same entry can only keep it as the one found.
             int most = 0;
@@ -546,6 +597,12 @@ public static class BrimloShapeLogic
 
     private static void SearchCollect(List<BlockShapeData> shapeList, ref BlockShapeData? found, ref int best, ulong occupied, ulong marks, int step, int stepCount)
     {
+        ulong reach = step < stepCount ? ulong.MaxValue : LineKeys(occupied);
+        if (reach == 0)
+        {
+            return;
+        }
+
         for (int k = 0; k < shapeList.Count; k++)
         {
             BlockShapeData entry = shapeList[k];
@@ -562,6 +619,7 @@ public static class BrimloShapeLogic
                 continue;
             }
 
+            origins &= Touching(shape.Bits, reach);
             int most = 0;
             for (; origins != 0; origins &= origins - 1)
             {
@@ -578,5 +636,59 @@ public static class BrimloShapeLogic
                 found = entry;
             }
         }
+    }
+
+    /// <summary>
+    /// One free cell (the lowest) of every column and row that one move could complete: a line with 1 to
+    /// 5 free cells, since a shape covers at most 5 cells of a line. A move that completes a line covers
+    /// that line's key cell. A board that already holds a full line scores at every origin, so there
+    /// every cell counts.
+    /// </summary>
+    private static ulong LineKeys(ulong occupied)
+    {
+        if ((BoardMask.FullColumns(occupied) | BoardMask.FullRows(occupied)) != 0)
+        {
+            return ulong.MaxValue;
+        }
+
+        ulong free = ~occupied;
+        ulong keys = 0;
+        for (int line = 0; line < Brimlo.MapSize; line++)
+        {
+            ulong column = free & BoardMask.Column(line);
+            if (column != 0 && BitOperations.PopCount(column) <= Brimlo.ShapeSize)
+            {
+                keys |= column & (0UL - column);
+            }
+
+            ulong row = free & BoardMask.Row(line);
+            if (row != 0 && BitOperations.PopCount(row) <= Brimlo.ShapeSize)
+            {
+                keys |= row & (0UL - row);
+            }
+        }
+
+        return keys;
+    }
+
+    /// <summary>
+    /// The origins from which a shape of these cells covers at least one of <paramref name="cells"/>:
+    /// cell q is covered from origin q - o for each cell offset o. Exact for the origins that keep the
+    /// shape on the board, which are the only ones searched.
+    /// </summary>
+    private static ulong Touching(ulong bits, ulong cells)
+    {
+        if (cells == ulong.MaxValue)
+        {
+            return ulong.MaxValue;
+        }
+
+        ulong origins = 0;
+        for (ulong rest = bits; rest != 0; rest &= rest - 1)
+        {
+            origins |= cells >> BitOperations.TrailingZeroCount(rest);
+        }
+
+        return origins;
     }
 }

@@ -65,6 +65,15 @@ public static class GreedyBot
         int played = 0;
         while (played < moves)
         {
+            if (games > 0)
+            {
+                // The last game's tray is the bot's own and done with: its records serve the next game.
+                foreach (BlockShapeData? shape in Brimlo.SelectShapeList!)
+                {
+                    BrimloShapeLogic.Recycle(shape);
+                }
+            }
+
             games++;
             Result result = Play(classic, -1, seed + games, moves - played);
             played += Math.Max(1, result.Moves);

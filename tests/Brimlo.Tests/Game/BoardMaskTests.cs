@@ -23,6 +23,8 @@ public sealed class BoardMaskTests : GameTestBase
         "one-hole",
         "columns",
         "marks",
+        "full-row",
+        "near-lines",
         "random-1",
         "random-2",
         "random-3",
@@ -154,7 +156,7 @@ public sealed class BoardMaskTests : GameTestBase
     }
 
     [Fact]
-    public void Masks_StayTrue_OverSeededRandomPlay()
+    public void MasksAndSearches_StayTrue_OverSeededRandomPlay()
     {
         var random = new Random(5);
         for (int game = 0; game < 6; game++)
@@ -181,6 +183,12 @@ public sealed class BoardMaskTests : GameTestBase
                     {
                         Assert.Equal(PlainAnywhere(shape.ShapeMatrix), Brimlo.CheckCanPut(shape));
                     }
+                }
+
+                if (move % 5 == 0)
+                {
+                    Assert.Same(PlainBestLine(), Single(BrimloShapeLogic.GetMatchMaxLineShapeData(1)));
+                    Assert.Same(PlainBestCollect() ?? PlainBestLine(), Single(BrimloShapeLogic.GetMatchMaxCollectShapeData(1)));
                 }
 
                 GreedyBot.Refill();
@@ -420,6 +428,8 @@ public sealed class BoardMaskTests : GameTestBase
                     "half" => (x < 4 ? 2 : -1, -1),
                     "one-hole" => (x == 3 && y == 5 ? -1 : 0, -1),
                     "columns" => (x % 3 == 0 || y == 7 ? -1 : 4, -1),
+                    "full-row" => (y == 2 || (x == 6 && y == 5) ? 1 : -1, y == 2 && x == 5 ? 0 : -1),
+                    "near-lines" => ((x == 1 && y < 3) || (y == 6 && x > 3) || (x == 6 && y % 2 == 0) || (y == 0 && x == 7) ? -1 : x % 2 == 0 && y % 3 == 1 ? -1 : 5, x == 3 && y == 6 ? 1 : -1),
                     "marks" => (x == 2 || y == 6 ? ((x + y) % 5 == 0 ? -1 : 3) : -1, (x + y) % 3 == 0 && (x == 2 || y == 6) ? 1 : -1),
                     _ => random.Next(10) < 6 ? (random.Next(7), random.Next(5) == 0 ? random.Next(2) : -1) : (-1, random.Next(12) == 0 ? 0 : -1),
                 };

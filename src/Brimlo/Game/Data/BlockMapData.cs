@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 
 namespace Quv.Game;
 
@@ -27,6 +28,7 @@ public class BlockMapData
     /// <summary>Cells holding a block (colour 0 or more): what a shape cannot be put on.</summary>
     internal ulong Occupied
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             if (!ReferenceEquals(_tracked, Slot))

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using Quv.Data.Json;
 
 namespace Quv.Game;
@@ -59,16 +60,11 @@ public class BlockShapeData
     /// </summary>
     internal ShapeMask MaskInfo
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             ShapeMask? mask = _mask;
-            if (mask is null || !ReferenceEquals(mask.Matrix, ShapeMatrix))
-            {
-                mask = ShapeMask.Of(ShapeMatrix);
-                _mask = mask;
-            }
-
-            return mask;
+            return mask is not null && ReferenceEquals(mask.Matrix, ShapeMatrix) ? mask : Remask();
         }
     }
 
@@ -189,6 +185,14 @@ public class BlockShapeData
         rotated.ShapeIndex = ShapeIndex;
         rotated.SetColor(ColorIndex);
         return rotated;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ShapeMask Remask()
+    {
+        ShapeMask mask = ShapeMask.Of(ShapeMatrix);
+        _mask = mask;
+        return mask;
     }
 
     internal static int[,] EmptyMatrix()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Quv.Game;
 
@@ -10,7 +11,8 @@ namespace Quv.Game;
 /// </summary>
 internal sealed class ShapeMask
 {
-    private readonly ulong[] _covered = new ulong[Brimlo.MapSize * Brimlo.MapSize];
+    // Inline in the object, so the fit test reads it without following another reference.
+    private Origins64 _covered;
 
     private ShapeMask(int[,] matrix, ulong bits)
     {
@@ -71,15 +73,18 @@ internal sealed class ShapeMask
     /// Whether every filled cell lands on a free board cell with the origin on (px, py). An origin off
     /// the board visits no cell, so only a shape without cells fits there.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool FitsAt(ulong occupied, int px, int py)
     {
-        if ((uint)px >= Brimlo.MapSize || (uint)py >= Brimlo.MapSize)
+        if (((uint)px | (uint)py) >= Brimlo.MapSize)
         {
             return Bits == 0;
         }
 
+        // 0 <= origin < 64 here, the table's length: read without a second range check.
         int origin = (px * Brimlo.MapSize) + py;
-        return ((Origins >> origin) & 1UL) != 0 && (occupied & _covered[origin]) == 0;
+        return ((Origins >> origin) & 1UL) != 0
+            && (occupied & Unsafe.Add(ref Unsafe.As<Origins64, ulong>(ref _covered), origin)) == 0;
     }
 
     /// <summary>The board cells covered with the origin on (px, py); cells off the board are dropped.</summary>
@@ -162,4 +167,11 @@ internal sealed class ShapeMask
     private static int MaxIOf(ulong bits) => bits == 0 ? -1 : (63 - BitOperations.LeadingZeroCount(bits)) / Brimlo.MapSize;
 
     private static int MaxJOf(ulong bits) => bits == 0 ? -1 : 63 - BitOperations.LeadingZeroCount(BoardMask.FoldColumns(bits));
+
+    /// <summary>One mask per origin, 64 of them.</summary>
+    [InlineArray(Brimlo.MapSize * Brimlo.MapSize)]
+    private struct Origins64
+    {
+        private ulong _first;
+    }
 }
