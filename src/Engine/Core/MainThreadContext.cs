@@ -9,12 +9,16 @@ namespace Engine;
 /// thread at step 6 of the frame, after the routine pass. Work posted before the frame's per-frame
 /// callbacks runs in that same frame; work posted while the queue runs waits for the next frame.
 /// </summary>
-/// <remarks>The queue is the one cross-thread path of the core, so it is the one that takes a lock.</remarks>
+/// <remarks>The queue is the one cross-thread path of the core, so it is the one that takes a lock; a pump with nothing queued does not.</remarks>
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly object _gate = new();
     private List<Work> _incoming = new();
     private List<Work> _running = new();
+
+    // The count of work waiting, written under the lock and read without it, so a frame with nothing
+    // queued takes no lock.
+    private volatile int _waiting;
 
     internal MainThreadContext()
     {
@@ -38,6 +42,7 @@ public sealed class MainThreadContext : SynchronizationContext
         lock (_gate)
         {
             _incoming.Add(new Work(d, state, null));
+            _waiting = _incoming.Count;
         }
     }
 
@@ -55,6 +60,7 @@ public sealed class MainThreadContext : SynchronizationContext
         lock (_gate)
         {
             _incoming.Add(new Work(d, state, done));
+            _waiting = _incoming.Count;
         }
 
         done.Wait();
@@ -68,6 +74,12 @@ public sealed class MainThreadContext : SynchronizationContext
     /// <summary>Step 6: runs the work queued so far; exceptions are logged and the rest goes on.</summary>
     internal void Pump()
     {
+        // Work whose Post returned before this read is seen here; work posted later waits for the next pump.
+        if (_waiting == 0)
+        {
+            return;
+        }
+
         lock (_gate)
         {
             if (_incoming.Count == 0)
@@ -77,6 +89,7 @@ public sealed class MainThreadContext : SynchronizationContext
 
             // Swap buffers so producers never wait for the work to run, and nothing is allocated per frame.
             (_incoming, _running) = (_running, _incoming);
+            _waiting = 0;
         }
 
         for (int i = 0; i < _running.Count; i++)
@@ -109,6 +122,7 @@ public sealed class MainThreadContext : SynchronizationContext
             }
 
             _incoming.Clear();
+            _waiting = 0;
         }
     }
 
