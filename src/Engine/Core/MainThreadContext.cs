@@ -9,16 +9,17 @@ namespace Engine;
 /// thread at step 6 of the frame, after the routine pass. Work posted before the frame's per-frame
 /// callbacks runs in that same frame; work posted while the queue runs waits for the next frame.
 /// </summary>
-/// <remarks>The queue is the one cross-thread path of the core, so it is the one that takes a lock; a pump with nothing queued does not.</remarks>
+/// <remarks>The queue is the one cross-thread path of the core, so it is the one that takes a lock, and only when something was posted.</remarks>
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly object _gate = new();
     private List<Work> _incoming = new();
     private List<Work> _running = new();
 
-    // The count of work waiting, written under the lock and read without it, so a frame with nothing
-    // queued takes no lock.
-    private volatile int _waiting;
+    // Raised under the gate by every post; the pump reads it without the gate, so a frame with nothing
+    // queued (nearly every frame) takes no lock. A post that lands just after the read is run by the
+    // next pump, as one made while the queue runs is.
+    private volatile bool _hasIncoming;
 
     internal MainThreadContext()
     {
@@ -42,7 +43,7 @@ public sealed class MainThreadContext : SynchronizationContext
         lock (_gate)
         {
             _incoming.Add(new Work(d, state, null));
-            _waiting = _incoming.Count;
+            _hasIncoming = true;
         }
     }
 
@@ -60,7 +61,7 @@ public sealed class MainThreadContext : SynchronizationContext
         lock (_gate)
         {
             _incoming.Add(new Work(d, state, done));
-            _waiting = _incoming.Count;
+            _hasIncoming = true;
         }
 
         done.Wait();
@@ -74,14 +75,14 @@ public sealed class MainThreadContext : SynchronizationContext
     /// <summary>Step 6: runs the work queued so far; exceptions are logged and the rest goes on.</summary>
     internal void Pump()
     {
-        // Work whose Post returned before this read is seen here; work posted later waits for the next pump.
-        if (_waiting == 0)
+        if (!_hasIncoming)
         {
             return;
         }
 
         lock (_gate)
         {
+            _hasIncoming = false;
             if (_incoming.Count == 0)
             {
                 return;
@@ -89,7 +90,6 @@ public sealed class MainThreadContext : SynchronizationContext
 
             // Swap buffers so producers never wait for the work to run, and nothing is allocated per frame.
             (_incoming, _running) = (_running, _incoming);
-            _waiting = 0;
         }
 
         for (int i = 0; i < _running.Count; i++)
@@ -122,7 +122,7 @@ public sealed class MainThreadContext : SynchronizationContext
             }
 
             _incoming.Clear();
-            _waiting = 0;
+            _hasIncoming = false;
         }
     }
 
