@@ -48,15 +48,7 @@ internal sealed class MergeBoardScene
             layout = StartLayout;
         }
 
-        var cameraObject = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.Orthographic = true;
-        camera.OrthographicSize = 6f;
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = MergeLook.Background;
-        new SceneObject("Cameras").AddComponent<CameraManager>().Camera = camera;
-
+        Camera camera = BoardCamera.Add();
         Level level = new SceneObject("Level").AddComponent<Level>();
         new SceneObject("Levels").AddComponent<LevelManager>().Level = level;
 
@@ -143,41 +135,16 @@ internal sealed class MergeBoardScene
         return rows;
     }
 
-    public Vector2 ScreenOf(Vector3 world)
-    {
-        Vector3 screen = Camera.WorldToScreenPoint(world);
-        return new Vector2(screen.X, screen.Y);
-    }
+    public Vector2 CellPoint(int column, int row) => Camera.ScreenOf(CellPosition(column, row));
 
-    public Vector2 CellPoint(int column, int row) => ScreenOf(CellPosition(column, row));
+    public Vector2 PadPoint => Camera.ScreenOf(Pad.Transform.Position);
 
-    public Vector2 PadPoint => ScreenOf(Pad.Transform.Position);
+    /// <summary>Drags the item of one cell onto another.</summary>
+    public void Drag(HeadlessHost host, (int Column, int Row) from, (int Column, int Row) to, float frame) =>
+        host.Drag(CellPoint(from.Column, from.Row), CellPoint(to.Column, to.Row), frame);
 
-    /// <summary>Presses on one cell, moves to the other in <paramref name="steps"/> frames and releases there, a frame per step.</summary>
-    public void Drag(HeadlessHost host, (int Column, int Row) from, (int Column, int Row) to, float frame, int steps = 8)
-    {
-        Vector2 start = CellPoint(from.Column, from.Row);
-        Vector2 end = CellPoint(to.Column, to.Row);
-        host.Input.PressPointerAt(start);
-        host.Step(frame);
-        for (int i = 1; i <= steps; i++)
-        {
-            host.Input.MovePointer(start + ((end - start) * (i / (float)steps)));
-            host.Step(frame);
-        }
-
-        host.Input.ReleasePointer();
-        host.Step(frame);
-    }
-
-    /// <summary>A click on the "merge" pad: press, a frame, release, a frame.</summary>
-    public void ClickPad(HeadlessHost host, float frame)
-    {
-        host.Input.PressPointerAt(PadPoint);
-        host.Step(frame);
-        host.Input.ReleasePointer();
-        host.Step(frame);
-    }
+    /// <summary>A click on the "merge" pad.</summary>
+    public void ClickPad(HeadlessHost host, float frame) => host.Click(PadPoint, frame);
 
     private static MergeArea BuildCell(int column, int row)
     {
