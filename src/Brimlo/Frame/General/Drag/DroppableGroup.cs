@@ -33,6 +33,10 @@ public class DroppableGroup : GameEntity
 
     private bool _modeMismatchLogged;
 
+    // Made once per group, so that the fit test of a hovered shape allocates nothing.
+    private Action<int, int, DroppableArea?>? _fitEach;
+    private bool _fits;
+
     /// <summary>The cell at column <paramref name="x"/>, row <paramref name="y"/>; none off the grid.</summary>
     public DroppableArea? this[int x, int y] => GetDraggableArea(x, y);
 
@@ -100,27 +104,9 @@ public class DroppableGroup : GameEntity
         switch (item.PlaceHolder)
         {
             case DraggablePlaceHolderMode.Shape:
-                bool[,] matrix = item.PlaceHolderMatrix;
-                int width = Math.Min(item.PlaceHolderWidth, matrix.GetLength(0));
-                int height = Math.Min(item.PlaceHolderHeight, matrix.GetLength(1));
-                for (int i = 0; i < width; i++)
-                {
-                    for (int j = 0; j < height; j++)
-                    {
-                        if (!matrix[i, j])
-                        {
-                            continue;
-                        }
-
-                        DroppableArea? cell = GetDraggableArea(startArea.GroupGridIndex.X + i, startArea.GroupGridIndex.Y + j);
-                        if (cell is null || !cell.IsEmpty)
-                        {
-                            return false;
-                        }
-                    }
-                }
-
-                return true;
+                _fits = true;
+                ForeachCoverDraggableArea(item, startArea, _fitEach ??= (_, _, cell) => _fits &= cell is not null && cell.IsEmpty);
+                return _fits;
             case DraggablePlaceHolderMode.Single:
                 if (PlaceHolder != DraggablePlaceHolderMode.Single && !_modeMismatchLogged)
                 {

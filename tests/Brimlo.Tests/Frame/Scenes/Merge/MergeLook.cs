@@ -88,21 +88,8 @@ internal static class MergeLook
         var b = new Vector3(x - w, y + h, 0f);
         var c = new Vector3(x + w, y + h, 0f);
         var d = new Vector3(x + w, y - h, 0f);
-        AddFacing(vertices, triangles, a, b, c);
-        AddFacing(vertices, triangles, a, c, d);
-    }
-
-    // Wound so that the triangle faces the camera.
-    private static void AddFacing(List<Vector3> vertices, List<int> triangles, Vector3 a, Vector3 b, Vector3 c)
-    {
-        bool facing = Vector3.Dot(Vector3.Cross(b - a, c - a), TowardCamera) > 0f;
-        int start = vertices.Count;
-        vertices.Add(a);
-        vertices.Add(facing ? b : c);
-        vertices.Add(facing ? c : b);
-        triangles.Add(start);
-        triangles.Add(start + 1);
-        triangles.Add(start + 2);
+        SceneMesh.Face(vertices, triangles, TowardCamera, a, b, c);
+        SceneMesh.Face(vertices, triangles, TowardCamera, a, c, d);
     }
 
     private static Mesh Finish(string name, List<Vector3> vertices, List<int> triangles)
