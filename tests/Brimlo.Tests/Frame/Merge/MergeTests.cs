@@ -1,6 +1,8 @@
 using System;
 using Engine;
+using Engine.Rendering;
 using Quv.Game.Tests;
+using Quv.Particle;
 
 namespace Quv.Frame.Tests;
 
@@ -30,6 +32,35 @@ public sealed class MergeTests : GameTestBase
         Assert.Equal(Vector3.One, merged.Transform.LocalScale);
         Assert.Equal(1, scene.Cell(3, 2).Merges);
         Assert.Null(DraggableItem.DraggingItem);
+        Assert.Equal(0, CountLogged(LogKind.Error));
+    }
+
+    [Fact]
+    public void AMergeByHand_PlaysTheMergeEffectOnTheNewItem_AndNoDropEffectOnTheItemsMergedAway()
+    {
+        MergeBoardScene scene = MergeBoardScene.Build("1..1", "....", "....", "....");
+        SceneObject spark = Template.Create("Spark", static root =>
+        {
+            ParticleSystem system = root.AddComponent<ParticleSystem>();
+            system.Main.Duration = 0.25f;
+            system.Main.Loop = false;
+            system.Main.StartLifetime = 0.2f;
+        });
+        MergeItem dragged = scene.ItemAt(0, 0)!;
+        dragged.DropFx = spark;
+        MergeItemData two = UpgradeManager.GetData<MergeItemData>(1)!;
+        two.Template!.MergeFx = spark;
+        Host.Step(Frame);
+
+        scene.Drag(Host, (0, 0), (3, 0), Frame);
+
+        // An effect parked under the pooled item would play when the copy is next spawned.
+        Assert.Empty(dragged.GetComponentsInChildren<ParticleSpawner>(true));
+        MergeItem merged = scene.ItemAt(3, 0)!;
+        ParticleSpawner fx = Assert.Single(merged.GetComponentsInChildren<ParticleSpawner>());
+        Assert.True(fx.SceneObject.ActiveInHierarchy);
+        Host.StepUntil(() => !fx.SceneObject.ActiveSelf, 100, Frame);
+        Assert.False(fx.SceneObject.ActiveSelf);
         Assert.Equal(0, CountLogged(LogKind.Error));
     }
 

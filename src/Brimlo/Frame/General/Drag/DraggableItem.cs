@@ -504,7 +504,8 @@ public abstract class DraggableItem : GameEntity
         DragState = DraggableItemState.Place;
     }
 
-    // The drop effect of a merged-away item would play under an object that no longer shows.
+    // An item merged away is back in its pool by now: an effect parked under it would play when the
+    // copy is next spawned.
     private void SpawnDropFx()
     {
         if (DropFx is not null && SceneObject.ActiveInHierarchy)
