@@ -35,7 +35,8 @@ public sealed class MediationTests : SdkTestBase
         Assert.Contains("SetBannerExtraParameter(" + Banner + ",adaptive_banner,true)", Ads.Calls);
         Assert.Equal(1, Ads.Count("LoadBanner("));
         Assert.Equal(2, Ads.Count("LoadInterstitial("));
-        Assert.Equal(new[] { "LoadRewardedAd(" + Revive + ")", "LoadRewardedAd(" + Reward + ")" }, Ads.Calls.Where(c => c.StartsWith("LoadRewardedAd", StringComparison.Ordinal)));
+        string[] storeUnits = { "sim-rv-unlock-avatar", "sim-rv-buy-avatar", "sim-rv-unlock-itemgroup", "sim-rv-buy-itemgroup" };
+        Assert.Equal(new[] { Revive, Reward }.Concat(storeUnits).Select(unit => "LoadRewardedAd(" + unit + ")"), Ads.Calls.Where(c => c.StartsWith("LoadRewardedAd", StringComparison.Ordinal)));
         Assert.Contains(Events, e => e == "AD - RewardedVideo_Revive_1\tInit Success");
     }
 

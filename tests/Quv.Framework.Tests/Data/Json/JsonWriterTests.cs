@@ -319,6 +319,31 @@ public class JsonWriterTests
         w.WriteObjectEnd();
     });
 
+    [Fact]
+    public void A_trees_text_does_not_depend_on_what_was_written_before()
+    {
+        var big = new JArray();
+        for (int i = 0; i < 5000; i++)
+        {
+            big.Add(new JObject { ["n"] = i, ["f"] = i * 0.37f, ["s"] = "é" + i });
+        }
+
+        var small = new JObject { ["a"] = 1, ["b"] = new JArray { 2.5f, "x" } };
+        string bigText = WriteThroughWriter(big);
+        string smallText = WriteThroughWriter(small);
+        Assert.Equal(bigText, big.ToString());
+        Assert.Equal(smallText, small.ToString());
+        Assert.Equal(bigText, big.ToString());
+        Assert.Equal("{\"a\":1,\"b\":[2.5,\"x\"]}", small.ToString());
+    }
+
+    private static string WriteThroughWriter(JToken token)
+    {
+        var writer = new JsonWriter();
+        token.Write(writer);
+        return writer.ToString();
+    }
+
     private static string InArray(Action<JsonWriter> write) => Write(false, w =>
     {
         w.WriteArrayStart();
