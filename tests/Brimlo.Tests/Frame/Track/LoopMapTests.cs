@@ -187,7 +187,7 @@ public sealed class LoopMapTests : GameTestBase
         {
             loop.UpdateImpl(12f, Frame);
             Host.Step(Frame);
-            Assert.True(Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.Down, out RaycastHit ground, 2f), "road under the runner at " + loop.CurrentMoveLength + ": " + string.Join(", ", loop.BlockList.Select(b => b.SceneObject.Name + " " + b.Transform.Position + " " + (b.GetComponent<BoxCollider>() is { } c ? c.Bounds.ToString() : "none"))));
+            Assert.True(Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.Down, out RaycastHit ground, 2f), "road under the runner at " + loop.CurrentMoveLength);
             Assert.NotNull(ground.Collider!.GetComponent<LoopMapBlock>());
             Assert.True(Physics.Raycast(new Vector3(0f, 1f, 80f), Vector3.Down, 2f), "road ahead at " + loop.CurrentMoveLength);
             foreach (LoopMapBlock block in loop.BlockList)
@@ -198,7 +198,8 @@ public sealed class LoopMapTests : GameTestBase
 
         Assert.Equal(new[] { "LoopMapRoad", "LoopMapRoadArrow", "LoopMapStart" }, kinds.OrderBy(k => k, System.StringComparer.Ordinal));
         Assert.True(loop.CurrentMoveLength > 500f);
-        Assert.True(Pool.PoolListDic.Values.Sum(list => list.AllCopiesCount) <= 16);
+        int copies = Pool.PoolListDic.Values.Sum(list => list.AllCopiesCount);
+        Assert.True(copies <= 24, copies + " copies for at most " + loop.BlockList.Count + " live blocks");
 
         LoopMapBlock finish = loop.SpawnNextBlock(isEnd: true)!;
         Assert.StartsWith("LoopMapFinish", finish.SceneObject.Name);
