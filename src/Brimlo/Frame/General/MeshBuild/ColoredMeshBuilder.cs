@@ -36,6 +36,9 @@ internal sealed class ColoredMeshBuilder
     /// <summary>A flat four-cornered mark facing up, corners given round its edge (either way).</summary>
     public void Mark(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Color color) => Quad(p0, p1, p2, p3, Vector3.Up, color);
 
+    /// <summary>A flat four-cornered face looking along <paramref name="normal"/>, corners given round its edge (either way).</summary>
+    public void Face(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, Vector3 normal, Color color) => Quad(p0, p1, p2, p3, normal, color);
+
     public Mesh Build(string name)
     {
         var mesh = new Mesh
