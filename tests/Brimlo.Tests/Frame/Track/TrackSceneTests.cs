@@ -31,11 +31,12 @@ public sealed class TrackSceneTests : GameTestBase
             Assert.True(Physics.Raycast(new Vector3(0f, 1f, 0f), Vector3.Down, 2f), "road under the runner at " + run);
 
             float alpha = WallAlpha(scene.Wall);
-            if (run < from)
+            // The wall is 0.4 deep, so the ray meets it a little before and after its centre plane.
+            if (run < from - 0.5f)
             {
                 Assert.Equal(1f, alpha);
             }
-            else if (run > from + 2f && run < to)
+            else if (run > from + 2f && run < to - 0.5f)
             {
                 // A fade takes 0.15 s, 1.2 m of the run.
                 Assert.Equal(0.5f, alpha, 5);
