@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Engine;
 using Engine.Rendering;
 
@@ -94,39 +95,34 @@ internal sealed class TrackScene
     /// <summary>An upright box of half-width <paramref name="half"/> standing on its origin.</summary>
     private static Mesh Pawn(float half, float height)
     {
-        Vector3[] corners =
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        Vector3 centre = new(0f, height * 0.5f, 0f);
+        Vector3 extent = new(half, height * 0.5f, half);
+        foreach (Vector3 axis in new[] { Vector3.Right, Vector3.Up, Vector3.Forward })
         {
-            new(-half, 0f, -half), new(half, 0f, -half), new(half, 0f, half), new(-half, 0f, half),
-            new(-half, height, -half), new(half, height, -half), new(half, height, half), new(-half, height, half),
-        };
-        int[][] faces =
-        {
-            new[] { 4, 5, 6, 7 }, new[] { 0, 3, 2, 1 }, new[] { 0, 4, 7, 3 }, new[] { 1, 2, 6, 5 }, new[] { 0, 1, 5, 4 }, new[] { 3, 7, 6, 2 },
-        };
-        var vertices = new Vector3[24];
-        var triangles = new int[36];
-        for (int f = 0; f < 6; f++)
-        {
-            for (int k = 0; k < 4; k++)
+            foreach (float side in new[] { -1f, 1f })
             {
-                vertices[(f * 4) + k] = corners[faces[f][k]];
-            }
-
-            int v = f * 4;
-            Vector3 a = vertices[v];
-            Vector3 b = vertices[v + 1];
-            Vector3 c = vertices[v + 2];
-            Vector3 outward = ((a + c) * 0.5f) - new Vector3(0f, height * 0.5f, 0f);
-            bool facing = Vector3.Dot(Vector3.Cross(b - a, c - a), outward) > 0f;
-            int[] order = facing ? new[] { 0, 1, 2, 0, 2, 3 } : new[] { 0, 2, 1, 0, 3, 2 };
-            for (int i = 0; i < 6; i++)
-            {
-                triangles[(f * 6) + i] = v + order[i];
+                // The face's two other axes span it; its corners go round its edge.
+                Vector3 normal = axis * side;
+                Vector3 u = axis == Vector3.Up ? Vector3.Right : Vector3.Up;
+                Vector3 v = Vector3.Cross(normal, u);
+                Vector3 middle = centre + Scale(normal, extent);
+                Vector3 du = Scale(u, extent);
+                Vector3 dv = Scale(v, extent);
+                Vector3 a = middle - du - dv;
+                Vector3 b = middle + du - dv;
+                Vector3 c = middle + du + dv;
+                Vector3 d = middle - du + dv;
+                SceneMesh.Face(vertices, triangles, normal, a, b, c);
+                SceneMesh.Face(vertices, triangles, normal, a, c, d);
             }
         }
 
-        var mesh = new Mesh { Name = "Pawn", Vertices = vertices, Triangles = triangles };
+        var mesh = new Mesh { Name = "Pawn", Vertices = vertices.ToArray(), Triangles = triangles.ToArray() };
         mesh.RecalculateNormals();
         return mesh;
     }
+
+    private static Vector3 Scale(Vector3 a, Vector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
 }
