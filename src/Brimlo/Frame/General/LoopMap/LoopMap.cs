@@ -42,7 +42,7 @@ public class LoopMap : GameEntity<LoopMap>
     public LoopMapBlock? LastBlock;
 
     /// <summary>Templates drawn uniformly for the ordinary blocks.</summary>
-    public List<LoopMapBlock?> BlockTemplateList = new();
+    public List<LoopMapBlock> BlockTemplateList = new();
 
     /// <summary>The live blocks, oldest first.</summary>
     public List<LoopMapBlock> BlockList = new();
@@ -183,6 +183,7 @@ public class LoopMap : GameEntity<LoopMap>
             return LastBlock;
         }
 
+        // A list with holes in it may draw none; the caller reports it.
         return BlockTemplateList.Random();
     }
 

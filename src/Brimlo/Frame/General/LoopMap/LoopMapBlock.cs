@@ -1,7 +1,7 @@
 namespace Quv.Frame;
 
 /// <summary>
-/// One piece of a <see cref="LoopMap"/> track. Its origin is where it starts and it reaches
+/// One block of a <see cref="LoopMap"/> track. Its origin is where it starts and it reaches
 /// <see cref="Length"/> along its local +z; the track lays the next block where this one ends, so the
 /// length must match what the block draws or the track shows gaps or overlaps.
 /// </summary>

@@ -60,8 +60,8 @@ public static class LoopMapTemplate
         loop.Mode = LoopMapMode.Static;
         loop.FirstBlock = Resources.Load<SceneObject>(StartPath)!.GetComponent<LoopMapBlock>();
         loop.LastBlock = Resources.Load<SceneObject>(FinishPath)!.GetComponent<LoopMapBlock>();
-        loop.BlockTemplateList.Add(Resources.Load<SceneObject>(RoadPath)!.GetComponent<LoopMapBlock>());
-        loop.BlockTemplateList.Add(Resources.Load<SceneObject>(RoadArrowPath)!.GetComponent<LoopMapBlock>());
+        loop.BlockTemplateList.Add(Resources.Load<SceneObject>(RoadPath)!.GetComponent<LoopMapBlock>()!);
+        loop.BlockTemplateList.Add(Resources.Load<SceneObject>(RoadArrowPath)!.GetComponent<LoopMapBlock>()!);
     });
 
     [ResourceBuilder(StartPath)]

@@ -6,7 +6,7 @@ namespace Quv.Frame;
 
 /// <summary>
 /// Collects coloured boxes and flat marks into one mesh with vertex colours, so that a whole built
-/// piece (a track block with its kerbs and paint, a brick wall) draws with one renderer and one white
+/// object (a track block with its kerbs and paint, a brick wall) draws with one renderer and one white
 /// lit material. Every face has its own four vertices, so the lighting stays flat per face.
 /// </summary>
 internal sealed class ColoredMeshBuilder

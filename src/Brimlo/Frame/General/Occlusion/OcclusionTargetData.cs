@@ -6,7 +6,7 @@ using Quv.Glentra;
 namespace Quv.Frame;
 
 /// <summary>
-/// What <see cref="OcclusionTranslucency"/> remembers of one piece of scenery it has treated: its
+/// What <see cref="OcclusionTranslucency"/> remembers of one object of scenery it has treated: its
 /// renderer, that renderer's own material and the alpha of its colour, and the fade in progress.
 /// </summary>
 /// <remarks>

@@ -6,7 +6,7 @@ using Quv.Extension;
 namespace Quv.Frame;
 
 /// <summary>
-/// Ready-made pieces for scenes that keep their player visible behind scenery. "Occlusion/Wall" is
+/// Ready-made scenery for scenes that keep their player visible behind it. "Occlusion/Wall" is
 /// an 8 m wide, 4 m high brick wall standing on its origin across the z axis, its bricked face looking
 /// along +z (turn that face to the camera; it is drawn from both sides), on layer
 /// <see cref="WallLayer"/>, with a 0.4 m deep box collider and a lit material in fade mode whose
