@@ -8,8 +8,11 @@ namespace Quv.Frame;
 /// rank and avatar is put on, "Idle" plays and the player stands at the world origin facing +z.
 /// The game's player starts again the same way when the avatar store selects another avatar.
 /// </summary>
-public class Player : PlayerBase
+public class Player : PlayerBase, IGameEffectTarget
 {
+    /// <summary>Effect bundles spawn the player's particles on its model, which places them under the model's own transform.</summary>
+    GameEntity? IGameEffectTarget.EffectEntity => Render;
+
     /// <summary>The entry of the player's current rank in <see cref="PlayerSetting.PlayerDatas"/>.</summary>
     public PlayerData? Data;
 

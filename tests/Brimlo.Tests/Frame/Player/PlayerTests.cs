@@ -230,6 +230,43 @@ public sealed class PlayerTests : TemplateTestBase
         Assert.Equal(0f, player.RendererTrans.LocalPosition.X, 3);
     }
 
+    [Fact]
+    public void ShortDesignerLists_NeverStopThePlayer_ALoggedFallbackIsWornInstead()
+    {
+        Player player = SpawnPlayer();
+        AvatarData cubo = AvatarSetting.Ins!.Datas[0];
+        cubo.Templates.RemoveRange(1, cubo.Templates.Count - 1);
+        player.State!.ChangePoint(30);
+        Assert.Equal(2, player.State.Rank);
+        Assert.StartsWith("CuboRank0", player.Render!.RenderInstance!.Name);
+        Assert.Single(Logged, m => m.Kind == LogKind.Warning && m.Text.Contains("rank models"));
+
+        // A saved selection the list no longer has: the avatar's own model is gone too, so the model stays.
+        AvatarSetting.Ins.SaveSelectIndex.Value = 7;
+        Assert.Null(AvatarSetting.Ins.CurrentSelectData);
+        Assert.Empty(AvatarSetting.Ins.SelectedAvatarList);
+        SceneObject worn = player.Render.RenderInstance;
+        player.State.ChangePoint(-30);
+        Assert.Same(worn, player.Render.RenderInstance);
+
+        PlayerSetting.Ins!.PlayerDatas.Clear();
+        player.State.ChangePoint(50);
+        Assert.Equal(0, player.State.Rank);
+        Assert.Contains(Logged, m => m.Kind == LogKind.Warning && m.Text.Contains("PlayerDatas"));
+    }
+
+    [Fact]
+    public void TurningStraightRound_KeepsAFacing_InsteadOfSnappingToTheWorldForward()
+    {
+        Player player = SpawnPlayer();
+        player.Forward = Vector3.Right;
+        player.Move!.RotateSpeed = 8f;
+        Step();
+        player.Move.MoveDirection(Vector3.Left, 0.1f);
+        Assert.Equal(-0.1f, player.Position.X, 4);
+        Assert.Equal(0f, Vector3.Distance(Vector3.Right, player.Forward), 4);
+    }
+
     /// <summary>Presses at the centre of the screen, then holds the pointer at <paramref name="offset"/> for <paramref name="frames"/> frames.</summary>
     private void Drag(Player player, Vector2 offset, int frames)
     {
