@@ -46,15 +46,6 @@ public sealed class LevelTests : TemplateTestBase
     [Fact]
     public void TheLevelsOwnTables_LoadUnderItsKey_ReplacingTheTableOfAnotherKey_AndAnUnknownNameIsSkipped()
     {
-        var errors = new List<string>();
-        Log.MessageLogged += (text, _, kind) =>
-        {
-            if (kind == LogKind.Error)
-            {
-                errors.Add(text);
-            }
-        };
-
         Level level = NewLevel();
         level.UpgradeDataAssetList.Add(new TextAsset("ID,Value,Description,CostCoin,CostDiamond\n1,0,Own 0,5,0\n2,0,Own 1,7,0\n") { Name = "BusinessBlockData" });
         level.UpgradeDataAssetList.Add(null);
@@ -67,7 +58,7 @@ public sealed class LevelTests : TemplateTestBase
         Assert.Same(own, UpgradeManager.UpgradeInfoDic[typeof(BusinessBlockData)]);
         Assert.Equal((2, 7, "02"), (own.Count, own.GetData(1)!.CostCoin, own.GetData(1)!.PrefixKey));
         Assert.Equal("BusinessBlockData_02", own.SaveKey);
-        Assert.Contains(errors, e => e.Contains("\"NoSuchRow\"", System.StringComparison.Ordinal));
+        Assert.Single(Logged, m => m.Kind == LogKind.Error && m.Text.Contains("\"NoSuchRow\"", System.StringComparison.Ordinal));
     }
 
     [Fact]
@@ -121,21 +112,12 @@ public sealed class LevelTests : TemplateTestBase
     [Fact]
     public void APlayerCountBelowOne_IsReported_AndOnePlayerIsSpawned()
     {
-        var errors = new List<string>();
-        Log.MessageLogged += (text, _, kind) =>
-        {
-            if (kind == LogKind.Error)
-            {
-                errors.Add(text);
-            }
-        };
-
         Level level = NewLevel();
         level.PlayerCount = 0;
         level.InitPlayer();
         Assert.Single(Game.PlayerList);
         Assert.Same(Game.PlayerList[0], Game.Player);
-        Assert.Single(errors);
+        Assert.Single(Logged, m => m.Kind == LogKind.Error && m.Text.Contains("PlayerCount is 0", System.StringComparison.Ordinal));
     }
 
     [Fact]
