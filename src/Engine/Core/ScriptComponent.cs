@@ -51,6 +51,10 @@ public abstract partial class ScriptComponent : Behaviour
     /// <summary>Where the script sits in each per-frame callback list; see <see cref="ScriptCallbackList"/>.</summary>
     internal ScriptCallbackPositions CallbackPositions;
 
+    /// <summary>
+    /// Scripts are made by <c>AddComponent</c> (or by instantiation), never with <c>new</c>; a derived constructor may
+    /// set field defaults but must not touch the scene.
+    /// </summary>
     protected ScriptComponent()
     {
         Callbacks = ScriptTypeInfo.CallbacksOf(GetType());
