@@ -12,17 +12,23 @@ namespace Quv.Glentra;
 /// the manager has finished its removals (<see cref="Compact"/>), so the walk order never changes
 /// except by removals and adoptions at the end.
 /// </summary>
-/// <remarks>Main thread only. The manager changes the sets only at its syncs, never during a walk.</remarks>
+/// <remarks>
+/// Main thread only. The manager changes the sets only at its syncs, never during a walk. A bucket
+/// also keeps one <see cref="LaneRecord"/> per slot, moved with its animation, where a laned
+/// animation's steady state lives.
+/// </remarks>
 public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
 {
     private readonly bool _isBucket;
     private TweenAnimation?[] _items = new TweenAnimation?[16];
+    private LaneRecord[] _lane;
     private int _end;
     private int _count;
 
     internal AnimationSet(bool isBucket)
     {
         _isBucket = isBucket;
+        _lane = isBucket ? new LaneRecord[16] : [];
     }
 
     /// <summary>How many animations the set holds.</summary>
@@ -32,6 +38,9 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
     internal TweenAnimation?[] Items => _items;
 
     internal int End => _end;
+
+    /// <summary>The lane records of the slots, a bucket's only (empty for the playing set).</summary>
+    internal LaneRecord[] Lane => _lane;
 
     public bool Contains(TweenAnimation animation)
     {
@@ -60,7 +69,16 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
             if (_end == _items.Length)
             {
                 Array.Resize(ref _items, _items.Length * 2);
+                if (_isBucket)
+                {
+                    Array.Resize(ref _lane, _items.Length);
+                }
             }
+        }
+
+        if (_isBucket)
+        {
+            _lane[_end] = default;
         }
 
         _items[_end++] = animation;
@@ -76,6 +94,11 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
             return false;
         }
 
+        if (_isBucket)
+        {
+            animation.LeaveLane();
+        }
+
         _items[PositionOf(animation) - 1] = null;
         SetPosition(animation, 0);
         _count--;
@@ -89,11 +112,17 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
             TweenAnimation? animation = _items[i];
             if (animation is not null)
             {
+                if (_isBucket)
+                {
+                    animation.LeaveLane();
+                }
+
                 SetPosition(animation, 0);
             }
         }
 
         Array.Clear(_items, 0, _end);
+        Array.Clear(_lane, 0, Math.Min(_end, _lane.Length));
         _end = 0;
         _count = 0;
     }
@@ -107,18 +136,29 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         }
 
         TweenAnimation?[] items = _items;
+        LaneRecord[] lane = _lane;
         int write = 0;
         for (int read = 0; read < _end; read++)
         {
             TweenAnimation? animation = items[read];
             if (animation is not null)
             {
+                if (_isBucket)
+                {
+                    // The record moves with its animation: a laned one finds it by its position.
+                    lane[write] = lane[read];
+                }
+
                 items[write++] = animation;
                 SetPosition(animation, write);
             }
         }
 
         Array.Clear(items, write, _end - write);
+        if (_isBucket)
+        {
+            Array.Clear(lane, write, _end - write);
+        }
         _end = write;
     }
 

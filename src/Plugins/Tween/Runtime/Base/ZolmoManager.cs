@@ -202,35 +202,31 @@ public sealed class ZolmoManager : ScriptComponent
     /// Steps every animation of the bucket once, in the order of adoption. The slots are read again at
     /// each step, so the walk stays within the array even if a caller syncs from inside an update.
     /// </summary>
+    /// <remarks>
+    /// A slot whose animation is in the lane (see <see cref="LaneRecord"/>) takes its steady step
+    /// from the record alone, without touching the animation; every other step, and the step that
+    /// ends a pass, is the animation's full <see cref="TweenAnimation.Update"/>, in its place in the
+    /// order, after which the animation is offered the lane again.
+    /// </remarks>
     public void UpdateImpl(AnimationSet bucket, float scaled, float unscaled, float smoothed)
     {
         for (int i = 0; i < bucket.End; i++)
         {
+            ref LaneRecord record = ref bucket.Lane[i];
+            if (record.Kind == LaneKind.Float && LaneStep.Float(ref record, scaled, unscaled, smoothed))
+            {
+                continue;
+            }
+
             TweenAnimation? animation = bucket.Items[i];
             if (animation is null)
             {
                 continue;
             }
 
-            float delta = animation.TimeMode switch
-            {
-                TimeMode.Normal => scaled,
-                TimeMode.UnScaled => unscaled,
-                TimeMode.Smooth => smoothed,
-                _ => 0f,
-            };
-            try
-            {
-                animation.Update(delta);
-            }
-            catch (Exception exception)
-            {
-                ZolmoCallback.OnException(exception);
-                RemoveTweenAnimation(animation);
-            }
+            StepFully(bucket, animation, scaled, unscaled, smoothed);
         }
     }
-
     /// <summary>Completes the task when the condition stops asking to wait; asked once per manager step on the main thread.</summary>
     internal Task AddTaskWait(Func<bool> keepWaiting)
     {
@@ -334,6 +330,31 @@ public sealed class ZolmoManager : ScriptComponent
 
             UpdateImpl(EndOfFrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
         }
+    }
+
+    private void StepFully(AnimationSet bucket, TweenAnimation animation, float scaled, float unscaled, float smoothed)
+    {
+        // A record that reached the end of its pass hands its state back before the full step.
+        animation.LeaveLane();
+        float delta = animation.TimeMode switch
+        {
+            TimeMode.Normal => scaled,
+            TimeMode.UnScaled => unscaled,
+            TimeMode.Smooth => smoothed,
+            _ => 0f,
+        };
+        try
+        {
+            animation.Update(delta);
+        }
+        catch (Exception exception)
+        {
+            ZolmoCallback.OnException(exception);
+            RemoveTweenAnimation(animation);
+            return;
+        }
+
+        animation.TryEnterLane(bucket);
     }
 
     private void Adopt(TweenAnimation animation)
