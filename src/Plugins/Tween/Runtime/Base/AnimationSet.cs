@@ -22,6 +22,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
     private readonly bool _isBucket;
     private TweenAnimation?[] _items = new TweenAnimation?[16];
     private LaneRecord[] _lane;
+    private LaneWindow[] _windows;
     private int _end;
     private int _count;
 
@@ -29,6 +30,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
     {
         _isBucket = isBucket;
         _lane = isBucket ? new LaneRecord[16] : [];
+        _windows = isBucket ? new LaneWindow[16] : [];
     }
 
     /// <summary>How many animations the set holds.</summary>
@@ -41,6 +43,9 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
 
     /// <summary>The lane records of the slots, a bucket's only (empty for the playing set).</summary>
     internal LaneRecord[] Lane => _lane;
+
+    /// <summary>The lane windows of the slots, beside <see cref="Lane"/>.</summary>
+    internal LaneWindow[] Windows => _windows;
 
     public bool Contains(TweenAnimation animation)
     {
@@ -72,6 +77,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
                 if (_isBucket)
                 {
                     Array.Resize(ref _lane, _items.Length);
+                    Array.Resize(ref _windows, _items.Length);
                 }
             }
         }
@@ -79,6 +85,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         if (_isBucket)
         {
             _lane[_end] = default;
+            _windows[_end] = default;
         }
 
         _items[_end++] = animation;
@@ -123,6 +130,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
 
         Array.Clear(_items, 0, _end);
         Array.Clear(_lane, 0, Math.Min(_end, _lane.Length));
+        Array.Clear(_windows, 0, Math.Min(_end, _windows.Length));
         _end = 0;
         _count = 0;
     }
@@ -137,6 +145,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
 
         TweenAnimation?[] items = _items;
         LaneRecord[] lane = _lane;
+        LaneWindow[] windows = _windows;
         int write = 0;
         for (int read = 0; read < _end; read++)
         {
@@ -147,6 +156,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
                 {
                     // The record moves with its animation: a laned one finds it by its position.
                     lane[write] = lane[read];
+                    windows[write] = windows[read];
                 }
 
                 items[write++] = animation;
@@ -158,6 +168,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         if (_isBucket)
         {
             Array.Clear(lane, write, _end - write);
+            Array.Clear(windows, write, _end - write);
         }
         _end = write;
     }

@@ -6,6 +6,13 @@ internal enum LaneKind : byte
     /// <summary>The animation takes its full step (<see cref="TweenAnimation.Update"/>).</summary>
     None = 0,
 
-    /// <summary>One free float tweener (<see cref="TweenFloat"/>) in its steady middle.</summary>
-    Float = 1,
+    /// <summary>
+    /// One free float tweener (<see cref="TweenFloat"/>) whose window is the whole pass: the same
+    /// length as the timeline and the pass, starting at +0, so the window's position is
+    /// ((progress x length) - 0) / length with the lengths of the record.
+    /// </summary>
+    FloatWhole = 1,
+
+    /// <summary>One free float tweener with a window of its own, read from the slot's <see cref="LaneWindow"/>.</summary>
+    FloatWindow = 2,
 }

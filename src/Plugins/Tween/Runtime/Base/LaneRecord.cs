@@ -11,10 +11,11 @@ namespace Quv.Glentra;
 /// through its public member takes the animation out of the lane first.
 /// </summary>
 /// <remarks>
-/// Sixty-four bytes on a 64-bit process: one cache line per animation, with the reference last so
-/// that the plain values share their lines in order.
+/// Forty bytes, so that ten thousand laned tweens fit a core's own cache. What only some tweens
+/// need (a window other than the whole timeline, an ease called through its object) sits in the
+/// slot's <see cref="LaneWindow"/>, read only by those.
 /// </remarks>
-[StructLayout(LayoutKind.Auto)]
+[StructLayout(LayoutKind.Sequential)]
 internal struct LaneRecord
 {
     // Written at every steady step.
@@ -27,12 +28,8 @@ internal struct LaneRecord
     // Copied at entry; a change through a public member leaves the lane.
     public float SelfScale;
     public float RuntimeDuration;
-    public float AnimationDuration;
-    public float Delay;
-    public float Duration;
     public float From;
     public float To;
-    public float Strength;
 
     /// <summary>The ease as one of <see cref="EaseKernel"/>'s inlined ids, or <see cref="EaseKernel.ByObject"/>.</summary>
     public byte Ease;
@@ -41,9 +38,7 @@ internal struct LaneRecord
     public LaneKind Kind;
 
     public bool Forward;
-    /// <summary>The <see cref="Quv.Glentra.TimeMode"/> as a byte (any value past 2 advances by 0, as the full step does).</summary>
-    public byte Time;
 
-    /// <summary>The tweener's cached ease object, called when <see cref="Ease"/> is not inlined.</summary>
-    public EaseFunction? EaseObject;
+    /// <summary>The <see cref="TimeMode"/> as a byte (3 for any other value, which advances by 0 as the full step does).</summary>
+    public byte Time;
 }

@@ -14,7 +14,7 @@ internal static class LaneStep
     /// the end of the pass: the full step then takes it, with its end sample and loop rules.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool Float(ref LaneRecord record, float scaled, float unscaled, float smoothed)
+    public static bool Float(ref LaneRecord record, ref LaneWindow window, float scaled, float unscaled, float smoothed)
     {
         float delta = record.Time switch
         {
@@ -37,9 +37,16 @@ internal static class LaneStep
         float progress = record.Forward ? timer / duration : (duration - timer) / duration;
         record.Progress = progress;
 
-        // GetFactor in single mode, then the ease from 0 to 1 and the float layer's interpolation.
-        float x = ((progress * record.AnimationDuration) - record.Delay) / record.Duration;
-        float factor = EaseKernel.Evaluate(record.Ease, record.EaseObject!, x, record.Strength);
+        // GetFactor in single mode: (progress x timeline - window start) / window length. For a
+        // whole-pass window the three lengths are the same number and the start is +0.
+        float x = record.Kind == LaneKind.FloatWhole
+            ? ((progress * duration) - 0f) / duration
+            : ((progress * window.AnimationDuration) - window.Delay) / window.Duration;
+
+        // Then the ease from 0 to 1 and the float layer's interpolation.
+        float factor = record.Ease != EaseKernel.ByObject
+            ? EaseKernel.Inlined(record.Ease, x)
+            : window.EaseObject!.Ease(0f, 1f, x, window.Strength);
         record.Factor = factor;
         record.Value = LerpMath.Lerp(record.From, record.To, factor);
         return true;

@@ -1100,8 +1100,10 @@ public class TweenAnimation
             return;
         }
 
-        ref LaneRecord record = ref bucket.Lane[BucketPosition - 1];
-        if (!tweener.TryEnterLane(this, ref record))
+        int slot = BucketPosition - 1;
+        ref LaneRecord record = ref bucket.Lane[slot];
+        ref LaneWindow window = ref bucket.Windows[slot];
+        if (!tweener.TryEnterLane(this, ref record, ref window))
         {
             return;
         }
@@ -1111,10 +1113,14 @@ public class TweenAnimation
         record.Progress = _runtimeNormalizedProgress;
         record.SelfScale = _selfScale;
         record.RuntimeDuration = _runtimeDuration;
-        record.AnimationDuration = _duration;
         record.Forward = _forward;
         record.Time = (uint)_timeMode <= (uint)TimeMode.Smooth ? (byte)_timeMode : (byte)3;
-        record.Kind = LaneKind.Float;
+        window.AnimationDuration = _duration;
+
+        // The window is the whole pass when the three lengths are the same number and the start is
+        // +0 (compared bit for bit: -0 or a NaN takes the general form, which computes it as given).
+        bool whole = BitEquals(window.Delay, 0f) && BitEquals(window.Duration, _runtimeDuration) && BitEquals(_duration, _runtimeDuration);
+        record.Kind = whole ? LaneKind.FloatWhole : LaneKind.FloatWindow;
         onUpdate.Watcher = this;
         _laneTweener = tweener;
         LaneBucket = bucket;
@@ -1131,7 +1137,9 @@ public class TweenAnimation
 
     private void LeaveLaneCore()
     {
-        ref LaneRecord record = ref LaneSlot;
+        AnimationSet bucket = LaneBucket!;
+        int slot = BucketPosition - 1;
+        ref LaneRecord record = ref bucket.Lane[slot];
         _playTimer = record.PlayTimer;
         _frameCounter = record.FrameCounter;
         _runtimeNormalizedProgress = record.Progress;
@@ -1145,7 +1153,10 @@ public class TweenAnimation
         }
 
         record = default;
+        bucket.Windows[slot] = default;
     }
+
+    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private bool AnyStopCondition()
     {

@@ -210,23 +210,34 @@ public sealed class ZolmoManager : ScriptComponent
     /// </remarks>
     public void UpdateImpl(AnimationSet bucket, float scaled, float unscaled, float smoothed)
     {
-        for (int i = 0; i < bucket.End; i++)
+        int i = 0;
+        while (i < bucket.End)
         {
-            ref LaneRecord record = ref bucket.Lane[i];
-            if (record.Kind == LaneKind.Float && LaneStep.Float(ref record, scaled, unscaled, smoothed))
+            // A run of laned slots touches nothing but the two record arrays, which stay the same
+            // array objects for the run: nothing in a laned step can sync, grow or squeeze the set.
+            LaneRecord[] lane = bucket.Lane;
+            LaneWindow[] windows = bucket.Windows;
+            int end = bucket.End;
+            while (i < end && lane[i].Kind != LaneKind.None && LaneStep.Float(ref lane[i], ref windows[i], scaled, unscaled, smoothed))
             {
-                continue;
+                i++;
+            }
+
+            if (i >= end)
+            {
+                break;
             }
 
             TweenAnimation? animation = bucket.Items[i];
-            if (animation is null)
+            if (animation is not null)
             {
-                continue;
+                StepFully(bucket, animation, scaled, unscaled, smoothed);
             }
 
-            StepFully(bucket, animation, scaled, unscaled, smoothed);
+            i++;
         }
     }
+
     /// <summary>Completes the task when the condition stops asking to wait; asked once per manager step on the main thread.</summary>
     internal Task AddTaskWait(Func<bool> keepWaiting)
     {

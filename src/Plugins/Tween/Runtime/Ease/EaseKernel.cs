@@ -50,26 +50,29 @@ internal static class EaseKernel
         return ByObject;
     }
 
-    /// <summary>The factor of a tweener: the ease from 0 to 1 at x with the tweener's strength.</summary>
+    /// <summary>
+    /// The factor of an inlined ease (an id <see cref="IdOf"/> returned, never <see cref="ByObject"/>)
+    /// from 0 to 1 at x. None of these eases reads a strength: their four-argument form is the base's,
+    /// which passes the strength over.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static float Evaluate(byte id, EaseFunction ease, float x, float strength)
+    public static float Inlined(byte id, float x)
     {
         switch (id)
         {
-            case EaseType.Linear: return Linear.Ease(0f, 1f, x, strength);
-            case EaseType.InQuad: return InQuad.Ease(0f, 1f, x, strength);
-            case EaseType.OutQuad: return OutQuad.Ease(0f, 1f, x, strength);
-            case EaseType.InOutQuad: return InOutQuad.Ease(0f, 1f, x, strength);
-            case EaseType.InCubic: return InCubic.Ease(0f, 1f, x, strength);
-            case EaseType.OutCubic: return OutCubic.Ease(0f, 1f, x, strength);
-            case EaseType.InOutCubic: return InOutCubic.Ease(0f, 1f, x, strength);
-            case EaseType.InQuart: return InQuart.Ease(0f, 1f, x, strength);
-            case EaseType.OutQuart: return OutQuart.Ease(0f, 1f, x, strength);
-            case EaseType.InOutQuart: return InOutQuart.Ease(0f, 1f, x, strength);
-            case EaseType.InQuint: return InQuint.Ease(0f, 1f, x, strength);
-            case EaseType.OutQuint: return OutQuint.Ease(0f, 1f, x, strength);
-            case EaseType.InOutQuint: return InOutQuint.Ease(0f, 1f, x, strength);
-            default: return ease.Ease(0f, 1f, x, strength);
+            case EaseType.Linear: return Linear.Ease(0f, 1f, x, 1f);
+            case EaseType.InQuad: return InQuad.Ease(0f, 1f, x, 1f);
+            case EaseType.OutQuad: return OutQuad.Ease(0f, 1f, x, 1f);
+            case EaseType.InOutQuad: return InOutQuad.Ease(0f, 1f, x, 1f);
+            case EaseType.InCubic: return InCubic.Ease(0f, 1f, x, 1f);
+            case EaseType.OutCubic: return OutCubic.Ease(0f, 1f, x, 1f);
+            case EaseType.InOutCubic: return InOutCubic.Ease(0f, 1f, x, 1f);
+            case EaseType.InQuart: return InQuart.Ease(0f, 1f, x, 1f);
+            case EaseType.OutQuart: return OutQuart.Ease(0f, 1f, x, 1f);
+            case EaseType.InOutQuart: return InOutQuart.Ease(0f, 1f, x, 1f);
+            case EaseType.InQuint: return InQuint.Ease(0f, 1f, x, 1f);
+            case EaseType.OutQuint: return OutQuint.Ease(0f, 1f, x, 1f);
+            default: return InOutQuint.Ease(0f, 1f, x, 1f);
         }
     }
 }

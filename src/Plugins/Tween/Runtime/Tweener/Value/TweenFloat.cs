@@ -65,7 +65,7 @@ public class TweenFloat : TweenValueFloat<EngineObject>
     /// step), no angle rule, no getter for either end, and nothing told of the value but
     /// <see cref="Value"/> itself.
     /// </summary>
-    internal bool TryEnterLane(TweenAnimation animation, ref LaneRecord record)
+    internal bool TryEnterLane(TweenAnimation animation, ref LaneRecord record, ref LaneWindow window)
     {
         if (GetType() != typeof(TweenFloat) || LaneAnimation is not null || !Active || !ReferenceEquals(Animation, animation)
             || Ease < 0 || !(Duration > 0f) || _clampAngle || EnableFromGetter || EnableToGetter
@@ -82,10 +82,10 @@ public class TweenFloat : TweenValueFloat<EngineObject>
         }
 
         record.Ease = EaseKernel.IdOf(ease);
-        record.EaseObject = ease;
-        record.Delay = Delay;
-        record.Duration = Duration;
-        record.Strength = Strength;
+        window.EaseObject = ease;
+        window.Delay = Delay;
+        window.Duration = Duration;
+        window.Strength = Strength;
         record.From = FromValue;
         record.To = ToValue;
         record.Factor = Factor;
