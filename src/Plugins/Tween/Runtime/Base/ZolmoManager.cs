@@ -215,13 +215,8 @@ public sealed class ZolmoManager : ScriptComponent
         {
             // A run of laned slots touches nothing but the two record arrays, which stay the same
             // array objects for the run: nothing in a laned step can sync, grow or squeeze the set.
-            LaneRecord[] lane = bucket.Lane;
-            LaneWindow[] windows = bucket.Windows;
             int end = bucket.End;
-            while (i < end && lane[i].Kind != LaneKind.None && LaneStep.Float(ref lane[i], ref windows[i], scaled, unscaled, smoothed))
-            {
-                i++;
-            }
+            i = LaneStep.Run(bucket.Lane, bucket.Windows, i, end, scaled, unscaled, smoothed);
 
             if (i >= end)
             {
