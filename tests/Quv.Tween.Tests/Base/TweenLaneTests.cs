@@ -21,15 +21,28 @@ public class TweenLaneTests : TweenTestBase
 
     private static readonly int[] Eases = EaseType.FunctionDic.Keys.OrderBy(id => id).ToArray();
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void LanedAndFullSteps_SampleTheSameValuesAndEvents(int seed)
+    public static IEnumerable<object[]> Scenes()
     {
-        Run full = RunScene(seed, lane: false);
-        Run laned = RunScene(seed, lane: true);
+        // Mixed: every tween its own ease and time mode, so the lane steps them one at a time.
+        for (int seed = 1; seed <= 3; seed++)
+        {
+            yield return new object[] { seed, -1 };
+        }
+
+        // Uniform: one ease and mostly one time mode, so runs of laned tweens step eight at a time;
+        // every ease once (those computed in place, eight-wide or not, and those called by object).
+        for (int e = 0; e < Eases.Length; e++)
+        {
+            yield return new object[] { 100 + e, Eases[e] };
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void LanedAndFullSteps_SampleTheSameValuesAndEvents(int seed, int uniformEase)
+    {
+        Run full = RunScene(seed, uniformEase, lane: false);
+        Run laned = RunScene(seed, uniformEase, lane: true);
 
         Assert.Equal(0, full.LanedSteps);
         Assert.True(laned.LanedSteps > TweenCount * 50, $"the lane took only {laned.LanedSteps} steps");
@@ -42,7 +55,10 @@ public class TweenLaneTests : TweenTestBase
         Assert.Equal(full.Samples.Count, laned.Samples.Count);
         for (int i = 0; i < full.Samples.Count; i++)
         {
-            Assert.True(full.Samples[i] == laned.Samples[i], $"sample {i} ({laned.Labels[i]}): full step {full.Samples[i]:X}, lane {laned.Samples[i]:X}");
+            if (full.Samples[i] != laned.Samples[i])
+            {
+                Assert.Fail($"sample {i} (frame {i / (TweenCount * Run.PerTween)}, t{i / Run.PerTween % TweenCount} {Run.What[i % Run.PerTween]}): full step {full.Samples[i]:X}, lane {laned.Samples[i]:X}");
+            }
         }
     }
 
@@ -83,14 +99,14 @@ public class TweenLaneTests : TweenTestBase
     }
 
     // Each run has a host of its own, so both start from the same clocks, smoothed delta and pools.
-    private static Run RunScene(int seed, bool lane)
+    private static Run RunScene(int seed, int uniformEase, bool lane)
     {
         using var host = new HeadlessHost();
         TweenStatics.ResetForTests();
         TweenAnimation.LaneEnabled = lane;
         try
         {
-            return RunSceneCore(host, seed);
+            return RunSceneCore(host, seed, uniformEase);
         }
         finally
         {
@@ -99,14 +115,14 @@ public class TweenLaneTests : TweenTestBase
         }
     }
 
-    private static Run RunSceneCore(HeadlessHost host, int seed)
+    private static Run RunSceneCore(HeadlessHost host, int seed, int uniformEase)
     {
         var random = new Random(seed);
         var run = new Run();
         var tweeners = new TweenFloat[TweenCount];
         for (int i = 0; i < TweenCount; i++)
         {
-            tweeners[i] = Configure(Zolmo.Create<TweenFloat>(), i, random, run, tweeners);
+            tweeners[i] = Configure(Zolmo.Create<TweenFloat>(), i, random, run, tweeners, uniformEase);
         }
 
         for (int i = 0; i < TweenCount; i++)
@@ -124,31 +140,32 @@ public class TweenLaneTests : TweenTestBase
             host.Step((float)(0.004 + (random.NextDouble() * 0.05)));
             for (int i = 0; i < TweenCount; i++)
             {
-                Record(run, tweeners[i], i);
+                Record(run, tweeners[i]);
             }
 
             // Changes between frames, on a few tweens at a time.
             for (int k = 0; k < 3; k++)
             {
-                Change(tweeners[random.Next(TweenCount)], random, frame, run);
+                Change(tweeners[random.Next(TweenCount)], random, frame, run, uniformEase != -1);
             }
         }
 
         return run;
     }
 
-    private static TweenFloat Configure(TweenFloat tweener, int index, Random random, Run run, TweenFloat[] all)
+    private static TweenFloat Configure(TweenFloat tweener, int index, Random random, Run run, TweenFloat[] all, int uniformEase)
     {
         TweenAnimation animation = tweener.Animation!;
         float duration = (float)(0.1 + (random.NextDouble() * 2.0));
         tweener.SetFrom((float)(random.NextDouble() * 100.0 - 50.0)).SetTo((float)(random.NextDouble() * 400.0 - 200.0));
         tweener.SetDuration(duration);
-        tweener.Ease = Eases[index % Eases.Length];
+        bool uniform = uniformEase != -1;
+        tweener.Ease = uniform ? uniformEase : Eases[index % Eases.Length];
         tweener.Strength = (float)(random.NextDouble() * 1.5 - 0.25);
 
         // Windows inside the timeline: the single-tweener factor is not clamped, so a delay or a
         // shorter window drives the ease outside 0..1.
-        if (random.Next(4) == 0)
+        if (random.Next(uniform ? 10 : 4) == 0)
         {
             tweener.Delay = (float)(random.NextDouble() * duration * 0.5);
             tweener.Duration = duration - tweener.Delay;
@@ -169,7 +186,7 @@ public class TweenLaneTests : TweenTestBase
                 break;
         }
 
-        if (random.Next(3) == 0)
+        if (random.Next(uniform ? 8 : 3) == 0)
         {
             animation.Delay = (float)(random.NextDouble() * 0.6);
         }
@@ -180,11 +197,11 @@ public class TweenLaneTests : TweenTestBase
             animation.Interval2 = random.Next(2) == 0 ? 0f : (float)(random.NextDouble() * 0.3);
         }
 
-        animation.TimeMode = (TimeMode)random.Next(3);
+        animation.TimeMode = uniform && random.Next(16) != 0 ? TimeMode.Normal : (TimeMode)random.Next(3);
         animation.SelfScale = random.Next(4) == 0 ? (float)(0.2 + random.NextDouble() * 3.0) : 1f;
         animation.Backward = random.Next(5) == 0;
         animation.UpdateMode = random.Next(4) == 0 ? UpdateMode.LateFrame : UpdateMode.Frame;
-        tweener.ClampAngle = random.Next(10) == 0;
+        tweener.ClampAngle = random.Next(uniform ? 40 : 10) == 0;
 
         string name = "t" + index;
         animation.OnStart.AddListener(() => run.Events.Add(name + " start"));
@@ -197,7 +214,7 @@ public class TweenLaneTests : TweenTestBase
 
         // Some tweens are told of every update, and from inside the walk they read and change other
         // tweens, laned ones among them: what they see must be what the full steps leave.
-        if (random.Next(6) == 0)
+        if (random.Next(uniform ? 24 : 6) == 0)
         {
             var local = new Random(random.Next());
             animation.OnUpdate.AddListener(() =>
@@ -217,7 +234,7 @@ public class TweenLaneTests : TweenTestBase
             });
         }
 
-        if (random.Next(8) == 0)
+        if (random.Next(uniform ? 32 : 8) == 0)
         {
             tweener.SetOnUpdate(value => run.Events.Add(name + " value " + BitConverter.SingleToInt32Bits(value).ToString("X8")));
         }
@@ -225,7 +242,7 @@ public class TweenLaneTests : TweenTestBase
         return tweener;
     }
 
-    private static void Change(TweenFloat tweener, Random random, int frame, Run run)
+    private static void Change(TweenFloat tweener, Random random, int frame, Run run, bool uniform)
     {
         TweenAnimation? animation = tweener.Animation;
         if (animation is null)
@@ -252,7 +269,7 @@ public class TweenLaneTests : TweenTestBase
                 break;
             case 5:
                 // Waits for the next prepare, as the cached ease does.
-                tweener.Ease = Eases[random.Next(Eases.Length)];
+                tweener.Ease = uniform ? tweener.Ease : Eases[random.Next(Eases.Length)];
                 break;
             case 6:
                 tweener.ToValue = (float)(random.NextDouble() * 100.0);
@@ -261,7 +278,7 @@ public class TweenLaneTests : TweenTestBase
                 tweener.Value = (float)random.NextDouble();
                 break;
             case 8:
-                animation.TimeMode = (TimeMode)random.Next(3);
+                animation.TimeMode = uniform ? TimeMode.Normal : (TimeMode)random.Next(3);
                 break;
             case 9:
                 animation.RuntimeNormalizedProgress = (float)random.NextDouble();
@@ -272,7 +289,7 @@ public class TweenLaneTests : TweenTestBase
         }
     }
 
-    private static void Record(Run run, TweenFloat tweener, int index)
+    private static void Record(Run run, TweenFloat tweener)
     {
         TweenAnimation animation = tweener.Animation!;
         if (animation.LaneBucket is not null)
@@ -280,29 +297,28 @@ public class TweenLaneTests : TweenTestBase
             run.LanedSteps++;
         }
 
-        run.Add(index, "value", BitConverter.SingleToInt32Bits(tweener.Value));
-        run.Add(index, "factor", BitConverter.SingleToInt32Bits(tweener.Factor));
-        run.Add(index, "timer", BitConverter.SingleToInt32Bits(animation.PlayTimer));
-        run.Add(index, "progress", BitConverter.SingleToInt32Bits(animation.RuntimeNormalizedProgress));
-        run.Add(index, "delay timer", BitConverter.SingleToInt32Bits(animation.DelayTimer));
-        run.Add(index, "interval timer", BitConverter.SingleToInt32Bits(animation.IntervalTimer));
-        run.Add(index, "frames", animation.FrameCounter);
-        run.Add(index, "loops", animation.LoopCounter);
-        run.Add(index, "state", (int)animation.State);
-        run.Add(index, "forward", animation.Forward ? 1 : 0);
+        // In the order of Run.What.
+        List<int> samples = run.Samples;
+        samples.Add(BitConverter.SingleToInt32Bits(tweener.Value));
+        samples.Add(BitConverter.SingleToInt32Bits(tweener.Factor));
+        samples.Add(BitConverter.SingleToInt32Bits(animation.PlayTimer));
+        samples.Add(BitConverter.SingleToInt32Bits(animation.RuntimeNormalizedProgress));
+        samples.Add(BitConverter.SingleToInt32Bits(animation.DelayTimer));
+        samples.Add(BitConverter.SingleToInt32Bits(animation.IntervalTimer));
+        samples.Add(animation.FrameCounter);
+        samples.Add(animation.LoopCounter);
+        samples.Add((int)animation.State);
+        samples.Add(animation.Forward ? 1 : 0);
     }
 
     private sealed class Run
     {
+        public const int PerTween = 10;
+
+        public static readonly string[] What = { "value", "factor", "timer", "progress", "delay timer", "interval timer", "frames", "loops", "state", "forward" };
+
         public readonly List<string> Events = new List<string>();
         public readonly List<int> Samples = new List<int>();
-        public readonly List<string> Labels = new List<string>();
         public int LanedSteps;
-
-        public void Add(int index, string what, int bits)
-        {
-            Samples.Add(bits);
-            Labels.Add("t" + index + " " + what);
-        }
     }
 }

@@ -14,23 +14,25 @@ namespace Quv.Glentra;
 /// </summary>
 /// <remarks>
 /// Main thread only. The manager changes the sets only at its syncs, never during a walk. A bucket
-/// also keeps one <see cref="LaneRecord"/> per slot, moved with its animation, where a laned
+/// also keeps a <see cref="LaneStore"/> slot per slot, moved with its animation, where a laned
 /// animation's steady state lives.
 /// </remarks>
 public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
 {
     private readonly bool _isBucket;
     private TweenAnimation?[] _items = new TweenAnimation?[16];
-    private LaneRecord[] _lane;
-    private LaneWindow[] _windows;
+    private readonly LaneStore? _lane;
     private int _end;
     private int _count;
 
     internal AnimationSet(bool isBucket)
     {
         _isBucket = isBucket;
-        _lane = isBucket ? new LaneRecord[16] : [];
-        _windows = isBucket ? new LaneWindow[16] : [];
+        if (isBucket)
+        {
+            _lane = new LaneStore();
+            _lane.Resize(_items.Length);
+        }
     }
 
     /// <summary>How many animations the set holds.</summary>
@@ -41,11 +43,8 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
 
     internal int End => _end;
 
-    /// <summary>The lane records of the slots, a bucket's only (empty for the playing set).</summary>
-    internal LaneRecord[] Lane => _lane;
-
-    /// <summary>The lane windows of the slots, beside <see cref="Lane"/>.</summary>
-    internal LaneWindow[] Windows => _windows;
+    /// <summary>The lane of the slots; a bucket's only (null for the playing set).</summary>
+    internal LaneStore? Lane => _lane;
 
     public bool Contains(TweenAnimation animation)
     {
@@ -74,19 +73,11 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
             if (_end == _items.Length)
             {
                 Array.Resize(ref _items, _items.Length * 2);
-                if (_isBucket)
-                {
-                    Array.Resize(ref _lane, _items.Length);
-                    Array.Resize(ref _windows, _items.Length);
-                }
+                _lane?.Resize(_items.Length);
             }
         }
 
-        if (_isBucket)
-        {
-            _lane[_end] = default;
-            _windows[_end] = default;
-        }
+        _lane?.Clear(_end, 1);
 
         _items[_end++] = animation;
         SetPosition(animation, _end);
@@ -129,8 +120,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         }
 
         Array.Clear(_items, 0, _end);
-        Array.Clear(_lane, 0, Math.Min(_end, _lane.Length));
-        Array.Clear(_windows, 0, Math.Min(_end, _windows.Length));
+        _lane?.Clear(0, _end);
         _end = 0;
         _count = 0;
     }
@@ -144,19 +134,17 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         }
 
         TweenAnimation?[] items = _items;
-        LaneRecord[] lane = _lane;
-        LaneWindow[] windows = _windows;
+        LaneStore? lane = _lane;
         int write = 0;
         for (int read = 0; read < _end; read++)
         {
             TweenAnimation? animation = items[read];
             if (animation is not null)
             {
-                if (_isBucket)
+                if (lane is not null && write != read)
                 {
-                    // The record moves with its animation: a laned one finds it by its position.
-                    lane[write] = lane[read];
-                    windows[write] = windows[read];
+                    // The lane slot moves with its animation: a laned one finds it by its position.
+                    lane.Move(read, write);
                 }
 
                 items[write++] = animation;
@@ -165,11 +153,7 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         }
 
         Array.Clear(items, write, _end - write);
-        if (_isBucket)
-        {
-            Array.Clear(lane, write, _end - write);
-            Array.Clear(windows, write, _end - write);
-        }
+        lane?.Clear(write, _end - write);
         _end = write;
     }
 

@@ -127,7 +127,7 @@ public class TweenAnimation
     internal int BucketPosition;
 
     // The settings and state below are properties over private storage so that an animation in
-    // the manager's lane (see LaneRecord) sees every change: the timers and the progress read and
+    // the manager's lane (see LaneStore) sees every change: the timers and the progress read and
     // write through to its record, and any other write takes the animation out of the lane first.
     [Serialized]
     private float _duration;
@@ -285,7 +285,7 @@ public class TweenAnimation
     /// <summary>Playing steps advanced since the play began.</summary>
     public int FrameCounter
     {
-        get => LaneBucket is null ? _frameCounter : LaneSlot.FrameCounter;
+        get => LaneBucket is null ? _frameCounter : LaneStore.FrameCounter[LaneIndex];
         set
         {
             // A count set back to 0 makes the next step a first one, which the lane does not take.
@@ -367,7 +367,7 @@ public class TweenAnimation
     /// <summary>Seconds spent in the current pass.</summary>
     public float PlayTimer
     {
-        get => LaneBucket is null ? _playTimer : LaneSlot.PlayTimer;
+        get => LaneBucket is null ? _playTimer : LaneStore.PlayTimer[LaneIndex];
         set
         {
             if (LaneBucket is null)
@@ -376,7 +376,7 @@ public class TweenAnimation
             }
             else
             {
-                LaneSlot.PlayTimer = value;
+                LaneStore.PlayTimer[LaneIndex] = value;
             }
         }
     }
@@ -395,7 +395,7 @@ public class TweenAnimation
     /// <summary>The progress last sampled by <see cref="Update"/> (0 after a stop).</summary>
     public float RuntimeNormalizedProgress
     {
-        get => LaneBucket is null ? _runtimeNormalizedProgress : LaneSlot.Progress;
+        get => LaneBucket is null ? _runtimeNormalizedProgress : LaneStore.Progress[LaneIndex];
         set
         {
             if (LaneBucket is null)
@@ -404,13 +404,16 @@ public class TweenAnimation
             }
             else
             {
-                LaneSlot.Progress = value;
+                LaneStore.Progress[LaneIndex] = value;
             }
         }
     }
 
-    /// <summary>This animation's record in its bucket's lane; only while <see cref="LaneBucket"/> is set.</summary>
-    internal ref LaneRecord LaneSlot => ref LaneBucket!.Lane[BucketPosition - 1];
+    /// <summary>The lane of this animation's bucket; only while <see cref="LaneBucket"/> is set.</summary>
+    internal LaneStore LaneStore => LaneBucket!.Lane!;
+
+    /// <summary>This animation's slot in <see cref="LaneStore"/>.</summary>
+    internal int LaneIndex => BucketPosition - 1;
 
     public bool SingleMode => TweenerList.Count == 1;
 
@@ -1101,26 +1104,21 @@ public class TweenAnimation
         }
 
         int slot = BucketPosition - 1;
-        ref LaneRecord record = ref bucket.Lane[slot];
-        ref LaneWindow window = ref bucket.Windows[slot];
-        if (!tweener.TryEnterLane(this, ref record, ref window))
+        LaneStore lane = bucket.Lane!;
+        if (!tweener.TryEnterLane(this, lane, slot))
         {
             return;
         }
 
-        record.PlayTimer = _playTimer;
-        record.FrameCounter = _frameCounter;
-        record.Progress = _runtimeNormalizedProgress;
-        record.SelfScale = _selfScale;
-        record.RuntimeDuration = _runtimeDuration;
-        record.Forward = _forward;
-        record.Time = (uint)_timeMode <= (uint)TimeMode.Smooth ? (byte)_timeMode : (byte)3;
-        window.AnimationDuration = _duration;
-
-        // The window is the whole pass when the three lengths are the same number and the start is
-        // +0 (compared bit for bit: -0 or a NaN takes the general form, which computes it as given).
-        bool whole = BitEquals(window.Delay, 0f) && BitEquals(window.Duration, _runtimeDuration) && BitEquals(_duration, _runtimeDuration);
-        record.Kind = whole ? LaneKind.FloatWhole : LaneKind.FloatWindow;
+        lane.PlayTimer[slot] = _playTimer;
+        lane.FrameCounter[slot] = _frameCounter;
+        lane.Progress[slot] = _runtimeNormalizedProgress;
+        lane.SelfScale[slot] = _selfScale;
+        lane.RuntimeDuration[slot] = _runtimeDuration;
+        lane.AnimationDuration[slot] = _duration;
+        lane.ForwardMask[slot] = _forward ? -1 : 0;
+        lane.Time[slot] = (uint)_timeMode <= (uint)TimeMode.Smooth ? (byte)_timeMode : (byte)3;
+        lane.Kind[slot] = LaneStore.Float;
         onUpdate.Watcher = this;
         _laneTweener = tweener;
         LaneBucket = bucket;
@@ -1137,26 +1135,22 @@ public class TweenAnimation
 
     private void LeaveLaneCore()
     {
-        AnimationSet bucket = LaneBucket!;
-        int slot = BucketPosition - 1;
-        ref LaneRecord record = ref bucket.Lane[slot];
-        _playTimer = record.PlayTimer;
-        _frameCounter = record.FrameCounter;
-        _runtimeNormalizedProgress = record.Progress;
+        LaneStore lane = LaneStore;
+        int slot = LaneIndex;
+        _playTimer = lane.PlayTimer[slot];
+        _frameCounter = lane.FrameCounter[slot];
+        _runtimeNormalizedProgress = lane.Progress[slot];
         TweenFloat tweener = _laneTweener!;
         LaneBucket = null;
         _laneTweener = null;
-        tweener.LeftLane(record.Factor, record.Value);
+        tweener.LeftLane(lane.Factor[slot], lane.Value[slot]);
         if (ReferenceEquals(_onUpdate.Watcher, this))
         {
             _onUpdate.Watcher = null;
         }
 
-        record = default;
-        bucket.Windows[slot] = default;
+        lane.Clear(slot, 1);
     }
-
-    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private bool AnyStopCondition()
     {

@@ -16,7 +16,7 @@ public class TweenEvent
     [NonSerialized]
     private Action? _action;
 
-    /// <summary>The laned animation that counts on this event having nothing to call (see <see cref="LaneRecord"/>).</summary>
+    /// <summary>The laned animation that counts on this event having nothing to call (see <see cref="LaneStore"/>).</summary>
     [NonSerialized]
     internal TweenAnimation? Watcher;
 

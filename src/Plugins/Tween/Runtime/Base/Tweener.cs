@@ -33,7 +33,7 @@ public abstract class Tweener
     public bool FoldOut;
     public DurationMode DurationMode;
 
-    // The settings a laned animation copied (see LaneRecord) are properties over private storage:
+    // The settings a laned animation copied (see LaneStore) are properties over private storage:
     // a write takes the animation out of the lane first. The factor reads and writes through.
     [Serialized]
     private bool _active;
@@ -56,7 +56,7 @@ public abstract class Tweener
     [NonSerialized]
     private float _factor;
 
-    /// <summary>The animation whose lane record holds this tweener's factor and value (null: not laned).</summary>
+    /// <summary>The animation whose lane slot holds this tweener's factor and value (null: not laned).</summary>
     [NonSerialized]
     internal TweenAnimation? LaneAnimation;
 
@@ -141,7 +141,7 @@ public abstract class Tweener
     /// <summary>The last value computed by <see cref="GetFactor"/>.</summary>
     public float Factor
     {
-        get => LaneAnimation is null ? _factor : LaneAnimation.LaneSlot.Factor;
+        get => LaneAnimation is null ? _factor : LaneAnimation.LaneStore.Factor[LaneAnimation.LaneIndex];
         set
         {
             if (LaneAnimation is null)
@@ -150,7 +150,7 @@ public abstract class Tweener
             }
             else
             {
-                LaneAnimation.LaneSlot.Factor = value;
+                LaneAnimation.LaneStore.Factor[LaneAnimation.LaneIndex] = value;
             }
         }
     }

@@ -54,7 +54,7 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
 
     private TValue _recordValue = default!;
 
-    /// <summary>The resolved start (a property so that a laned animation sees the change, see <see cref="LaneRecord"/>).</summary>
+    /// <summary>The resolved start (a property so that a laned animation sees the change, see <see cref="LaneStore"/>).</summary>
     public TValue FromValue
     {
         get => _fromValue;

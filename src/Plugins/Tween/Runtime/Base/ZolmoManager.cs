@@ -203,7 +203,7 @@ public sealed class ZolmoManager : ScriptComponent
     /// each step, so the walk stays within the array even if a caller syncs from inside an update.
     /// </summary>
     /// <remarks>
-    /// A slot whose animation is in the lane (see <see cref="LaneRecord"/>) takes its steady step
+    /// A slot whose animation is in the lane (see <see cref="LaneStore"/>) takes its steady step
     /// from the record alone, without touching the animation; every other step, and the step that
     /// ends a pass, is the animation's full <see cref="TweenAnimation.Update"/>, in its place in the
     /// order, after which the animation is offered the lane again.
@@ -213,10 +213,10 @@ public sealed class ZolmoManager : ScriptComponent
         int i = 0;
         while (i < bucket.End)
         {
-            // A run of laned slots touches nothing but the two record arrays, which stay the same
-            // array objects for the run: nothing in a laned step can sync, grow or squeeze the set.
+            // A run of laned slots touches nothing but the lane's arrays, which stay the same array
+            // objects for the run: nothing in a laned step can sync, grow or squeeze the set.
             int end = bucket.End;
-            i = LaneStep.Run(bucket.Lane, bucket.Windows, i, end, scaled, unscaled, smoothed);
+            i = LaneStep.Run(bucket.Lane!, i, end, scaled, unscaled, smoothed);
 
             if (i >= end)
             {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Quv.Glentra;
 
@@ -51,4 +52,57 @@ internal static class EaseKernel
         return ByObject;
     }
 
+
+    /// <summary>
+    /// Eight factors of one ease at once, where the ease has an eight-wide form: the ease's own
+    /// operations on the same operands in the same order (from 0, to 1), so each lane is the value
+    /// the single call gives. A branch of the ease becomes a select between both of its sides.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool TryEaseEight(byte id, Vector256<float> t, out Vector256<float> value)
+    {
+        Vector256<float> from = Vector256<float>.Zero;
+        Vector256<float> d = Vector256<float>.One - from;
+        Vector256<float> one = Vector256<float>.One;
+        Vector256<float> two = Vector256.Create(2f);
+        Vector256<float> u;
+        Vector256<float> v;
+        switch (id)
+        {
+            case EaseType.Linear:
+                value = (d * t) + from;
+                return true;
+            case EaseType.InQuad:
+                value = (d * t * t) + from;
+                return true;
+            case EaseType.OutQuad:
+                value = (-d * t * (t - two)) + from;
+                return true;
+            case EaseType.InOutQuad:
+                u = two * t;
+                value = Vector256.ConditionalSelect(
+                    Vector256.LessThan(u, one),
+                    (d / two * u * u) + from,
+                    (-(d / two) * (((u - one) * (u - Vector256.Create(3f))) - one)) + from);
+                return true;
+            case EaseType.InCubic:
+                value = (d * t * t * t) + from;
+                return true;
+            case EaseType.OutCubic:
+                v = t - one;
+                value = (d * ((v * v * v) + one)) + from;
+                return true;
+            case EaseType.InOutCubic:
+                u = two * t;
+                v = u - two;
+                value = Vector256.ConditionalSelect(
+                    Vector256.LessThan(u, one),
+                    (d / two * u * u * u) + from,
+                    (d / two * ((v * v * v) + two)) + from);
+                return true;
+            default:
+                value = default;
+                return false;
+        }
+    }
 }

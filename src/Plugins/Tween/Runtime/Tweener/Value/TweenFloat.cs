@@ -44,7 +44,7 @@ public class TweenFloat : TweenValueFloat<EngineObject>
     /// <summary>The tweener's own value; while its animation is laned it lives in the lane record.</summary>
     public override float Value
     {
-        get => LaneAnimation is null ? _value : LaneAnimation.LaneSlot.Value;
+        get => LaneAnimation is null ? _value : LaneAnimation.LaneStore.Value[LaneAnimation.LaneIndex];
         set
         {
             if (LaneAnimation is null)
@@ -53,19 +53,19 @@ public class TweenFloat : TweenValueFloat<EngineObject>
             }
             else
             {
-                LaneAnimation.LaneSlot.Value = value;
+                LaneAnimation.LaneStore.Value[LaneAnimation.LaneIndex] = value;
             }
         }
     }
 
     /// <summary>
-    /// Fills the tweener's part of a lane record when its samples are ones the lane computes exactly:
+    /// Fills the tweener's part of a lane slot when its samples are ones the lane computes exactly:
     /// the plain class (no override of the sample or the value), active, of this animation, a
     /// window longer than 0, an ease of this package's own (a custom curve is evaluated by the full
     /// step), no angle rule, no getter for either end, and nothing told of the value but
     /// <see cref="Value"/> itself.
     /// </summary>
-    internal bool TryEnterLane(TweenAnimation animation, ref LaneRecord record, ref LaneWindow window)
+    internal bool TryEnterLane(TweenAnimation animation, LaneStore lane, int slot)
     {
         if (GetType() != typeof(TweenFloat) || LaneAnimation is not null || !Active || !ReferenceEquals(Animation, animation)
             || Ease < 0 || !(Duration > 0f) || _clampAngle || EnableFromGetter || EnableToGetter
@@ -81,20 +81,20 @@ public class TweenFloat : TweenValueFloat<EngineObject>
             return false;
         }
 
-        record.Ease = EaseKernel.IdOf(ease);
-        window.EaseObject = ease;
-        window.Delay = Delay;
-        window.Duration = Duration;
-        window.Strength = Strength;
-        record.From = FromValue;
-        record.To = ToValue;
-        record.Factor = Factor;
-        record.Value = _value;
+        lane.Ease[slot] = EaseKernel.IdOf(ease);
+        lane.EaseObject[slot] = ease;
+        lane.Delay[slot] = Delay;
+        lane.Duration[slot] = Duration;
+        lane.Strength[slot] = Strength;
+        lane.From[slot] = FromValue;
+        lane.To[slot] = ToValue;
+        lane.Factor[slot] = Factor;
+        lane.Value[slot] = _value;
         LaneAnimation = animation;
         return true;
     }
 
-    /// <summary>Takes back the factor and the value the lane record held.</summary>
+    /// <summary>Takes back the factor and the value the lane slot held.</summary>
     internal void LeftLane(float factor, float value)
     {
         LaneAnimation = null;
