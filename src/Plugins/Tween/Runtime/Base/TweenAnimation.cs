@@ -376,6 +376,8 @@ public class TweenAnimation
             }
             else
             {
+                // The progress and factor sampled last stay as they were until the next step.
+                LaneStore.Materialize(LaneIndex);
                 LaneStore.PlayTimer[LaneIndex] = value;
             }
         }
@@ -395,7 +397,7 @@ public class TweenAnimation
     /// <summary>The progress last sampled by <see cref="Update"/> (0 after a stop).</summary>
     public float RuntimeNormalizedProgress
     {
-        get => LaneBucket is null ? _runtimeNormalizedProgress : LaneStore.Progress[LaneIndex];
+        get => LaneBucket is null ? _runtimeNormalizedProgress : LaneStore.ProgressOf(LaneIndex);
         set
         {
             if (LaneBucket is null)
@@ -404,6 +406,7 @@ public class TweenAnimation
             }
             else
             {
+                LaneStore.Materialize(LaneIndex);
                 LaneStore.Progress[LaneIndex] = value;
             }
         }
@@ -1116,12 +1119,37 @@ public class TweenAnimation
         lane.SelfScale[slot] = _selfScale;
         lane.RuntimeDuration[slot] = _runtimeDuration;
         lane.AnimationDuration[slot] = _duration;
-        lane.ForwardMask[slot] = _forward ? -1 : 0;
-        lane.Time[slot] = (uint)_timeMode <= (uint)TimeMode.Smooth ? (byte)_timeMode : (byte)3;
-        lane.Kind[slot] = LaneStore.Float;
+        int time = (uint)_timeMode <= (uint)TimeMode.Smooth ? (int)_timeMode : 3;
+
+        // The window is the whole pass when the three lengths are the same number and the start is
+        // +0, compared bit for bit: the general form then gives the same bits from the same numbers.
+        bool whole = BitEquals(lane.Delay[slot], 0f) && BitEquals(lane.Duration[slot], _runtimeDuration) && BitEquals(_duration, _runtimeDuration);
+        lane.Flags[slot] = (byte)(LaneStore.Float | (whole ? 0 : LaneStore.Window) | (_forward ? 0 : LaneStore.Backward) | (time << LaneStore.TimeShift));
+        FillTouch(lane.Touch, slot * LaneStore.TouchPerSlot, tweener, onUpdate);
         onUpdate.Watcher = this;
         _laneTweener = tweener;
         LaneBucket = bucket;
+    }
+
+    // Refilled only when something changed: a pass end leaves and re-enters the lane with the same objects.
+    private void FillTouch(object?[] touch, int first, TweenFloat tweener, OnUpdateEvent onUpdate)
+    {
+        if (ReferenceEquals(touch[first], this) && ReferenceEquals(touch[first + 1], tweener) && ReferenceEquals(touch[first + 2], TweenerList)
+            && ReferenceEquals(touch[first + 3], OnLoopStart) && ReferenceEquals(touch[first + 4], onUpdate)
+            && ReferenceEquals(touch[first + 5], tweener.FromValueRef) && ReferenceEquals(touch[first + 6], tweener.ToValueRef)
+            && ReferenceEquals(touch[first + 7], tweener.OnUpdate))
+        {
+            return;
+        }
+
+        touch[first] = this;
+        touch[first + 1] = tweener;
+        touch[first + 2] = TweenerList;
+        touch[first + 3] = OnLoopStart;
+        touch[first + 4] = onUpdate;
+        touch[first + 5] = tweener.FromValueRef;
+        touch[first + 6] = tweener.ToValueRef;
+        touch[first + 7] = tweener.OnUpdate;
     }
 
     /// <summary>Takes the animation out of the lane: the state the record held goes back to the two objects.</summary>
@@ -1133,23 +1161,25 @@ public class TweenAnimation
         }
     }
 
+    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
     private void LeaveLaneCore()
     {
         LaneStore lane = LaneStore;
         int slot = LaneIndex;
         _playTimer = lane.PlayTimer[slot];
         _frameCounter = lane.FrameCounter[slot];
-        _runtimeNormalizedProgress = lane.Progress[slot];
+        _runtimeNormalizedProgress = lane.ProgressOf(slot);
         TweenFloat tweener = _laneTweener!;
         LaneBucket = null;
         _laneTweener = null;
-        tweener.LeftLane(lane.Factor[slot], lane.Value[slot]);
+        tweener.LeftLane(lane.FactorOf(slot), lane.Value[slot]);
         if (ReferenceEquals(_onUpdate.Watcher, this))
         {
             _onUpdate.Watcher = null;
         }
 
-        lane.Clear(slot, 1);
+        lane.Leave(slot);
     }
 
     private bool AnyStopCondition()

@@ -141,7 +141,7 @@ public abstract class Tweener
     /// <summary>The last value computed by <see cref="GetFactor"/>.</summary>
     public float Factor
     {
-        get => LaneAnimation is null ? _factor : LaneAnimation.LaneStore.Factor[LaneAnimation.LaneIndex];
+        get => LaneAnimation is null ? _factor : LaneAnimation.LaneStore.FactorOf(LaneAnimation.LaneIndex);
         set
         {
             if (LaneAnimation is null)
@@ -150,6 +150,7 @@ public abstract class Tweener
             }
             else
             {
+                LaneAnimation.LaneStore.Materialize(LaneAnimation.LaneIndex);
                 LaneAnimation.LaneStore.Factor[LaneAnimation.LaneIndex] = value;
             }
         }

@@ -210,13 +210,18 @@ public sealed class ZolmoManager : ScriptComponent
     /// </remarks>
     public void UpdateImpl(AnimationSet bucket, float scaled, float unscaled, float smoothed)
     {
+        // The playing set, walked as a bucket by a caller, has no lane: every step is a full one.
+        LaneStore? lane = bucket.Lane;
         int i = 0;
         while (i < bucket.End)
         {
             // A run of laned slots touches nothing but the lane's arrays, which stay the same array
             // objects for the run: nothing in a laned step can sync, grow or squeeze the set.
             int end = bucket.End;
-            i = LaneStep.Run(bucket.Lane!, i, end, scaled, unscaled, smoothed);
+            if (lane is not null)
+            {
+                i = LaneStep.Run(lane, i, end, scaled, unscaled, smoothed);
+            }
 
             if (i >= end)
             {
