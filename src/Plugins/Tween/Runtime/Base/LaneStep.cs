@@ -37,13 +37,13 @@ internal static class LaneStep
         bool prefetch = wide && Sse.IsSupported;
         while (i < end)
         {
-            if (prefetch && end - i >= PrefetchDistance + 8)
-            {
-                PrefetchPassEnds(lane, i + PrefetchDistance, scaled);
-            }
-
             if (wide && end - i >= 8 && StepEight(lane, i, scaled, unscaled, smoothed))
             {
+                if (prefetch && end - i >= PrefetchDistance + 8)
+                {
+                    PrefetchPassEnds(lane, i + PrefetchDistance, scaled);
+                }
+
                 i += 8;
                 continue;
             }
@@ -219,6 +219,12 @@ internal static class LaneStep
     /// </remarks>
     private static void PrefetchPassEnds(LaneStore lane, int first, float scaled)
     {
+        ulong flags = Unsafe.ReadUnaligned<ulong>(ref lane.Flags[first]);
+        if ((flags & (Ones * LaneStore.Float)) == 0)
+        {
+            return;
+        }
+
         Vector256<float> timer = Load(lane.PlayTimer, first) + (Load(lane.SelfScale, first) * Vector256.Create(scaled));
         uint ends = Vector256.GreaterThanOrEqual(timer, Load(lane.RuntimeDuration, first)).ExtractMostSignificantBits();
         while (ends != 0)
