@@ -15,7 +15,7 @@ namespace Quv.Frame;
 /// The label (<see cref="TextValue"/>) is "＋" (U+FF0B) and the added value, "－" (U+FF0D) and its
 /// absolute value, or without an added value "×" and the factor above 1, "÷" and 1 / factor otherwise
 /// (floats in their shortest invariant form). It is built when the component is created and again at
-/// every <see cref="Refresh"/>, so values a level gives the copies of a gate show.
+/// every <see cref="Init"/> and <see cref="Refresh"/>, so values a level gives the copies of a gate show.
 /// </remarks>
 public class ItemPoint : ItemBase<Player>
 {
@@ -56,6 +56,13 @@ public class ItemPoint : ItemBase<Player>
         return multiplyValue > 1f
             ? MultiplySign + multiplyValue.ToString(CultureInfo.InvariantCulture)
             : DivideSign + (1f / multiplyValue).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The base set-up, and the label of the current values.</summary>
+    public override void Init()
+    {
+        base.Init();
+        BuildLabel();
     }
 
     /// <summary>Builds the label again from the current values.</summary>
