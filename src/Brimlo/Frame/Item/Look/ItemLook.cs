@@ -69,7 +69,7 @@ internal static class ItemLook
         Material shade = ModelParts.Lit(DarkGold, 0.6f);
         var upright = new Vector3(90f, 0f, 0f);
         ModelParts.Part("Bow", parent, PrimitiveMesh.Cylinder(0.2f, 0.2f, 0.07f, 24), gold, new Vector3(0f, height + 0.22f, 0f), euler: upright);
-        ModelParts.Part("Eye", parent, PrimitiveMesh.Cylinder(0.09f, 0.09f, 0.09f, 16), shade, new Vector3(0f, height + 0.22f, 0f), euler: upright);
+        ModelParts.Part("Eye", parent, PrimitiveMesh.Cylinder(0.09f, 0.09f, 0.11f, 16), shade, new Vector3(0f, height + 0.22f, 0f), euler: upright);
         ModelParts.Part("Shaft", parent, PrimitiveMesh.Box(new Vector3(0.08f, 0.55f, 0.07f)), gold, new Vector3(0f, height - 0.2f, 0f));
         ModelParts.Part("ToothLow", parent, PrimitiveMesh.Box(new Vector3(0.16f, 0.07f, 0.07f)), gold, new Vector3(0.1f, height - 0.42f, 0f));
         ModelParts.Part("ToothHigh", parent, PrimitiveMesh.Box(new Vector3(0.12f, 0.07f, 0.07f)), gold, new Vector3(0.08f, height - 0.28f, 0f));
