@@ -17,15 +17,7 @@ public static class ComponentLayerFamily
     // The axis switch of a component follows its position, whatever the component is called.
     private static readonly string[] Axes = { "AxisX", "AxisY", "AxisZ", "AxisW" };
 
-    public static IEnumerable<GeneratedFile> Files()
-    {
-        Template template = Template.Load("ComponentLayer.cs.template");
-        foreach (Facts layer in Layers())
-        {
-            layer.TryText("Name", out string name);
-            yield return new GeneratedFile(Folder + name + ".cs", template.Render(layer));
-        }
-    }
+    public static IEnumerable<GeneratedFile> Files() => Template.Load("ComponentLayer.cs.template").Files(Folder, Layers());
 
     /// <summary>
     /// Integer layers interpolate in float and round half to even; vector layers reset to the unit

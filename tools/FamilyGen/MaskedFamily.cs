@@ -15,29 +15,10 @@ public static class MaskedFamily
     // The hash of a composite mixes its components by position: the first as it is, the others shifted.
     private static readonly string[] HashShifts = { string.Empty, " << 2", " >> 2", " >> 1" };
 
-    public static IEnumerable<GeneratedFile> Files()
-    {
-        Template scalar = Template.Load("MaskedScalar.cs.template");
-        foreach (Facts kind in Scalars())
-        {
-            kind.TryText("Name", out string name);
-            yield return new GeneratedFile(Folder + name + ".cs", scalar.Render(kind));
-        }
-
-        Template composite = Template.Load("MaskedComposite.cs.template");
-        foreach (Facts kind in Composites())
-        {
-            kind.TryText("Name", out string name);
-            yield return new GeneratedFile(Folder + name + ".cs", composite.Render(kind));
-        }
-
-        Template union = Template.Load("MaskedUnion.cs.template");
-        foreach (Facts kind in Unions())
-        {
-            kind.TryText("Name", out string name);
-            yield return new GeneratedFile(Folder + name + ".cs", union.Render(kind));
-        }
-    }
+    public static IEnumerable<GeneratedFile> Files() =>
+        Template.Load("MaskedScalar.cs.template").Files(Folder, Scalars())
+            .Concat(Template.Load("MaskedComposite.cs.template").Files(Folder, Composites()))
+            .Concat(Template.Load("MaskedUnion.cs.template").Files(Folder, Unions()));
 
     /// <summary>
     /// Word kinds store the plain value masked at its own width; the one bool kind stores one of two

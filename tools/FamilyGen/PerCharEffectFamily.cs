@@ -11,17 +11,17 @@ public static class PerCharEffectFamily
 {
     private const string Folder = "src/Plugins/Tween/Runtime/Tweener/UI/PerChar/";
 
-    public static IEnumerable<GeneratedFile> Files()
+    public static IEnumerable<GeneratedFile> Files() => Template.Load("PerCharEffect.cs.template").Files(Folder, Effects());
+
+    private static IEnumerable<Facts> Effects()
     {
-        Template template = Template.Load("PerCharEffect.cs.template");
-        yield return Effect(template, "TweenPerCharFloatEffect", "TweenValueFloat", "float", "alpha", overlay: false);
-        yield return Effect(template, "TweenPerCharVector3Effect", "TweenValueVector3", "Vector3", "position, rotation, scale and glitch", overlay: false);
-        yield return Effect(template, "TweenPerCharColorEffect", "TweenValueColor", "Color", "colour", overlay: true);
+        yield return Effect("TweenPerCharFloatEffect", "TweenValueFloat", "float", "alpha");
+        yield return Effect("TweenPerCharVector3Effect", "TweenValueVector3", "Vector3", "position, rotation, scale and glitch");
+
+        // The colour effects carry how the effect colour meets the vertex colour.
+        yield return Effect("TweenPerCharColorEffect", "TweenValueColor", "Color", "colour").Flag("Overlay");
     }
 
-    private static GeneratedFile Effect(Template template, string name, string layer, string plain, string effects, bool overlay)
-    {
-        Facts facts = new Facts().Text("Name", name).Text("Base", layer).Text("Plain", plain).Text("Effects", effects).Flag("Overlay", overlay);
-        return new GeneratedFile(Folder + name + ".cs", template.Render(facts));
-    }
+    private static Facts Effect(string name, string layer, string plain, string effects)
+        => new Facts().Text("Name", name).Text("Base", layer).Text("Plain", plain).Text("Effects", effects);
 }

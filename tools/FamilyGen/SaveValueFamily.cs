@@ -11,15 +11,7 @@ public static class SaveValueFamily
 {
     private const string Folder = "src/Plugins/Framework/Data/Persistent/SaveValue/";
 
-    public static IEnumerable<GeneratedFile> Files()
-    {
-        Template template = Template.Load("SaveValue.cs.template");
-        foreach (Facts kind in Kinds())
-        {
-            kind.TryText("Name", out string name);
-            yield return new GeneratedFile(Folder + name + ".cs", template.Render(kind));
-        }
-    }
+    public static IEnumerable<GeneratedFile> Files() => Template.Load("SaveValue.cs.template").Files(Folder, Kinds());
 
     /// <summary>
     /// Integer kinds wrap around and divide by the shared rule (a zero divisor gives 0); real kinds

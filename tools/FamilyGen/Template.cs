@@ -54,6 +54,16 @@ public sealed class Template
         return new Template(name, reader.ReadToEnd());
     }
 
+    /// <summary>One file per member, named after the member's text <c>Name</c>, in <paramref name="folder"/> (ending in /).</summary>
+    public IEnumerable<GeneratedFile> Files(string folder, IEnumerable<Facts> members)
+    {
+        foreach (Facts member in members)
+        {
+            string name = member.TryText("Name", out string found) ? found : throw new InvalidOperationException(_name + ": a member without a Name.");
+            yield return new GeneratedFile(folder + name + ".cs", Render(member));
+        }
+    }
+
     /// <summary>The file for one member: LF line ends, one final line end.</summary>
     public string Render(Facts facts)
     {
