@@ -17,7 +17,7 @@ public sealed class MaterialPropertyBlock
     public void Clear() => _values.Clear();
 
     /// <summary>
-    /// Overrides a colour (vector store) by <paramref name="name"/>; null throws <see cref="ArgumentNullException"/>.
+    /// Overrides a colour (vector store) by <paramref name="name"/>; null throws <see cref="System.ArgumentNullException"/>.
     /// </summary>
     public void SetColor(string name, Color value) => _values.SetColor(name, value);
 
