@@ -5,6 +5,6 @@ namespace Quv.Frame;
 /// flights, their effects) goes under its transform. The level in play is the one the
 /// <see cref="LevelManager"/> holds (<see cref="GameEntity.CurrentLevel"/>); the block game sets none.
 /// </summary>
-public class Level : GameEntity
+public partial class Level : GameEntity
 {
 }
