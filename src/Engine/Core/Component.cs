@@ -51,7 +51,7 @@ public abstract class Component : EngineObject, ITokenHolder
         set => SceneObject.Tag = value;
     }
 
-    /// <summary>Tokens of the engine lists the component sits in (per-frame callbacks, registry).</summary>
+    /// <summary>Tokens of the engine lists the component sits in: the registry's token, and a script's position in each per-frame callback list.</summary>
     int[] ITokenHolder.ListTokens => ListTokens;
 
     internal int[] ListTokens { get; } = new int[6];
