@@ -48,6 +48,10 @@ public abstract partial class ScriptComponent : Behaviour
 
     private List<Routine>? _routines;
 
+    /// <summary>
+    /// Scripts are made by <c>AddComponent</c> (or by instantiation), never with <c>new</c>; a derived constructor may
+    /// set field defaults but must not touch the scene.
+    /// </summary>
     protected ScriptComponent()
     {
         Callbacks = ScriptTypeInfo.CallbacksOf(GetType());
