@@ -5,7 +5,7 @@ namespace Engine.Hosting;
 
 /// <summary>
 /// Base of engine-bound tests (no test-framework dependency): the constructor makes a fresh
-/// <see cref="HeadlessHost"/> (which resets every engine static), <see cref="Dispose"/> resets again.
+/// <see cref="HeadlessHost"/> (which resets every engine static), <see cref="Dispose()"/> resets again.
 /// Logged messages are recorded in <see cref="Logged"/>.
 /// </summary>
 public abstract class EngineTestBase : IDisposable
