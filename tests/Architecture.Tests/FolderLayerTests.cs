@@ -41,7 +41,6 @@ public class FolderLayerTests
         ["src/Brimlo/Game: ., Config, Data, Setting"] = "older wiring, being broken up",
         ["src/Brimlo/Game: Entity, Guide, UI"] = "older wiring, being broken up",
         ["src/Brimlo/Game/UI: ., Game, Home, Map, Target"] = "older wiring, being broken up",
-        ["src/Brimlo/Release: AD, Analysis, SDK"] = "older wiring, being broken up",
         ["src/Brimlo/Release/AD: Location, Source"] = "a placement and its ad units point at each other: ADLocationBase.Sources lists ADSourceBase, ADSourceBase.Location names its ADLocationBase",
         ["src/Brimlo/Release/SDK: ., Bridge"] = "older wiring, being broken up",
     };
