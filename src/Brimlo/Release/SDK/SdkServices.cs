@@ -11,10 +11,10 @@ namespace Quv.SDK;
 /// starts. An engine reset stops and forgets them (the simulated network's worker thread included).
 /// </summary>
 /// <remarks>
-/// Main thread only. The ad network's accessor lives beside its desktop stand-in in
-/// <c>Release/AD/Simulation</c>, the analytics SDKs' in <c>Release/Analysis/Desktop</c>; those
-/// folders build on this one, so the services they define are kept here as plain objects, typed by
-/// their accessors.
+/// Main thread only. Each service's accessor lives beside its desktop stand-in: the ad network's in
+/// <c>Release/AD/Simulation</c>, the analytics SDKs' in <c>Release/Analysis/Desktop</c>, the Java
+/// bridge's in <c>Release/SDK/Bridge</c>; those folders build on this one, so the services they
+/// define are kept here as plain objects, typed by their accessors.
 /// </remarks>
 public static partial class SdkServices
 {
@@ -38,12 +38,6 @@ public static partial class SdkServices
     {
         get => s_advertisingId ??= new InstallAdvertisingIdClient();
         set => Replace(ref s_advertisingId, value);
-    }
-
-    public static IJavaBridge JavaBridge
-    {
-        get => s_javaBridge ??= new JavaBridgeStandIn();
-        set => Replace(ref s_javaBridge, value);
     }
 
     /// <summary>Stops and forgets every service; the next use makes the desktop ones again.</summary>
