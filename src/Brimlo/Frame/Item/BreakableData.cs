@@ -57,13 +57,19 @@ public class BreakableData
         Cache(transform);
     }
 
-    /// <summary>Takes <paramref name="transform"/> as the piece: its body (with physics), its collider (its own or its children's; a convex one of its mesh when it has none) and its resting pose.</summary>
+    /// <summary>Takes <paramref name="transform"/> as the piece: its body (with physics; a new one kinematic), its collider (its own or its children's; a convex one of its mesh when it has none) and its resting pose.</summary>
     public void Cache(Transform transform)
     {
         ArgumentNullException.ThrowIfNull(transform);
         if (Config.UseRigidbody)
         {
-            Rigidbody = transform.GetOrAddComponent<Rigidbody>();
+            Rigidbody = transform.SceneObject.GetComponent<Rigidbody>();
+            if (Rigidbody is null)
+            {
+                // A body added here rests until the burst, as one prepared by the item's AutoCache does.
+                Rigidbody = transform.SceneObject.AddComponent<Rigidbody>();
+                Rigidbody.IsKinematic = true;
+            }
         }
 
         Collider = transform.SceneObject.GetComponentInChildren<Collider>(true) ?? AddConvexCollider(transform.SceneObject);

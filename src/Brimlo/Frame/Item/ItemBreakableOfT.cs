@@ -67,7 +67,8 @@ public class ItemBreakable<T> : ItemBase<T>
 
     /// <summary>
     /// Takes every mesh renderer below <see cref="BrokenTrans"/> (inactive ones too) as a piece, giving
-    /// each a physics body (with physics) and a convex collider of its mesh when it has no active one.
+    /// each a physics body (with physics; a new one is kinematic, at rest until burst) and a convex
+    /// collider of its mesh when it has no active one.
     /// A template builder calls it; the item's creation then makes the pieces' records.
     /// </summary>
     public void AutoCache()
@@ -82,9 +83,10 @@ public class ItemBreakable<T> : ItemBase<T>
         {
             Transform piece = renderer.Transform;
             BrokenList.Add(piece);
-            if (Config.UseRigidbody)
+            if (Config.UseRigidbody && piece.SceneObject.GetComponent<Rigidbody>() is null)
             {
-                piece.GetOrAddComponent<Rigidbody>();
+                // At rest until burst, so the pieces stand still wherever the item stands.
+                piece.SceneObject.AddComponent<Rigidbody>().IsKinematic = true;
             }
 
             if (!HasActiveCollider(piece.SceneObject))
