@@ -9,8 +9,12 @@ namespace Quv.Frame;
 /// area, and carries the pad on which the player pays for the next block. Its owner places the
 /// blocks and calls <see cref="Init"/> with their numbers.
 /// </summary>
-/// <remarks>Initialised blocks that are active can be found by number (<see cref="Find"/>), so a pad that
-/// unlocks the next block refreshes it too.</remarks>
+/// <remarks>
+/// <para>Only the last open block ends the area: it shows <see cref="Last"/> and its pad, and a locked
+/// block shows neither (its pad would sell the block after it before this one is open).</para>
+/// <para>Initialised blocks that are active can be found by number (<see cref="Find"/>), so a pad that
+/// unlocks the next block refreshes it too.</para>
+/// </remarks>
 public class BusinessBlock : GameEntity
 {
     private static readonly List<BusinessBlock> ActiveBlocks = new();
@@ -30,7 +34,7 @@ public class BusinessBlock : GameEntity
     /// <summary>Shown while the block is the last unlocked one.</summary>
     public SceneObject? Last;
 
-    /// <summary>The pad that pays for the next block.</summary>
+    /// <summary>The pad that pays for the next block; shown on the last open block only.</summary>
     public ItemUnlockBusinessBlock? UnLock;
 
     /// <summary>The block's items; the pad is added when the block is created.</summary>
@@ -51,8 +55,8 @@ public class BusinessBlock : GameEntity
 
     public bool IsFirst => Index == 0;
 
-    /// <summary>Whether the next block is still locked, so this one ends the open area.</summary>
-    public bool IsLast => NextInfo is { IsLock: true };
+    /// <summary>Whether this block is open and the next one still locked, so this one ends the open area.</summary>
+    public bool IsLast => Info is { IsUnLock: true } && NextInfo is { IsLock: true };
 
     /// <summary>The active, initialised block with that number; none when there is none.</summary>
     public static BusinessBlock? Find(int index)
@@ -91,7 +95,7 @@ public class BusinessBlock : GameEntity
         UnLockObj?.SetActive(!locked);
         First?.SetActive(IsFirst && !IsLast);
         Last?.SetActive(IsLast);
-        UnLock?.SceneObject.SetActive(NextInfo is { IsLock: true });
+        UnLock?.SceneObject.SetActive(IsLast);
     }
 
     protected override void OnCreated()

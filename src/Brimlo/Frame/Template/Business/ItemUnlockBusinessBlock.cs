@@ -26,6 +26,9 @@ public class ItemUnlockBusinessBlock : ItemBusinessBlockBase
     /// <summary>Seconds a player with the coins stands on the pad to pay the whole cost; above 0.</summary>
     public int UnlockDuration = 3;
 
+    // A decimal keeps the scale of its sums ("20.0"): the text drops the trailing zeros.
+    private const string WholeOrDecimals = "0.############################";
+
     [NonSerialized]
     private float _payTimer;
 
@@ -64,7 +67,7 @@ public class ItemUnlockBusinessBlock : ItemBusinessBlockBase
         base.Refresh();
         if (TextCost is not null)
         {
-            TextCost.Text = RemainCost.ToString(CultureInfo.InvariantCulture);
+            TextCost.Text = RemainCost.ToString(WholeOrDecimals, CultureInfo.InvariantCulture);
         }
     }
 
