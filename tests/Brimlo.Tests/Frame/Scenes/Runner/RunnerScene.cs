@@ -100,7 +100,7 @@ internal sealed class RunnerScene
     public bool DumpDone { get; private set; }
 
     /// <summary>The rainbow segments lit, in the order they lit.</summary>
-    public IReadOnlyList<int> Lit => _lit;
+    public List<int> Lit => _lit;
 
     /// <summary>Where a steering drag starts on the screen, and the pixels of one lane's width.</summary>
     public static Vector2 SteerPoint => new(Screen.Width * 0.5f, Screen.Height * 0.3f);
