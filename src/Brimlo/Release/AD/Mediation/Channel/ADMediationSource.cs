@@ -31,7 +31,7 @@ public abstract class ADMediationSource : ADSource
     private int _showGeneration;
 
     /// <summary>The mediation banner source in use: the current source of the channel's first banner location, when it is one.</summary>
-    public static ADMediationBanner? Banner => ADManager.Instance?.Banner?.CurrentSource as ADMediationBanner;
+    public static ADMediationBanner? Banner => ADChannelInUse.Channel?.Banner?.CurrentSource as ADMediationBanner;
 
     protected static IAdMediationSdk Sdk => SdkServices.Mediation;
 
