@@ -491,18 +491,24 @@ internal static class DataValueReader
             return null;
         }
 
+        /// <summary>The object's members, past the discriminator when <paramref name="skipFirst"/> is set.</summary>
+        private static JsonElement.ObjectEnumerator Members(JsonElement element, bool skipFirst)
+        {
+            JsonElement.ObjectEnumerator properties = element.EnumerateObject();
+            if (skipFirst)
+            {
+                properties.MoveNext();
+            }
+
+            return properties;
+        }
+
         private bool AcceptsMembers(JsonElement element, int depth, bool skipFirst)
         {
-            bool first = true;
-            foreach (JsonProperty property in element.EnumerateObject())
+            JsonElement.ObjectEnumerator properties = Members(element, skipFirst);
+            while (properties.MoveNext())
             {
-                if (first && skipFirst)
-                {
-                    first = false;
-                    continue;
-                }
-
-                first = false;
+                JsonProperty property = properties.Current;
 
                 // Metadata members ($type, $id, $ref and the like) mean something to the serializer.
                 if (property.Name.StartsWith('$'))
@@ -522,16 +528,10 @@ internal static class DataValueReader
         private object ReadMembers(JsonElement element, bool skipFirst)
         {
             object made = Activator.CreateInstance(type)!;
-            bool first = true;
-            foreach (JsonProperty property in element.EnumerateObject())
+            JsonElement.ObjectEnumerator properties = Members(element, skipFirst);
+            while (properties.MoveNext())
             {
-                if (first && skipFirst)
-                {
-                    first = false;
-                    continue;
-                }
-
-                first = false;
+                JsonProperty property = properties.Current;
                 if (members.TryGetValue(property.Name, out Member? member) && member.Settable)
                 {
                     member.Set(made, member.Shape.Read(property.Value));
