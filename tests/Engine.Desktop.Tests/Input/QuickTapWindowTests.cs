@@ -1,0 +1,130 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.InteropServices;
+using Engine.Desktop;
+using Engine.Hosting;
+using Raylib_cs;
+
+namespace Engine.Desktop.Tests;
+
+/// <summary>
+/// A real window, tapped through the X server's test extension with the press and the release sent at
+/// once and landing in one event poll of the window library, as a touchpad tap does.
+/// </summary>
+public sealed class QuickTapWindowTests : EngineTestBase
+{
+    [XTestFact]
+    public void ATapAndAKeyStrokeWithinOnePoll_EachGiveADownFrameAndThenAnUpFrame()
+    {
+        var log = new List<string>();
+        Log.ConsoleEnabled = false;
+        new SceneObject("tapper").AddComponent<Tapper>().Log = log;
+        var host = new DesktopHost(new DesktopOptions { Frames = 40 }) { UsePrefsFile = false };
+        Assert.Equal(0, host.Run());
+
+        // A tap is seen by the frame after it or the one after that (the raw count settles a poll late); its release a frame later.
+        Assert.Equal(4, log.Count);
+        Assert.Matches("^mouse down 1[34]$", log[0]);
+        Assert.Equal("mouse up " + (Frame(log[0]) + 1), log[1]);
+        Assert.Matches("^escape down 2[34]$", log[2]);
+        Assert.Equal("escape up " + (Frame(log[2]) + 1), log[3]);
+    }
+
+    private static int Frame(string entry) => int.Parse(entry.Substring(entry.LastIndexOf(' ') + 1), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Points into the window, then taps the left button at frame 12 and strikes Escape at frame 22, each within one poll.</summary>
+    private sealed class Tapper : ScriptComponent
+    {
+        public List<string> Log = new();
+        private IntPtr _display;
+
+        protected override void OnFrame()
+        {
+            base.OnFrame();
+            int frame = Time.FrameCount;
+            if (Input.GetMouseButtonDown(0))
+            {
+                Log.Add("mouse down " + Offset(frame));
+            }
+
+            if (Input.GetMouseButtonUp(0))
+            {
+                Log.Add("mouse up " + Offset(frame));
+            }
+
+            if (Input.GetKeyDown(KeyCode.Escape))
+            {
+                Log.Add("escape down " + Offset(frame));
+            }
+
+            if (Input.GetKeyUp(KeyCode.Escape))
+            {
+                Log.Add("escape up " + Offset(frame));
+            }
+
+            if (_start < 0)
+            {
+                _start = frame;
+                _display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
+                System.Numerics.Vector2 at = Raylib.GetWindowPosition();
+                XTestFakeMotionEvent(_display, -1, (int)at.X + (Raylib.GetScreenWidth() / 2), (int)at.Y + (Raylib.GetScreenHeight() / 2), 0);
+                XSync(_display, 0);
+            }
+            else if (Offset(frame) == 12)
+            {
+                XTestFakeButtonEvent(_display, 1, 1, 0);
+                XTestFakeButtonEvent(_display, 1, 0, 0);
+                Settle();
+            }
+            else if (Offset(frame) == 22)
+            {
+                int escape = XKeysymToKeycode(_display, 0xff1b);
+                XTestFakeKeyEvent(_display, escape, 1, 0);
+                XTestFakeKeyEvent(_display, escape, 0, 0);
+                Settle();
+            }
+        }
+
+        protected override void OnDestroyed()
+        {
+            base.OnDestroyed();
+            if (_display != IntPtr.Zero)
+            {
+                XCloseDisplay(_display);
+                _display = IntPtr.Zero;
+            }
+        }
+
+        private int _start = -1;
+
+        private int Offset(int frame) => frame - _start;
+
+        // Both events reach the window's queue before its next poll.
+        private void Settle()
+        {
+            XSync(_display, 0);
+            System.Threading.Thread.Sleep(60);
+        }
+
+        [DllImport("libX11.so.6", CharSet = CharSet.Ansi, BestFitMapping = false)]
+        private static extern IntPtr XOpenDisplay(string name);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XCloseDisplay(IntPtr display);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XSync(IntPtr display, int discard);
+
+        [DllImport("libX11.so.6")]
+        private static extern int XKeysymToKeycode(IntPtr display, nuint keysym);
+
+        [DllImport("libXtst.so.6")]
+        private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, nuint delay);
+
+        [DllImport("libXtst.so.6")]
+        private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int press, nuint delay);
+
+        [DllImport("libXtst.so.6")]
+        private static extern int XTestFakeKeyEvent(IntPtr display, int keycode, int press, nuint delay);
+    }
+}
