@@ -127,6 +127,14 @@ public static class Resources
         return found.ToArray();
     }
 
+    /// <summary>
+    /// Why <paramref name="path"/> cannot name a resource (rooted, a '.' or '..' segment, a backslash, a
+    /// drive letter, an empty segment, a control character), or null when it can. Callers that take paths
+    /// from data (table cells, remote values) reject a bad one with their own message instead of having
+    /// the load log an error.
+    /// </summary>
+    public static string? PathProblem(string? path) => ResourcePath.Problem(path, folder: false);
+
     /// <summary>Empties the cache: later loads read or build their assets again. Assets still referenced stay usable.</summary>
     public static void UnloadUnusedAssets() => Cache.Clear();
 

@@ -303,7 +303,7 @@ public static partial class IListExtension
     /// <summary>Removes the repeats that directly follow the first element; without <paramref name="persistOne"/> the first goes too, unless the run reaches the end.</summary>
     public static IList<T> RemoveStartRepeat<T>(this IList<T> list, bool persistOne = true)
     {
-        T first = First(list);
+        T first = list.Count == 0 ? default! : list[0];
         if (first is null)
         {
             return list;
@@ -333,7 +333,7 @@ public static partial class IListExtension
     /// <summary>Removes the repeats that directly precede the last element; without <paramref name="persistOne"/> the last goes too.</summary>
     public static IList<T> RemoveEndRepeat<T>(this IList<T> list, bool persistOne = true)
     {
-        T last = Last(list);
+        T last = list.Count == 0 ? default! : list[list.Count - 1];
         if (last is null)
         {
             return list;

@@ -4,57 +4,9 @@ using Engine.Video;
 
 namespace Quv.Glentra;
 
-/// <summary>The camera, light, line and trail renderer, sprite, blend-shape, particle-system and video builders, and the scene-wide ambient light and fog colours, which have no target.</summary>
+/// <summary>The line and trail renderer, sprite, blend-shape, particle-system and video builders, and the scene-wide ambient light and fog colours, which have no target.</summary>
 public static partial class Zolmo
 {
-    public static TweenCameraAspect Aspect(Camera camera, float to, float duration) => Play<TweenCameraAspect, Camera, float>(camera, to, duration);
-
-    public static TweenCameraAspect Aspect(Camera camera, float from, float to, float duration) => Play<TweenCameraAspect, Camera, float>(camera, from, to, duration);
-
-    public static TweenCameraColor Color(Camera camera, Color to, float duration) => Play<TweenCameraColor, Camera, Color>(camera, to, duration);
-
-    public static TweenCameraColor Color(Camera camera, Color from, Color to, float duration) => Play<TweenCameraColor, Camera, Color>(camera, from, to, duration);
-
-    public static TweenCameraColor Color(Camera camera, Gradient gradient, float duration) => PlayGradient<TweenCameraColor, Camera>(camera, gradient, duration);
-
-    public static TweenCameraFarClipPlane FarClipPlane(Camera camera, float to, float duration) => Play<TweenCameraFarClipPlane, Camera, float>(camera, to, duration);
-
-    public static TweenCameraFarClipPlane FarClipPlane(Camera camera, float from, float to, float duration) => Play<TweenCameraFarClipPlane, Camera, float>(camera, from, to, duration);
-
-    public static TweenCameraFieldOfView FieldOfView(Camera camera, float to, float duration) => Play<TweenCameraFieldOfView, Camera, float>(camera, to, duration);
-
-    public static TweenCameraFieldOfView FieldOfView(Camera camera, float from, float to, float duration) => Play<TweenCameraFieldOfView, Camera, float>(camera, from, to, duration);
-
-    public static TweenCameraNearClipPlane NearClipPlane(Camera camera, float to, float duration) => Play<TweenCameraNearClipPlane, Camera, float>(camera, to, duration);
-
-    public static TweenCameraNearClipPlane NearClipPlane(Camera camera, float from, float to, float duration) => Play<TweenCameraNearClipPlane, Camera, float>(camera, from, to, duration);
-
-    public static TweenCameraOrthographicSize Orthographic(Camera camera, float to, float duration) => Play<TweenCameraOrthographicSize, Camera, float>(camera, to, duration);
-
-    public static TweenCameraOrthographicSize Orthographic(Camera camera, float from, float to, float duration) => Play<TweenCameraOrthographicSize, Camera, float>(camera, from, to, duration);
-
-    public static TweenCameraViewportRect Viewport(Camera camera, Rect to, float duration) => Play<TweenCameraViewportRect, Camera, Rect>(camera, to, duration);
-
-    public static TweenCameraViewportRect Viewport(Camera camera, Rect from, Rect to, float duration) => Play<TweenCameraViewportRect, Camera, Rect>(camera, from, to, duration);
-
-    public static TweenLightColor Color(Light light, Color to, float duration) => Play<TweenLightColor, Light, Color>(light, to, duration);
-
-    public static TweenLightColor Color(Light light, Color from, Color to, float duration) => Play<TweenLightColor, Light, Color>(light, from, to, duration);
-
-    public static TweenLightColor Color(Light light, Gradient gradient, float duration) => PlayGradient<TweenLightColor, Light>(light, gradient, duration);
-
-    public static TweenLightIntensity Intensity(Light light, float to, float duration) => Play<TweenLightIntensity, Light, float>(light, to, duration);
-
-    public static TweenLightIntensity Intensity(Light light, float from, float to, float duration) => Play<TweenLightIntensity, Light, float>(light, from, to, duration);
-
-    public static TweenLightRange Range(Light light, float to, float duration) => Play<TweenLightRange, Light, float>(light, to, duration);
-
-    public static TweenLightRange Range(Light light, float from, float to, float duration) => Play<TweenLightRange, Light, float>(light, from, to, duration);
-
-    public static TweenLightSpotAngle SpotAngle(Light light, float to, float duration) => Play<TweenLightSpotAngle, Light, float>(light, to, duration);
-
-    public static TweenLightSpotAngle SpotAngle(Light light, float from, float to, float duration) => Play<TweenLightSpotAngle, Light, float>(light, from, to, duration);
-
     public static TweenLineRendererStartColor StartColor(LineRenderer lineRenderer, Color to, float duration) => Play<TweenLineRendererStartColor, LineRenderer, Color>(lineRenderer, to, duration);
 
     public static TweenLineRendererStartColor StartColor(LineRenderer lineRenderer, Color from, Color to, float duration) => Play<TweenLineRendererStartColor, LineRenderer, Color>(lineRenderer, from, to, duration);

@@ -9,7 +9,7 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 
-namespace Engine.Tests.Architecture;
+namespace Architecture.Tests;
 
 /// <summary>
 /// Which source folder of an assembly uses which, read from the compiled assembly and its portable

@@ -1,0 +1,7 @@
+namespace Quv.Frame;
+
+public enum GameEffectState
+{
+    None = 0,
+    Playing = 1,
+}

@@ -1,0 +1,9 @@
+using System;
+
+namespace Quv.Frame;
+
+[Serializable]
+public class GuideFalse : GuideCondition
+{
+    public override bool Check() => false;
+}

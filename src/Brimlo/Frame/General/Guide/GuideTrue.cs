@@ -1,0 +1,9 @@
+using System;
+
+namespace Quv.Frame;
+
+[Serializable]
+public class GuideTrue : GuideCondition
+{
+    public override bool Check() => true;
+}
