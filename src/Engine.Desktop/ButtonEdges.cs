@@ -26,6 +26,16 @@ internal sealed class ButtonEdges
     /// <summary>Whether the engine was last told the button is down.</summary>
     public bool Held => _held;
 
+    /// <summary>Lets go of the button now if the engine was told it is down (a release put off from the last poll).</summary>
+    public void Release(InputFrame frame, KeyCode key)
+    {
+        if (_held)
+        {
+            frame.Release(key);
+            _held = false;
+        }
+    }
+
     /// <summary>One poll of the window library's view (<paramref name="pressed"/>, <paramref name="released"/>) and of the independent count.</summary>
     public void Poll(bool pressed, bool released, long settled, long latest, InputFrame frame, KeyCode key)
     {

@@ -11,7 +11,8 @@ namespace Engine.Desktop;
 /// No press is lost when its release comes within the same event poll (<see cref="ButtonEdges"/>):
 /// for keys the window library's queue of pressed keys tells which keys went down in the poll; for
 /// the mouse, which has no such queue, the X server's raw button events are counted
-/// (<see cref="X11RawButtons"/>, where there is an X display). Dispose it with the window.
+/// (<see cref="X11RawButtons"/>, where there is an X display). A chord typed within one poll stays a
+/// chord (<see cref="KeyboardEdges"/>). Dispose it with the window.
 /// </remarks>
 internal sealed class RaylibInputBackend : IInputBackend, System.IDisposable
 {
@@ -32,12 +33,14 @@ internal sealed class RaylibInputBackend : IInputBackend, System.IDisposable
     // One past the highest window key number.
     private const int QueueKeys = 349;
 
-    private readonly ButtonEdges[] _keyEdges = NewEdges(Keys.Length);
+    private readonly KeyboardEdges _keyEdges = new(System.Array.ConvertAll(Keys, static k => k.Key));
     private readonly ButtonEdges[] _buttonEdges = NewEdges(Buttons.Length);
 
-    // Presses of each window key number in this poll's queue, and the running totals per key.
+    // Presses of each window key number in this poll's queue, and this poll's view per key of the table.
     private readonly int[] _queued = new int[QueueKeys];
-    private readonly long[] _keyPresses = new long[Keys.Length];
+    private readonly bool[] _keyPressed = new bool[Keys.Length];
+    private readonly bool[] _keyReleased = new bool[Keys.Length];
+    private readonly int[] _keyQueued = new int[Keys.Length];
 
     // The raw press totals of the previous drain, per button (-1 before the first).
     private readonly long[] _settled = NewSettled(Buttons.Length);
@@ -77,10 +80,13 @@ internal sealed class RaylibInputBackend : IInputBackend, System.IDisposable
 
         for (int i = 0; i < Keys.Length; i++)
         {
-            (int window, KeyCode key) = Keys[i];
-            _keyPresses[i] += _queued[window];
-            _keyEdges[i].Poll(Raylib.IsKeyPressed((KeyboardKey)window), Raylib.IsKeyReleased((KeyboardKey)window), _keyPresses[i], _keyPresses[i], frame, key);
+            int window = Keys[i].Window;
+            _keyPressed[i] = Raylib.IsKeyPressed((KeyboardKey)window);
+            _keyReleased[i] = Raylib.IsKeyReleased((KeyboardKey)window);
+            _keyQueued[i] = _queued[window];
         }
+
+        _keyEdges.Poll(_keyPressed, _keyReleased, _keyQueued, frame);
 
         // Raw presses drained now may still be in the window library's next poll; those of the previous
         // drain are settled: the library has had its chance to report them.

@@ -39,6 +39,34 @@ public sealed class ButtonEdgesTests : EngineTestBase
         Assert.Equal(expected + "...", seen.ToString());
     }
 
+    [Fact]
+    public void AChordTypedWithinOnePoll_ReachesTheGameAsAChord()
+    {
+        // Ctrl went down in one poll; in the next, G went down and up and Ctrl up (only G's queue entry shows G).
+        var keyboard = new KeyboardEdges(new[] { KeyCode.G, KeyCode.LeftControl });
+        var polls = new Queue<(bool[] Pressed, bool[] Released, int[] Queued)>();
+        polls.Enqueue((new[] { false, true }, new[] { false, false }, new[] { 0, 1 }));
+        polls.Enqueue((new[] { false, false }, new[] { false, true }, new[] { 1, 0 }));
+        Input.SetBackend(new KeyboardView(keyboard, polls));
+        var seen = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            Host.Step(0.016f);
+            seen.Add((Input.GetKey(KeyCode.LeftControl) ? "ctrl" : "-") + (Input.GetKeyDown(KeyCode.G) ? "+G" : Input.GetKeyUp(KeyCode.G) ? "^G" : string.Empty));
+        }
+
+        Assert.Equal(new[] { "ctrl", "ctrl+G", "-^G", "-" }, seen);
+    }
+
+    private sealed class KeyboardView(KeyboardEdges keyboard, Queue<(bool[] Pressed, bool[] Released, int[] Queued)> polls) : IInputBackend
+    {
+        public void Poll(InputFrame frame)
+        {
+            (bool[] pressed, bool[] released, int[] queued) = polls.Count > 0 ? polls.Dequeue() : (new bool[2], new bool[2], new int[2]);
+            keyboard.Poll(pressed, released, queued, frame);
+        }
+    }
+
     /// <summary>Plays the library's view of each poll into <see cref="ButtonEdges"/>, as the window's backend does.</summary>
     private sealed class LibraryView : IInputBackend
     {
