@@ -198,13 +198,7 @@ public static class UIGameTemplate
         RectTransform fillArea = UIBuild.Rect("FillArea", track, 320f, 24f, 616f, 30f);
         RectTransform fill = UIBuild.Fill("Fill", fillArea);
         UIBuild.PillImage(fill, WindowLook.Mint);
-        Slider slider = track.SceneObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.Interactable = false;
-        slider.MinValue = 0f;
-        slider.MaxValue = 1f;
-        slider.SetValueWithoutNotify(0f);
-        target.NormalScoreSlider = slider;
+        target.NormalScoreSlider = WindowLook.ProgressBar(track, fill);
         target.TextNormalTargetScore = WindowLook.Label("Target", rect, 770f, 60f, 170f, 46 * 1.6f, "0", 46, WindowLook.Gold, FontStyle.Bold);
         return target;
     }
