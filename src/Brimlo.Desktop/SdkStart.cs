@@ -39,6 +39,11 @@ public static class SdkStart
         }
 
         args.RemoveRange(at, 2);
+        if (args.Contains(Option))
+        {
+            throw new FormatException("Option \"" + Option + "\" is given more than once.");
+        }
+
         return kind;
     }
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Runtime.InteropServices;
 using System.Threading;
 using Engine.Rendering;
 using Raylib_cs;
@@ -39,6 +40,10 @@ public sealed class DesktopHost
     private bool _quitRequested;
     private bool _prepared;
 
+    // Set from the runtime's signal thread, read by the frame loop: the one value shared between them.
+    private volatile string? _quitSignal;
+    private int _signalCount;
+
     public DesktopHost(DesktopOptions options)
         : this(options, EngineLoop.RunFrame)
     {
@@ -71,6 +76,13 @@ public sealed class DesktopHost
 
     /// <summary>The key that shows and hides the debug drawing overlay (<see cref="DebugDraw"/>); off at start.</summary>
     public KeyCode DebugOverlayKey { get; set; } = KeyCode.F3;
+
+    /// <summary>
+    /// Files, relative to <see cref="Resources.Root"/> with '/' between folders, that must all be there
+    /// for the program to run: the first one missing stops the start with a message naming it, rather
+    /// than a run whose pictures, sounds and settings silently fall back to nothing.
+    /// </summary>
+    public IReadOnlyList<string> RequiredAssets { get; set; } = Array.Empty<string>();
 
     /// <summary>Frames run so far.</summary>
     public int FrameCount { get; private set; }
@@ -125,6 +137,14 @@ public sealed class DesktopHost
         if (!Directory.Exists(Resources.Root))
         {
             throw new DesktopStartException("the assets folder " + Resources.Root + " is missing: the game's pictures, sounds, fonts and settings load from it; reinstall the game, or run it from its build output.");
+        }
+
+        foreach (string file in RequiredAssets)
+        {
+            if (!File.Exists(Path.Combine(Resources.Root, file.Replace('/', Path.DirectorySeparatorChar))))
+            {
+                throw new DesktopStartException("the file " + file + " is missing from the assets folder " + Resources.Root + ": reinstall the game, or run it from its build output.");
+            }
         }
 
         if (Options.DataDirectory is not null)
@@ -216,24 +236,73 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>Runs until the window closes, a quit is asked for, or the frame count is reached. Returns the exit code.</summary>
+    /// <summary>
+    /// Runs until the window closes, a quit is asked for, the frame count is reached, or the process is
+    /// asked to stop (SIGTERM, or SIGINT from Ctrl+C in the terminal): a signal ends the loop after the
+    /// current frame and quits as closing the window does, so the quit callbacks save the game. A second
+    /// signal is not held back, so a quit that hangs can still be interrupted. Returns the exit code.
+    /// </summary>
     public int Run()
     {
         Prepare();
         Application.QuitRequested += RequestQuit;
+        PosixSignalRegistration? terminate = ListenFor(PosixSignal.SIGTERM);
+        PosixSignalRegistration? interrupt = ListenFor(PosixSignal.SIGINT);
         try
         {
             return Options.Headless ? RunHeadless() : RunWindowed();
         }
         finally
         {
+            terminate?.Dispose();
+            interrupt?.Dispose();
             Application.QuitRequested -= RequestQuit;
         }
     }
 
+    private PosixSignalRegistration? ListenFor(PosixSignal signal)
+    {
+        try
+        {
+            return PosixSignalRegistration.Create(signal, OnSignal);
+        }
+        catch (Exception error) when (error is PlatformNotSupportedException or IOException)
+        {
+            Log.Warning("The signal " + signal + " cannot be caught here (" + error.Message + "): it ends the game without saving.");
+            return null;
+        }
+    }
+
+    // Runs on the runtime's signal thread: it only marks the quit, which the frame loop carries out.
+    private void OnSignal(PosixSignalContext context)
+    {
+        if (Interlocked.Increment(ref _signalCount) == 1)
+        {
+            context.Cancel = true;
+            _quitSignal = context.Signal == PosixSignal.SIGINT ? "SIGINT" : "SIGTERM";
+        }
+    }
+
+    /// <summary>Logs the signal that ends the loop, once; true when one has arrived.</summary>
+    private bool Signalled()
+    {
+        if (_quitSignal is not string signal)
+        {
+            return false;
+        }
+
+        if (!_quitRequested)
+        {
+            _quitRequested = true;
+            Log.Info("Quitting on " + signal + ": the game in progress is saved.");
+        }
+
+        return true;
+    }
+
     private static int FrameRate => Application.TargetFrameRate > 0 ? Application.TargetFrameRate : DefaultFrameRate;
 
-    private bool MoreFrames => !_quitRequested && (Options.Frames is null || FrameCount < Options.Frames);
+    private bool MoreFrames => !Signalled() && !_quitRequested && (Options.Frames is null || FrameCount < Options.Frames);
 
     private int RunHeadless()
     {

@@ -32,6 +32,9 @@ public sealed class DesktopOptions
     /// <summary>Whether logged errors show their stack traces on the console (off: the message alone).</summary>
     public bool Debug { get; init; }
 
+    /// <summary>Whether the usage was asked for (<c>--help</c> or <c>-h</c>): the caller prints it and runs nothing.</summary>
+    public bool Help { get; init; }
+
     /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args)
     {
@@ -42,19 +45,31 @@ public sealed class DesktopOptions
         string? screenshot = null;
         string? dataDir = null;
         bool debug = false;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            if (IsHelp(arg))
+            {
+                return new DesktopOptions { Help = true };
+            }
+
+            // A second value would silently win over the first: a script that says both is wrong.
+            if (arg.StartsWith('-') && !seen.Add(arg))
+            {
+                throw new FormatException("Option \"" + arg + "\" is given more than once.");
+            }
+
             switch (arg)
             {
                 case "--headless":
                     headless = true;
                     break;
                 case "--frames":
-                    frames = ParseInt(arg, NextValue(args, ref i), 1);
+                    frames = ParseInt(arg, NextValue(args, ref i), 1, int.MaxValue);
                     break;
                 case "--seed":
-                    seed = ParseInt(arg, NextValue(args, ref i), int.MinValue);
+                    seed = ParseInt(arg, NextValue(args, ref i), int.MinValue, int.MaxValue);
                     break;
                 case "--screenshot":
                     screenshot = NextValue(args, ref i);
@@ -86,9 +101,38 @@ public sealed class DesktopOptions
         };
     }
 
-    /// <summary>One line per option, for the usage message.</summary>
+    /// <summary>The options on one line, printed after a refused command line.</summary>
     public const string Usage =
-        "Options: --headless | --frames N | --screenshot FILE | --seed N | --data-dir DIR | --debug";
+        "Options: --headless | --frames N | --screenshot FILE | --seed N | --data-dir DIR | --debug | --help";
+
+    /// <summary>One line per option with what it does, for <c>--help</c>.</summary>
+    public static readonly string[] HelpLines =
+    {
+        "  --headless          no window and no sound device: the frames run on the headless host",
+        "  --frames N          quit after N frames (1 to 2147483647)",
+        "  --screenshot FILE   write the logical frame as PNG after frame N, or after the first frame (needs a window)",
+        "  --seed N            seed the engine's shared random generator",
+        "  --data-dir DIR      keep preferences and saves under DIR (created when missing)",
+        "  --debug             logged errors show their stack traces",
+        "  -h, --help          print this usage and exit",
+    };
+
+    /// <summary>Whether <paramref name="args"/> asks for the usage anywhere: help wins over every other option, even a bad one.</summary>
+    public static bool AsksForHelp(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        foreach (string arg in args)
+        {
+            if (IsHelp(arg))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool IsHelp(string arg) => arg is "--help" or "-h";
 
     private static string NextValue(IReadOnlyList<string> args, ref int i)
     {
@@ -101,11 +145,12 @@ public sealed class DesktopOptions
         return args[i];
     }
 
-    private static int ParseInt(string option, string text, int minimum)
+    private static int ParseInt(string option, string text, int minimum, int maximum)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) || value < minimum)
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) || value < minimum || value > maximum)
         {
-            throw new FormatException("Option \"" + option + "\" needs a whole number" + (minimum > int.MinValue ? " of at least " + minimum.ToString(CultureInfo.InvariantCulture) : string.Empty) + ", not \"" + text + "\".");
+            throw new FormatException("Option \"" + option + "\" needs a whole number of at least " + minimum.ToString(CultureInfo.InvariantCulture)
+                + " and at most " + maximum.ToString(CultureInfo.InvariantCulture) + ", not \"" + text + "\".");
         }
 
         return value;

@@ -1,15 +1,22 @@
+using System.IO;
+using System.Runtime.CompilerServices;
 using Engine.Desktop;
 
 namespace Brimlo.Desktop.Tests;
 
-/// <summary>A test that opens a window; skipped, with the way to run it, when there is no display.</summary>
+/// <summary>
+/// A test that opens a window; skipped, with the way to run it, when there is no display. The reason
+/// also stands in the test's shown name, because the test command's normal output lists a skipped
+/// test by its name alone.
+/// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
+    public DisplayFactAttribute([CallerMemberName] string test = "", [CallerFilePath] string file = "")
     {
         if (DisplayProbe.Problem() is string why)
         {
             Skip = "Needs a window, and " + why + ": run the window tests with `xvfb-run -a dotnet test`.";
+            DisplayName = Path.GetFileNameWithoutExtension(file) + "." + test + " (skipped: no display; run `xvfb-run -a dotnet test`)";
         }
     }
 }

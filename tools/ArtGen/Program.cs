@@ -54,6 +54,7 @@ public static class Program
         Write(Path.Combine(art, "Collect", "Collect3.png"), IconSize, Leaf);
         Write(Path.Combine(art, "UI", "Pill.png"), PillSize, Pill);
         StoryPictures.WriteAll(art);
+        StorePictures.WriteAll(art);
         Directory.CreateDirectory(Path.Combine(art, "Digit"));
         for (int digit = 0; digit < 10; digit++)
         {

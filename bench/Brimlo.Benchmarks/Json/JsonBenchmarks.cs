@@ -1,5 +1,6 @@
 using System;
 using System.Buffers;
+using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -14,9 +15,11 @@ using QuvJObject = Quv.Data.Json.JObject;
 namespace Brimlo.Benchmarks.Json;
 
 /// <summary>
-/// Parse to the document model and write back a 200 KB document of mixed objects, arrays and
+/// Parse to the document model and write back a 150 KB document of mixed objects, arrays and
 /// numbers, beside the two common libraries on the same text in the same run; and the saved-game
-/// record through the mapper both ways.
+/// record through the mapper both ways. The platform's node parse is lazy (a node is made when it is
+/// first reached), so its peer of our parse, which builds the whole tree, is the parse followed by a
+/// walk of every node.
 /// </summary>
 [MemoryDiagnoser]
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -36,7 +39,7 @@ public class JsonBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _document = BuildDocument(200 * 1024);
+        _document = BuildDocument(150 * 1024);
         _quvTree = QuvJObject.Parse(_document)!;
         _newtonsoftTree = NsJObject.Parse(_document);
         _node = JsonNode.Parse(_document)!;
@@ -65,6 +68,10 @@ public class JsonBenchmarks
     [Benchmark(Description = "STJ JsonNode.Parse")]
     [BenchmarkCategory("parse")]
     public object NodeParse() => JsonNode.Parse(_document)!;
+
+    [Benchmark(Description = "STJ JsonNode.Parse + walk of every node")]
+    [BenchmarkCategory("parse")]
+    public int NodeParseAndWalk() => Walk(JsonNode.Parse(_document));
 
     [Benchmark(Description = "STJ JsonDocument.Parse")]
     [BenchmarkCategory("parse")]
@@ -123,6 +130,32 @@ public class JsonBenchmarks
     [BenchmarkCategory("record")]
     public object PeerRoundTrip() =>
         JsonSerializer.Deserialize(JsonSerializer.Serialize(_peerSave, SavedGamePeerContext.Default.SaveSlot), SavedGamePeerContext.Default.SaveSlot)!;
+
+    /// <summary>Reaches every node of the tree (which makes each one), counting them.</summary>
+    internal static int Walk(JsonNode? node)
+    {
+        switch (node)
+        {
+            case JsonObject obj:
+                int members = 1;
+                foreach (KeyValuePair<string, JsonNode?> member in obj)
+                {
+                    members += Walk(member.Value);
+                }
+
+                return members;
+            case JsonArray array:
+                int elements = 1;
+                foreach (JsonNode? element in array)
+                {
+                    elements += Walk(element);
+                }
+
+                return elements;
+            default:
+                return 1;
+        }
+    }
 
     /// <summary>Objects of strings, integers, fractions, booleans, nulls, nested objects and arrays.</summary>
     internal static string BuildDocument(int size)

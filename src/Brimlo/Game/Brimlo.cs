@@ -226,8 +226,10 @@ public static class Brimlo
     public static void AddScore(int score)
     {
         BlockStepData step = Step;
-        step.Score += score;
-        step.DifficultyLogicScore += score;
+
+        // Saturating: a score at the largest integer stays there instead of wrapping negative.
+        step.Score = SaturatingAdd(step.Score, score);
+        step.DifficultyLogicScore = SaturatingAdd(step.DifficultyLogicScore, score);
         GameState? state = GameManager.Ins?.State;
         if (Map.GameMode == BlockGameMode.Classic && !(state?.IsGuide ?? false))
         {
@@ -306,8 +308,12 @@ public static class Brimlo
             return 0;
         }
 
-        return lines == 1 ? combo * 10 : ((10 * lines) - 10) * lines * combo;
+        long points = lines == 1 ? combo * 10L : ((10L * lines) - 10) * lines * combo;
+        return (int)Math.Clamp(points, int.MinValue, int.MaxValue);
     }
+
+    /// <summary><paramref name="value"/> + <paramref name="add"/>, held at the bounds of an integer instead of wrapping.</summary>
+    public static int SaturatingAdd(int value, int add) => (int)Math.Clamp((long)value + add, int.MinValue, int.MaxValue);
 
     /// <summary>Counts a placed shape: one more move, a new clear score of 0, then one point per cell.</summary>
     public static void CountPlacement(BlockShapeData shape)

@@ -7,7 +7,7 @@ using System.Text.RegularExpressions;
 namespace Engine;
 
 /// <summary>
-/// Writes log messages to standard error. On a terminal the rich-text tags <c>&lt;color=#rrggbb[aa]&gt;</c>,
+/// Writes log messages, of every kind, to standard error (standard output stays for what a command prints, such as its usage). On a terminal the rich-text tags <c>&lt;color=#rrggbb[aa]&gt;</c>,
 /// <c>&lt;b&gt;</c> and <c>&lt;i&gt;</c> become ANSI escapes; elsewhere (files, pipes, CI) they are stripped.
 /// </summary>
 public static partial class ConsoleLogSink
@@ -38,7 +38,7 @@ public static partial class ConsoleLogSink
             LogKind.Assert => "[assert] ",
             _ => "[info] ",
         };
-        string line = prefix + Render(text, UseAnsi);
+        string line = prefix + Render(ErrorStacks ? text : WithoutStackFrames(text), UseAnsi);
         if (ErrorStacks && (kind is LogKind.Exception or LogKind.Error or LogKind.Assert) && stack.Length > 0)
         {
             line += Environment.NewLine + stack;
@@ -50,6 +50,41 @@ public static partial class ConsoleLogSink
             TextWriter error = Console.Error;
             error.WriteLine(line);
         }
+    }
+
+    /// <summary>
+    /// <paramref name="text"/> without the frames of a stack trace that a message carries in its own
+    /// text (an exception written into it, whose text ends with its frames): without stacks the user
+    /// reads the messages alone, whichever way a caller built the line.
+    /// </summary>
+    public static string WithoutStackFrames(string text)
+    {
+        if (text.IndexOf('\n') < 0)
+        {
+            return text;
+        }
+
+        string[] lines = text.Split('\n');
+        var kept = new StringBuilder(text.Length);
+        foreach (string line in lines)
+        {
+            string trimmed = line.TrimStart();
+            bool frame = (trimmed.Length < line.Length && trimmed.StartsWith("at ", StringComparison.Ordinal))
+                || trimmed.StartsWith("--- End of ", StringComparison.Ordinal);
+            if (frame)
+            {
+                continue;
+            }
+
+            if (kept.Length > 0)
+            {
+                kept.Append('\n');
+            }
+
+            kept.Append(line.TrimEnd('\r'));
+        }
+
+        return kept.ToString().TrimEnd();
     }
 
     /// <summary>Turns the supported tags into ANSI escapes, or strips them when <paramref name="ansi"/> is false.</summary>

@@ -30,11 +30,11 @@ public static class EngineLoop
     // Slack for the fixed-step accumulator so that exact frame times (0.02 s frames) give one step each.
     private const double FixedTolerance = 1e-7;
 
-    private static readonly TokenList<ScriptComponent> FrameList = new(ScriptComponent.FrameSlot);
-    private static readonly TokenList<ScriptComponent> LateFrameList = new(ScriptComponent.LateFrameSlot);
-    private static readonly TokenList<ScriptComponent> FixedStepList = new(ScriptComponent.FixedStepSlot);
-    private static readonly TokenList<ScriptComponent> GuiList = new(ScriptComponent.GuiSlot);
-    private static readonly TokenList<ScriptComponent> DrawGizmosList = new(ScriptComponent.DrawGizmosSlot);
+    private static readonly ScriptCallbackList FrameList = new(ScriptComponent.FrameSlot);
+    private static readonly ScriptCallbackList LateFrameList = new(ScriptComponent.LateFrameSlot);
+    private static readonly ScriptCallbackList FixedStepList = new(ScriptComponent.FixedStepSlot);
+    private static readonly ScriptCallbackList GuiList = new(ScriptComponent.GuiSlot);
+    private static readonly ScriptCallbackList DrawGizmosList = new(ScriptComponent.DrawGizmosSlot);
     private static readonly List<ScriptComponent> StartQueue = new();
     private static readonly List<EngineObject> DestroyQueue = new();
     private static readonly List<(EngineObject Target, double Due)> DelayedDestroys = new();
@@ -77,12 +77,12 @@ public static class EngineLoop
             RunStarts();
             RunFixedSteps();
             FrameHooks.Run(FramePhase.UIEvents);
-            Walk(FrameList, CallbackKind.Frame);
+            Walk<FrameCallback>(FrameList);
             AsyncOperation.RunPending();
             RoutineRunner.RunFramePass();
             MainThread.Context.Pump();
             FrameHooks.Run(FramePhase.Animation);
-            Walk(LateFrameList, CallbackKind.LateFrame);
+            Walk<LateFrameCallback>(LateFrameList);
             FrameHooks.Run(FramePhase.Effects);
             FrameHooks.Run(FramePhase.UILayout);
             FrameHooks.Run(FramePhase.Render);
@@ -181,7 +181,7 @@ public static class EngineLoop
     }
 
     /// <summary>Calls <c>OnGui</c> of the started, active scripts that override it, in the order they started.</summary>
-    internal static void RunGuiPass() => Walk(GuiList, CallbackKind.Gui);
+    internal static void RunGuiPass() => Walk<GuiCallback>(GuiList);
 
     /// <summary>
     /// Calls <c>OnDrawGizmos</c> of the started, active scripts that override it, in the order they
@@ -189,12 +189,13 @@ public static class EngineLoop
     /// </summary>
     internal static void RunDrawGizmosPass(Action beforeEach)
     {
-        int count = DrawGizmosList.BeginWalk();
+        ScriptCallbackList list = DrawGizmosList;
+        int count = list.BeginWalk();
         try
         {
             for (int i = 0; i < count; i++)
             {
-                ScriptComponent? script = DrawGizmosList.At(i);
+                ScriptComponent? script = list.Items[i];
                 if (script is not null)
                 {
                     beforeEach();
@@ -204,7 +205,7 @@ public static class EngineLoop
         }
         finally
         {
-            DrawGizmosList.EndWalk();
+            list.EndWalk();
         }
     }
 
@@ -270,7 +271,7 @@ public static class EngineLoop
             Time.BeginFixedStep();
             try
             {
-                Walk(FixedStepList, CallbackKind.FixedStep);
+                Walk<FixedStepCallback>(FixedStepList);
                 FrameHooks.Run(FramePhase.Physics);
                 RoutineRunner.RunFixedPass();
             }
@@ -283,33 +284,34 @@ public static class EngineLoop
         }
     }
 
-    private static void Walk(TokenList<ScriptComponent> list, CallbackKind kind)
+    // A step of the walk is an array read, a null test and the script's own override: the exception
+    // guard wraps the loop rather than each call, and a failing script is logged and stepped over.
+    // The array is read again at each step, since a script that joins during the walk may grow it.
+    private static void Walk<TCallback>(ScriptCallbackList list)
+        where TCallback : struct, IScriptCallback
     {
         int count = list.BeginWalk();
+        int i = 0;
         try
         {
-            for (int i = 0; i < count; i++)
+            while (i < count)
             {
-                ScriptComponent? script = list.At(i);
-                if (script is null)
+                ScriptComponent? current = null;
+                try
                 {
-                    continue;
+                    for (; i < count; i++)
+                    {
+                        current = list.Items[i];
+                        if (current is not null)
+                        {
+                            TCallback.Call(current);
+                        }
+                    }
                 }
-
-                switch (kind)
+                catch (Exception exception)
                 {
-                    case CallbackKind.Frame:
-                        script.InvokeFrame();
-                        break;
-                    case CallbackKind.LateFrame:
-                        script.InvokeLateFrame();
-                        break;
-                    case CallbackKind.Gui:
-                        script.InvokeGui();
-                        break;
-                    default:
-                        script.InvokeFixedStep();
-                        break;
+                    Log.Exception(exception, current);
+                    i++;
                 }
             }
         }
@@ -353,11 +355,29 @@ public static class EngineLoop
         DestroyQueue.Clear();
     }
 
-    private enum CallbackKind
+    /// <summary>One per-frame callback, called without the per-call guard (the walk guards the loop).</summary>
+    private interface IScriptCallback
     {
-        Frame,
-        LateFrame,
-        FixedStep,
-        Gui,
+        static abstract void Call(ScriptComponent script);
+    }
+
+    private struct FrameCallback : IScriptCallback
+    {
+        public static void Call(ScriptComponent script) => script.CallFrame();
+    }
+
+    private struct LateFrameCallback : IScriptCallback
+    {
+        public static void Call(ScriptComponent script) => script.CallLateFrame();
+    }
+
+    private struct FixedStepCallback : IScriptCallback
+    {
+        public static void Call(ScriptComponent script) => script.CallFixedStep();
+    }
+
+    private struct GuiCallback : IScriptCallback
+    {
+        public static void Call(ScriptComponent script) => script.CallGui();
     }
 }

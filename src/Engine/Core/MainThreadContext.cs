@@ -9,12 +9,17 @@ namespace Engine;
 /// thread at step 6 of the frame, after the routine pass. Work posted before the frame's per-frame
 /// callbacks runs in that same frame; work posted while the queue runs waits for the next frame.
 /// </summary>
-/// <remarks>The queue is the one cross-thread path of the core, so it is the one that takes a lock.</remarks>
+/// <remarks>The queue is the one cross-thread path of the core, so it is the one that takes a lock, and only when something was posted.</remarks>
 public sealed class MainThreadContext : SynchronizationContext
 {
     private readonly object _gate = new();
     private List<Work> _incoming = new();
     private List<Work> _running = new();
+
+    // Raised under the gate by every post; the pump reads it without the gate, so a frame with nothing
+    // queued (nearly every frame) takes no lock. A post that lands just after the read is run by the
+    // next pump, as one made while the queue runs is.
+    private volatile bool _hasIncoming;
 
     internal MainThreadContext()
     {
@@ -38,6 +43,7 @@ public sealed class MainThreadContext : SynchronizationContext
         lock (_gate)
         {
             _incoming.Add(new Work(d, state, null));
+            _hasIncoming = true;
         }
     }
 
@@ -55,6 +61,7 @@ public sealed class MainThreadContext : SynchronizationContext
         lock (_gate)
         {
             _incoming.Add(new Work(d, state, done));
+            _hasIncoming = true;
         }
 
         done.Wait();
@@ -68,8 +75,14 @@ public sealed class MainThreadContext : SynchronizationContext
     /// <summary>Step 6: runs the work queued so far; exceptions are logged and the rest goes on.</summary>
     internal void Pump()
     {
+        if (!_hasIncoming)
+        {
+            return;
+        }
+
         lock (_gate)
         {
+            _hasIncoming = false;
             if (_incoming.Count == 0)
             {
                 return;
@@ -109,6 +122,7 @@ public sealed class MainThreadContext : SynchronizationContext
             }
 
             _incoming.Clear();
+            _hasIncoming = false;
         }
     }
 

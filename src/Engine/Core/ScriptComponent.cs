@@ -48,6 +48,9 @@ public abstract partial class ScriptComponent : Behaviour
 
     private List<Routine>? _routines;
 
+    /// <summary>Where the script sits in each per-frame callback list; see <see cref="ScriptCallbackList"/>.</summary>
+    internal ScriptCallbackPositions CallbackPositions;
+
     protected ScriptComponent()
     {
         Callbacks = ScriptTypeInfo.CallbacksOf(GetType());
@@ -249,41 +252,14 @@ public abstract partial class ScriptComponent : Behaviour
         _routines?.Remove(routine);
     }
 
-    internal void InvokeFrame()
-    {
-        try
-        {
-            OnFrame();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
-    }
+    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
+    internal void CallFrame() => OnFrame();
 
-    internal void InvokeLateFrame()
-    {
-        try
-        {
-            OnLateFrame();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
-    }
+    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
+    internal void CallLateFrame() => OnLateFrame();
 
-    internal void InvokeFixedStep()
-    {
-        try
-        {
-            OnFixedStep();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
-    }
+    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
+    internal void CallFixedStep() => OnFixedStep();
 
     internal void InvokeAppFocus(bool focused)
     {
@@ -309,17 +285,8 @@ public abstract partial class ScriptComponent : Behaviour
         }
     }
 
-    internal void InvokeGui()
-    {
-        try
-        {
-            OnGui();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, this);
-        }
-    }
+    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
+    internal void CallGui() => OnGui();
 
     internal void InvokeDrawGizmos()
     {

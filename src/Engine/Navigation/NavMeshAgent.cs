@@ -20,12 +20,33 @@ namespace Engine.Navigation;
 public sealed class NavMeshAgent : Behaviour
 {
     private readonly NavMeshPath _path = new();
+
+    // The settings are serialized so that a copy made by Instantiate (a pooled unit, say) moves the
+    // same way; where the agent stands and goes is state of its own and starts afresh.
+    [Serialized]
     private float _speed = 3.5f;
+    [Serialized]
     private float _angularSpeed = 120f;
+    [Serialized]
     private float _acceleration = 8f;
+    [Serialized]
     private float _stoppingDistance;
+    [Serialized]
     private float _radius = 0.5f;
+    [Serialized]
     private float _height = 2f;
+    [Serialized]
+    private bool _autoBraking = true;
+    [Serialized]
+    private float _baseOffset;
+    [Serialized]
+    private bool _updatePosition = true;
+    [Serialized]
+    private bool _updateRotation = true;
+    [Serialized]
+    private int _areaMask = NavMesh.AllAreas;
+    [Serialized]
+    private int _agentTypeID;
     private Vector3 _position;
     private NavMesh.Surface? _surface;
     private int _triangle = -1;
@@ -68,7 +89,11 @@ public sealed class NavMeshAgent : Behaviour
         set => _stoppingDistance = MathF.Max(0f, value);
     }
 
-    public bool AutoBraking { get; set; } = true;
+    public bool AutoBraking
+    {
+        get => _autoBraking;
+        set => _autoBraking = value;
+    }
 
     public float Radius
     {
@@ -83,18 +108,38 @@ public sealed class NavMeshAgent : Behaviour
     }
 
     /// <summary>How far above the surface the object's position is kept.</summary>
-    public float BaseOffset { get; set; }
+    public float BaseOffset
+    {
+        get => _baseOffset;
+        set => _baseOffset = value;
+    }
 
     /// <summary>Whether the agent writes its position to the transform.</summary>
-    public bool UpdatePosition { get; set; } = true;
+    public bool UpdatePosition
+    {
+        get => _updatePosition;
+        set => _updatePosition = value;
+    }
 
     /// <summary>Whether the agent turns the transform towards where it goes.</summary>
-    public bool UpdateRotation { get; set; } = true;
+    public bool UpdateRotation
+    {
+        get => _updateRotation;
+        set => _updateRotation = value;
+    }
 
     /// <summary>The areas the agent may walk (a mask over area numbers).</summary>
-    public int AreaMask { get; set; } = NavMesh.AllAreas;
+    public int AreaMask
+    {
+        get => _areaMask;
+        set => _areaMask = value;
+    }
 
-    public int AgentTypeID { get; set; }
+    public int AgentTypeID
+    {
+        get => _agentTypeID;
+        set => _agentTypeID = value;
+    }
 
     /// <summary>While true the agent keeps its path but does not move.</summary>
     public bool IsStopped { get; set; }

@@ -3,7 +3,9 @@ namespace Engine.Physics;
 /// <summary>A box collider: <see cref="Size"/> about <see cref="Center"/> in the object's own space (the object's scale applies).</summary>
 public sealed class BoxCollider : Collider
 {
+    [Serialized]
     private Vector3 _center;
+    [Serialized]
     private Vector3 _size = Vector3.One;
 
     public Vector3 Center

@@ -8,9 +8,13 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
+    [Serialized]
     private Vector3 _center;
+    [Serialized]
     private float _radius = 0.5f;
+    [Serialized]
     private float _height = 2f;
+    [Serialized]
     private int _direction = 1;
 
     public Vector3 Center

@@ -8,8 +8,14 @@ namespace Engine.Physics;
 /// </summary>
 public abstract class Collider : Behaviour, IShapeSource
 {
+    // Instantiate copies serialized fields only, so what a copy must keep is kept here too and
+    // handed to its own proxy when it is created. A copy shares the original's material.
+    [Serialized]
     private PhysicMaterial? _material;
     private bool _ownMaterial;
+
+    [Serialized]
+    private bool _isTrigger;
 
     private protected Collider()
     {
@@ -20,7 +26,11 @@ public abstract class Collider : Behaviour, IShapeSource
     public bool IsTrigger
     {
         get => Proxy.IsTrigger;
-        set => Proxy.SetTrigger(PhysicsWorlds.World3D, value, rebuildShapes: true);
+        set
+        {
+            _isTrigger = value;
+            Proxy.SetTrigger(PhysicsWorlds.World3D, value, rebuildShapes: true);
+        }
     }
 
     /// <summary>The body the collider belongs to: on its own object or the nearest ancestor; null for a static collider.</summary>
@@ -133,6 +143,12 @@ public abstract class Collider : Behaviour, IShapeSource
 
     /// <summary>A size or shape setting changed.</summary>
     internal void ShapeChanged() => Proxy.ShapeChanged(PhysicsWorlds.World3D);
+
+    private protected override void EngineCreated()
+    {
+        Proxy.SetTrigger(PhysicsWorlds.World3D, _isTrigger, rebuildShapes: true);
+        Proxy.Material = _material;
+    }
 
     private protected override void EngineActivated()
     {

@@ -12,7 +12,9 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
+    [Serialized]
     private Mesh? _mesh;
+    [Serialized]
     private bool _convex;
     private bool _warned;
 
@@ -77,6 +79,7 @@ public sealed class MeshCollider : Collider
 
     private protected override void EngineCreated()
     {
+        base.EngineCreated();
         if (_mesh is null)
         {
             _mesh = GetComponent<MeshFilter>()?.SharedMesh;

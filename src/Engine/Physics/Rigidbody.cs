@@ -18,6 +18,11 @@ namespace Engine.Physics;
 /// </remarks>
 public sealed class Rigidbody : Component
 {
+    // Instantiate copies serialized fields only, while the settings live in the body: they are kept
+    // here as well, and a copy hands them to its own body when it is created.
+    [Serialized]
+    private BodySettings _settings = BodySettings.Default;
+
     public Rigidbody()
     {
         Body = new Body(this);
@@ -26,21 +31,25 @@ public sealed class Rigidbody : Component
     public float Mass
     {
         get => Body.Mass;
-        set => Body.SetMass(value);
+        set
+        {
+            Body.SetMass(value);
+            _settings.Mass = Body.Mass;
+        }
     }
 
     /// <summary>Linear damping per second (0 none).</summary>
     public float Drag
     {
         get => Body.Drag;
-        set => Body.Drag = MathF.Max(0f, value);
+        set => Body.Drag = _settings.Drag = MathF.Max(0f, value);
     }
 
     /// <summary>Angular damping per second (0.05 unless set).</summary>
     public float AngularDrag
     {
         get => Body.AngularDrag;
-        set => Body.AngularDrag = MathF.Max(0f, value);
+        set => Body.AngularDrag = _settings.AngularDrag = MathF.Max(0f, value);
     }
 
     public bool UseGravity
@@ -48,7 +57,7 @@ public sealed class Rigidbody : Component
         get => Body.UseGravity;
         set
         {
-            Body.UseGravity = value;
+            Body.UseGravity = _settings.UseGravity = value;
             Body.WakeUp();
         }
     }
@@ -59,6 +68,7 @@ public sealed class Rigidbody : Component
         get => Body.Kinematic;
         set
         {
+            _settings.IsKinematic = value;
             if (Body.Kinematic == value)
             {
                 return;
@@ -83,7 +93,7 @@ public sealed class Rigidbody : Component
     public bool DetectCollisions
     {
         get => Body.DetectCollisions;
-        set => Body.DetectCollisions = value;
+        set => Body.DetectCollisions = _settings.DetectCollisions = value;
     }
 
     public Vector3 Velocity
@@ -111,20 +121,24 @@ public sealed class Rigidbody : Component
     public float MaxAngularVelocity
     {
         get => Body.MaxAngularVelocity;
-        set => Body.MaxAngularVelocity = MathF.Max(0f, value);
+        set => Body.MaxAngularVelocity = _settings.MaxAngularVelocity = MathF.Max(0f, value);
     }
 
     /// <summary>Mass-normalised kinetic energy below which the body may fall asleep (0 keeps it awake).</summary>
     public float SleepThreshold
     {
         get => Body.SleepThreshold;
-        set => Body.SleepThreshold = MathF.Max(0f, value);
+        set => Body.SleepThreshold = _settings.SleepThreshold = MathF.Max(0f, value);
     }
 
     public RigidbodyConstraints Constraints
     {
         get => Body.Constraints;
-        set => Body.SetConstraints(value);
+        set
+        {
+            Body.SetConstraints(value);
+            _settings.Constraints = value;
+        }
     }
 
     /// <summary>The world position of the body (its transform's); setting it moves the body there at once.</summary>
@@ -153,7 +167,12 @@ public sealed class Rigidbody : Component
     public Vector3 CenterOfMass
     {
         get => Body.CurrentCenterOfMass();
-        set => Body.SetCenterOfMass(value);
+        set
+        {
+            Body.SetCenterOfMass(value);
+            _settings.CenterOfMass = value;
+            _settings.CenterOfMassSet = true;
+        }
     }
 
     public Vector3 WorldCenterOfMass => Transform.Position + (Transform.Rotation * CenterOfMass);
@@ -165,6 +184,7 @@ public sealed class Rigidbody : Component
     {
         Body.CenterOfMassSet = false;
         Body.MassDirty = true;
+        _settings.CenterOfMassSet = false;
     }
 
     /// <summary>Moves the body to <paramref name="position"/> at the next physics step.</summary>
@@ -270,6 +290,24 @@ public sealed class Rigidbody : Component
 
     public void WakeUp() => Body.WakeUp();
 
+    private protected override void EngineCreated()
+    {
+        BodySettings settings = _settings;
+        Mass = settings.Mass;
+        Drag = settings.Drag;
+        AngularDrag = settings.AngularDrag;
+        Body.UseGravity = settings.UseGravity;
+        IsKinematic = settings.IsKinematic;
+        Body.DetectCollisions = settings.DetectCollisions;
+        MaxAngularVelocity = settings.MaxAngularVelocity;
+        SleepThreshold = settings.SleepThreshold;
+        Constraints = settings.Constraints;
+        if (settings.CenterOfMassSet)
+        {
+            CenterOfMass = settings.CenterOfMass;
+        }
+    }
+
     private protected override void EngineActivated()
     {
         PhysicsWorlds.Install();
@@ -279,5 +317,31 @@ public sealed class Rigidbody : Component
     private protected override void EngineDeactivated()
     {
         PhysicsWorlds.World3D.Remove(Body);
+    }
+
+    /// <summary>What a body is set to, as a copy must have it.</summary>
+    private struct BodySettings
+    {
+        public float Mass;
+        public float Drag;
+        public float AngularDrag;
+        public bool UseGravity;
+        public bool IsKinematic;
+        public bool DetectCollisions;
+        public float MaxAngularVelocity;
+        public float SleepThreshold;
+        public RigidbodyConstraints Constraints;
+        public Vector3 CenterOfMass;
+        public bool CenterOfMassSet;
+
+        public static BodySettings Default => new()
+        {
+            Mass = 1f,
+            AngularDrag = 0.05f,
+            UseGravity = true,
+            DetectCollisions = true,
+            MaxAngularVelocity = 7f,
+            SleepThreshold = 0.005f,
+        };
     }
 }

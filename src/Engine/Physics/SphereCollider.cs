@@ -5,7 +5,9 @@ namespace Engine.Physics;
 /// <summary>A sphere collider. Under non-uniform scale it stays round, scaled by the largest scale component.</summary>
 public sealed class SphereCollider : Collider
 {
+    [Serialized]
     private Vector3 _center;
+    [Serialized]
     private float _radius = 0.5f;
 
     public Vector3 Center

@@ -28,7 +28,8 @@ namespace Engine;
 /// used instead, or an empty store when the backup does not read either. A file of a newer format
 /// version than this build reads is neither loaded nor overwritten: it is renamed to
 /// <c>prefs.json.v{N}-yyyyMMddTHHmmssZ</c> with a log line naming both versions, and the backup or an
-/// empty store is used.</para>
+/// empty store is used. A damaged or newer backup beside a good file is moved aside the same way at
+/// load (<c>prefs.json.bak.corrupt-...</c>, <c>prefs.json.bak.v{N}-...</c>), so no save renames a file over it.</para>
 /// </remarks>
 public sealed class FilePrefsStore : IPrefsStore
 {
@@ -147,6 +148,7 @@ public sealed class FilePrefsStore : IPrefsStore
         switch (TryRead(FilePath, out string? failure, out int version))
         {
             case ReadResult.Read:
+                CheckBackup();
                 return;
             case ReadResult.Newer:
                 string kept = KeepAside(FilePath, ".v" + version.ToString(CultureInfo.InvariantCulture) + "-");
@@ -184,23 +186,53 @@ public sealed class FilePrefsStore : IPrefsStore
                     + FormatVersion.ToString(CultureInfo.InvariantCulture) + " this build reads; kept as " + kept + "; starting with empty prefs");
                 return false;
             default:
-                Log.Error("Prefs backup " + BackupPath + " is corrupt too (" + failure + "); starting with empty prefs");
+                // Kept aside too: the next save would otherwise rename the new file over it.
+                string keptAside = KeepAside(BackupPath, ".corrupt-");
+                Log.Error("Prefs backup " + BackupPath + " is corrupt too (" + failure + "); kept as " + keptAside + "; starting with empty prefs");
                 return false;
         }
     }
 
-    private ReadResult TryRead(string path, out string? failure, out int version)
+    /// <summary>
+    /// With the file itself read, the backup is not needed now, but the next save renames the file over
+    /// it: a damaged or newer backup is moved aside first (logged), as a damaged file would be.
+    /// </summary>
+    private void CheckBackup()
     {
-        entries.Clear();
+        if (!File.Exists(BackupPath))
+        {
+            return;
+        }
+
+        var scratch = new Dictionary<string, PrefsValue>(StringComparer.Ordinal);
+        switch (TryRead(BackupPath, scratch, out string? failure, out int version))
+        {
+            case ReadResult.Newer:
+                string kept = KeepAside(BackupPath, ".v" + version.ToString(CultureInfo.InvariantCulture) + "-");
+                Log.Warning("Prefs backup " + BackupPath + " is format version " + version.ToString(CultureInfo.InvariantCulture) + ", newer than the version "
+                    + FormatVersion.ToString(CultureInfo.InvariantCulture) + " this build reads; kept as " + kept);
+                break;
+            case ReadResult.Corrupt:
+                string keptAside = KeepAside(BackupPath, ".corrupt-");
+                Log.Error("Prefs backup " + BackupPath + " is corrupt (" + failure + "); kept as " + keptAside);
+                break;
+        }
+    }
+
+    private ReadResult TryRead(string path, out string? failure, out int version) => TryRead(path, entries, out failure, out version);
+
+    private static ReadResult TryRead(string path, Dictionary<string, PrefsValue> into, out string? failure, out int version)
+    {
+        into.Clear();
         version = 0;
         try
         {
             byte[] bytes = File.ReadAllBytes(path);
-            version = Parse(bytes, entries);
+            version = Parse(bytes, into);
             failure = null;
             if (version > FormatVersion)
             {
-                entries.Clear();
+                into.Clear();
                 return ReadResult.Newer;
             }
 
@@ -208,7 +240,7 @@ public sealed class FilePrefsStore : IPrefsStore
         }
         catch (Exception error) when (error is JsonException or FormatException or OverflowException or InvalidOperationException or IOException or UnauthorizedAccessException)
         {
-            entries.Clear();
+            into.Clear();
             failure = error.Message;
             return ReadResult.Corrupt;
         }

@@ -131,6 +131,24 @@ public sealed class PointerPlayer
         Step();
     }
 
+    /// <summary>
+    /// Boots the game from its launch scene with the debug variants of the ad settings (every simulated
+    /// ad fills at once), for a player past the tutorial and the first target score; whether home then
+    /// stands in the Ready phase.
+    /// </summary>
+    public bool BootToHome()
+    {
+        Quv.Async.EngineThread.Init();
+        Quv.SDK.SDKSetting.Ins!.DebugMode = true;
+        Quv.AD.ADSetting.Reload();
+        Quv.AD.SdkSimSetting.Reload();
+        SceneManager.LoadScene(Quv.Content.LaunchScene.Name);
+        StepUntil(() => SaveManager.Ins is not null, 20);
+        SaveManager.Ins!.GuideComplete.Value = true;
+        SaveState.SetState(SaveState.FirstGetTargetScore, true);
+        return StepUntil(() => UIController.Ins?.Current is UIReady && Phase == GamePhaseType.Ready, 1500);
+    }
+
     /// <summary>Steps until every closed window has finished its hide animation, so none still takes touches.</summary>
     public void Calm()
         => StepUntil(() => UIController.Ins is not { } ui || ui.WindowDic.Values.All(window => ui.WindowStack.Contains(window) || !window.SceneObject.ActiveSelf), 200);

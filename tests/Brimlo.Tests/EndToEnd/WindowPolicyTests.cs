@@ -18,15 +18,7 @@ public sealed class WindowPolicyTests : GameTestBase
         Host.DefaultFrameTime = PointerPlayer.Frame;
         _player = new PointerPlayer(Host);
         SDKUtil.EventSent += (name, _) => _sent.Add(name);
-        Quv.Async.EngineThread.Init();
-        SDKSetting.Ins!.DebugMode = true;
-        ADSetting.Reload();
-        SdkSimSetting.Reload();
-        SceneManager.LoadScene(LaunchScene.Name);
-        _player.StepUntil(() => SaveManager.Ins is not null, 20);
-        SaveManager.Ins!.GuideComplete.Value = true;
-        SaveState.SetState(SaveState.FirstGetTargetScore, true);
-        Assert.True(_player.StepUntil(() => UI.Current is UIReady && PointerPlayer.Phase == GamePhaseType.Ready, 1500));
+        Assert.True(_player.BootToHome());
     }
 
     private static UIController UI => UIController.Ins!;

@@ -1,5 +1,7 @@
 using System.Collections.Generic;
+using System.Linq;
 using Engine;
+using Engine.Hosting;
 using Quv.Data.Json;
 using Quv.Data.Persistent;
 using Quv.Frame;
@@ -37,6 +39,7 @@ public sealed class SavedGameTests : GameTestBase
     {
         Brimlo.Map.Slot[6, 2].SetIndex(4, 1);
         Brimlo.Step.Score = 321;
+        Brimlo.Step.Step = 5;
         Brimlo.Step.Combo = 2;
         BlockShapeData shape = Catalogue("#.", "#.", "##").GetData();
         shape.SetColor(5);
@@ -72,6 +75,9 @@ public sealed class SavedGameTests : GameTestBase
         { "\"ColorIndex\":99,\"CollectionIndex\":-1}", "unknown colour" },
         { "\"ColorIndex\":-1,\"CollectionIndex\":42}", "unknown colour or collectible" },
         { "\"Score\":-5", "negative" },
+        { "\"Combo\":1000000000", "exceeds" },
+        { "\"ShapeMatrix\":[0,-2,", "out of range" },
+        { "\"ConfigIndex\":9999,", "catalogue" },
     };
 
     [Theory]
@@ -85,6 +91,9 @@ public sealed class SavedGameTests : GameTestBase
             _ when damage.StartsWith("\"Slot\"") => System.Text.RegularExpressions.Regex.Replace(json, "\"Slot\":\\[.*?\\],\"TargetCollect\"", damage + ",\"TargetCollect\""),
             _ when damage.StartsWith("\"SelectShape\"") => System.Text.RegularExpressions.Regex.Replace(json, "\"SelectShape\":\\[.*\\],\"Score\"", damage + ",\"Score\""),
             _ when damage.StartsWith("\"Score\"") => json.Replace("\"Score\":0", damage),
+            _ when damage.StartsWith("\"Combo\"") => json.Replace("\"Combo\":0", damage),
+            _ when damage.StartsWith("\"ShapeMatrix\"") => System.Text.RegularExpressions.Regex.Replace(json, "\"ShapeMatrix\":\\[0,-1,", damage),
+            _ when damage.StartsWith("\"ConfigIndex\"") => System.Text.RegularExpressions.Regex.Replace(json, "\"ConfigIndex\":\\d+,", damage),
             _ => ReplaceFirstBoardCell(json, damage),
         };
 
@@ -107,6 +116,39 @@ public sealed class SavedGameTests : GameTestBase
         save.Data!.SaveClassicProgress!.SelectShape = new List<BlockShapeData?> { null };
         Assert.False(SaveSlotData.LoadGameClassic());
         Assert.Contains(Logged, m => m.Text.Contains("Load Fail") && m.Text.Contains("Classic Progress"));
+    }
+
+    [Fact]
+    public void ABoardWithAFullLine_FailsValidation()
+    {
+        SetTray(Catalogue("#").GetData(), null, null);
+        SetBoard("........", "########");
+        Assert.Contains("row 1", SaveSlotData.Validate(Brimlo.Step));
+        SetBoard("#.......", "#.......", "#.......", "#.......", "#.......", "#.......", "#.......", "#.......");
+        Assert.Contains("column 0", SaveSlotData.Validate(Brimlo.Step));
+    }
+
+    [Fact]
+    public void AnInvalidSavedGame_IsKeptAsAFile_WithOneLogLine_AndNotRestored()
+    {
+        var root = new SceneObject("Managers");
+        SaveManager save = root.AddComponent<SaveManager>();
+        root.AddComponent<GameManager>();
+        SetTray(Catalogue("#").GetData(), null, null);
+        Brimlo.Step.Step = 3;
+        Brimlo.Step.Combo = 1_000_000_000;
+        SaveSlotData.SaveGameClassic();
+        int before = Logged.Count;
+
+        Assert.False(SaveSlotData.LoadGameClassic());
+
+        LoggedMessage line = Assert.Single(Logged.Skip(before));
+        Assert.Equal(LogKind.Warning, line.Kind);
+        Assert.Contains("Load Fail Classic Progress", line.Text);
+        string[] kept = System.IO.Directory.GetFiles(Application.PersistentDataPath, "SaveSlotData.ClassicProgress.json.invalid-*");
+        string file = Assert.Single(kept);
+        Assert.Contains(file, line.Text);
+        Assert.Contains("\"Combo\":1000000000", System.IO.File.ReadAllText(file));
     }
 
     [Fact]

@@ -31,6 +31,22 @@ public sealed class ScoringTests : GameTestBase
     }
 
     [Fact]
+    public void ScoresAtTheLargestInteger_Saturate_AndSoDoesTheBestScore()
+    {
+        var root = new SceneObject("Managers");
+        SaveManager save = root.AddComponent<SaveManager>();
+        Brimlo.Step.Score = int.MaxValue - 5;
+        Brimlo.Step.DifficultyLogicScore = int.MaxValue;
+        Brimlo.AddScore(100);
+        Brimlo.AddScore(1);
+
+        Assert.Equal(int.MaxValue, Brimlo.Step.Score);
+        Assert.Equal(int.MaxValue, Brimlo.Step.DifficultyLogicScore);
+        Assert.Equal(int.MaxValue, save.BestClassicScore.Value);
+        Assert.Equal(int.MaxValue, Brimlo.GetClearScore(8, int.MaxValue));
+    }
+
+    [Fact]
     public void Placement_ScoresOnePointPerCell_AndCountsTheMove()
     {
         Brimlo.CountPlacement(Shape("###", "#"));

@@ -35,7 +35,8 @@ public sealed class MediationTests : SdkTestBase
         Assert.Contains("SetBannerExtraParameter(" + Banner + ",adaptive_banner,true)", Ads.Calls);
         Assert.Equal(1, Ads.Count("LoadBanner("));
         Assert.Equal(2, Ads.Count("LoadInterstitial("));
-        Assert.Equal(new[] { "LoadRewardedAd(" + Revive + ")", "LoadRewardedAd(" + Reward + ")" }, Ads.Calls.Where(c => c.StartsWith("LoadRewardedAd", StringComparison.Ordinal)));
+        string[] storeUnits = { "sim-rv-unlock-avatar", "sim-rv-buy-avatar", "sim-rv-unlock-itemgroup", "sim-rv-buy-itemgroup" };
+        Assert.Equal(new[] { Revive, Reward }.Concat(storeUnits).Select(unit => "LoadRewardedAd(" + unit + ")"), Ads.Calls.Where(c => c.StartsWith("LoadRewardedAd", StringComparison.Ordinal)));
         Assert.Contains(Events, e => e == "AD - RewardedVideo_Revive_1\tInit Success");
     }
 
@@ -88,6 +89,28 @@ public sealed class MediationTests : SdkTestBase
         Assert.True(channel.IsRewardedVideoReady());
         Assert.Equal("AD - RewardedVideo_Revive_1\tReady\tTrue", Events[^1]);
         Assert.Empty(loads);
+
+        // Asked every frame, the readiness is written once while it holds, and once more when it changes.
+        for (int frame = 0; frame < 30; frame++)
+        {
+            Assert.True(channel.IsRewardedVideoReady());
+            Host.Step();
+        }
+
+        Ads.ReadyUnits.Remove(Revive);
+        Assert.False(channel.IsRewardedVideoReady());
+        Assert.False(channel.IsRewardedVideoReady());
+        Assert.Equal(1, Events.Count(e => e == "AD - RewardedVideo_Revive_1\tReady\tTrue"));
+        Assert.Equal(1, Events.Count(e => e == "AD - RewardedVideo_Revive_1\tReady\tFalse"));
+        Assert.Equal(1, Logged.Count(m => m.Text.Contains("RewardedVideo_Revive_1\tReady\tTrue")));
+    }
+
+    [Fact]
+    public void AnSdkLogLine_ReachesTheConsoleOnce_AndStillGoesOutAsAnEvent()
+    {
+        Quv.SDK.SDKDebug.Log("AD", "a line of its own");
+        Assert.Equal(1, Logged.Count(m => m.Text.Contains("a line of its own")));
+        Assert.Contains("AD - a line of its own", Events);
     }
 
     [Fact]

@@ -251,6 +251,44 @@ public sealed class LifeCycleTests : EngineTestBase
     }
 
     [Fact]
+    public void ScriptSwitchedOffAndOnDuringTheWalk_IsCalledOnceFromTheNextFrame_AtTheEnd_AndAThrowStepsOverOneScript()
+    {
+        SceneObject a = new("A");
+        SceneObject b = new("B");
+        SceneObject c = new("C");
+        SceneObject d = new("D");
+        Probe pa = a.AddComponent<Probe>();
+        Probe pb = b.AddComponent<Probe>();
+        c.AddComponent<Probe>().Hook = (self, callback) =>
+        {
+            if (callback == "Frame" && self.Frames == 2)
+            {
+                throw new InvalidOperationException("boom C");
+            }
+        };
+        d.AddComponent<Probe>();
+        Host.Step(0.01f);
+        pa.Hook = (self, callback) =>
+        {
+            if (callback == "Frame" && self.Frames == 2)
+            {
+                // B leaves and joins again inside the walk: it is skipped now and comes last later.
+                pb.Enabled = false;
+                pb.Enabled = true;
+            }
+        };
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("A.Fixed B.Fixed C.Fixed D.Fixed A.Frame B.Deactivated B.Activated C.Frame D.Frame A.Late C.Late D.Late B.Late", Journal.Text);
+        Assert.Equal(1, CountLogged(LogKind.Exception));
+        Assert.Contains(Logged, m => m.Text.Contains("boom C", StringComparison.Ordinal) && m.Text.Contains("(C)", StringComparison.Ordinal));
+
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal("A.Frame C.Frame D.Frame B.Frame A.Late C.Late D.Late B.Late", Journal.Text);
+    }
+
+    [Fact]
     public void ActivationFromInsideACallback_IsConsistent()
     {
         SceneObject obj = new("A");

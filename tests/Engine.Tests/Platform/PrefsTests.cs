@@ -177,6 +177,44 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedBackupBesideAGoodFile_IsKeptAside_BeforeASaveCanReplaceIt()
+    {
+        SavedTwice();
+        const string damaged = "{\"version\":2,\"checksum\":\"00\",\"entries\":{}}";
+        File.WriteAllText(FilePath + ".bak", damaged);
+
+        var store = new FilePrefsStore(FilePath);
+        Assert.True(store.TryGet("k", out PrefsValue value));
+        Assert.Equal(67890, value.IntValue);
+        string aside = Assert.Single(Directory.GetFiles(folder, "prefs.json.bak.corrupt-*"));
+        Assert.Contains(log.Errors, text => text.Contains(aside, StringComparison.Ordinal));
+
+        store.Set("k", PrefsValue.FromInt(1));
+        store.Save();
+        Assert.Equal(damaged, File.ReadAllText(aside));
+        Assert.True(new FilePrefsStore(store.BackupPath).TryGet("k", out PrefsValue backup));
+        Assert.Equal(67890, backup.IntValue);
+    }
+
+    [Fact]
+    public void AFileAndABackupBothCorrupt_AreBothKeptAside()
+    {
+        SavedTwice();
+        File.WriteAllText(FilePath, "{");
+        File.WriteAllText(FilePath + ".bak", "[");
+
+        var store = new FilePrefsStore(FilePath);
+        Assert.False(store.TryGet("k", out _));
+        store.Set("k", PrefsValue.FromInt(3));
+        store.Save();
+        store.Set("k", PrefsValue.FromInt(4));
+        store.Save();
+
+        Assert.Equal("[", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "prefs.json.bak.corrupt-*"))));
+        Assert.Equal("{", File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "prefs.json.corrupt-*"))));
+    }
+
+    [Fact]
     public void ACorruptFileWithoutBackupGivesEmptyPrefs()
     {
         Directory.CreateDirectory(folder);

@@ -303,4 +303,33 @@ public sealed class InstantiateTests : EngineTestBase
         Assert.False(Template.IsTemplate(EngineObject.Instantiate(template)));
         Assert.Equal("UIProbe(Clone).Created UIProbe(Clone).Activated", Journal.Text);
     }
+
+    [Fact]
+    public void ACopyDrawsTheSameMesh_AndItsAgentMovesTheSameWay()
+    {
+        var mesh = new Engine.Rendering.Mesh { Name = "Pawn" };
+        SceneObject template = Template.Create("Unit", root =>
+        {
+            root.AddComponent<Engine.Rendering.MeshFilter>().SharedMesh = mesh;
+            Engine.Navigation.NavMeshAgent agent = root.AddComponent<Engine.Navigation.NavMeshAgent>();
+            agent.Speed = 7f;
+            agent.AngularSpeed = 30f;
+            agent.Acceleration = 2f;
+            agent.StoppingDistance = 1.5f;
+            agent.Radius = 0.25f;
+            agent.Height = 1f;
+            agent.AutoBraking = false;
+            agent.BaseOffset = 0.5f;
+            agent.UpdatePosition = false;
+            agent.UpdateRotation = false;
+            agent.AreaMask = 3;
+        });
+
+        SceneObject copy = EngineObject.Instantiate(template);
+        Assert.Same(mesh, copy.GetComponent<Engine.Rendering.MeshFilter>()!.SharedMesh);
+        Engine.Navigation.NavMeshAgent copied = copy.GetComponent<Engine.Navigation.NavMeshAgent>()!;
+        Assert.Equal((7f, 30f, 2f, 1.5f, 0.25f, 1f), (copied.Speed, copied.AngularSpeed, copied.Acceleration, copied.StoppingDistance, copied.Radius, copied.Height));
+        Assert.Equal((false, 0.5f, false, false, 3), (copied.AutoBraking, copied.BaseOffset, copied.UpdatePosition, copied.UpdateRotation, copied.AreaMask));
+        Assert.False(copied.HasPath);
+    }
 }

@@ -157,6 +157,44 @@ public class MaskedValueTests
     }
 
     [Fact]
+    public void ArraysOfEveryScalarKind_ReadBackFromAFile_AndACutFileIsRefusedWhole()
+    {
+        string file = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "brimlo-masked-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var ints = new cInt[] { int.MinValue, -1, 0, 7, int.MaxValue };
+            Quv.Util.SerializeUtil.SerializaBinary(file, ints);
+            Assert.Equal(new[] { int.MinValue, -1, 0, 7, int.MaxValue }, Array.ConvertAll(Quv.Util.SerializeUtil.DeserializenBinary<cInt[]>(file)!, v => v.Value));
+
+            Assert.Equal(new[] { 1.5f, -0f, float.MaxValue }, Array.ConvertAll(ByteExtension.ToBytes(new cFloat[] { 1.5f, -0f, float.MaxValue }).ToType<cFloat[]>(), v => v.Value));
+            Assert.Equal(new[] { long.MinValue, 3L }, Array.ConvertAll(ByteExtension.ToBytes(new cLong[] { long.MinValue, 3L }).ToType<cLong[]>(), v => v.Value));
+            Assert.Equal(new[] { double.MaxValue, 0.1 }, Array.ConvertAll(ByteExtension.ToBytes(new cDouble[] { double.MaxValue, 0.1 }).ToType<cDouble[]>(), v => v.Value));
+            Assert.Equal(new[] { true, false }, Array.ConvertAll(ByteExtension.ToBytes(new cBool[] { true, false }).ToType<cBool[]>(), v => v.Value));
+            Assert.Equal(new[] { 1.25m }, Array.ConvertAll(ByteExtension.ToBytes(new cDecimal[] { 1.25m }).ToType<cDecimal[]>(), v => v.Value));
+            Assert.Equal(new[] { 'x' }, Array.ConvertAll(ByteExtension.ToBytes(new cChar[] { 'x' }).ToType<cChar[]>(), v => v.Value));
+            Assert.Equal(new short[] { -3 }, Array.ConvertAll(ByteExtension.ToBytes(new cShort[] { -3 }).ToType<cShort[]>(), v => v.Value));
+            Assert.Equal(new byte[] { 250 }, Array.ConvertAll(ByteExtension.ToBytes(new cByte[] { 250 }).ToType<cByte[]>(), v => v.Value));
+
+            // Masked values among others, where each element names its own type.
+            object?[] mixed = ByteExtension.ToBytes(new object?[] { (cInt)5, "text", (cFloat)2f, null }).ToType<object?[]>();
+            Assert.Equal(5, ((cInt)mixed[0]!).Value);
+            Assert.Equal("text", mixed[1]);
+            Assert.Equal(2f, ((cFloat)mixed[2]!).Value);
+            Assert.Null(mixed[3]);
+
+            byte[] whole = System.IO.File.ReadAllBytes(file);
+            for (int cut = 3; cut < whole.Length; cut += 7)
+            {
+                Assert.Throws<System.Runtime.Serialization.SerializationException>(() => whole.AsSpan(0, cut).ToArray().ToType<cInt[]>());
+            }
+        }
+        finally
+        {
+            System.IO.File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void TheMapperSeesThePlainValue()
     {
         Assert.Equal("{\"Money\":{\"Value\":42}}", JsonUtil.ToJson(new Wallet { Money = 42 }));

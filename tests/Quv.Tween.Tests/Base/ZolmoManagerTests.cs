@@ -52,6 +52,36 @@ public class ZolmoManagerTests : TweenTestBase
     }
 
     [Fact]
+    public void Bucket_StepsInTheOrderOfAdoption_AndARemovalKeepsTheOrderOfTheRest()
+    {
+        var order = new List<string>();
+        TweenAnimation Start(string name)
+        {
+            TweenAnimation animation = Build(null, duration: 100f).Animation!;
+            animation.OnUpdate.AddListener(() => order.Add(name));
+            animation.Play(true);
+            return animation;
+        }
+
+        Start("a");
+        TweenAnimation b = Start("b");
+        Start("c");
+        StepFrames(1);
+        order.Clear();
+        StepFrames(1);
+        Assert.Equal(new[] { "a", "b", "c" }, order);
+
+        b.Stop();
+        Start("d");
+        StepFrames(1);
+        order.Clear();
+        StepFrames(1);
+        Assert.Equal(new[] { "a", "c", "d" }, order);
+        Assert.Equal(3, BucketOf(UpdateMode.Frame).Count);
+        Assert.Equal(3, ZolmoManager.Ins!.PlayingList.Count);
+    }
+
+    [Fact]
     public void PlayAndStopInOneFrame_IsNeverUpdatedAndGoesBackToThePool()
     {
         ProbeTweener tweener = Build(null, duration: 1f);
@@ -251,7 +281,7 @@ public class ZolmoManagerTests : TweenTestBase
         Assert.Equal(PlayState.Stopped, first.Animation!.State);
     }
 
-    private static HashSet<TweenAnimation> BucketOf(UpdateMode mode) => ZolmoManager.Ins!.GetBucket(mode);
+    private static AnimationSet BucketOf(UpdateMode mode) => ZolmoManager.Ins!.GetBucket(mode);
 
     public sealed class TargetTweener : Tweener<SceneObject>
     {

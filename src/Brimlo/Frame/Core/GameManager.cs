@@ -16,7 +16,7 @@ namespace Quv.Frame;
 /// application loses focus, is paused or quits during a game, only between moves (never while a move
 /// resolves), the quit save never throttled.
 /// </summary>
-public class GameManager : GameEntity<GameManager>
+public partial class GameManager : GameEntity<GameManager>
 {
     private const string NoAudio = "The audio groups are missing, so music and sounds are off:";
 

@@ -13,6 +13,12 @@ public class LevelManager : GameEntity<LevelManager>
     public virtual void NextLevel()
     {
         SaveSlotData.ClearSaveWithGameMode();
+        AdvanceLevelIndex();
+    }
+
+    /// <summary>The level part of <see cref="NextLevel"/>: the next level of the theme, staying on the last one; no save is cleared.</summary>
+    public void AdvanceLevelIndex()
+    {
         SaveManager? save = Save;
         if (save is null)
         {

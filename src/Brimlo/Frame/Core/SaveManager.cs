@@ -89,6 +89,32 @@ public class SaveManager : GameEntity<SaveManager>
         Data ??= new SaveSlotData(SaveSlotKey);
     }
 
+    /// <summary>
+    /// Brings every saved counter into the range the game can use before anything reads it (the file
+    /// is the user's to edit, and a fault may have written it): counts and scores are never negative,
+    /// the counted ones stay below the largest integer so the next count cannot wrap, the theme is one
+    /// of the map's and the level one of that theme's. Each value replaced is one warning naming its key.
+    /// </summary>
+    public void ClampSavedValues()
+    {
+        const int Counted = int.MaxValue - 1;
+        LaunchCount.Clamp(0, Counted);
+        PlayCount.Clamp(0, Counted);
+        BestClassicScore.Clamp(0, int.MaxValue);
+        ShowRvGuideInToday.Clamp(0, Counted);
+        MapSetting? maps = MapSetting.Ins;
+        if (maps is { ChapterList.Count: > 0 })
+        {
+            ChapterThemeIndex.Clamp(0, maps.ChapterList.Count - 1);
+            LevelIndex.Clamp(1, Math.Max(1, maps.Count));
+        }
+        else
+        {
+            ChapterThemeIndex.Clamp(0, int.MaxValue);
+            LevelIndex.Clamp(1, int.MaxValue);
+        }
+    }
+
     /// <summary>Stores the saved-game object and flushes the store.</summary>
     public void SaveSync() => Data?.Save();
 
@@ -98,6 +124,7 @@ public class SaveManager : GameEntity<SaveManager>
         try
         {
             SaveData.Type = SaveType.Prefs;
+            ClampSavedValues();
             Load();
             LaunchCount.Value++;
             DateTime now = DateTime.Now;

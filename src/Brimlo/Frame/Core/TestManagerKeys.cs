@@ -76,7 +76,7 @@ public class TestManagerKeys : GameEntity
         }
         else if (Input.GetKeyDown(KeyCode.PageUp) || Input.GetKeyDown(KeyCode.PageDown))
         {
-            test.LevelIndex = Math.Max(1, test.LevelIndex + (Input.GetKeyDown(KeyCode.PageUp) ? 1 : -1));
+            test.LevelIndex = Math.Clamp(test.LevelIndex + (Input.GetKeyDown(KeyCode.PageUp) ? 1 : -1), 1, Math.Max(1, TestManager.LevelCount));
             Log("Level to start", test.LevelIndex);
         }
         else if (Input.GetKeyDown(KeyCode.Alpha1))

@@ -49,13 +49,15 @@ public abstract class ComponentBase<T> : GameEntity
     public TC? Get<TC>()
         where TC : T => ComponentDic.TryGetValue(typeof(TC), out T? part) ? part as TC : null;
 
-    /// <summary><see cref="InitComponent"/> of every part.</summary>
+    /// <summary><see cref="InitComponent"/> of every part, then this entity's animation parameters are reset.</summary>
     public virtual void InitAllComponent()
     {
         foreach (T part in ComponentDic.Values)
         {
             part.InitComponent();
         }
+
+        InitAnimatorParameters();
     }
 
     /// <summary>A part's own initialisation; nothing here.</summary>

@@ -282,14 +282,7 @@ public static class SDKUtil
         {
             if (args.Length == 0)
             {
-                SdkServices.ProductAnalytics.DesignEvent(eventName);
-                SdkServices.MobileAnalytics.LogEvent(eventName);
-                if (ReleaseSetting.Ins?.EventLog ?? false)
-                {
-                    Engine.Log.Info(EventLine(eventName, null));
-                }
-
-                EventSent?.Invoke(eventName, Array.Empty<KeyValuePair<string, object?>>());
+                Event(eventName, echo: true);
                 return;
             }
 
@@ -322,6 +315,30 @@ public static class SDKUtil
             }
 
             EventSent?.Invoke(eventName, pairs);
+        }
+        catch (Exception error)
+        {
+            LogError(error);
+        }
+    }
+
+    /// <summary>
+    /// Sends an event without parameters to both analytics SDKs; with <paramref name="echo"/> false its
+    /// console line is left out even when event lines are on, for a caller that has just written the
+    /// same text itself.
+    /// </summary>
+    public static void Event(string eventName, bool echo)
+    {
+        try
+        {
+            SdkServices.ProductAnalytics.DesignEvent(eventName);
+            SdkServices.MobileAnalytics.LogEvent(eventName);
+            if (echo && (ReleaseSetting.Ins?.EventLog ?? false))
+            {
+                Engine.Log.Info(EventLine(eventName, null));
+            }
+
+            EventSent?.Invoke(eventName, Array.Empty<KeyValuePair<string, object?>>());
         }
         catch (Exception error)
         {

@@ -22,7 +22,7 @@ public class UITweenPlayerHandler : GameEntity
     /// <summary>One pass of the player's animation: its delay plus its duration, in seconds.</summary>
     public float Duration => Player is { } player ? player.Animation.Delay + player.Animation.Duration : 0f;
 
-    private ZolmoPlayer? Player => TweenPlayer.IsAlive() ? TweenPlayer : null;
+    private new ZolmoPlayer? Player => TweenPlayer.IsAlive() ? TweenPlayer : null;
 
     public void Play(bool forward) => Player?.Play(forward);
 

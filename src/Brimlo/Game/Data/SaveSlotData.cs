@@ -13,10 +13,13 @@ namespace Quv.Game;
 /// the game as it stands. Saves are throttled to one per second of real time; clears never are.
 /// </summary>
 /// <remarks>
-/// A restored step is checked before it is used: a board of exactly 64 cells, shapes of exactly 25
-/// matrix values and 25 cells, a tray of exactly 3 entries, colour and collectible indices -1 or in
-/// the palette and collectible lists, and no negative count. Anything else counts as a failed load:
-/// logged, that mode's save cleared by the caller and a new game started.
+/// A restored step is checked against the rules before it is used: a board of exactly 64 cells with no
+/// full row or column, a tray of exactly 3 entries whose shapes are orientations of the catalogue
+/// (25 matrix values of -1 or a palette colour, matching cells, the count of their cells), colour and
+/// collectible indices -1 or in the palette and collectible lists, no negative count, and no combo or
+/// move count above the moves played; and it must have a tray shape that fits. Anything else is kept
+/// as a file "SaveSlotData.&lt;mode&gt;.json.invalid-&lt;UTC stamp&gt;" in the persistent data folder, reported in
+/// one warning line, and the caller clears that mode's save and starts a new game.
 /// </remarks>
 public class SaveSlotData : sObject<SaveSlotData>
 {
@@ -44,7 +47,8 @@ public class SaveSlotData : sObject<SaveSlotData>
 
     private static SaveSlotData? Data => SaveManager.Ins?.Data;
 
-    private static BlockGameMode Mode => Brimlo.CurrentMapConfig.GameMode;
+    // No board has been chosen before the first game of a run (at home): no mode, so nothing to save or clear.
+    private static BlockGameMode? Mode => Brimlo.CurrentMapConfig?.GameMode;
 
     /// <summary>Saves the game of the current mode, unless the last save was within one second.</summary>
     public static void SaveWithGameMode() => SaveWithGameMode(throttle: true);
@@ -80,8 +84,35 @@ public class SaveSlotData : sObject<SaveSlotData>
         }
     }
 
+    /// <summary>
+    /// A move has settled: the game of the current mode is stored at once, not throttled (moves come
+    /// at a player's pace), so a crash or a kill loses at most the move in flight. Quiet: one line per
+    /// move would drown the log. The same rules as every save apply (between moves of a real game).
+    /// </summary>
+    public static void SaveAfterMove()
+    {
+        if (!CanSaveNow())
+        {
+            return;
+        }
+
+        LastSaveTime = Time.RealtimeSinceStartup;
+        if (Mode == BlockGameMode.Adventure)
+        {
+            StoreAdventure(log: false);
+        }
+        else if (Mode == BlockGameMode.Classic)
+        {
+            StoreClassic(log: false);
+        }
+    }
+
     /// <summary>Stores the classic game in progress; during the tutorial the classic save is cleared instead.</summary>
-    public static void SaveGameClassic()
+    public static void SaveGameClassic() => StoreClassic(log: true);
+
+    public static void SaveGameAdventure() => StoreAdventure(log: true);
+
+    private static void StoreClassic(bool log)
     {
         if (GameManager.Ins?.State?.IsGuide ?? false)
         {
@@ -97,10 +128,13 @@ public class SaveSlotData : sObject<SaveSlotData>
 
         data.SaveClassicProgress = Brimlo.Step;
         data.Save();
-        GameManager.Ins?.Log("Save", "Classic Progress");
+        if (log)
+        {
+            GameManager.Ins?.Log("Save", "Classic Progress");
+        }
     }
 
-    public static void SaveGameAdventure()
+    private static void StoreAdventure(bool log)
     {
         SaveSlotData? data = LoadedData();
         if (data is null)
@@ -110,7 +144,10 @@ public class SaveSlotData : sObject<SaveSlotData>
 
         data.SaveAdventureProgress = Brimlo.Step;
         data.Save();
-        GameManager.Ins?.Log("Save", "Adventure Progress");
+        if (log)
+        {
+            GameManager.Ins?.Log("Save", "Adventure Progress");
+        }
     }
 
     public static void ClearGameClassicSave()
@@ -203,6 +240,23 @@ public class SaveSlotData : sObject<SaveSlotData>
             }
         }
 
+        // A settled board never keeps a full line: the move that filled it cleared it.
+        for (int k = 0; k < Brimlo.MapSize; k++)
+        {
+            bool row = true;
+            bool column = true;
+            for (int i = 0; i < Brimlo.MapSize; i++)
+            {
+                row &= step.Map.Slot[i, k].IsFull;
+                column &= step.Map.Slot[k, i].IsFull;
+            }
+
+            if (row || column)
+            {
+                return (row ? "row " : "column ") + k + " of the board is full";
+            }
+        }
+
         if (step.SelectShape is null || step.SelectShape.Count != 3)
         {
             return "the tray does not hold 3 entries";
@@ -233,11 +287,47 @@ public class SaveSlotData : sObject<SaveSlotData>
             {
                 return "a tray shape has a negative count";
             }
+
+            int filled = 0;
+            for (int i = 0; i < Brimlo.ShapeSize; i++)
+            {
+                for (int j = 0; j < Brimlo.ShapeSize; j++)
+                {
+                    int value = shape.ShapeMatrix[i, j];
+                    if (value < -1 || value >= colors)
+                    {
+                        return "a tray shape has a matrix cell out of range";
+                    }
+
+                    if ((value >= 0) != shape.Shape[i, j].IsFull)
+                    {
+                        return "a tray shape's cells do not match its matrix";
+                    }
+
+                    filled += value >= 0 ? 1 : 0;
+                }
+            }
+
+            if (filled != shape.Count)
+            {
+                return "a tray shape's count is not its number of cells";
+            }
+
+            if (!IsInCatalogue(shape))
+            {
+                return "a tray shape is not one of the catalogue's shapes";
+            }
         }
 
         if (step.Step < 0 || step.Score < 0 || step.Combo < 0 || step.NoComboStepCount < 0 || step.DifficultyLogicScore < 0 || step.ReviveCount < 0 || step.LastReviveStep < 0 || step.CurrentStepScore < 0)
         {
             return "a count is negative";
+        }
+
+        // Every move counts one step, and a combo or a run of moves without lines grows by at most one a move.
+        if (step.Combo > step.Step || step.NoComboStepCount > step.Step || step.LastReviveStep > step.Step)
+        {
+            return "the combo or a move count exceeds the " + step.Step + " moves played";
         }
 
         if (step.CollectDataList is null)
@@ -265,6 +355,53 @@ public class SaveSlotData : sObject<SaveSlotData>
 
     private static bool IsIndex(int value, int count) => value == -1 || (value >= 0 && value < count);
 
+    /// <summary>Whether the shape is one orientation of the catalogue entry it names (any shape without the catalogue loaded).</summary>
+    private static bool IsInCatalogue(BlockShapeData shape)
+    {
+        if (BlockSetting.Ins is not { } blocks)
+        {
+            return true;
+        }
+
+        if (!blocks.ShapeDataDic.TryGetValue(shape.ConfigIndex, out List<BlockShapeData>? orientations))
+        {
+            return false;
+        }
+
+        ulong bits = shape.MaskInfo.Bits;
+        foreach (BlockShapeData orientation in orientations)
+        {
+            if (orientation.MaskInfo.Bits == bits)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Writes a saved game that cannot be played to a file of its own beside the preferences, so
+    /// nothing the player had is lost, and names it in the one line that reports the failure.
+    /// </summary>
+    private static void KeepAside(BlockStepData? progress, string name, string why)
+    {
+        string kept;
+        try
+        {
+            string folder = Application.PersistentDataPath;
+            System.IO.Directory.CreateDirectory(folder);
+            kept = FilePrefsStore.StampedPath(System.IO.Path.Combine(folder, SaveManager.SaveSlotKey + "." + name.Replace(" ", string.Empty, StringComparison.Ordinal) + ".json"), ".invalid-");
+            System.IO.File.WriteAllText(kept, progress is null ? "null" : JsonMapper.ToJson(progress, false));
+        }
+        catch (Exception error) when (error is System.IO.IOException or UnauthorizedAccessException or JsonException or InvalidOperationException or NullReferenceException)
+        {
+            kept = "nowhere (" + error.Message + ")";
+        }
+
+        Log.Warning("Load Fail " + name + ": the saved game cannot be played (" + why + "); kept as " + kept + "; a new game starts.");
+    }
+
     private static SaveSlotData? LoadedData()
     {
         SaveManager? save = SaveManager.Ins;
@@ -289,31 +426,41 @@ public class SaveSlotData : sObject<SaveSlotData>
             return false;
         }
 
-        try
+        BlockStepData? progress = progressOf(data);
+        if (progress is null)
         {
-            BlockStepData progress = progressOf(data) ?? throw new InvalidOperationException("no saved game");
-            Brimlo.StepList = new List<BlockStepData> { progress };
-            Brimlo.StepIndex = 0;
-            GameManager.Ins?.Log("Load", name);
-            string? fault = Validate(progress);
-            if (fault is not null)
-            {
-                throw new InvalidOperationException("the saved game is damaged: " + fault);
-            }
-
-            bool hasShape = false;
-            foreach (BlockShapeData? shape in progress.SelectShape!)
-            {
-                hasShape |= shape is not null;
-            }
-
-            return hasShape && Brimlo.CanGameContinue();
-        }
-        catch (Exception error)
-        {
-            GameManager.Ins?.Log("Load Fail", name);
-            Log.Warning("Saved " + name + " could not be restored (" + error.Message + "); a new game starts.");
             return false;
         }
+
+        string? fault;
+        try
+        {
+            Brimlo.StepList = new List<BlockStepData> { progress };
+            Brimlo.StepIndex = 0;
+            fault = Validate(progress);
+            if (fault is null)
+            {
+                bool hasShape = false;
+                foreach (BlockShapeData? shape in progress.SelectShape!)
+                {
+                    hasShape |= shape is not null;
+                }
+
+                fault = !hasShape ? "the tray is empty" : !Brimlo.CanGameContinue() ? "no tray shape fits the board" : null;
+            }
+        }
+        catch (Exception error) when (error is NullReferenceException or IndexOutOfRangeException or InvalidOperationException or ArgumentException)
+        {
+            fault = error.Message;
+        }
+
+        if (fault is not null)
+        {
+            KeepAside(progress, name, fault);
+            return false;
+        }
+
+        GameManager.Ins?.Log("Load", name);
+        return true;
     }
 }

@@ -177,6 +177,9 @@ public partial class BlockMap
         else
         {
             Brimlo.Release(OperatingHolder.Move);
+
+            // Saved as soon as it has settled, so a crash or a kill loses at most the move in flight.
+            SaveSlotData.SaveAfterMove();
         }
     }
 

@@ -4,8 +4,8 @@ namespace Quv.SDK;
 
 /// <summary>
 /// The log of the SDK code (ads, native bridge). Every information line also goes out as the analytics
-/// event title + " - " + message, whether or not console output is on; warnings and errors are console
-/// lines only. Console output follows <see cref="SDKSetting.DebugLog"/> (on without the asset). The
+/// event title + " - " + message, whether or not console output is on, and reaches the console once
+/// (as the SDK line, not again as the event's own line); warnings and errors are console lines only. Console output follows <see cref="SDKSetting.DebugLog"/> (on without the asset). The
 /// coloured titles are written as hex colour tags (green, yellow, red), which the console renders.
 /// </summary>
 public static class SDKDebug
@@ -20,7 +20,8 @@ public static class SDKDebug
 
     public static void Log(string title, string msg)
     {
-        SDKUtil.Event(title + " - " + msg);
+        // The event is the same line again: with the line written here, its own echo is left out.
+        SDKUtil.Event(title + " - " + msg, echo: !ShowLog);
         if (ShowLog)
         {
             Engine.Log.Info(Green + "[" + title + "]</color>\t" + msg);

@@ -120,6 +120,26 @@ public sealed class GameEffectTests : GameTestBase
     }
 
     [Fact]
+    public void ACopyOfABundle_GathersItsOwnEntriesOnce()
+    {
+        SceneObject template = Template.Create("Bundle", static root =>
+        {
+            GameEffect bundle = root.AddComponent<GameEffect>();
+            bundle.CallbackList.Add(new GameEffectCallback { Delay = 0.5f });
+            bundle.VibrationList.Add(new GameEffectVibration());
+        });
+
+        // A copy of a bundle already in play carries that bundle's gathered list along.
+        GameEffect live = EngineObject.Instantiate(template).GetComponent<GameEffect>()!;
+        GameEffect copy = EngineObject.Instantiate(live.SceneObject).GetComponent<GameEffect>()!;
+
+        Assert.Equal(2, copy.RuntimeEffectList.Count);
+        Assert.Equal(0.5f, copy.Duration);
+        Assert.NotSame(live.CallbackList[0], copy.CallbackList[0]);
+        Assert.Equal(new GameEffectBase[] { copy.VibrationList[0], copy.CallbackList[0] }, copy.RuntimeEffectList);
+    }
+
+    [Fact]
     public void PlayingRunsEachKindsReaction()
     {
         AddAudioGroups();

@@ -77,6 +77,11 @@ public sealed class SaveInfoListTests : GameTestBase
         block.UnLockWithSpent(30);
         Assert.Equal((30m, 70m, false), (block.UnLockSpent, save.Coin.Value, block.UnLock));
 
+        // Only the record's own state is stored: its cost row comes from the table of each run.
+        string stored = Prefs.GetString(SaveData.DefaultModuleName + ".GroundRecord_2");
+        Assert.Contains("\"UnLockSpent\":30", stored, StringComparison.Ordinal);
+        Assert.DoesNotContain("CostCoin", stored, StringComparison.Ordinal);
+
         // No quit, no flush: the process simply ends.
         save = Relaunch();
         block = GroundRecord.GetInfo(2);

@@ -32,8 +32,8 @@ public class JsonWriterTests
         var rows = new (double Value, string Text)[]
         {
             (1d, "1.0"), (2.5d, "2.5"), (1e15d, "1E+15"), (1e14d, "100000000000000.0"), (0.00001d, "1E-05"), (-0d, "-0.0"),
-            (0.1d, "0.1"), (123456789012345678d, "1.23456789012346E+17"), (-1.5e-300d, "-1.5E-300"), (1d / 3d, "0.333333333333333"),
-            (double.MaxValue, "1.79769313486232E+308"),
+            (0.1d, "0.1"), (123456789012345678d, "1.2345678901234568E+17"), (-1.5e-300d, "-1.5E-300"), (1d / 3d, "0.3333333333333333"),
+            (double.MaxValue, "1.7976931348623157E+308"), (-double.MaxValue, "-1.7976931348623157E+308"), (double.Epsilon, "4.94065645841247E-324"), (0.1d + 0.2d, "0.30000000000000004"),
         };
         foreach (string culture in Cultures)
         {
@@ -73,10 +73,28 @@ public class JsonWriterTests
 
     [Theory]
     [MemberData(nameof(DoubleRows))]
-    public void Doubles_use_fifteen_digits_and_always_read_back_as_fractions(string culture, double value, string expected)
+    public void Doubles_use_fifteen_digits_where_they_hold_the_value_and_always_read_back_as_fractions(string culture, double value, string expected)
     {
         using var scope = new CultureScope(culture);
         Assert.Equal("[" + expected + "]", InArray(w => w.Write(value)));
+    }
+
+    [Theory]
+    [InlineData(double.MaxValue)]
+    [InlineData(-double.MaxValue)]
+    [InlineData(double.Epsilon)]
+    [InlineData(1d / 3d)]
+    [InlineData(2.2250738585072014E-308)]
+    [InlineData(9007199254740993d)]
+    public void Every_finite_double_reads_back_to_itself_through_a_record(double value)
+    {
+        string json = JsonMapper.ToJson(new DoubleHolder { Value = value }, false);
+        Assert.Equal(value, JsonMapper.ToObject<DoubleHolder>(json).Value);
+    }
+
+    public sealed class DoubleHolder
+    {
+        public double Value;
     }
 
     [Theory]
@@ -300,6 +318,31 @@ public class JsonWriterTests
         w.WriteArrayEnd();
         w.WriteObjectEnd();
     });
+
+    [Fact]
+    public void A_trees_text_does_not_depend_on_what_was_written_before()
+    {
+        var big = new JArray();
+        for (int i = 0; i < 5000; i++)
+        {
+            big.Add(new JObject { ["n"] = i, ["f"] = i * 0.37f, ["s"] = "é" + i });
+        }
+
+        var small = new JObject { ["a"] = 1, ["b"] = new JArray { 2.5f, "x" } };
+        string bigText = WriteThroughWriter(big);
+        string smallText = WriteThroughWriter(small);
+        Assert.Equal(bigText, big.ToString());
+        Assert.Equal(smallText, small.ToString());
+        Assert.Equal(bigText, big.ToString());
+        Assert.Equal("{\"a\":1,\"b\":[2.5,\"x\"]}", small.ToString());
+    }
+
+    private static string WriteThroughWriter(JToken token)
+    {
+        var writer = new JsonWriter();
+        token.Write(writer);
+        return writer.ToString();
+    }
 
     private static string InArray(Action<JsonWriter> write) => Write(false, w =>
     {

@@ -65,6 +65,29 @@ public class ModuleFileTests : SaveTestBase
         Assert.Equal("next", SaveData.GetValue("name", "none"));
     }
 
+    public static TheoryData<SaveType, int> CutsInsideTheHeader => new()
+    {
+        { SaveType.Json, 1 },
+        { SaveType.Json, 4 },
+        { SaveType.Json, 7 },
+        { SaveType.Json, 9 },
+        { SaveType.Serialization, 3 },
+        { SaveType.Serialization, 40 },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutsInsideTheHeader))]
+    public void AFileCutInsideItsHeader_IsADamagedFile_KeptAside_AndTheModuleStartsEmpty(SaveType backend, int length)
+    {
+        SaveName(backend);
+        byte[] bytes = File.ReadAllBytes(FileOf(Module));
+        File.WriteAllBytes(FileOf(Module), bytes.AsSpan(0, length).ToArray());
+
+        Assert.Equal("none", SaveData.GetValue("name", "none"));
+        Assert.Single(Kept(".bad-*"));
+        Assert.True(LoggedError("header"));
+    }
+
     [Theory]
     [MemberData(nameof(FileBackends))]
     public void AVersionOneFileWithoutHeaderStillLoads(SaveType backend)

@@ -2,9 +2,9 @@ using System;
 
 namespace Quv.Frame;
 
-/// <summary>A designer's condition on a tutorial step, with the scene singletons at hand.</summary>
+/// <summary>A designer's condition on a tutorial step, with the scene singletons at hand (the player accessor lives with the player).</summary>
 [Serializable]
-public abstract class GuideCondition
+public abstract partial class GuideCondition
 {
     protected GameManager? Game => GameManager.Ins;
 

@@ -110,7 +110,7 @@ internal static class TaggedBinary
                 throw new SerializationException("The bytes are not in the library's binary object form.");
             }
 
-            object? value = new Reader(reader, bytes.Length).Value(typeof(object), 0);
+            object? value = new Reader(reader, bytes).Value(typeof(object), 0);
             if (memory.Position != bytes.Length)
             {
                 throw new SerializationException("Unexpected bytes after the object.");
@@ -429,26 +429,191 @@ internal static class TaggedBinary
     private static SerializationInfo NewInfo(Type type) => new(type, new FormatterConverter());
 #pragma warning restore SYSLIB0050
 
-    private sealed class Reader
-    {
-        private readonly BinaryReader input;
-        private readonly long length;
-        private readonly List<object> objects = new();
+    private static readonly ConcurrentDictionary<Type, SingleEntryReader?> SingleEntryReaders = new();
 
-        internal Reader(BinaryReader input, long length)
+    private static SingleEntryReader? SingleEntryReaderOf(Type type) => SingleEntryReaders.GetOrAdd(type, static t =>
+    {
+        if (!t.IsValueType || !typeof(ISerializable).IsAssignableFrom(t))
         {
-            this.input = input;
-            this.length = length;
+            return null;
         }
 
-        internal object? Value(Type expected, int depth)
+        foreach (Type contract in t.GetInterfaces())
+        {
+            if (contract.IsGenericType && contract.GetGenericTypeDefinition() == typeof(ISingleEntrySerializable<,>) && contract.GetGenericArguments()[0] == t
+                && PrimitiveTags.ContainsKey(contract.GetGenericArguments()[1]))
+            {
+                return (SingleEntryReader)Activator.CreateInstance(typeof(SingleEntryReader<,>).MakeGenericType(t, contract.GetGenericArguments()[1]))!;
+            }
+        }
+
+        return null;
+    });
+
+    /// <summary>Reads the values of one <see cref="ISingleEntrySerializable{TSelf, TEntry}"/> type without an entry table.</summary>
+    private abstract class SingleEntryReader
+    {
+        /// <summary>After the type name: the value, when the bytes are its one-entry form; else nothing is consumed.</summary>
+        internal abstract bool TryRead(Reader reader, out object? value);
+
+        /// <summary>The elements of an array of the type, unboxed where the bytes are the one-entry form.</summary>
+        internal abstract void Fill(Reader reader, Array array, int depth);
+    }
+
+    private sealed class SingleEntryReader<T, TEntry> : SingleEntryReader
+        where T : struct, ISingleEntrySerializable<T, TEntry>
+        where TEntry : struct
+    {
+        private readonly byte[] entryName = Encoding.UTF8.GetBytes(T.EntryName);
+        private readonly Tag entryTag = PrimitiveTags[typeof(TEntry)];
+
+        internal override bool TryRead(Reader reader, out object? value)
+        {
+            if (TryReadTyped(reader, out T typed))
+            {
+                value = typed;
+                return true;
+            }
+
+            value = null;
+            return false;
+        }
+
+        internal override void Fill(Reader reader, Array array, int depth)
+        {
+            var items = (T[])array;
+            for (int i = 0; i < items.Length; i++)
+            {
+                Tag tag = reader.ReadTag(depth + 1);
+                if (tag != Tag.Custom)
+                {
+                    items[i] = (T)reader.Value(tag, typeof(T), depth + 1)!;
+                    continue;
+                }
+
+                Type type = reader.NamedType();
+                items[i] = type == typeof(T) && TryReadTyped(reader, out T value) ? value : (T)reader.CustomValue(type, depth + 1);
+            }
+        }
+
+        internal bool TryReadTyped(Reader reader, out T value)
+        {
+            BinaryReader input = reader.Input;
+            long start = input.BaseStream.Position;
+            if (reader.Left >= 4 + 1 + entryName.Length + 1 && input.ReadInt32() == 1 && reader.NextNameIs(entryName) && input.ReadByte() == (byte)entryTag)
+            {
+                value = T.FromEntry(ReadEntry(input));
+                return true;
+            }
+
+            input.BaseStream.Position = start;
+            value = default;
+            return false;
+        }
+
+        private static TEntry ReadEntry(BinaryReader input)
+        {
+            // Specialised per entry type by the JIT: no boxing.
+            if (typeof(TEntry) == typeof(int))
+            {
+                int v = input.ReadInt32();
+                return Unsafe.As<int, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(float))
+            {
+                float v = input.ReadSingle();
+                return Unsafe.As<float, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(long))
+            {
+                long v = input.ReadInt64();
+                return Unsafe.As<long, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(double))
+            {
+                double v = input.ReadDouble();
+                return Unsafe.As<double, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(short))
+            {
+                short v = input.ReadInt16();
+                return Unsafe.As<short, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(byte))
+            {
+                byte v = input.ReadByte();
+                return Unsafe.As<byte, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(bool))
+            {
+                bool v = input.ReadBoolean();
+                return Unsafe.As<bool, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(char))
+            {
+                char v = (char)input.ReadUInt16();
+                return Unsafe.As<char, TEntry>(ref v);
+            }
+
+            if (typeof(TEntry) == typeof(decimal))
+            {
+                decimal v = input.ReadDecimal();
+                return Unsafe.As<decimal, TEntry>(ref v);
+            }
+
+            object boxed = Reader.ReadPrimitive(input, PrimitiveTags[typeof(TEntry)]);
+            return (TEntry)boxed;
+        }
+    }
+
+    private sealed class Reader
+    {
+        // Type and member names repeat for every value of a type: each distinct name is decoded once per read.
+        private const int CachedNameBytes = 256;
+        private const int CachedNameCount = 256;
+
+        private readonly BinaryReader input;
+        private readonly byte[] bytes;
+        private readonly long length;
+        private readonly List<object> objects = new();
+        private readonly List<(byte[] Utf8, string Text)> names = new();
+        private string? lastAssembly;
+        private string? lastTypeName;
+        private Type? lastType;
+
+        internal Reader(BinaryReader input, byte[] bytes)
+        {
+            this.input = input;
+            this.bytes = bytes;
+            length = bytes.Length;
+        }
+
+        internal BinaryReader Input => input;
+
+        /// <summary>The bytes not read yet.</summary>
+        internal long Left => length - input.BaseStream.Position;
+
+        internal object? Value(Type expected, int depth) => Value(ReadTag(depth), expected, depth);
+
+        internal Tag ReadTag(int depth)
         {
             if (depth > MaxDepth)
             {
                 throw new SerializationException("The object graph is nested too deeply.");
             }
 
-            var tag = (Tag)input.ReadByte();
+            return (Tag)input.ReadByte();
+        }
+
+        internal object? Value(Tag tag, Type expected, int depth)
+        {
             object? value = tag switch
             {
                 Tag.Null => null,
@@ -458,7 +623,7 @@ internal static class TaggedBinary
                 Tag.List => ListValue(depth),
                 Tag.Dictionary => DictionaryValue(depth),
                 Tag.Record => Record(depth),
-                Tag.Custom => CustomValue(depth),
+                Tag.Custom => CustomValue(NamedType(), depth),
                 _ when PrimitiveTypes.ContainsKey(tag) => Primitive(tag),
                 _ => throw new SerializationException("Unknown value tag " + (byte)tag + "."),
             };
@@ -488,9 +653,13 @@ internal static class TaggedBinary
             return target;
         }
 
-        private object CustomValue(int depth)
+        internal object CustomValue(Type type, int depth)
         {
-            Type type = NamedType();
+            if (SingleEntryReaderOf(type) is { } fast && fast.TryRead(this, out object? quick))
+            {
+                return quick!;
+            }
+
             ConstructorInfo? constructor = CustomConstructors.GetOrAdd(type, static t => typeof(ISerializable).IsAssignableFrom(t)
                 ? t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, null, new[] { typeof(SerializationInfo), typeof(StreamingContext) }, null)
                 : null);
@@ -510,7 +679,7 @@ internal static class TaggedBinary
             int count = Count(MinimumEntrySize);
             for (int i = 0; i < count; i++)
             {
-                string name = input.ReadString();
+                string name = Name();
                 info.AddValue(name, Value(typeof(object), depth + 1));
             }
 
@@ -523,7 +692,9 @@ internal static class TaggedBinary
             return value;
         }
 
-        private object Primitive(Tag tag) => tag switch
+        private object Primitive(Tag tag) => ReadPrimitive(input, tag);
+
+        internal static object ReadPrimitive(BinaryReader input, Tag tag) => tag switch
         {
             Tag.Boolean => input.ReadBoolean(),
             Tag.Byte => input.ReadByte(),
@@ -560,6 +731,12 @@ internal static class TaggedBinary
             int count = Count(MinimumSize(element));
             Array array = Array.CreateInstance(element, count);
             objects.Add(array);
+            if (SingleEntryReaderOf(element) is { } fast)
+            {
+                fast.Fill(this, array, depth);
+                return array;
+            }
+
             for (int i = 0; i < count; i++)
             {
                 array.SetValue(Value(element, depth + 1), i);
@@ -632,7 +809,7 @@ internal static class TaggedBinary
             var seen = new bool[count];
             for (int i = 0; i < count; i++)
             {
-                string name = input.ReadString();
+                string name = Name();
                 if (!shape.ByKey.TryGetValue(name, out int index) || seen[index])
                 {
                     throw new SerializationException(type.FullName + " has no field " + name + " to read here.");
@@ -661,12 +838,73 @@ internal static class TaggedBinary
             return count;
         }
 
-        private Type NamedType()
+        internal Type NamedType()
         {
-            string assemblyName = input.ReadString();
-            string typeName = input.ReadString();
+            string assemblyName = Name();
+            string typeName = Name();
+
+            // Names come from the cache, so the same type named again is the same two strings.
+            if (ReferenceEquals(assemblyName, lastAssembly) && ReferenceEquals(typeName, lastTypeName) && lastType is not null)
+            {
+                return lastType;
+            }
+
             Type? type = NamedTypes.GetOrAdd((assemblyName, typeName), static key => FindNamedType(key.Assembly, key.Type));
-            return type ?? throw new SerializationException("Type " + typeName + " of " + assemblyName + " may not be read.");
+            if (type is null)
+            {
+                throw new SerializationException("Type " + typeName + " of " + assemblyName + " may not be read.");
+            }
+
+            (lastAssembly, lastTypeName, lastType) = (assemblyName, typeName, type);
+            return type;
+        }
+
+        /// <summary>A length-prefixed UTF-8 name, as the writer's strings are; a name seen before in this read is the same string.</summary>
+        internal string Name()
+        {
+            int size = input.Read7BitEncodedInt();
+            long at = input.BaseStream.Position;
+            if (size < 0 || size > length - at)
+            {
+                throw new EndOfStreamException("A name runs past the end of the bytes.");
+            }
+
+            ReadOnlySpan<byte> utf8 = bytes.AsSpan((int)at, size);
+            input.BaseStream.Position = at + size;
+            if (size > CachedNameBytes)
+            {
+                return Encoding.UTF8.GetString(utf8);
+            }
+
+            foreach ((byte[] known, string text) in names)
+            {
+                if (utf8.SequenceEqual(known))
+                {
+                    return text;
+                }
+            }
+
+            string name = Encoding.UTF8.GetString(utf8);
+            if (names.Count < CachedNameCount)
+            {
+                names.Add((utf8.ToArray(), name));
+            }
+
+            return name;
+        }
+
+        /// <summary>Whether the next name is <paramref name="utf8"/>; it is consumed either way.</summary>
+        internal bool NextNameIs(byte[] utf8)
+        {
+            int size = input.Read7BitEncodedInt();
+            long at = input.BaseStream.Position;
+            if (size != utf8.Length || size > length - at)
+            {
+                return false;
+            }
+
+            input.BaseStream.Position = at + size;
+            return bytes.AsSpan((int)at, size).SequenceEqual(utf8);
         }
 
         private static Type? FindNamedType(string assemblyName, string typeName)

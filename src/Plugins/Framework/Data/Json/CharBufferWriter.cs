@@ -28,6 +28,38 @@ internal sealed class CharBufferWriter : TextWriter
 
     public void Clear() => _length = 0;
 
+    /// <summary>Starts from a pooled buffer of at least <paramref name="capacity"/> characters, for a text whose size is about known.</summary>
+    public void Prepare(int capacity)
+    {
+        if (capacity <= _chars.Length)
+        {
+            return;
+        }
+
+        char[] larger = ArrayPool<char>.Shared.Rent(capacity);
+        _chars.AsSpan(0, _length).CopyTo(larger);
+        if (_rented)
+        {
+            ArrayPool<char>.Shared.Return(_chars);
+        }
+
+        _chars = larger;
+        _rented = true;
+    }
+
+    /// <summary>Gives a pooled buffer back once its text has been taken; the writer is empty afterwards.</summary>
+    public void Release()
+    {
+        if (_rented)
+        {
+            ArrayPool<char>.Shared.Return(_chars);
+            _chars = new char[256];
+            _rented = false;
+        }
+
+        _length = 0;
+    }
+
     public override void Write(char value)
     {
         if (_length == _chars.Length)

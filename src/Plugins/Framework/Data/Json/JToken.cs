@@ -119,6 +119,9 @@ public abstract class JToken
 
     public static explicit operator double?(JToken token) => token.GetDouble();
 
+    [ThreadStatic]
+    private static int _lastTextLength;
+
     /// <summary>The tree of the first JSON value of the text; null when the text holds no value.</summary>
     public static JToken? Parse(string json)
     {
@@ -268,11 +271,30 @@ public abstract class JToken
     }
 
     /// <summary>The compact JSON text.</summary>
+    /// <remarks>
+    /// The text is built in a pooled buffer sized by the last text written on this thread, since the
+    /// same kind of document tends to be written over and over; the buffer goes back to the pool. An
+    /// object or array is written in one pass (the same text as token by token through the writer).
+    /// </remarks>
     public override string ToString()
     {
         var writer = new JsonWriter();
-        Write(writer);
-        return writer.ToString();
+        writer.PrepareOwnBuffer(_lastTextLength);
+        try
+        {
+            if (this is not JCollection collection || !writer.TryWriteTree(collection))
+            {
+                Write(writer);
+            }
+
+            string text = writer.ToString();
+            _lastTextLength = text.Length;
+            return text;
+        }
+        finally
+        {
+            writer.ReleaseOwnBuffer();
+        }
     }
 
     /// <summary>Containers compare by identity; the value tokens override this with value equality.</summary>

@@ -12,7 +12,8 @@ namespace Quv.Data.Json;
 /// Validating, streaming JSON text writer. Every JSON text of the system passes through it, and saved
 /// games must read back for years, so the text is fixed to the character: compact layout has no
 /// white space at all; numbers are invariant; floats use up to 7 and doubles up to 15 significant
-/// digits with ".0" added when the text would otherwise read back as an integer; every character
+/// digits (a double that 15 digits do not hold exactly is written in its shortest round-trip form, so
+/// every finite double reads back to itself) with ".0" added when the text would otherwise read back as an integer; every character
 /// outside 32..126 is written as a <c>\u</c> escape with four upper-case hex digits.
 /// </summary>
 /// <remarks>
@@ -45,7 +46,6 @@ public sealed class JsonWriter
     private WriterContext[] _contexts = null!;
     private int _contextCount;
     private bool _hasReachedEnd;
-    private char[] _hexSeq = null!;
     private int _indentation;
     private int _indentValue;
     private readonly CharBufferWriter? _instStringBuilder;
@@ -107,6 +107,33 @@ public sealed class JsonWriter
 
     public override string ToString() => _instStringBuilder is null ? string.Empty : _instStringBuilder.ToString();
 
+    /// <summary>Sizes the own buffer for a text of about <paramref name="length"/> characters (from the pool), so it does not grow step by step.</summary>
+    internal void PrepareOwnBuffer(int length) => _instStringBuilder?.Prepare(length);
+
+    /// <summary>
+    /// Writes a whole tree as compact text into the own buffer of a fresh writer in one pass
+    /// (<see cref="CompactText"/>); false, with nothing written, when the tree holds a token the pass
+    /// does not know, and the caller then writes it token by token.
+    /// </summary>
+    internal bool TryWriteTree(JCollection root)
+    {
+        if (_instStringBuilder is null || _prettyPrint || _wroteAny)
+        {
+            return false;
+        }
+
+        if (CompactText.TryWrite(root, _instStringBuilder))
+        {
+            return true;
+        }
+
+        _instStringBuilder.Clear();
+        return false;
+    }
+
+    /// <summary>Gives the own buffer back to the pool once the text has been taken with <see cref="ToString"/>.</summary>
+    internal void ReleaseOwnBuffer() => _instStringBuilder?.Release();
+
     public void Reset()
     {
         _hasReachedEnd = false;
@@ -124,14 +151,32 @@ public sealed class JsonWriter
     {
         CheckFinite(number);
         Span<char> text = stackalloc char[32];
-        PutValue(FormatFloating(number, "G15", text));
+        PutValue(FormatDouble(number, text));
     }
 
     public void Write(float number)
     {
         CheckFinite(number);
-        Span<char> text = stackalloc char[32];
-        PutValue(FormatFloating(number, "G7", text));
+        if (_prettyPrint || _instStringBuilder is null)
+        {
+            Span<char> text = stackalloc char[32];
+            PutValue(text[..FormatSingle(number, text)]);
+            return;
+        }
+
+        // The compact form into the writer's own buffer: separator and number in one go.
+        DoValidation(Condition.Value);
+        Span<char> room = _instStringBuilder.Reserve(32);
+        int length = 0;
+        if (!_context.ExpectingValue && _context.Count > 1)
+        {
+            room[length++] = ',';
+        }
+
+        length += FormatSingle(number, room[length..]);
+        _instStringBuilder.Advance(length);
+        _wroteAny = true;
+        _context.ExpectingValue = false;
     }
 
     public void Write(int number)
@@ -260,9 +305,7 @@ public sealed class JsonWriter
             }
 
             comma = true;
-            string member = members[i];
-            member.CopyTo(text.Slice(length));
-            length += member.Length;
+            length += CopyName(members[i], text.Slice(length));
             length += FormatInt(numbers[i], text.Slice(length));
         }
 
@@ -271,10 +314,10 @@ public sealed class JsonWriter
         _wroteAny = true;
     }
 
-    /// <summary>A name without escapes into room for it; names are short, and a plain loop copies them sooner than a block move gets going.</summary>
+    /// <summary>A name (or a member's text) without escapes into room for it; names are short, and a plain loop copies them sooner than a block move gets going.</summary>
     private static int CopyName(string name, Span<char> room)
     {
-        if (name.Length > 16)
+        if (name.Length > 32)
         {
             name.CopyTo(room);
             return name.Length;
@@ -305,8 +348,7 @@ public sealed class JsonWriter
             }
 
             room[length++] = '"';
-            propertyName.CopyTo(room[length..]);
-            length += propertyName.Length;
+            length += CopyName(propertyName, room[length..]);
             room[length++] = '"';
             room[length++] = ':';
             _instStringBuilder.Advance(length);
@@ -343,7 +385,6 @@ public sealed class JsonWriter
     private void Init()
     {
         _hasReachedEnd = false;
-        _hexSeq = new char[4];
         _indentation = 0;
         _indentValue = 1;
         _prettyPrint = false;
@@ -353,7 +394,7 @@ public sealed class JsonWriter
         _context = PushContext(false);
     }
 
-    private static void CheckFinite(double number)
+    internal static void CheckFinite(double number)
     {
         if (!double.IsFinite(number))
         {
@@ -361,7 +402,37 @@ public sealed class JsonWriter
         }
     }
 
-    private static ReadOnlySpan<char> FormatFloating(double number, string format, Span<char> text)
+    /// <summary>The text of a finite single, ".0" added when it would read back as an integer, into room for at least 24 characters.</summary>
+    internal static int FormatSingle(float number, Span<char> text)
+    {
+        if (number == 0)
+        {
+            // The reader reads "-0.0" back as negative zero, so the sign is kept.
+            ReadOnlySpan<char> zero = float.IsNegative(number) ? "-0.0" : "0.0";
+            zero.CopyTo(text);
+            return zero.Length;
+        }
+
+        if (!FloatText.TryFormatG7(number, text, out int length))
+        {
+            number.TryFormat(text, out length, "G7", NumberFormat);
+        }
+
+        for (int i = 0; i < length; i++)
+        {
+            if (text[i] is '.' or 'E')
+            {
+                return length;
+            }
+        }
+
+        text[length++] = '.';
+        text[length++] = '0';
+        return length;
+    }
+
+    /// <summary>The text of a finite double (15 digits, or its round-trip form when 15 do not hold it), ".0" added when it would read back as an integer, into room for at least 32 characters.</summary>
+    internal static ReadOnlySpan<char> FormatDouble(double number, Span<char> text)
     {
         if (number == 0)
         {
@@ -369,14 +440,13 @@ public sealed class JsonWriter
             return double.IsNegative(number) ? "-0.0" : "0.0";
         }
 
-        int length;
-        if (format == "G7")
+        number.TryFormat(text, out int length, "G15", NumberFormat);
+
+        // 15 digits keep the text of every value they hold; one they round (double.MaxValue
+        // rounds up past the largest double and would never read back) is written in full.
+        if (!double.TryParse(text[..length], NumberStyles.Float, NumberFormat, out double back) || back != number)
         {
-            ((float)number).TryFormat(text, out length, format, NumberFormat);
-        }
-        else
-        {
-            number.TryFormat(text, out length, format, NumberFormat);
+            number.TryFormat(text, out length, "R", NumberFormat);
         }
 
         if (text[..length].IndexOfAny('.', 'E') < 0)
@@ -478,7 +548,7 @@ public sealed class JsonWriter
     }
 
     /// <summary>The invariant text of an int (a minus sign when negative, then the decimal digits) into room for at least 11 characters.</summary>
-    private static int FormatInt(int number, Span<char> text)
+    internal static int FormatInt(int number, Span<char> text)
     {
         ref char at = ref MemoryMarshal.GetReference(text);
         if ((uint)number < 10)
@@ -690,58 +760,72 @@ public sealed class JsonWriter
             return;
         }
 
-        int start = 0;
-        for (int i = 0; i < str.Length; i++)
+        // The longest escape is six characters per character.
+        int room = str.Length * 6;
+        char[]? rented = room > 512 ? ArrayPool<char>.Shared.Rent(room) : null;
+        Span<char> escaped = rented ?? stackalloc char[room];
+        Emit(escaped[..Escape(str, escaped)]);
+        if (rented is not null)
         {
-            char c = str[i];
-            if (c >= ' ' && c <= '~' && c != '"' && c != '\\')
-            {
-                continue;
-            }
-
-            if (i > start)
-            {
-                Emit(str.AsSpan(start, i - start));
-            }
-
-            start = i + 1;
-            switch (c)
-            {
-                case '"':
-                    Emit("\\\"");
-                    break;
-                case '\\':
-                    Emit("\\\\");
-                    break;
-                case '\b':
-                    Emit("\\b");
-                    break;
-                case '\t':
-                    Emit("\\t");
-                    break;
-                case '\n':
-                    Emit("\\n");
-                    break;
-                case '\f':
-                    Emit("\\f");
-                    break;
-                case '\r':
-                    Emit("\\r");
-                    break;
-                default:
-                    IntToHex(c, _hexSeq);
-                    Emit("\\u");
-                    Emit(_hexSeq);
-                    break;
-            }
-        }
-
-        if (start < str.Length)
-        {
-            Emit(str.AsSpan(start));
+            ArrayPool<char>.Shared.Return(rented);
         }
 
         Emit('"');
+    }
+
+    /// <summary>
+    /// The inside of a quoted string: characters 32 to 126 as they are except the quote and the
+    /// backslash, the short escapes, and <c>\u</c> with four upper-case hex digits for every other
+    /// unit. <paramref name="room"/> holds at least six characters per character of <paramref name="text"/>.
+    /// </summary>
+    internal static int Escape(ReadOnlySpan<char> text, Span<char> room)
+    {
+        int length = 0;
+        foreach (char c in text)
+        {
+            if (c >= ' ' && c <= '~' && c != '"' && c != '\\')
+            {
+                room[length++] = c;
+                continue;
+            }
+
+            room[length++] = '\\';
+            switch (c)
+            {
+                case '"':
+                    room[length++] = '"';
+                    break;
+                case '\\':
+                    room[length++] = '\\';
+                    break;
+                case '\b':
+                    room[length++] = 'b';
+                    break;
+                case '\t':
+                    room[length++] = 't';
+                    break;
+                case '\n':
+                    room[length++] = 'n';
+                    break;
+                case '\f':
+                    room[length++] = 'f';
+                    break;
+                case '\r':
+                    room[length++] = 'r';
+                    break;
+                default:
+                    room[length++] = 'u';
+                    for (int shift = 12; shift >= 0; shift -= 4)
+                    {
+                        int digit = (c >> shift) & 0xF;
+                        room[length++] = (char)(digit < 10 ? '0' + digit : 'A' + (digit - 10));
+                    }
+
+                    break;
+            }
+        }
+
+        return length;
     }
 
     private static string PlainCharList()
@@ -756,16 +840,6 @@ public sealed class JsonWriter
         }
 
         return chars.ToString();
-    }
-
-    private static void IntToHex(int n, char[] hex)
-    {
-        for (int i = 0; i < 4; i++)
-        {
-            int num = n % 16;
-            hex[3 - i] = (char)(num < 10 ? '0' + num : 'A' + (num - 10));
-            n >>= 4;
-        }
     }
 
     private void Emit(char c)

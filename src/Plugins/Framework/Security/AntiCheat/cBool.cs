@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -8,7 +9,7 @@ namespace Quv.Security;
 /// (stored word 0) reads false, yet is not == to an assigned false.
 /// </summary>
 [Serializable]
-public struct cBool : IAntiCheatValue<bool>, IComparable, IConvertible, IComparable<bool>, IEquatable<bool>, IEquatable<cBool>
+public struct cBool : IAntiCheatValue<bool>, ISingleEntrySerializable<cBool, bool>, IComparable, IConvertible, IComparable<bool>, IEquatable<bool>, IEquatable<cBool>
 {
     // Negative, so never equal to a key (keys are positive): a word of 0 can never read true.
     private const int TrueMarker = unchecked((int)0xA5C3_5A3C);
@@ -22,6 +23,12 @@ public struct cBool : IAntiCheatValue<bool>, IComparable, IConvertible, ICompara
         : this(info.GetBoolean("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cBool, bool>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cBool ISingleEntrySerializable<cBool, bool>.FromEntry(bool entry) => new(entry);
 
     public bool Value
     {

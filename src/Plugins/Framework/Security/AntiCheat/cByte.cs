@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -8,7 +9,7 @@ namespace Quv.Security;
 /// NOT the key, not 0. Serialising writes the plain value.
 /// </summary>
 [Serializable]
-public struct cByte : IAntiCheatValue<byte>, IComparable, IFormattable, IConvertible, IComparable<byte>, IEquatable<byte>, IEquatable<cByte>
+public struct cByte : IAntiCheatValue<byte>, ISingleEntrySerializable<cByte, byte>, IComparable, IFormattable, IConvertible, IComparable<byte>, IEquatable<byte>, IEquatable<cByte>
 {
     private byte _value;
 
@@ -18,6 +19,12 @@ public struct cByte : IAntiCheatValue<byte>, IComparable, IFormattable, IConvert
         : this(info.GetByte("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cByte, byte>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cByte ISingleEntrySerializable<cByte, byte>.FromEntry(byte entry) => new(entry);
 
     public byte Value
     {

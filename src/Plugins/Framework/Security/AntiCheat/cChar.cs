@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -8,7 +9,7 @@ namespace Quv.Security;
 /// NOT the key, not 0. Serialising writes the plain value.
 /// </summary>
 [Serializable]
-public struct cChar : IAntiCheatValue<char>, IComparable, IConvertible, IComparable<char>, IEquatable<char>, IEquatable<cChar>
+public struct cChar : IAntiCheatValue<char>, ISingleEntrySerializable<cChar, char>, IComparable, IConvertible, IComparable<char>, IEquatable<char>, IEquatable<cChar>
 {
     private char _value;
 
@@ -18,6 +19,12 @@ public struct cChar : IAntiCheatValue<char>, IComparable, IConvertible, ICompara
         : this(info.GetChar("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cChar, char>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cChar ISingleEntrySerializable<cChar, char>.FromEntry(char entry) => new(entry);
 
     public char Value
     {

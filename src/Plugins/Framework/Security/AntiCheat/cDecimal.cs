@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -14,7 +15,7 @@ namespace Quv.Security;
 /// would be that same invalid pattern.
 /// </remarks>
 [Serializable]
-public struct cDecimal : IAntiCheatValue<decimal>, IComparable, IFormattable, IConvertible, IComparable<decimal>, IEquatable<decimal>, IEquatable<cDecimal>
+public struct cDecimal : IAntiCheatValue<decimal>, ISingleEntrySerializable<cDecimal, decimal>, IComparable, IFormattable, IConvertible, IComparable<decimal>, IEquatable<decimal>, IEquatable<cDecimal>
 {
     private static readonly decimal Tolerance = 0.000001m;
 
@@ -30,6 +31,12 @@ public struct cDecimal : IAntiCheatValue<decimal>, IComparable, IFormattable, IC
         : this(info.GetDecimal("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cDecimal, decimal>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cDecimal ISingleEntrySerializable<cDecimal, decimal>.FromEntry(decimal entry) => new(entry);
 
     public decimal Value
     {

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -10,7 +11,7 @@ namespace Quv.Security;
 /// is exact. Texts are invariant.
 /// </summary>
 [Serializable]
-public struct cDouble : IAntiCheatValue<double>, IComparable, IFormattable, IConvertible, IComparable<double>, IEquatable<double>, IEquatable<cDouble>
+public struct cDouble : IAntiCheatValue<double>, ISingleEntrySerializable<cDouble, double>, IComparable, IFormattable, IConvertible, IComparable<double>, IEquatable<double>, IEquatable<cDouble>
 {
     private const double Tolerance = 1e-8;
 
@@ -26,6 +27,12 @@ public struct cDouble : IAntiCheatValue<double>, IComparable, IFormattable, ICon
         : this(info.GetDouble("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cDouble, double>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cDouble ISingleEntrySerializable<cDouble, double>.FromEntry(double entry) => new(entry);
 
     public double Value
     {

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -10,7 +11,7 @@ namespace Quv.Security;
 /// is exact. Texts are invariant.
 /// </summary>
 [Serializable]
-public struct cFloat : IAntiCheatValue<float>, IComparable, IFormattable, IConvertible, IComparable<float>, IEquatable<float>, IEquatable<cFloat>
+public struct cFloat : IAntiCheatValue<float>, ISingleEntrySerializable<cFloat, float>, IComparable, IFormattable, IConvertible, IComparable<float>, IEquatable<float>, IEquatable<cFloat>
 {
     private const double Tolerance = 1e-6;
 
@@ -26,6 +27,12 @@ public struct cFloat : IAntiCheatValue<float>, IComparable, IFormattable, IConve
         : this(info.GetSingle("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cFloat, float>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cFloat ISingleEntrySerializable<cFloat, float>.FromEntry(float entry) => new(entry);
 
     public float Value
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -8,7 +9,7 @@ namespace Quv.Security;
 /// NOT the key, not 0. Serialising writes the plain value.
 /// </summary>
 [Serializable]
-public struct cInt : IAntiCheatValue<int>, IComparable, IFormattable, IConvertible, IComparable<int>, IEquatable<int>, IEquatable<cInt>
+public struct cInt : IAntiCheatValue<int>, ISingleEntrySerializable<cInt, int>, IComparable, IFormattable, IConvertible, IComparable<int>, IEquatable<int>, IEquatable<cInt>
 {
     private int _value;
 
@@ -18,6 +19,12 @@ public struct cInt : IAntiCheatValue<int>, IComparable, IFormattable, IConvertib
         : this(info.GetInt32("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cInt, int>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cInt ISingleEntrySerializable<cInt, int>.FromEntry(int entry) => new(entry);
 
     public int Value
     {

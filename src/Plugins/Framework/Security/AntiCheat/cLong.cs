@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -8,7 +9,7 @@ namespace Quv.Security;
 /// NOT the key, not 0. Serialising writes the plain value.
 /// </summary>
 [Serializable]
-public struct cLong : IAntiCheatValue<long>, IComparable, IFormattable, IConvertible, IComparable<long>, IEquatable<long>, IEquatable<cLong>
+public struct cLong : IAntiCheatValue<long>, ISingleEntrySerializable<cLong, long>, IComparable, IFormattable, IConvertible, IComparable<long>, IEquatable<long>, IEquatable<cLong>
 {
     private long _value;
 
@@ -18,6 +19,12 @@ public struct cLong : IAntiCheatValue<long>, IComparable, IFormattable, IConvert
         : this(info.GetInt64("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cLong, long>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cLong ISingleEntrySerializable<cLong, long>.FromEntry(long entry) => new(entry);
 
     public long Value
     {

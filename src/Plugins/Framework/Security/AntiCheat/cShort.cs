@@ -1,5 +1,6 @@
 using System;
 using System.Runtime.Serialization;
+using Quv.Extension;
 
 namespace Quv.Security;
 
@@ -8,7 +9,7 @@ namespace Quv.Security;
 /// NOT the key, not 0. Serialising writes the plain value.
 /// </summary>
 [Serializable]
-public struct cShort : IAntiCheatValue<short>, IComparable, IFormattable, IConvertible, IComparable<short>, IEquatable<short>, IEquatable<cShort>
+public struct cShort : IAntiCheatValue<short>, ISingleEntrySerializable<cShort, short>, IComparable, IFormattable, IConvertible, IComparable<short>, IEquatable<short>, IEquatable<cShort>
 {
     private short _value;
 
@@ -18,6 +19,12 @@ public struct cShort : IAntiCheatValue<short>, IComparable, IFormattable, IConve
         : this(info.GetInt16("Value"))
     {
     }
+
+    /// <summary>The one entry its serialized form holds: the plain value.</summary>
+    static string ISingleEntrySerializable<cShort, short>.EntryName => "Value";
+
+    /// <summary>What the serialization constructor builds from that entry.</summary>
+    static cShort ISingleEntrySerializable<cShort, short>.FromEntry(short entry) => new(entry);
 
     public short Value
     {

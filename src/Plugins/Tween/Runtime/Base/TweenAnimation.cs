@@ -146,6 +146,18 @@ public class TweenAnimation
     [NonSerialized]
     private bool _isSampling;
 
+    /// <summary>The manager's bucket that holds this animation since its adoption (null when not adopted).</summary>
+    [NonSerialized]
+    internal AnimationSet? AdoptedBucket;
+
+    /// <summary>One-based slot in the manager's playing set (0: not in it); kept by <see cref="AnimationSet"/>.</summary>
+    [NonSerialized]
+    internal int PlayingPosition;
+
+    /// <summary>One-based slot in the manager's bucket (0: not in one); kept by <see cref="AnimationSet"/>.</summary>
+    [NonSerialized]
+    internal int BucketPosition;
+
     [NonSerialized]
     private Func<bool>? _cachedStopCondition;
 

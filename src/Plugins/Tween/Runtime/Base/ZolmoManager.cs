@@ -27,20 +27,19 @@ public sealed class ZolmoManager : ScriptComponent
 
     public HashSet<TweenAnimation> AddList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
     public HashSet<TweenAnimation> RemoveList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
-    public readonly HashSet<TweenAnimation> PlayingList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
-    public readonly HashSet<TweenAnimation> FrameList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
-    public readonly HashSet<TweenAnimation> LateFrameList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
-    public readonly HashSet<TweenAnimation> FixedStepList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
-    public readonly HashSet<TweenAnimation> AfterFixedStepList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
-    public readonly HashSet<TweenAnimation> EndOfFrameList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
+    public readonly AnimationSet PlayingList = new AnimationSet(false);
+    public readonly AnimationSet FrameList = new AnimationSet(true);
+    public readonly AnimationSet LateFrameList = new AnimationSet(true);
+    public readonly AnimationSet FixedStepList = new AnimationSet(true);
+    public readonly AnimationSet AfterFixedStepList = new AnimationSet(true);
+    public readonly AnimationSet EndOfFrameList = new AnimationSet(true);
 
-    private Dictionary<UpdateMode, HashSet<TweenAnimation>>? _updateListDic;
+    private Dictionary<UpdateMode, AnimationSet>? _updateListDic;
 
     // Spare sets swapped in while a sync walks the requests, so that callbacks run by the sync
     // (stop events, stop hooks, start samples) can queue new requests safely.
     private HashSet<TweenAnimation> _spareAddList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
     private HashSet<TweenAnimation> _spareRemoveList = new HashSet<TweenAnimation>(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<TweenAnimation, HashSet<TweenAnimation>> _adoptedBucket = new Dictionary<TweenAnimation, HashSet<TweenAnimation>>(ReferenceEqualityComparer.Instance);
     private readonly List<PendingTaskWait> _taskWaits = new List<PendingTaskWait>();
 
     /// <summary>
@@ -135,9 +134,9 @@ public sealed class ZolmoManager : ScriptComponent
     }
 
     /// <summary>The bucket of an update mode; modes without one (SelfRoutine, unknown values) are refused.</summary>
-    public HashSet<TweenAnimation> GetBucket(UpdateMode updateMode)
+    public AnimationSet GetBucket(UpdateMode updateMode)
     {
-        _updateListDic ??= new Dictionary<UpdateMode, HashSet<TweenAnimation>>
+        _updateListDic ??= new Dictionary<UpdateMode, AnimationSet>
         {
             { UpdateMode.Frame, FrameList },
             { UpdateMode.LateFrame, LateFrameList },
@@ -145,7 +144,7 @@ public sealed class ZolmoManager : ScriptComponent
             { UpdateMode.AfterFixedStep, AfterFixedStepList },
             { UpdateMode.EndOfFrame, EndOfFrameList },
         };
-        if (!_updateListDic.TryGetValue(updateMode, out HashSet<TweenAnimation>? bucket))
+        if (!_updateListDic.TryGetValue(updateMode, out AnimationSet? bucket))
         {
             throw new ArgumentOutOfRangeException(nameof(updateMode), updateMode, "The tween manager has no bucket for this update mode.");
         }
@@ -174,6 +173,7 @@ public sealed class ZolmoManager : ScriptComponent
             finally
             {
                 removing.Clear();
+                CompactSets();
             }
         }
 
@@ -196,10 +196,20 @@ public sealed class ZolmoManager : ScriptComponent
         }
     }
 
-    public void UpdateImpl(HashSet<TweenAnimation> bucket, float scaled, float unscaled, float smoothed)
+    /// <summary>
+    /// Steps every animation of the bucket once, in the order of adoption. The slots are read again at
+    /// each step, so the walk stays within the array even if a caller syncs from inside an update.
+    /// </summary>
+    public void UpdateImpl(AnimationSet bucket, float scaled, float unscaled, float smoothed)
     {
-        foreach (TweenAnimation animation in bucket)
+        for (int i = 0; i < bucket.End; i++)
         {
+            TweenAnimation? animation = bucket.Items[i];
+            if (animation is null)
+            {
+                continue;
+            }
+
             float delta = animation.TimeMode switch
             {
                 TimeMode.Normal => scaled,
@@ -285,7 +295,7 @@ public sealed class ZolmoManager : ScriptComponent
 
     // The phases the manager's own callbacks drive: adopt what started since the last phase, step
     // that phase's bucket, then let the waits of async callers see the result in the same phase.
-    private void RunPhase(HashSet<TweenAnimation> bucket, float scaled, float unscaled, float smoothed)
+    private void RunPhase(AnimationSet bucket, float scaled, float unscaled, float smoothed)
     {
         SyncPlayingList();
         if (bucket.Count > 0)
@@ -328,10 +338,10 @@ public sealed class ZolmoManager : ScriptComponent
     {
         try
         {
-            HashSet<TweenAnimation> bucket = GetBucket(animation.UpdateMode);
+            AnimationSet bucket = GetBucket(animation.UpdateMode);
             PlayingList.Add(animation);
             bucket.Add(animation);
-            _adoptedBucket[animation] = bucket;
+            animation.AdoptedBucket = bucket;
             animation.AfterAddToManager();
         }
         catch (Exception exception)
@@ -345,10 +355,23 @@ public sealed class ZolmoManager : ScriptComponent
     private void Detach(TweenAnimation animation)
     {
         PlayingList.Remove(animation);
-        if (_adoptedBucket.Remove(animation, out HashSet<TweenAnimation>? bucket))
+        AnimationSet? bucket = animation.AdoptedBucket;
+        if (bucket is not null)
         {
+            animation.AdoptedBucket = null;
             bucket.Remove(animation);
         }
+    }
+
+    // Removals leave gaps; they are squeezed out once per sync, before anything is adopted or walked.
+    private void CompactSets()
+    {
+        PlayingList.Compact();
+        FrameList.Compact();
+        LateFrameList.Compact();
+        FixedStepList.Compact();
+        AfterFixedStepList.Compact();
+        EndOfFrameList.Compact();
     }
 
     private void EndAndDeSpawn(TweenAnimation animation)

@@ -1,19 +1,26 @@
 namespace Quv.AD;
 
 /// <summary>
-/// What the interstitial and rewarded-video units share: readiness asked of the network (with the
-/// readiness log line on every query), nothing to close, and the display that stops the banner's
-/// refresh and pauses the game.
+/// What the interstitial and rewarded-video units share: readiness asked of the network (its log line
+/// written when the answer changes, not on every query: the game asks every frame), nothing to close,
+/// and the display that stops the banner's refresh and pauses the game.
 /// </summary>
 public abstract class ADMediationFullScreenSource : ADMediationSource
 {
-    /// <summary>Asks the network, and writes the readiness line, on every read.</summary>
+    private bool? _loggedReady;
+
+    /// <summary>Asks the network on every read; the readiness line is written only when the answer differs from the last one written.</summary>
     public override bool IsReady
     {
         get
         {
             bool ready = QueryReady();
-            Write("\tReady\t" + (ready ? "True" : "False"));
+            if (_loggedReady != ready)
+            {
+                _loggedReady = ready;
+                Write(ready ? "\tReady\tTrue" : "\tReady\tFalse");
+            }
+
             return ready;
         }
     }

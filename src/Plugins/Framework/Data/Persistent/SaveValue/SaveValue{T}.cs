@@ -83,6 +83,9 @@ public abstract class SaveValue<T> : SaveValue
 
     protected static string SaveModule => SaveData.DefaultModuleName;
 
+    /// <summary>What a read answers while the key is absent.</summary>
+    protected T DefaultValue => _defaultValue;
+
     public static Action<T>? GetCallback(string key) => OnChangeValueDic.GetOrAdd(key, DoNothing);
 
     public override string ToString() => Value?.ToString() ?? string.Empty;

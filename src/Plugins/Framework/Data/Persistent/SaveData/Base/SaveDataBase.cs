@@ -197,8 +197,9 @@ public abstract class SaveDataBase : ISaveData
 
         int end = Array.IndexOf(bytes, (byte)'\n');
         string header = Encoding.ASCII.GetString(bytes, 0, end < 0 ? Math.Min(bytes.Length, 128) : end);
-        int space = header.IndexOf(' ', HeaderPrefix.Length);
-        if (end < 0 || !header.StartsWith(HeaderPrefix, StringComparison.Ordinal) || space < 0
+        // A file cut inside its header holds fewer characters than the prefix: test the prefix first.
+        int space = header.StartsWith(HeaderPrefix, StringComparison.Ordinal) ? header.IndexOf(' ', HeaderPrefix.Length) : -1;
+        if (end < 0 || space < 0
             || !int.TryParse(header.AsSpan(HeaderPrefix.Length, space - HeaderPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int version) || version < 2)
         {
             SetCorruptFileAside(module, path, new InvalidDataException("its first line is no module file header"));
