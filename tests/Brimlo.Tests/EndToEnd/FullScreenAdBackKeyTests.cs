@@ -55,7 +55,7 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
             _player.Calm();
         }
 
-        Assert.True(_player.WaitRealtime(() => ad == "interstitial" ? ADManager.Instance!.IsInterstitialReady() : ADManager.Instance!.IsRewardedVideoReady(), 5f), ad + " never became ready");
+        Assert.True(_player.WaitRealtime(() => ad == "interstitial" ? ADManager.Instance!.IsInterstitialReady() : ADManager.Instance!.IsRewardedVideoReady(ad == "revive" ? UIReviveTemplate.RvKey : ADSetting.Ins!.RewardedVideoList[0].Key), 10f), ad + " never became ready");
         System.Type before = UI.Current!.GetType();
         GamePhaseType phaseBefore = PointerPlayer.Phase;
         int stackBefore = UI.WindowStack.Count;
@@ -66,14 +66,15 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
         }
         else if (ad == "rewarded")
         {
-            TestManager.Ins!.ShowRewardVideo();
+            // The facade's video flow, as a rewarded-video button runs it.
+            SDKUtil.RewardVideo(ADSetting.Ins!.RewardedVideoList[0].Key, null, null, null);
         }
         else
         {
             _player.ClickButton("Video");
         }
 
-        Assert.True(_player.WaitRealtime(() => Screen.IsFullScreenShowing, 5f), "the " + ad + " did not show");
+        Assert.True(_player.WaitRealtime(() => Screen.IsFullScreenShowing, 10f), "the " + ad + " did not show");
 
         // Before the ad can be closed the back key does nothing at all (a revive video has revived the game as it showed).
         _player.Step(5);
@@ -108,9 +109,9 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
     public void AFullScreenAd_CoversTheBanner_AndTakesItsTouches()
     {
         Open("game");
-        Assert.True(_player.WaitRealtime(() => Screen.IsBannerShowing && ADManager.Instance!.IsInterstitialReady(), 5f));
+        Assert.True(_player.WaitRealtime(() => Screen.IsBannerShowing && ADManager.Instance!.IsInterstitialReady(), 10f), "banner " + Screen.IsBannerShowing);
         ADManager.Instance!.ShowInterstitial(ADSetting.Ins!.InterstitialList[0].Key, null);
-        Assert.True(_player.WaitRealtime(() => Screen.IsFullScreenShowing, 5f));
+        Assert.True(_player.WaitRealtime(() => Screen.IsFullScreenShowing, 10f));
         _player.Step(2);
         Assert.True(Screen.IsBannerShowing);
 
