@@ -1,11 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
-using Quv.Content;
 using Quv.DebugTool;
-using Quv.Extension;
-using Quv.Frame;
-using Quv.Game;
 
 namespace Brimlo.Benchmarks.Framework;
 
@@ -29,15 +25,7 @@ public class DebuggerFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost { DefaultFrameTime = Frame };
-        Log.ConsoleEnabled = false;
-        IListExtension.Rand = new System.Random(1);
-        ListExtension.Rand = new System.Random(2);
-        SceneManager.LoadScene(MainScene.Name);
-        _host.StepUntil(() => SaveManager.Ins is not null, 20, Frame);
-        SaveManager.Ins!.GuideComplete.Value = true;
-        _host.StepUntil(() => GameManager.Ins!.GamePhase == GamePhaseType.Gaming && UIController.Ins!.Current is UIGame && !Quv.Game.Brimlo.IsOperating, 2000, Frame);
-        _host.Step(600, Frame);
+        _host = Game.GameScreenFrameBenchmarks.BootIntoPlay();
 
         var holder = new SceneObject("Debugger");
         holder.KeepAcrossLoads();

@@ -22,19 +22,23 @@ public class GameScreenFrameBenchmarks
     private HeadlessHost? _host;
 
     [GlobalSetup]
-    public void Setup()
+    public void Setup() => _host = BootIntoPlay();
+
+    /// <summary>A headless host with the main scene booted into a classic game, stepped into its steady state between moves.</summary>
+    internal static HeadlessHost BootIntoPlay()
     {
-        _host = new HeadlessHost { DefaultFrameTime = Frame };
+        var host = new HeadlessHost { DefaultFrameTime = Frame };
         Log.ConsoleEnabled = false;
         IListExtension.Rand = new System.Random(1);
         ListExtension.Rand = new System.Random(2);
         SceneManager.LoadScene(MainScene.Name);
-        _host.StepUntil(() => SaveManager.Ins is not null, 20, Frame);
+        host.StepUntil(() => SaveManager.Ins is not null, 20, Frame);
         SaveManager.Ins!.GuideComplete.Value = true;
-        _host.StepUntil(() => GameManager.Ins!.GamePhase == GamePhaseType.Gaming && UIController.Ins!.Current is UIGame && !Quv.Game.Brimlo.IsOperating, 2000, Frame);
+        host.StepUntil(() => GameManager.Ins!.GamePhase == GamePhaseType.Gaming && UIController.Ins!.Current is UIGame && !Quv.Game.Brimlo.IsOperating, 2000, Frame);
 
         // Past the start's reveal, the score count and the board's corner cache, into the steady state.
-        _host.Step(600, Frame);
+        host.Step(600, Frame);
+        return host;
     }
 
     [GlobalCleanup]

@@ -46,17 +46,7 @@ public sealed class RealFrameTimeTests : BoardTestBase
 
         Steps(30);
         Assert.False(Brimlo.IsOperating);
-        var faults = new List<string?>();
-        Map.ForeachBlockSlot(cell => faults.Add(CellLook.Fault(cell)));
-        foreach (BlockShape? tray in Tray.ShapeList)
-        {
-            foreach (BlockSlot? cell in tray!.ItemList)
-            {
-                faults.Add(CellLook.Fault(cell!));
-            }
-        }
-
-        Assert.Equal("", string.Join("\n", faults.Where(f => f is not null)));
+        Assert.Equal(string.Empty, Faults());
     }
 
     [Fact]
@@ -76,6 +66,12 @@ public sealed class RealFrameTimeTests : BoardTestBase
         // The game is rebuilt while the cells flash: the pool hands the same views to the new board and tray.
         Quv.Pool.PoolManager.Ins!["Game"].DeSpawnAll(false);
         StartGame(new[] { "11111111", "22222222", "33333333", "44444444", "55555555", "66666666", "11111111", "2222.222" }, Colored(2, "#"), Colored(6, "##"), Colored(3, "###"));
+        Assert.Equal(string.Empty, Faults());
+    }
+
+    /// <summary>What is off in the look of every board cell and every cell of the tray's shapes, one line each.</summary>
+    private string Faults()
+    {
         var faults = new List<string?>();
         Map.ForeachBlockSlot(cell => faults.Add(CellLook.Fault(cell)));
         foreach (BlockShape? tray in Tray.ShapeList)
@@ -86,6 +82,6 @@ public sealed class RealFrameTimeTests : BoardTestBase
             }
         }
 
-        Assert.Equal("", string.Join("\n", faults.Where(f => f is not null)));
+        return string.Join("\n", faults.Where(f => f is not null));
     }
 }

@@ -19,10 +19,7 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
     {
         Host.DefaultFrameTime = PointerPlayer.Frame;
         _player = new PointerPlayer(Host);
-        Quv.Async.EngineThread.Init();
-        SDKSetting.Ins!.DebugMode = true;
-        ADSetting.Reload();
-        SdkSimSetting.Reload();
+        PointerPlayer.UseQuickAds();
         SceneManager.LoadScene(LaunchScene.Name);
         _player.StepUntil(() => SaveManager.Ins is not null, 20);
         SaveManager.Ins!.GuideComplete.Value = true;

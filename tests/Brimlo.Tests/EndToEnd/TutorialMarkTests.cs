@@ -16,10 +16,7 @@ public sealed class TutorialMarkTests : GameTestBase
     {
         Host.DefaultFrameTime = PointerPlayer.Frame;
         _player = new PointerPlayer(Host);
-        Quv.Async.EngineThread.Init();
-        SDKSetting.Ins!.DebugMode = true;
-        ADSetting.Reload();
-        SdkSimSetting.Reload();
+        PointerPlayer.UseQuickAds();
     }
 
     [Fact]
