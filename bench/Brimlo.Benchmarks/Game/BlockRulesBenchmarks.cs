@@ -12,8 +12,12 @@ namespace Brimlo.Benchmarks.Game;
 
 /// <summary>
 /// The block puzzle's hot paths: a refill of three shapes on a half-full collect board with a row of
-/// rules that runs both best-move searches, a fit test of one shape over the whole board, and 200
-/// moves of the greedy bot end to end (rules, generator and line clears).
+/// rules that runs both best-move searches (the steady refill, whose placed shapes come back to the
+/// generator as the bot gives them back, and the task form, which hands out new records), a fit test
+/// of one shape over the whole board, and 200 moves of the greedy bot end to end (rules, generator
+/// and line clears). The bot runs with the attribution SDK replaced by one that drops its events: the
+/// desktop stand-in formats a JSON line for each and keeps up to 10,000 of them while it is not
+/// started, which is the SDK's cost, not the rules'.
 /// </summary>
 [MemoryDiagnoser]
 public class BlockRulesBenchmarks
@@ -34,6 +38,7 @@ public class BlockRulesBenchmarks
     private BlockLogicScoreRankData? _row;
     private BlockShapeData? _shape;
     private BlockMapConfig? _classic;
+    private readonly List<BlockShapeData> _result = new(3);
 
     [GlobalSetup]
     public void Setup()
@@ -43,6 +48,7 @@ public class BlockRulesBenchmarks
         IListExtension.Rand = new Random(7);
         ListExtension.Rand = new Random(8);
         _classic = MapSetting.Ins!.ClassicMap;
+        Quv.SDK.SdkServices.Attribution = new DroppedAttribution();
 
         var board = new BlockMapConfig
         {
@@ -84,7 +90,19 @@ public class BlockRulesBenchmarks
     public void Cleanup() => _host?.Dispose();
 
     [Benchmark(Description = "refill of 3 shapes, MatchMaxLine + MatchMaxCollect row, half-full board")]
-    public int Refill() => BrimloShapeLogic.GetSelectBlockListWithDifficultyRank(_row!, 3).Result.Count;
+    public int Refill()
+    {
+        BrimloShapeLogic.Fill(_row!, 3, _result);
+        foreach (BlockShapeData shape in _result)
+        {
+            BrimloShapeLogic.Recycle(shape);
+        }
+
+        return _result.Count;
+    }
+
+    [Benchmark(Description = "the same refill, task form with new records")]
+    public int RefillTask() => BrimloShapeLogic.GetSelectBlockListWithDifficultyRank(_row!, 3).Result.Count;
 
     [Benchmark(Description = "fit test of one shape over the whole board")]
     public bool FitAnywhere() => Rules.CheckCanPut(_shape!);
@@ -95,5 +113,19 @@ public class BlockRulesBenchmarks
         int games = GreedyBot.PlayMoves(_classic!, 11, 200);
         Rules.CurrentMapConfig = _classic!;
         return games;
+    }
+
+    /// <summary>An attribution SDK that drops every event.</summary>
+    private sealed class DroppedAttribution : Quv.Analysis.IAttributionSdk
+    {
+        public bool IsInitialized => true;
+
+        public void Initialize()
+        {
+        }
+
+        public void TrackEvent(string eventName, IReadOnlyDictionary<string, string>? parameters = null)
+        {
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Collections.ObjectModel;
 using System.Globalization;
 using System.Threading.Tasks;
 using Engine;
@@ -18,8 +19,10 @@ namespace Quv.Game;
 /// </summary>
 /// <remarks>
 /// Board coordinates are [x, y], x the column (0 left) and y the row (0 top). The fit and line tests
-/// run on 64-bit board masks (bit x * 8 + y); the integer-matrix forms build the mask of their matrix
-/// first, so both give the results of a cell-by-cell scan.
+/// run on 64-bit board masks (bit x * 8 + y): the board keeps its masks live as its cells change, and
+/// each shape has its masks per origin, so a test on the current board reads no cell. The
+/// integer-matrix forms build the mask of their matrix first; every form gives the results of a
+/// cell-by-cell scan.
 /// </remarks>
 public static class Brimlo
 {
@@ -35,6 +38,8 @@ public static class Brimlo
     public static int StepIndex;
 
     private static OperatingHolder _holders;
+
+    private static readonly Dictionary<int, IReadOnlyDictionary<string, string>> ScoreThresholdParameters = new();
 
     /// <summary>
     /// A move, a clear, the start reveal, a prop, a tutorial transition or the end of a game is being
@@ -107,31 +112,24 @@ public static class Brimlo
         return matrix;
     }
 
-    public static bool IsMapEmpty() => BoardMask.Full(Map.Slot) == 0;
+    public static bool IsMapEmpty() => Map.Full == 0;
 
-    public static bool IsMapFull() => BoardMask.Full(Map.Slot) == ulong.MaxValue;
+    public static bool IsMapFull() => Map.Full == ulong.MaxValue;
 
-    public static float GetMapFillProgress() => System.Numerics.BitOperations.PopCount(BoardMask.Full(Map.Slot)) * 0.015625f;
+    public static float GetMapFillProgress() => System.Numerics.BitOperations.PopCount(Map.Full) * 0.015625f;
 
     /// <summary>Whether every filled shape cell lands on a free board cell (value below 0) with the matrix origin on (putX, putY).</summary>
     public static bool CheckCanPut(int[,] mapMatrix, int[,] shapeMatrix, int putX, int putY)
-        => ShapeMask.Of(shapeMatrix).FitsAt(BoardMask.OfMatrix(mapMatrix), putX, putY);
+        => ShapeMask.FitsAt(ShapeMask.BitsOf(shapeMatrix), BoardMask.OfMatrix(mapMatrix), putX, putY);
 
     public static bool CheckCanPut(BlockShapeData shapeData, int x, int y)
-        => shapeData.MaskInfo.FitsAt(BoardMask.Occupied(Map.Slot), x, y);
+        => shapeData.MaskInfo.FitsAt(Map.Occupied, x, y);
 
     /// <summary>Whether the shape fits at some origin.</summary>
     public static bool CheckCanPut(int[,] mapMatrix, int[,] shapeMatrix)
-    {
-        ShapeMask shape = ShapeMask.Of(shapeMatrix);
-        return BoardMask.FitsAnywhere(BoardMask.OfMatrix(mapMatrix), shape);
-    }
+        => ShapeMask.FitOrigins(ShapeMask.BitsOf(shapeMatrix), BoardMask.OfMatrix(mapMatrix)) != 0;
 
-    public static bool CheckCanPut(BlockShapeData shapeData)
-    {
-        ShapeMask shape = shapeData.MaskInfo;
-        return BoardMask.FitsAnywhere(BoardMask.Occupied(Map.Slot), shape);
-    }
+    public static bool CheckCanPut(BlockShapeData shapeData) => shapeData.MaskInfo.FitsAnywhere(Map.Occupied);
 
     /// <summary>Sets every board cell under a filled shape cell to 1 (the generator's look-ahead).</summary>
     public static void Put(ref int[,] mapMatrix, int[,] shapeMatrix, int putX, int putY) => Paint(mapMatrix, shapeMatrix, putX, putY, 1);
@@ -140,16 +138,25 @@ public static class Brimlo
     public static void CancelPut(ref int[,] mapMatrix, int[,] shapeMatrix, int putX, int putY) => Paint(mapMatrix, shapeMatrix, putX, putY, -1);
 
     /// <summary>The complete lines of the current board: columns first, then rows.</summary>
-    public static BlockMatchData GetMatch()
+    public static BlockMatchData GetMatch() => GetMatch(new BlockMatchData());
+
+    /// <summary><see cref="GetMatch()"/> into a result that is emptied first and reused (its line objects too).</summary>
+    public static BlockMatchData GetMatch(BlockMatchData result)
     {
-        var result = new BlockMatchData();
-        BlockSlotData[,] slots = Map.Slot;
-        ulong full = BoardMask.Full(slots);
+        result.Reset();
+        BlockMapData map = Map;
+        ulong full = map.Full;
+        if (BoardMask.FullColumns(full) == 0 && BoardMask.FullRows(full) == 0)
+        {
+            return result;
+        }
+
+        BlockSlotData[,] slots = map.Slot;
         for (int x = 0; x < MapSize; x++)
         {
             if ((full & BoardMask.Column(x)) == BoardMask.Column(x))
             {
-                result.AddLine(Line(slots, MatchDirection.Vertical, x, slots[x, 4]));
+                result.AddLine(Line(result.TakeLine(), slots, MatchDirection.Vertical, x, slots[x, 4]));
             }
         }
 
@@ -157,7 +164,7 @@ public static class Brimlo
         {
             if ((full & BoardMask.Row(y)) == BoardMask.Row(y))
             {
-                result.AddLine(Line(slots, MatchDirection.Horizontal, y, slots[4, y]));
+                result.AddLine(Line(result.TakeLine(), slots, MatchDirection.Horizontal, y, slots[4, y]));
             }
         }
 
@@ -177,8 +184,9 @@ public static class Brimlo
     public static BlockMatchData CheckMatch(BlockShapeData shapeData, int x, int y, BlockMatchData result)
     {
         result.Reset();
-        BlockSlotData[,] slots = Map.Slot;
-        ulong board = BoardMask.Full(slots);
+        BlockMapData map = Map;
+        BlockSlotData[,] slots = map.Slot;
+        ulong board = map.Full;
         ulong added = shapeData.MaskInfo.CoveredAt(x, y) & ~board;
         ulong full = board | added;
         for (int column = 0; column < MapSize; column++)
@@ -207,15 +215,14 @@ public static class Brimlo
     /// <summary>The number of columns and rows of the integer matrix that the shape put at (x, y) would complete (cells 0 or more count as full).</summary>
     public static int CheckMatchLine(int[,] mapMatrix, int[,] shapeMatrix, int x, int y)
     {
-        ulong full = BoardMask.OfMatrix(mapMatrix) | ShapeMask.Of(shapeMatrix).CoveredAt(x, y);
-        BoardMask.CompleteLines(full, out int lines);
-        return lines;
+        ulong full = BoardMask.OfMatrix(mapMatrix) | ShapeMask.Cover(ShapeMask.BitsOf(shapeMatrix), x, y);
+        return BoardMask.CountLines(full);
     }
 
     /// <summary>The collectibles lying in those lines; one where a complete row crosses a complete column counts twice.</summary>
     public static int CheckMatchCollection(int[,] mapMatrix, int[,] mapCollectMatrix, int[,] shapeMatrix, int x, int y)
     {
-        ulong full = BoardMask.OfMatrix(mapMatrix) | ShapeMask.Of(shapeMatrix).CoveredAt(x, y);
+        ulong full = BoardMask.OfMatrix(mapMatrix) | ShapeMask.Cover(ShapeMask.BitsOf(shapeMatrix), x, y);
         return BoardMask.CountInLines(full, BoardMask.OfMatrix(mapCollectMatrix));
     }
 
@@ -271,7 +278,7 @@ public static class Brimlo
         }
 
         ReportScoreThresholds(step.Score);
-        UEvent.Dispatch(GameEvent.AddScore, score);
+        UEvent.Dispatch(GameEvent.AddScore, EventArguments.Of(score));
     }
 
     /// <summary>
@@ -291,13 +298,24 @@ public static class Brimlo
             int threshold = thresholds[i];
             if (score >= threshold)
             {
-                var parameters = new Dictionary<string, string>(1, StringComparer.Ordinal)
-                {
-                    ["af_game_score"] = threshold.ToString(CultureInfo.InvariantCulture),
-                };
-                SdkServices.Attribution.TrackEvent("af_gaming_score", parameters);
+                SdkServices.Attribution.TrackEvent("af_gaming_score", ThresholdParameters(threshold));
             }
         }
+    }
+
+    /// <summary>The parameters of "af_gaming_score" for one threshold, made once: the event goes out again at every score change.</summary>
+    private static IReadOnlyDictionary<string, string> ThresholdParameters(int threshold)
+    {
+        if (!ScoreThresholdParameters.TryGetValue(threshold, out IReadOnlyDictionary<string, string>? parameters))
+        {
+            parameters = new ReadOnlyDictionary<string, string>(new Dictionary<string, string>(1, StringComparer.Ordinal)
+            {
+                ["af_game_score"] = threshold.ToString(CultureInfo.InvariantCulture),
+            });
+            ScoreThresholdParameters[threshold] = parameters;
+        }
+
+        return parameters;
     }
 
     /// <summary>The clear score of a move completing <paramref name="lines"/> lines at <paramref name="combo"/>: 10 x combo for one line, (10n - 10) x n x combo for more.</summary>
@@ -337,7 +355,7 @@ public static class Brimlo
             step.NoComboStepCount = 0;
             step.Combo++;
             step.CurrentStepScore = GetClearScore(lines, step.Combo);
-            UEvent.Dispatch(GameEvent.Combo, step.Combo);
+            UEvent.Dispatch(GameEvent.Combo, EventArguments.Of(step.Combo));
             return step.CurrentStepScore;
         }
 
@@ -358,17 +376,17 @@ public static class Brimlo
         int empty = 0;
         if (tray is not null)
         {
-            ulong occupied = BoardMask.Occupied(Map.Slot);
-            foreach (BlockShapeData? shape in tray)
+            ulong occupied = Map.Occupied;
+            for (int k = 0; k < tray.Count; k++)
             {
+                BlockShapeData? shape = tray[k];
                 if (shape is null)
                 {
                     empty++;
                     continue;
                 }
 
-                ShapeMask mask = shape.MaskInfo;
-                if (BoardMask.FitsAnywhere(occupied, mask))
+                if (shape.MaskInfo.FitsAnywhere(occupied))
                 {
                     return true;
                 }
@@ -479,6 +497,14 @@ public static class Brimlo
     public static Task<List<BlockShapeData>> GetSelectBlockList(int getCount)
         => BrimloShapeLogic.GetSelectBlockListWithDifficultyScore(Step.DifficultyLogicScore, getCount);
 
+    /// <summary>
+    /// <see cref="GetSelectBlockList"/> into <paramref name="result"/> (emptied first), without a task:
+    /// a failure is thrown. With records given back to <see cref="BrimloShapeLogic.Recycle"/> a refill
+    /// allocates nothing.
+    /// </summary>
+    internal static void FillSelectBlockList(int getCount, List<BlockShapeData> result)
+        => BrimloShapeLogic.Fill(Step.DifficultyLogicScore, getCount, result);
+
     /// <summary>Forgets the game in progress and the game-wide switches (a new run, or between tests).</summary>
     internal static void ResetState()
     {
@@ -490,9 +516,6 @@ public static class Brimlo
         SaveSlotData.LastSaveTime = -1f;
         GameEntity.GlobalScale = 1f;
     }
-
-    private static BlockMatchLineData Line(BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
-        => Line(new BlockMatchLineData(), slots, direction, index, centre);
 
     private static BlockMatchLineData Line(BlockMatchLineData line, BlockSlotData[,] slots, MatchDirection direction, int index, BlockSlotData centre)
     {

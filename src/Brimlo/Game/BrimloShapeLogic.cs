@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using System.Threading.Tasks;
 using Quv.Extension;
 
@@ -16,6 +17,9 @@ namespace Quv.Game;
 /// when it is returned, and a failure is carried by the task instead of being thrown. When no
 /// catalogue shape fits anywhere the top-up stops short, so the tray may hold fewer shapes; the
 /// continue test then ends the game as the rules say.
+/// <para>A generation keeps its working lists between calls and reads the board through its live
+/// masks, so it allocates nothing of its own; the shapes it hands out are new records unless records
+/// that are done with were given back (<see cref="Recycle"/>). Main thread only.</para>
 /// </remarks>
 public static class BrimloShapeLogic
 {
@@ -25,14 +29,38 @@ public static class BrimloShapeLogic
     /// <summary>The colours drawn for a tray, whatever the palette's size.</summary>
     public const int DrawnColorCount = 7;
 
+    /// <summary>The most records kept for reuse; more given back are left to the collector.</summary>
+    internal const int MaxSpares = 16;
+
     private static readonly List<int> DrawnColors = new() { 0, 1, 2, 3, 4, 5, 6 };
+
+    // The working lists of one generation, kept from call to call (main thread only, never re-entered).
+    private static readonly int[] Colors = new int[3];
+    private static readonly List<BlockShapeData> Fitting = new();
+    private static readonly List<BlockShapeData> Blocked = new();
+    private static readonly List<BlockShapeData> Picks = new();
+    private static readonly List<BlockShapeData> OfRank = new();
+    private static readonly List<BlockLogicShapeData> Rules = new();
+    private static readonly List<BlockSlotData> SeedCells = new(Brimlo.ShapeSize * Brimlo.ShapeSize);
+    private static readonly List<BlockLevelCollectData> OpenTargets = new();
+    private static readonly List<BlockShapeData> Spares = new(MaxSpares);
+
+    // The best-move searches of the generation under way: the board does not change during one, and a
+    // search draws nothing, so each runs at most once however often its rule is tried.
+    private static bool s_inGeneration;
+    private static bool s_lineSearched;
+    private static BlockShapeData? s_lineFound;
+    private static bool s_collectSearched;
+    private static BlockShapeData? s_collectFound;
 
     public static Task<List<BlockShapeData>> GetSelectBlockListWithDifficultyScore(int difficultyLogicScore, int getCount)
     {
         try
         {
             BlockLogicScoreRankData row = ChooseRow(ChooseTable(), difficultyLogicScore);
-            return Task.FromResult(Pick(row, getCount));
+            var result = new List<BlockShapeData>(getCount);
+            Fill(row, getCount, result);
+            return Task.FromResult(result);
         }
         catch (Exception error)
         {
@@ -44,12 +72,65 @@ public static class BrimloShapeLogic
     {
         try
         {
-            return Task.FromResult(Pick(scoreRankLogicScoreData, getCount));
+            var result = new List<BlockShapeData>(getCount);
+            Fill(scoreRankLogicScoreData, getCount, result);
+            return Task.FromResult(result);
         }
         catch (Exception error)
         {
             return Task.FromException<List<BlockShapeData>>(error);
         }
+    }
+
+    /// <summary>
+    /// The generation of <see cref="GetSelectBlockListWithDifficultyScore"/> into <paramref name="result"/>
+    /// (emptied first), without a task: a failure is thrown. For callers that refill again and again.
+    /// </summary>
+    internal static void Fill(int difficultyLogicScore, int getCount, List<BlockShapeData> result)
+        => Fill(ChooseRow(ChooseTable(), difficultyLogicScore), getCount, result);
+
+    /// <summary>The generation of <see cref="GetSelectBlockListWithDifficultyRank"/> into <paramref name="result"/> (emptied first); a failure is thrown.</summary>
+    internal static void Fill(BlockLogicScoreRankData row, int getCount, List<BlockShapeData> result)
+    {
+        result.Clear();
+        s_inGeneration = true;
+        s_lineSearched = false;
+        s_collectSearched = false;
+        try
+        {
+            Pick(row, getCount, result);
+        }
+        finally
+        {
+            s_inGeneration = false;
+            s_lineFound = null;
+            s_collectFound = null;
+            // The working lists hold catalogue entries and rules only between the start and the end of a generation.
+            Fitting.Clear();
+            Blocked.Clear();
+            Picks.Clear();
+            OfRank.Clear();
+            Rules.Clear();
+            SeedCells.Clear();
+            OpenTargets.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Gives back a shape record its owner is done with (placed and copied onto the board, and no longer
+    /// shown), so a later generation hands it out again, made anew, instead of a new record. Only a
+    /// record that nothing reads any more may come back; records this generator did not make (the
+    /// catalogue's, presets, restored ones) are refused, and a record already waiting is not taken twice.
+    /// </summary>
+    internal static void Recycle(BlockShapeData? shape)
+    {
+        if (shape is null || !shape.IsGenerated || shape.IsSpare || Spares.Count >= MaxSpares)
+        {
+            return;
+        }
+
+        shape.IsSpare = true;
+        Spares.Add(shape);
     }
 
     /// <summary>
@@ -84,17 +165,30 @@ public static class BrimloShapeLogic
     }
 
     /// <summary>The catalogue entries that fit somewhere on the current board, in catalogue order.</summary>
-    public static List<BlockShapeData> GetEnableShapeData() => Split(true);
+    public static List<BlockShapeData> GetEnableShapeData()
+    {
+        var fitting = new List<BlockShapeData>();
+        Split(fitting, null);
+        return fitting;
+    }
 
     /// <summary>The catalogue entries that fit nowhere on the current board.</summary>
-    public static List<BlockShapeData> GetDisableShapeData() => Split(false);
+    public static List<BlockShapeData> GetDisableShapeData()
+    {
+        var blocked = new List<BlockShapeData>();
+        Split(null, blocked);
+        return blocked;
+    }
 
     /// <summary>The first catalogue entry reaching the most completed lines in a search of <paramref name="step"/> moves; empty when no placement completes one.</summary>
     public static List<BlockShapeData> GetMatchMaxLineShapeData(int step)
     {
         var result = new List<BlockShapeData>(1);
-        int best = 0;
-        SearchLines(BlockSetting.Ins!.ShapeDataList, result, ref best, BoardMask.Occupied(Brimlo.Map.Slot), 1, step);
+        if (BestLineEntry(step) is { } best)
+        {
+            result.Add(best);
+        }
+
         return result;
     }
 
@@ -102,19 +196,29 @@ public static class BrimloShapeLogic
     public static List<BlockShapeData> GetMatchMaxCollectShapeData(int step)
     {
         var result = new List<BlockShapeData>(1);
-        int best = 0;
-        BlockSlotData[,] slots = Brimlo.Map.Slot;
-        SearchCollect(BlockSetting.Ins!.ShapeDataList, result, ref best, BoardMask.Occupied(slots), Marks(slots), 1, step);
-        return best > 0 ? result : GetMatchMaxLineShapeData(step);
+        if (BestCollectEntry(step) is { } best)
+        {
+            result.Add(best);
+        }
+
+        return result;
     }
 
     /// <summary>The line search over an integer board (cells 0 or more are taken), from search depth <paramref name="step"/> to <paramref name="stepCount"/>.</summary>
     public static void SearchMatchMaxLineRecursion(List<BlockShapeData> shapeList, List<BlockShapeData> matchResult, ref int maxMatchLineCount, ref int[,] mapMatrix, int step, int stepCount)
-        => SearchLines(shapeList, matchResult, ref maxMatchLineCount, BoardMask.OfMatrix(mapMatrix), step, stepCount);
+    {
+        BlockShapeData? found = null;
+        SearchLines(shapeList, ref found, ref maxMatchLineCount, BoardMask.OfMatrix(mapMatrix), step, stepCount);
+        Report(matchResult, found);
+    }
 
     /// <summary>The collect search over integer boards (collection cells 0 or more are marked).</summary>
     public static void SearchMatchMaxCollectRecursion(List<BlockShapeData> shapeList, List<BlockShapeData> matchResult, ref int maxMatchCollectCount, ref int[,] mapMatrix, ref int[,] mapCollectMatrix, int step, int stepCount)
-        => SearchCollect(shapeList, matchResult, ref maxMatchCollectCount, BoardMask.OfMatrix(mapMatrix), BoardMask.OfMatrix(mapCollectMatrix), step, stepCount);
+    {
+        BlockShapeData? found = null;
+        SearchCollect(shapeList, ref found, ref maxMatchCollectCount, BoardMask.OfMatrix(mapMatrix), BoardMask.OfMatrix(mapCollectMatrix), step, stepCount);
+        Report(matchResult, found);
+    }
 
     /// <summary><paramref name="count"/> distinct colours out of 0 to 6.</summary>
     public static List<int> GetRandColorIndex(int count) => DrawnColors.Random(count);
@@ -131,48 +235,68 @@ public static class BrimloShapeLogic
             return list;
         }
 
-        List<BlockLevelCollectData> open = Brimlo.Step.GetUnCanSpawnCollectionDataList();
-        var cells = new List<BlockSlotData>(Brimlo.ShapeSize * Brimlo.ShapeSize);
-        foreach (BlockShapeData shape in list)
+        List<BlockLevelCollectData> open = OpenTargets;
+        List<BlockSlotData> cells = SeedCells;
+        open.Clear();
+        foreach (BlockLevelCollectData entry in Brimlo.Step.CollectDataList)
         {
-            cells.Clear();
-            for (int i = 0; i < Brimlo.ShapeSize; i++)
+            if (entry.SpawnCount < entry.TargetCount + 2)
             {
-                for (int j = 0; j < Brimlo.ShapeSize; j++)
+                open.Add(entry);
+            }
+        }
+
+        try
+        {
+            for (int k = 0; k < list.Count; k++)
+            {
+                BlockShapeData shape = list[k];
+                cells.Clear();
+                for (int i = 0; i < Brimlo.ShapeSize; i++)
                 {
-                    if (shape.Shape[i, j].IsFull)
+                    for (int j = 0; j < Brimlo.ShapeSize; j++)
                     {
-                        cells.Add(shape.Shape[i, j]);
+                        if (shape.Shape[i, j].IsFull)
+                        {
+                            cells.Add(shape.Shape[i, j]);
+                        }
                     }
                 }
-            }
 
-            BlockSlotData? cell = cells.Random();
-            BlockLevelCollectData? target = open.Random();
-            if (cell is null || target is null || target.SpawnCount >= target.TargetCount + 2)
-            {
-                continue;
-            }
+                BlockSlotData? cell = cells.Random();
+                BlockLevelCollectData? target = open.Random();
+                if (cell is null || target is null || target.SpawnCount >= target.TargetCount + 2)
+                {
+                    continue;
+                }
 
-            cell.SetCollection(target.CollectionIndex);
-            target.SpawnCount++;
-            if (target.SpawnCount >= target.TargetCount + 2)
-            {
-                open.Remove(target);
+                cell.SetCollection(target.CollectionIndex);
+                target.SpawnCount++;
+                if (target.SpawnCount >= target.TargetCount + 2)
+                {
+                    open.Remove(target);
+                }
             }
+        }
+        finally
+        {
+            open.Clear();
+            cells.Clear();
         }
 
         list.RandSort();
         return list;
     }
 
-    private static List<BlockShapeData> Pick(BlockLogicScoreRankData row, int getCount)
+    private static void Pick(BlockLogicScoreRankData row, int getCount, List<BlockShapeData> result)
     {
-        List<int> colors = GetRandColorIndex(3);
-        List<BlockShapeData> fitting = GetEnableShapeData();
-        List<BlockShapeData> blocked = GetDisableShapeData();
-        var rules = new List<BlockLogicShapeData>(row.List);
-        var picks = new List<BlockShapeData>(getCount);
+        DrawColors();
+        List<BlockShapeData> fitting = Fitting;
+        List<BlockShapeData> blocked = Blocked;
+        List<BlockLogicShapeData> rules = Rules;
+        List<BlockShapeData> picks = Picks;
+        Split(fitting, blocked);
+        rules.AddRange(row.List);
         for (int attempt = 0; attempt < MaxAttempts; attempt++)
         {
             if (picks.Count >= getCount || rules.Count == 0)
@@ -214,17 +338,49 @@ public static class BrimloShapeLogic
             picks.Add(fitting.Random());
         }
 
-        var result = new List<BlockShapeData>(picks.Count);
         for (int k = 0; k < picks.Count; k++)
         {
-            BlockShapeData copy = picks[k].GetData();
-            copy.ShapeIndex = k;
-            copy.SetColor(colors[k % colors.Count]);
-            result.Add(copy);
+            result.Add(Copy(picks[k], k, Colors[k % Colors.Length]));
         }
 
         result.RandSort();
-        return ProcessCollection(result);
+        ProcessCollection(result);
+    }
+
+    /// <summary>
+    /// Three distinct colours out of 0 to 6, drawn exactly as <see cref="GetRandColorIndex(int)"/> draws
+    /// them (uniform indices, a repeat drawn again) but into a kept array.
+    /// </summary>
+    private static void DrawColors()
+    {
+        int drawn = 0;
+        while (drawn < Colors.Length)
+        {
+            int color = DrawnColors.Random();
+            if (Array.IndexOf(Colors, color, 0, drawn) < 0)
+            {
+                Colors[drawn++] = color;
+            }
+        }
+    }
+
+    /// <summary>A copy of a catalogue entry as the result holds it: a given-back record made anew when there is one.</summary>
+    private static BlockShapeData Copy(BlockShapeData entry, int shapeIndex, int colorIndex)
+    {
+        if (Spares.Count > 0)
+        {
+            BlockShapeData spare = Spares[^1];
+            Spares.RemoveAt(Spares.Count - 1);
+            spare.IsSpare = false;
+            spare.BecomeCopyOf(entry, shapeIndex, colorIndex);
+            return spare;
+        }
+
+        BlockShapeData copy = entry.GetData();
+        copy.ShapeIndex = shapeIndex;
+        copy.SetColor(colorIndex);
+        copy.IsGenerated = true;
+        return copy;
     }
 
     private static BlockShapeData? NextCandidate(BlockLogicShapeData rule, List<BlockLogicShapeData> rules, List<BlockShapeData> fitting, List<BlockShapeData> blocked)
@@ -244,21 +400,10 @@ public static class BrimloShapeLogic
             case BlockLogicShapeMode.RankAvailable:
                 return TakeOrDrop(RandomOfRank(fitting, rule.Rank), fitting, rule, rules);
             case BlockLogicShapeMode.MatchMaxLine:
+                // The searches return at most one entry, so it is also the one of the lowest rank.
+                return TakeOrDrop(GenerationLineEntry(), fitting, rule, rules);
             case BlockLogicShapeMode.MatchMaxCollect:
-            {
-                List<BlockShapeData> found = rule.Mode == BlockLogicShapeMode.MatchMaxLine ? GetMatchMaxLineShapeData(1) : GetMatchMaxCollectShapeData(1);
-                BlockShapeData? lowest = null;
-                foreach (BlockShapeData shape in found)
-                {
-                    if (lowest is null || shape.Rank < lowest.Rank)
-                    {
-                        lowest = shape;
-                    }
-                }
-
-                return TakeOrDrop(lowest, fitting, rule, rules);
-            }
-
+                return TakeOrDrop(GenerationCollectEntry(), fitting, rule, rules);
             default:
                 return null;
         }
@@ -287,41 +432,30 @@ public static class BrimloShapeLogic
         return candidate;
     }
 
+    /// <summary>A uniform pick among the entries of that rank, drawn like the list pick over the filtered list; none (and no draw) when there is none.</summary>
     private static BlockShapeData? RandomOfRank(List<BlockShapeData> list, int rank)
     {
-        int matching = 0;
-        foreach (BlockShapeData shape in list)
+        List<BlockShapeData> ofRank = OfRank;
+        ofRank.Clear();
+        for (int k = 0; k < list.Count; k++)
         {
-            if (shape.Rank == rank)
+            if (list[k].Rank == rank)
             {
-                matching++;
+                ofRank.Add(list[k]);
             }
         }
 
-        if (matching == 0)
-        {
-            return null;
-        }
-
-        // A uniform pick among the entries of that rank, drawn like the list pick over the filtered list.
-        var ofRank = new List<BlockShapeData>(matching);
-        foreach (BlockShapeData shape in list)
-        {
-            if (shape.Rank == rank)
-            {
-                ofRank.Add(shape);
-            }
-        }
-
-        return ofRank.Random();
+        BlockShapeData? pick = ofRank.Count == 0 ? null : ofRank.Random();
+        ofRank.Clear();
+        return pick;
     }
 
     private static int SameCount(int configIndex, List<BlockShapeData> picks)
     {
         int same = 1;
-        foreach (BlockShapeData pick in picks)
+        for (int k = 0; k < picks.Count; k++)
         {
-            if (pick.ConfigIndex == configIndex)
+            if (picks[k].ConfigIndex == configIndex)
             {
                 same++;
             }
@@ -330,9 +464,9 @@ public static class BrimloShapeLogic
         List<BlockShapeData?>? tray = Brimlo.Step.SelectShape;
         if (tray is not null)
         {
-            foreach (BlockShapeData? shape in tray)
+            for (int k = 0; k < tray.Count; k++)
             {
-                if (shape is not null && shape.ConfigIndex == configIndex)
+                if (tray[k] is { } shape && shape.ConfigIndex == configIndex)
                 {
                     same++;
                 }
@@ -342,103 +476,219 @@ public static class BrimloShapeLogic
         return same;
     }
 
-    private static List<BlockShapeData> Split(bool fits)
+    /// <summary>Sorts the catalogue, in order, into the entries that fit somewhere and those that fit nowhere (either list may be left out).</summary>
+    private static void Split(List<BlockShapeData>? fitting, List<BlockShapeData>? blocked)
     {
         List<BlockShapeData> catalogue = BlockSetting.Ins!.ShapeDataList;
-        ulong occupied = BoardMask.Occupied(Brimlo.Map.Slot);
-        var result = new List<BlockShapeData>(catalogue.Count);
-        foreach (BlockShapeData entry in catalogue)
+        ulong occupied = Brimlo.Map.Occupied;
+        for (int k = 0; k < catalogue.Count; k++)
         {
-            if (BoardMask.FitsAnywhere(occupied, entry.MaskInfo) == fits)
-            {
-                result.Add(entry);
-            }
+            BlockShapeData entry = catalogue[k];
+            (entry.MaskInfo.FitsAnywhere(occupied) ? fitting : blocked)?.Add(entry);
         }
-
-        return result;
     }
 
-    private static ulong Marks(BlockSlotData[,] slots)
+    /// <summary>The one-move line search of the generation under way, run once.</summary>
+    private static BlockShapeData? GenerationLineEntry()
     {
-        ulong marks = 0;
-        int bit = 0;
-        for (int x = 0; x < Brimlo.MapSize; x++)
+        if (!s_lineSearched)
         {
-            for (int y = 0; y < Brimlo.MapSize; y++, bit++)
-            {
-                if (slots[x, y].CollectionIndex >= 0)
-                {
-                    marks |= 1UL << bit;
-                }
-            }
+            s_lineFound = BestLineEntry(1);
+            s_lineSearched = s_inGeneration;
         }
 
-        return marks;
+        return s_lineFound;
     }
 
-    private static void SearchLines(List<BlockShapeData> shapeList, List<BlockShapeData> result, ref int best, ulong occupied, int step, int stepCount)
+    /// <summary>The one-move collect search (with its fall-back to the line search) of the generation under way, run once.</summary>
+    private static BlockShapeData? GenerationCollectEntry()
     {
-        foreach (BlockShapeData entry in shapeList)
+        if (!s_collectSearched)
         {
+            BlockShapeData? found = null;
+            int best = 0;
+            BlockMapData map = Brimlo.Map;
+            SearchCollect(BlockSetting.Ins!.ShapeDataList, ref found, ref best, map.Occupied, map.Marks, 1, 1);
+            s_collectFound = best > 0 ? found : GenerationLineEntry();
+            s_collectSearched = s_inGeneration;
+        }
+
+        return s_collectFound;
+    }
+
+    /// <summary>The line search's entry on the current board; none when no placement completes a line.</summary>
+    private static BlockShapeData? BestLineEntry(int stepCount)
+    {
+        BlockShapeData? found = null;
+        int best = 0;
+        SearchLines(BlockSetting.Ins!.ShapeDataList, ref found, ref best, Brimlo.Map.Occupied, 1, stepCount);
+        return found;
+    }
+
+    /// <summary>The collect search's entry on the current board; the line search's when no placement collects a mark.</summary>
+    private static BlockShapeData? BestCollectEntry(int stepCount)
+    {
+        BlockShapeData? found = null;
+        int best = 0;
+        BlockMapData map = Brimlo.Map;
+        SearchCollect(BlockSetting.Ins!.ShapeDataList, ref found, ref best, map.Occupied, map.Marks, 1, stepCount);
+        return best > 0 ? found : BestLineEntry(stepCount);
+    }
+
+    /// <summary>A search's list form: emptied and given the entry found, when one was.</summary>
+    private static void Report(List<BlockShapeData> matchResult, BlockShapeData? found)
+    {
+        if (found is not null)
+        {
+            matchResult.Clear();
+            matchResult.Add(found);
+        }
+    }
+
+    /// <summary>
+    /// Every entry, in order, at every origin where it fits, in origin order (px outer, py inner: the
+    /// bit order of the origins); a score strictly above the best so far makes its entry the one found.
+    /// </summary>
+    private static void SearchLines(List<BlockShapeData> shapeList, ref BlockShapeData? found, ref int best, ulong occupied, int step, int stepCount)
+    {
+        ulong reach = step < stepCount ? ulong.MaxValue : LineKeys(occupied);
+        if (reach == 0)
+        {
+            return;
+        }
+
+        for (int k = 0; k < shapeList.Count; k++)
+        {
+            BlockShapeData entry = shapeList[k];
             ShapeMask shape = entry.MaskInfo;
-            for (int px = 0; px < Brimlo.MapSize; px++)
+            ulong origins = shape.FitOrigins(occupied);
+            if (step < stepCount)
             {
-                for (int py = 0; py < Brimlo.MapSize; py++)
+                for (; origins != 0; origins &= origins - 1)
                 {
-                    if (!shape.FitsAt(occupied, px, py))
-                    {
-                        continue;
-                    }
-
-                    ulong after = occupied | shape.CoveredAt(px, py);
-                    if (step < stepCount)
-                    {
-                        SearchLines(shapeList, result, ref best, after, step + 1, stepCount);
-                        continue;
-                    }
-
-                    int lines = BoardMask.CountLines(after);
-                    if (lines > 0 && lines > best)
-                    {
-                        best = lines;
-                        result.Clear();
-                        result.Add(entry);
-                    }
+                    ulong after = occupied | shape.CoveredAt(BitOperations.TrailingZeroCount(origins));
+                    SearchLines(shapeList, ref found, ref best, after, step + 1, stepCount);
                 }
+
+                continue;
+            }
+
+            // Only origins that cover a cell of a line the move could complete can score; the others count 0 lines.
+            origins &= Touching(shape.Bits, reach);
+
+            // Only the best origin of an entry matters: a later origin of the same entry can only keep it as the one found.
+            int most = 0;
+            for (; origins != 0; origins &= origins - 1)
+            {
+                int lines = BoardMask.CountLines(occupied | shape.CoveredAt(BitOperations.TrailingZeroCount(origins)));
+                if (lines > most)
+                {
+                    most = lines;
+                }
+            }
+
+            if (most > 0 && most > best)
+            {
+                best = most;
+                found = entry;
             }
         }
     }
 
-    private static void SearchCollect(List<BlockShapeData> shapeList, List<BlockShapeData> result, ref int best, ulong occupied, ulong marks, int step, int stepCount)
+    private static void SearchCollect(List<BlockShapeData> shapeList, ref BlockShapeData? found, ref int best, ulong occupied, ulong marks, int step, int stepCount)
     {
-        foreach (BlockShapeData entry in shapeList)
+        ulong reach = step < stepCount ? ulong.MaxValue : LineKeys(occupied);
+        if (reach == 0)
         {
+            return;
+        }
+
+        for (int k = 0; k < shapeList.Count; k++)
+        {
+            BlockShapeData entry = shapeList[k];
             ShapeMask shape = entry.MaskInfo;
-            for (int px = 0; px < Brimlo.MapSize; px++)
+            ulong origins = shape.FitOrigins(occupied);
+            if (step < stepCount)
             {
-                for (int py = 0; py < Brimlo.MapSize; py++)
+                for (; origins != 0; origins &= origins - 1)
                 {
-                    if (!shape.FitsAt(occupied, px, py))
-                    {
-                        continue;
-                    }
+                    ulong after = occupied | shape.CoveredAt(BitOperations.TrailingZeroCount(origins));
+                    SearchCollect(shapeList, ref found, ref best, after, marks, step + 1, stepCount);
+                }
 
-                    ulong after = occupied | shape.CoveredAt(px, py);
-                    if (step < stepCount)
-                    {
-                        SearchCollect(shapeList, result, ref best, after, marks, step + 1, stepCount);
-                        continue;
-                    }
+                continue;
+            }
 
-                    int collected = BoardMask.CountInLines(after, marks);
-                    if (collected > 0 && collected > best)
-                    {
-                        best = collected;
-                        result.Clear();
-                        result.Add(entry);
-                    }
+            origins &= Touching(shape.Bits, reach);
+            int most = 0;
+            for (; origins != 0; origins &= origins - 1)
+            {
+                int collected = BoardMask.CountInLines(occupied | shape.CoveredAt(BitOperations.TrailingZeroCount(origins)), marks);
+                if (collected > most)
+                {
+                    most = collected;
                 }
             }
+
+            if (most > 0 && most > best)
+            {
+                best = most;
+                found = entry;
+            }
         }
+    }
+
+    /// <summary>
+    /// One free cell (the lowest) of every column and row that one move could complete: a line with 1 to
+    /// 5 free cells, since a shape covers at most 5 cells of a line. A move that completes a line covers
+    /// that line's key cell. A board that already holds a full line scores at every origin, so there
+    /// every cell counts.
+    /// </summary>
+    private static ulong LineKeys(ulong occupied)
+    {
+        if ((BoardMask.FullColumns(occupied) | BoardMask.FullRows(occupied)) != 0)
+        {
+            return ulong.MaxValue;
+        }
+
+        ulong free = ~occupied;
+        ulong keys = 0;
+        for (int line = 0; line < Brimlo.MapSize; line++)
+        {
+            ulong column = free & BoardMask.Column(line);
+            if (column != 0 && BitOperations.PopCount(column) <= Brimlo.ShapeSize)
+            {
+                keys |= column & (0UL - column);
+            }
+
+            ulong row = free & BoardMask.Row(line);
+            if (row != 0 && BitOperations.PopCount(row) <= Brimlo.ShapeSize)
+            {
+                keys |= row & (0UL - row);
+            }
+        }
+
+        return keys;
+    }
+
+    /// <summary>
+    /// The origins from which a shape of these cells covers at least one of <paramref name="cells"/>:
+    /// cell q is covered from origin q - o for each cell offset o. Exact for the origins that keep the
+    /// shape on the board, which are the only ones searched.
+    /// </summary>
+    private static ulong Touching(ulong bits, ulong cells)
+    {
+        if (cells == ulong.MaxValue)
+        {
+            return ulong.MaxValue;
+        }
+
+        ulong origins = 0;
+        for (ulong rest = bits; rest != 0; rest &= rest - 1)
+        {
+            origins |= cells >> BitOperations.TrailingZeroCount(rest);
+        }
+
+        return origins;
     }
 }

@@ -52,6 +52,7 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         _transform = (Transform)CreateComponentInstance(transformType);
         _transform.Attach(this);
         _components.Add(_transform);
+        ComponentsVersion++;
         SceneRegistry.RegisterObject(this);
         SceneRegistry.RegisterComponent(_transform);
         SceneRegistry.PlaceNewRoot(this);
@@ -120,6 +121,17 @@ public sealed class SceneObject : EngineObject, ITokenHolder
     internal Scene? OwnScene { get; set; }
 
     internal List<Component> ComponentList => _components;
+
+    /// <summary>Changes whenever a component is added, removed or replaced, so a layer above can keep its own view of the list.</summary>
+    internal int ComponentsVersion { get; private set; }
+
+    /// <summary>
+    /// Kept for the canvas walk: the components it acts on, in list order, and the
+    /// <see cref="ComponentsVersion"/> they were picked at (-1 before the first pick).
+    /// </summary>
+    internal Component[]? CanvasWalkComponents;
+
+    internal int CanvasWalkVersion = -1;
 
     /// <summary>The component at <paramref name="index"/> (0 is the transform).</summary>
     public Component GetComponentAt(int index) => _components[index];
@@ -195,6 +207,7 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         Component component = CreateComponentInstance(type);
         component.Attach(this);
         _components.Add(component);
+        ComponentsVersion++;
         SceneRegistry.RegisterComponent(component);
         if (_running)
         {
@@ -511,6 +524,7 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         }
 
         _components.Remove(component);
+        ComponentsVersion++;
         component.FinishDestroy();
     }
 
@@ -695,6 +709,7 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         Transform old = _transform;
         replacement.TakeOverFrom(old);
         _components[0] = replacement;
+        ComponentsVersion++;
         _transform = replacement;
         SceneRegistry.RegisterComponent(replacement);
         SceneRegistry.UnregisterComponent(old);

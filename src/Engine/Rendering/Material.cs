@@ -24,6 +24,9 @@ public sealed class Material : EngineObject
     private readonly List<string> _keywords = new();
     private Shader _shader;
     private int _renderQueue = -1;
+    private MaterialDrawState _drawState;
+    private int _drawStateVersion = -1;
+    private Shader? _drawStateShader;
 
     public Material(Shader shader)
     {
@@ -153,6 +156,7 @@ public sealed class Material : EngineObject
         Vector4 st = TextureST(name);
         _textureST[name] = new Vector4(st.X, st.Y, offset.X, offset.Y);
         _values.Textures.TryAdd(name, null);
+        _values.Touch();
     }
 
     public Vector2 GetTextureOffset(string name)
@@ -166,6 +170,7 @@ public sealed class Material : EngineObject
         Vector4 st = TextureST(name);
         _textureST[name] = new Vector4(scale.X, scale.Y, st.Z, st.W);
         _values.Textures.TryAdd(name, null);
+        _values.Touch();
     }
 
     public Vector2 GetTextureScale(string name)
@@ -216,6 +221,8 @@ public sealed class Material : EngineObject
                 _values.Floats[pair.Key] = pair.Value + ((other - pair.Value) * t);
             }
         }
+
+        _values.Touch();
     }
 
     /// <summary>Replaces every value, keyword and the queue with those of <paramref name="source"/> (the shader stays).</summary>
@@ -243,6 +250,25 @@ public sealed class Material : EngineObject
     /// <summary>Scale (x, y) and offset (z, w) of a texture property, for drawing.</summary>
     internal Vector4 TextureST(string name) => _textureST.TryGetValue(name, out Vector4 st) ? st : IdentityST;
 
+    /// <summary>
+    /// What drawing reads of the material each time (whether it has "_Color", its value, "_MainTex" and
+    /// the blend factors), read again only after a value or the shader changed.
+    /// </summary>
+    internal ref readonly MaterialDrawState DrawState
+    {
+        get
+        {
+            if (_drawStateVersion != _values.Version || !ReferenceEquals(_drawStateShader, _shader))
+            {
+                _drawState = new MaterialDrawState(HasColor("_Color"), Color, MainTexture, SrcBlend, DstBlend);
+                _drawStateVersion = _values.Version;
+                _drawStateShader = _shader;
+            }
+
+            return ref _drawState;
+        }
+    }
+
     internal bool TryGetVector(string name, out Vector4 value) => _values.Vectors.TryGetValue(name, out value);
 
     internal bool TryGetTexture(string name, out Texture? value) => _values.Textures.TryGetValue(name, out value);
@@ -255,6 +281,7 @@ public sealed class Material : EngineObject
 
     private void ApplyDefaults(Shader shader, bool keepExisting = false)
     {
+        _values.Touch();
         foreach (ShaderProperty property in shader.Properties)
         {
             switch (property.Type)

@@ -10,9 +10,14 @@ namespace Quv.Game.Tests;
 /// origin that clears the most lines, and among equals the one that leaves the board most open (most
 /// empty cells, fewest enclosed single holes). After every placement the tray is topped up to three by
 /// the generator; the game ends when nothing fits (lost) or the adventure target is reached (won).
+/// Its steady path allocates nothing: it reads the board's live masks, keeps its line result and
+/// refill list, and gives placed shapes back to the generator.
 /// </summary>
 public static class GreedyBot
 {
+    private static readonly BlockMatchData Match = new();
+    private static readonly List<BlockShapeData> Fresh = new(3);
+
     /// <summary>The end of one game.</summary>
     public readonly record struct Result(bool Won, int Moves, int Score);
 
@@ -60,6 +65,15 @@ public static class GreedyBot
         int played = 0;
         while (played < moves)
         {
+            if (games > 0)
+            {
+                // The last game's tray is the bot's own and done with: its records serve the next game.
+                foreach (BlockShapeData? shape in Brimlo.SelectShapeList!)
+                {
+                    BrimloShapeLogic.Recycle(shape);
+                }
+            }
+
             games++;
             Result result = Play(classic, -1, seed + games, moves - played);
             played += Math.Max(1, result.Moves);
@@ -86,7 +100,8 @@ public static class GreedyBot
             return;
         }
 
-        List<BlockShapeData> fresh = Brimlo.GetSelectBlockList(missing).Result;
+        List<BlockShapeData> fresh = Fresh;
+        Brimlo.FillSelectBlockList(missing, fresh);
         int next = 0;
         for (int i = 0; i < tray.Count && next < fresh.Count; i++)
         {
@@ -113,7 +128,7 @@ public static class GreedyBot
     public static (int Slot, int X, int Y)? Choose()
     {
         List<BlockShapeData?> tray = Brimlo.SelectShapeList!;
-        ulong occupied = BoardMask.Occupied(Brimlo.Map.Slot);
+        ulong occupied = Brimlo.Map.Occupied;
         int bestSlot = -1, bestX = 0, bestY = 0, bestLines = -1, bestOpen = int.MinValue;
         for (int slot = 0; slot < tray.Count; slot++)
         {
@@ -123,23 +138,17 @@ public static class GreedyBot
                 continue;
             }
 
+            // The origins where it fits, in origin order (x outer, y inner: the bit order).
             ShapeMask mask = shape.MaskInfo;
-            for (int x = 0; x < Brimlo.MapSize; x++)
+            for (ulong origins = mask.FitOrigins(occupied); origins != 0; origins &= origins - 1)
             {
-                for (int y = 0; y < Brimlo.MapSize; y++)
+                int origin = BitOperations.TrailingZeroCount(origins);
+                ulong after = occupied | mask.CoveredAt(origin);
+                ulong cleared = BoardMask.CompleteLines(after, out int lines);
+                int open = Openness(after & ~cleared);
+                if (lines > bestLines || (lines == bestLines && open > bestOpen))
                 {
-                    if (!mask.FitsAt(occupied, x, y))
-                    {
-                        continue;
-                    }
-
-                    ulong after = occupied | mask.CoveredAt(x, y);
-                    ulong cleared = BoardMask.CompleteLines(after, out int lines);
-                    int open = Openness(after & ~cleared);
-                    if (lines > bestLines || (lines == bestLines && open > bestOpen))
-                    {
-                        (bestSlot, bestX, bestY, bestLines, bestOpen) = (slot, x, y, lines, open);
-                    }
+                    (bestSlot, bestX, bestY, bestLines, bestOpen) = (slot, origin / Brimlo.MapSize, origin % Brimlo.MapSize, lines, open);
                 }
             }
         }
@@ -165,7 +174,8 @@ public static class GreedyBot
 
         Brimlo.CountPlacement(shape);
         Brimlo.SelectShapeList[slot] = null;
-        BlockMatchData match = Brimlo.GetMatch();
+        BrimloShapeLogic.Recycle(shape);
+        BlockMatchData match = Brimlo.GetMatch(Match);
         foreach (BlockSlotData cell in match.MatchBlockList)
         {
             if (cell.CollectionIndex >= 0)

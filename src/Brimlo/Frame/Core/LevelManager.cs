@@ -4,7 +4,7 @@ using Quv.Game;
 namespace Quv.Frame;
 
 /// <summary>Advances the adventure level after a win.</summary>
-public class LevelManager : GameEntity<LevelManager>
+public partial class LevelManager : GameEntity<LevelManager>
 {
     /// <summary>A scene object of the template's levels; the block game sets none.</summary>
     public SceneObject? Background { get; set; }

@@ -37,6 +37,11 @@ public static class SDKUtil
     private static readonly Color EventNameColor = new(1f, 1f, 1f, 1f);
     private static readonly Color ParamColor = new(127f / 255f, 127f / 255f, 127f / 255f, 1f);
 
+    private const int MaxPlainEventLines = 256;
+
+    [ThreadStatic]
+    private static Dictionary<string, string>? t_plainEventLines;
+
     private static readonly Color SdkTagColor = new(1f, 235f / 255f, 4f / 255f, 1f);
 
     private static RewardFlow? s_rewardFlow;
@@ -335,7 +340,7 @@ public static class SDKUtil
             SdkServices.MobileAnalytics.LogEvent(eventName);
             if (echo && (ReleaseSetting.Ins?.EventLog ?? false))
             {
-                Engine.Log.Info(EventLine(eventName, null));
+                Engine.Log.Info(PlainEventLine(eventName));
             }
 
             EventSent?.Invoke(eventName, Array.Empty<KeyValuePair<string, object?>>());
@@ -478,6 +483,25 @@ public static class SDKUtil
     private static SDKSetting RequireSetting() => SDKSetting.Ins ?? throw new InvalidOperationException("SDKSetting is missing (assets/Setting/SDKSetting.json)");
 
     private static void LogError(Exception error) => Engine.Log.Error("SDK Error \n" + error);
+
+    /// <summary>
+    /// The log line of an event without parameters, made once per event name: such events (the idle
+    /// timer's among them) come back again and again. Kept per thread, at most a bounded number.
+    /// </summary>
+    private static string PlainEventLine(string name)
+    {
+        Dictionary<string, string> lines = t_plainEventLines ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (!lines.TryGetValue(name, out string? line))
+        {
+            line = EventLine(name, null);
+            if (lines.Count < MaxPlainEventLines)
+            {
+                lines[name] = line;
+            }
+        }
+
+        return line;
+    }
 
     private static string EventLine(string name, List<KeyValuePair<string, object?>>? parameters)
     {

@@ -9,12 +9,17 @@ namespace Quv.Game;
 /// its collectible mark, -1 meaning none. Board cell views hold these records themselves, so a view
 /// writes the rules model directly.
 /// </summary>
+/// <remarks>
+/// A board cell tells its board of every change of colour or collectible, so the board's bit masks
+/// stay true whoever writes the cell (the rules, a cell view, a prop, a restore). Its position on the
+/// board is where its board holds it, not <see cref="X"/> and <see cref="Y"/>.
+/// </remarks>
 public class BlockSlotData
 {
-    public int X = -1;
-    public int Y = -1;
-    public int ColorIndex = -1;
-    public int CollectionIndex = -1;
+    private int _colorIndex = -1;
+    private int _collectionIndex = -1;
+    private BlockMapData? _board;
+    private int _bit;
 
     public BlockSlotData()
     {
@@ -24,8 +29,32 @@ public class BlockSlotData
     {
         X = x;
         Y = y;
-        ColorIndex = colorIndex;
-        CollectionIndex = collectionIndex;
+        _colorIndex = colorIndex;
+        _collectionIndex = collectionIndex;
+    }
+
+    public int X { get; set; } = -1;
+
+    public int Y { get; set; } = -1;
+
+    public int ColorIndex
+    {
+        get => _colorIndex;
+        set
+        {
+            _colorIndex = value;
+            _board?.Refresh(_bit, this);
+        }
+    }
+
+    public int CollectionIndex
+    {
+        get => _collectionIndex;
+        set
+        {
+            _collectionIndex = value;
+            _board?.Refresh(_bit, this);
+        }
     }
 
     /// <summary>No block and no collectible.</summary>
@@ -66,38 +95,33 @@ public class BlockSlotData
         }
     }
 
-    public void Clear()
-    {
-        ColorIndex = -1;
-        CollectionIndex = -1;
-    }
+    public void Clear() => Set(-1, -1);
 
-    public void SetColor(int colorIndex)
-    {
-        ColorIndex = colorIndex;
-        CollectionIndex = -1;
-    }
+    public void SetColor(int colorIndex) => Set(colorIndex, -1);
 
-    public void SetIndex(int colorIndex, int collectionIndex)
-    {
-        ColorIndex = colorIndex;
-        CollectionIndex = collectionIndex;
-    }
+    public void SetIndex(int colorIndex, int collectionIndex) => Set(colorIndex, collectionIndex);
 
     /// <summary>Marks the cell; a colourless cell takes colour 0 so that a collectible always sits on a block.</summary>
     public void SetCollection(int collectionIndex)
-    {
-        CollectionIndex = collectionIndex;
-        if (collectionIndex >= 0 && ColorIndex < 0)
-        {
-            ColorIndex = 0;
-        }
-    }
+        => Set(collectionIndex >= 0 && _colorIndex < 0 ? 0 : _colorIndex, collectionIndex);
 
     /// <summary>Copies colour and collectible; the position stays.</summary>
-    public void Copy(BlockSlotData data)
+    public void Copy(BlockSlotData data) => Set(data._colorIndex, data._collectionIndex);
+
+    /// <summary>Makes the cell one of <paramref name="board"/>'s, at bit x * 8 + y of its masks; null frees it.</summary>
+    internal void Attach(BlockMapData? board, int bit)
     {
-        ColorIndex = data.ColorIndex;
-        CollectionIndex = data.CollectionIndex;
+        _board = board;
+        _bit = bit;
+    }
+
+    /// <summary>The board that holds the cell, as it was told.</summary>
+    internal BlockMapData? Board => _board;
+
+    private void Set(int colorIndex, int collectionIndex)
+    {
+        _colorIndex = colorIndex;
+        _collectionIndex = collectionIndex;
+        _board?.Refresh(_bit, this);
     }
 }

@@ -15,43 +15,41 @@ internal static class BoardMask
 
     public static ulong Row(int y) => Row0 << y;
 
-    /// <summary>Cells holding a block (colour 0 or more): what a shape cannot be put on.</summary>
-    public static ulong Occupied(BlockSlotData[,] slots)
+    /// <summary>Columns <paramref name="first"/> to <paramref name="last"/> (clamped to the board); none when last is below first.</summary>
+    public static ulong Columns(int first, int last)
     {
-        ulong mask = 0;
-        int bit = 0;
-        for (int x = 0; x < Brimlo.MapSize; x++)
+        first = System.Math.Max(first, 0);
+        last = System.Math.Min(last, Brimlo.MapSize - 1);
+        if (last < first)
         {
-            for (int y = 0; y < Brimlo.MapSize; y++, bit++)
-            {
-                if (slots[x, y].ColorIndex >= 0)
-                {
-                    mask |= 1UL << bit;
-                }
-            }
+            return 0;
         }
 
-        return mask;
+        ulong upTo = last == Brimlo.MapSize - 1 ? ulong.MaxValue : (1UL << ((last + 1) * Brimlo.MapSize)) - 1;
+        return upTo & ~((1UL << (first * Brimlo.MapSize)) - 1);
     }
 
-    /// <summary>Cells that are full (a colour or a collectible): what completes a line.</summary>
-    public static ulong Full(BlockSlotData[,] slots)
+    /// <summary>Rows <paramref name="first"/> to <paramref name="last"/> (clamped to the board); none when last is below first.</summary>
+    public static ulong Rows(int first, int last)
     {
-        ulong mask = 0;
-        int bit = 0;
-        for (int x = 0; x < Brimlo.MapSize; x++)
+        first = System.Math.Max(first, 0);
+        last = System.Math.Min(last, Brimlo.MapSize - 1);
+        if (last < first)
         {
-            for (int y = 0; y < Brimlo.MapSize; y++, bit++)
-            {
-                BlockSlotData cell = slots[x, y];
-                if (cell.ColorIndex >= 0 || cell.CollectionIndex >= 0)
-                {
-                    mask |= 1UL << bit;
-                }
-            }
+            return 0;
         }
 
-        return mask;
+        ulong byteMask = ((1UL << (last + 1)) - 1) & ~((1UL << first) - 1);
+        return byteMask * Row0;
+    }
+
+    /// <summary>The eight columns (bytes) ORed onto the lowest: bit y set when some column has row y.</summary>
+    public static ulong FoldColumns(ulong cells)
+    {
+        ulong y = cells | (cells >> 32);
+        y |= y >> 16;
+        y |= y >> 8;
+        return y & Column0;
     }
 
     /// <summary>Cells of an integer matrix whose value is 0 or more.</summary>
@@ -71,31 +69,6 @@ internal static class BoardMask
         }
 
         return mask;
-    }
-
-    /// <summary>Whether the shape fits at some origin of the board.</summary>
-    public static bool FitsAnywhere(ulong occupied, in ShapeMask shape)
-    {
-        if (shape.Bits == 0)
-        {
-            return true;
-        }
-
-        int lastX = Brimlo.MapSize - 1 - shape.MaxI;
-        int lastY = Brimlo.MapSize - 1 - shape.MaxJ;
-        for (int px = 0; px <= lastX; px++)
-        {
-            int column = px * Brimlo.MapSize;
-            for (int py = 0; py <= lastY; py++)
-            {
-                if ((occupied & (shape.Bits << (column + py))) == 0)
-                {
-                    return true;
-                }
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Bit c * 8 set for every full column c: each byte folded onto its lowest bit.</summary>

@@ -30,14 +30,36 @@ public static class RectTransformUtility
     public static bool ScreenPointToWorldPointInRectangle(RectTransform rect, Vector2 screenPoint, Camera? camera, out Vector3 worldPoint)
     {
         System.ArgumentNullException.ThrowIfNull(rect);
+        return Intersect(rect, ScreenRay(screenPoint, camera), out worldPoint);
+    }
+
+    /// <summary>
+    /// The ray a screen point casts through a canvas's camera; with none (an overlay) the line through
+    /// the point seen straight on. The same for every rectangle of the canvas, so a walk casts it once.
+    /// </summary>
+    internal static Ray ScreenRay(Vector2 screenPoint, Camera? camera)
+    {
         if (camera is null)
         {
-            // Overlay: the plane through the rectangle, seen straight on.
             Vector3 origin = new(screenPoint.X, screenPoint.Y, -10000f);
-            return Intersect(rect, new Ray(origin, Vector3.Forward), out worldPoint);
+            return new Ray(origin, Vector3.Forward);
         }
 
-        return Intersect(rect, camera.ScreenPointToRay(new Vector3(screenPoint.X, screenPoint.Y, 0f)), out worldPoint);
+        return camera.ScreenPointToRay(new Vector3(screenPoint.X, screenPoint.Y, 0f));
+    }
+
+    /// <summary><see cref="ScreenPointToLocalPointInRectangle"/> with the screen point's ray already cast (<see cref="ScreenRay"/>).</summary>
+    internal static bool RayToLocalPointInRectangle(RectTransform rect, in Ray ray, out Vector2 localPoint)
+    {
+        if (!Intersect(rect, ray, out Vector3 world))
+        {
+            localPoint = Vector2.Zero;
+            return false;
+        }
+
+        Vector3 local = rect.InverseTransformPoint(world);
+        localPoint = new Vector2(local.X, local.Y);
+        return true;
     }
 
     /// <summary>Whether the screen point lies inside <paramref name="rect"/> (edges included).</summary>

@@ -12,13 +12,17 @@ namespace Engine.UI;
 internal static class CanvasWalk
 {
     private static readonly List<Canvas> Sorted = new();
-    private static DrawVertex[] s_vertices = new DrawVertex[1024];
+
+    /// <summary>Whether a graphic that did not change reuses the vertices it drew last (tests turn it off to compare).</summary>
+    internal static bool ReuseVertices = true;
 
     // The walk's state for the current visit (main thread only).
     private static DrawList? s_list;
     private static List<RaycastResult>? s_hits;
     private static Vector2 s_point;
     private static Camera? s_camera;
+    private static CanvasProjection s_projection;
+    private static Ray s_ray;
     private static Canvas? s_canvas;
     private static int s_depth;
 
@@ -101,6 +105,14 @@ internal static class CanvasWalk
             Canvas canvas = Sorted[i];
             s_canvas = canvas;
             s_camera = canvas.ProjectionCamera;
+            if (s_list is not null)
+            {
+                s_projection = new CanvasProjection(s_camera);
+            }
+            else
+            {
+                s_ray = RectTransformUtility.ScreenRay(s_point, s_camera);
+            }
             Transform? above = canvas.Transform.Parent;
             (float alpha, _, bool blocks) = above is null ? (1f, true, true) : CanvasGroup.Resolve(above);
             Visit(canvas.Transform, true, false, default, alpha, blocks);
@@ -111,19 +123,25 @@ internal static class CanvasWalk
         s_camera = null;
     }
 
+    internal static int TmpVisits, TmpActive, TmpComps;
+
     private static void Visit(Transform transform, bool isCanvasRoot, bool hasClip, Rect clip, float alpha, bool blocks)
     {
         SceneObject obj = transform.SceneObject;
+        TmpVisits++;
         if (!obj.ActiveInHierarchy)
         {
             return;
         }
 
+        TmpActive++;
+        TmpComps += obj.ComponentList.Count;
+
         Graphic? graphic = null;
         ParticleSystemRenderer? particles = null;
         bool showGraphic = true;
-        List<Component> components = obj.ComponentList;
-        for (int i = 1; i < components.Count; i++)
+        Component[] components = obj.CanvasWalkVersion == obj.ComponentsVersion ? obj.CanvasWalkComponents! : Pick(obj);
+        for (int i = 0; i < components.Length; i++)
         {
             switch (components[i])
             {
@@ -164,7 +182,7 @@ internal static class CanvasWalk
             }
             else if (s_hits is not null && blocks && graphic.RaycastTarget
                 && (!clipped || clip.Contains(s_point) || OnEdge(clip, s_point))
-                && graphic.Raycast(s_point, s_camera))
+                && (graphic.HitsAlong(s_ray) ?? graphic.Raycast(s_point, s_camera)))
             {
                 RectTransformUtility.ScreenPointToWorldPointInRectangle(graphic.RectTransform, s_point, s_camera, out Vector3 world);
                 s_hits.Add(new RaycastResult
@@ -195,6 +213,37 @@ internal static class CanvasWalk
             Visit(transform.GetChild(i), false, hasClip, clip, alpha, blocks);
         }
     }
+
+    /// <summary>
+    /// The components of the object that the walk acts on (canvases, canvas groups, masks, graphics and
+    /// particle renderers; the transform is never one), in list order, kept on the object until its
+    /// component list changes: most components are none of these, and the walk then skips them unread.
+    /// </summary>
+    private static Component[] Pick(SceneObject obj)
+    {
+        List<Component> all = obj.ComponentList;
+        int count = 0;
+        for (int i = 1; i < all.Count; i++)
+        {
+            count += Acts(all[i]) ? 1 : 0;
+        }
+
+        Component[] picked = count == 0 ? Array.Empty<Component>() : new Component[count];
+        for (int i = 1, k = 0; i < all.Count; i++)
+        {
+            if (Acts(all[i]))
+            {
+                picked[k++] = all[i];
+            }
+        }
+
+        obj.CanvasWalkComponents = picked;
+        obj.CanvasWalkVersion = obj.ComponentsVersion;
+        return picked;
+    }
+
+    private static bool Acts(Component component)
+        => component is Canvas or CanvasGroup or RectMask2D or Mask or Graphic or ParticleSystemRenderer;
 
     private static bool OnEdge(Rect clip, Vector2 point) => point.X == clip.XMax || point.Y == clip.YMax;
 
@@ -230,11 +279,12 @@ internal static class CanvasWalk
         }
 
         Material material = graphic.Material;
+        ref readonly MaterialDrawState drawState = ref material.DrawState;
         Color tint = graphic.CrossFadeTint;
         tint.A *= alpha;
-        if (material.HasColor("_Color"))
+        if (drawState.HasColor)
         {
-            tint *= material.Color;
+            tint *= drawState.Color;
         }
 
         if (tint.A <= 0f)
@@ -257,38 +307,48 @@ internal static class CanvasWalk
         {
             Kind = DrawCommandKind.Draw,
             Material = material,
-            Texture = graphic.MainTexture ?? material.MainTexture,
+            Texture = graphic.MainTexture ?? drawState.MainTexture,
             Program = shader.Program,
-            SrcBlend = material.SrcBlend,
-            DstBlend = material.DstBlend,
+            SrcBlend = drawState.SrcBlend,
+            DstBlend = drawState.DstBlend,
             HasClip = clipped,
             Clip = clipPixels,
         };
 
-        if (s_vertices.Length < vertices.Length)
-        {
-            s_vertices = new DrawVertex[Math.Max(vertices.Length, s_vertices.Length * 2)];
-        }
-
+        // A graphic that did not change since it was last drawn, under the same projection, draws the
+        // vertices it drew then: the same inputs give the same vertices, so only the copy is made.
         Matrix4x4 toWorld = graphic.Transform.LocalToWorldMatrix;
-        Camera? camera = s_camera;
-        for (int i = 0; i < vertices.Length; i++)
+        var key = new EmitKey(mesh.Version, vertices.Length, toWorld, tint, s_projection);
+        DrawVertex[]? drawn = graphic.EmittedVertices;
+        if (!ReuseVertices || drawn is null || drawn.Length < vertices.Length || !EmitKey.Same(key, graphic.EmittedKey))
         {
-            ref readonly UIVertex v = ref vertices[i];
-            Vector2 target = Camera.CanvasToTarget(camera, toWorld.MultiplyPoint3x4(v.Position));
-            s_vertices[i] = new DrawVertex(
-                target.X,
-                target.Y,
-                0f,
-                v.Uv0.X,
-                v.Uv0.Y,
-                Scale(v.Color.R, tint.R),
-                Scale(v.Color.G, tint.G),
-                Scale(v.Color.B, tint.B),
-                Scale(v.Color.A, tint.A));
+            if (drawn is null || drawn.Length < vertices.Length)
+            {
+                drawn = new DrawVertex[vertices.Length];
+                graphic.EmittedVertices = drawn;
+            }
+
+            CanvasProjection projection = s_projection;
+            for (int i = 0; i < vertices.Length; i++)
+            {
+                ref readonly UIVertex v = ref vertices[i];
+                Vector2 target = projection.ToTarget(toWorld.MultiplyPoint3x4(v.Position));
+                drawn[i] = new DrawVertex(
+                    target.X,
+                    target.Y,
+                    0f,
+                    v.Uv0.X,
+                    v.Uv0.Y,
+                    Scale(v.Color.R, tint.R),
+                    Scale(v.Color.G, tint.G),
+                    Scale(v.Color.B, tint.B),
+                    Scale(v.Color.A, tint.A));
+            }
+
+            graphic.EmittedKey = key;
         }
 
-        list.AddTriangles(state, s_vertices.AsSpan(0, vertices.Length), indices);
+        list.AddTriangles(state, drawn.AsSpan(0, vertices.Length), indices);
     }
 
     private static PixelRect ClipPixels(Rect clip)

@@ -30,6 +30,13 @@ public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
     private bool _maskable = true;
 
     private readonly UIMesh _mesh = new();
+
+    // The vertices the canvas walk drew last, and what they were computed from (not copied with the object).
+    internal DrawVertex[]? EmittedVertices;
+    internal EmitKey EmittedKey;
+
+    // Whether this object's class overrides Raycast: 0 not yet known, 1 it does not, -1 it does.
+    private sbyte _ownRaycast;
     private readonly List<Component> _componentScratch = new();
     private Canvas? _canvas;
     private bool _canvasValid;
@@ -201,6 +208,32 @@ public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
         CrossFadeColor(target, duration, ignoreTimeScale, true);
     }
 
+    /// <summary>
+    /// <see cref="Raycast"/> of this class with the screen point's ray already cast, for the canvas walk,
+    /// which casts it once for every graphic; null when a derived class has its own hit test.
+    /// </summary>
+    internal bool? HitsAlong(in Ray ray)
+    {
+        if (_ownRaycast == 0)
+        {
+            _ownRaycast = HasOwnRaycast(GetType()) ? (sbyte)-1 : (sbyte)1;
+        }
+
+        if (_ownRaycast < 0)
+        {
+            return null;
+        }
+
+        if (!RectTransformUtility.RayToLocalPointInRectangle(RectTransform, ray, out Vector2 local))
+        {
+            return false;
+        }
+
+        Rect rect = RectTransform.Rect;
+        Vector4 pad = _raycastPadding;
+        return local.X >= rect.XMin + pad.X && local.X <= rect.XMax - pad.Z && local.Y >= rect.YMin + pad.Y && local.Y <= rect.YMax - pad.W;
+    }
+
     /// <summary>Whether <paramref name="screenPoint"/> (logical pixels) hits this graphic's rectangle, padding included.</summary>
     public virtual bool Raycast(Vector2 screenPoint, Camera? eventCamera)
     {
@@ -349,5 +382,11 @@ public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
         }
 
         return null;
+    }
+
+    private static bool HasOwnRaycast(System.Type type)
+    {
+        System.Reflection.MethodInfo? raycast = type.GetMethod(nameof(Raycast), new[] { typeof(Vector2), typeof(Camera) });
+        return raycast is null || raycast.DeclaringType != typeof(Graphic);
     }
 }

@@ -15,6 +15,7 @@ public sealed class UIMesh
     private int[] _indices = new int[24];
     private int _vertexCount;
     private int _indexCount;
+    private int _version;
 
     /// <summary>Number of vertices.</summary>
     public int CurrentVertCount => _vertexCount;
@@ -24,16 +25,21 @@ public sealed class UIMesh
 
     internal ReadOnlySpan<UIVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
+    /// <summary>Changes with every write (a handed-out vertex reference counts as one), so a copy made from the mesh can tell it is still current.</summary>
+    internal int Version => _version;
+
     internal ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
 
     public void Clear()
     {
+        _version++;
         _vertexCount = 0;
         _indexCount = 0;
     }
 
     public void AddVert(in UIVertex vertex)
     {
+        _version++;
         if (_vertexCount == _vertices.Length)
         {
             Array.Resize(ref _vertices, _vertices.Length * 2);
@@ -55,6 +61,7 @@ public sealed class UIMesh
 
     public void AddTriangle(int a, int b, int c)
     {
+        _version++;
         if (_indexCount + 3 > _indices.Length)
         {
             Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + 3));
@@ -146,6 +153,7 @@ public sealed class UIMesh
     public void SetUIVertex(UIVertex vertex, int index)
     {
         CheckIndex(index);
+        _version++;
         _vertices[index] = vertex;
     }
 
@@ -153,6 +161,7 @@ public sealed class UIMesh
     public ref UIVertex VertexAt(int index)
     {
         CheckIndex(index);
+        _version++;
         return ref _vertices[index];
     }
 

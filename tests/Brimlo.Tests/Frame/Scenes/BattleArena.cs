@@ -130,26 +130,13 @@ internal sealed class BattleArena
             Vector3 t0 = b0 + top;
             Vector3 t1 = b1 + top;
             Vector3 outward = (b0 + b1) * 0.5f;
-            Face(vertices, triangles, outward, b0, t0, t1);
-            Face(vertices, triangles, outward, b0, t1, b1);
-            Face(vertices, triangles, Vector3.Up, top, t0, t1);
+            SceneMesh.Face(vertices, triangles, outward, b0, t0, t1);
+            SceneMesh.Face(vertices, triangles, outward, b0, t1, b1);
+            SceneMesh.Face(vertices, triangles, Vector3.Up, top, t0, t1);
         }
 
         var mesh = new Mesh { Name = "Pawn", Vertices = vertices.ToArray(), Triangles = triangles.ToArray() };
         mesh.RecalculateNormals();
         return mesh;
-    }
-
-    /// <summary>Adds a triangle of its own three vertices, wound so that it faces <paramref name="outward"/>.</summary>
-    private static void Face(List<Vector3> vertices, List<int> triangles, Vector3 outward, Vector3 a, Vector3 b, Vector3 c)
-    {
-        bool facing = Vector3.Dot(Vector3.Cross(b - a, c - a), outward) > 0f;
-        int start = vertices.Count;
-        vertices.Add(a);
-        vertices.Add(facing ? b : c);
-        vertices.Add(facing ? c : b);
-        triangles.Add(start);
-        triangles.Add(start + 1);
-        triangles.Add(start + 2);
     }
 }

@@ -33,7 +33,7 @@ public class UISelectMap : UIWindow<UISelectMap>
     public List<UIMapItem> MapList = new();
 
     /// <summary>The 0-based current adventure level of the theme (the saved level is 1-based).</summary>
-    public static int CurrentLevel => (SaveManager.Ins?.LevelIndex.Value ?? 1) - 1;
+    public static new int CurrentLevel => (SaveManager.Ins?.LevelIndex.Value ?? 1) - 1;
 
     /// <summary>The pool the pages and nodes are spawned from.</summary>
     public EntityPool UIMapPool => PoolManager.Ins![PoolName];

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
@@ -16,9 +17,11 @@ namespace Quv.SDK;
 /// </summary>
 /// <remarks>
 /// Records made before <see cref="Open"/> are kept (at most <see cref="MaxPending"/>, the oldest dropped
-/// first, with one warning) and written when it runs. Every line is written and closed at once, so a
-/// crash loses nothing already recorded. Writing may come from any thread (the crash handlers); a
-/// failing disk is logged once and the records of that moment are dropped, never thrown at the game.
+/// first, with one warning) and written when it runs. Every line goes to the system at once (the file
+/// is kept open but unbuffered), so a crash loses nothing already recorded; a started SDK's record is
+/// formatted into a kept buffer and allocates nothing. Writing may come from any thread (the crash
+/// handlers); a failing disk is logged once and the records of that moment are dropped, never thrown
+/// at the game.
 /// </remarks>
 public sealed class JsonLinesRecorder
 {
@@ -27,6 +30,13 @@ public sealed class JsonLinesRecorder
 
     private readonly object _gate = new();
     private readonly Queue<string> _pending = new();
+    private readonly ArrayBufferWriter<byte> _line = new(256);
+    private Utf8JsonWriter? _json;
+    private FileStream? _file;
+    private string? _filePath;
+    private string? _path;
+    private DateTime _pathDay;
+    private string? _pathRoot;
     private bool _droppedWarned;
     private bool _failureWarned;
 
@@ -72,15 +82,25 @@ public sealed class JsonLinesRecorder
 
     public void Record(string kind, string name, IReadOnlyList<SdkRecordValue> parameters)
     {
-        string line = Format(DateTime.UtcNow, Time.FrameCount, kind, name, parameters);
+        DateTime utc = DateTime.UtcNow;
+        int frame = Time.FrameCount;
         lock (_gate)
         {
             if (IsOpen)
             {
-                Append(line + "\n");
+                // Formatted into the kept buffer and written from it: a record of a started SDK allocates nothing.
+                _line.ResetWrittenCount();
+                Utf8JsonWriter json = _json ??= new Utf8JsonWriter(_line);
+                json.Reset(_line);
+                Write(json, utc, frame, kind, name, parameters);
+                json.Flush();
+                _line.GetSpan(1)[0] = (byte)'\n';
+                _line.Advance(1);
+                Append(_line.WrittenSpan);
                 return;
             }
 
+            string line = Format(utc, frame, kind, name, parameters);
             if (_pending.Count >= MaxPending)
             {
                 _pending.Dequeue();
@@ -98,61 +118,108 @@ public sealed class JsonLinesRecorder
     /// <summary>The JSON line of one record (without the line break).</summary>
     public static string Format(DateTime utc, int frame, string kind, string name, IReadOnlyList<SdkRecordValue> parameters)
     {
-        var buffer = new MemoryStream();
+        var buffer = new ArrayBufferWriter<byte>(256);
         using (var json = new Utf8JsonWriter(buffer))
         {
-            json.WriteStartObject();
-            json.WriteString("utc", utc.ToUniversalTime().ToString("O", CultureInfo.InvariantCulture));
-            json.WriteNumber("frame", frame);
-            json.WriteString("kind", kind);
-            json.WriteString("name", name);
-            json.WriteStartArray("params");
-            foreach (SdkRecordValue parameter in parameters)
-            {
-                json.WriteStartObject();
-                json.WriteString("key", parameter.Key);
-                json.WriteString("type", parameter.Type);
-                switch (parameter.Type)
-                {
-                    case "int":
-                        json.WriteNumber("value", parameter.Integer);
-                        break;
-                    case "double":
-                        json.WriteNumber("value", parameter.Real);
-                        break;
-                    case "bool":
-                        json.WriteBoolean("value", parameter.Flag);
-                        break;
-                    default:
-                        json.WriteString("value", parameter.Text);
-                        break;
-                }
+            Write(json, utc, frame, kind, name, parameters);
+        }
 
-                json.WriteEndObject();
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void Write(Utf8JsonWriter json, DateTime utc, int frame, string kind, string name, IReadOnlyList<SdkRecordValue> parameters)
+    {
+        // The round-trip form ("O"), formatted straight into UTF-8.
+        Span<byte> stamp = stackalloc byte[64];
+        utc.ToUniversalTime().TryFormat(stamp, out int stampLength, "O", CultureInfo.InvariantCulture);
+        json.WriteStartObject();
+        json.WriteString("utc", stamp[..stampLength]);
+        json.WriteNumber("frame", frame);
+        json.WriteString("kind", kind);
+        json.WriteString("name", name);
+        json.WriteStartArray("params");
+        for (int i = 0; i < parameters.Count; i++)
+        {
+            SdkRecordValue parameter = parameters[i];
+            json.WriteStartObject();
+            json.WriteString("key", parameter.Key);
+            json.WriteString("type", parameter.Type);
+            switch (parameter.Type)
+            {
+                case "int":
+                    json.WriteNumber("value", parameter.Integer);
+                    break;
+                case "double":
+                    json.WriteNumber("value", parameter.Real);
+                    break;
+                case "bool":
+                    json.WriteBoolean("value", parameter.Flag);
+                    break;
+                default:
+                    json.WriteString("value", parameter.Text);
+                    break;
             }
 
-            json.WriteEndArray();
             json.WriteEndObject();
         }
 
-        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
+        json.WriteEndArray();
+        json.WriteEndObject();
     }
 
-    private void Append(string text)
+    private void Append(string text) => Append(Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Appends to the file of the day. The file stays open from one record to the next, unbuffered, so
+    /// every record is with the system when this returns; it is opened again (its folder made first)
+    /// for a new day or data folder, and when it is no longer there.
+    /// </summary>
+    private void Append(ReadOnlySpan<byte> bytes)
     {
-        string path = PathFor(DateTime.UtcNow);
+        string path = CurrentPath();
         try
         {
-            Directory.CreateDirectory(Folder);
-            File.AppendAllText(path, text, new UTF8Encoding(false));
+            if (_file is null || !ReferenceEquals(_filePath, path) || !File.Exists(path))
+            {
+                CloseFile();
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                _file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+                _filePath = path;
+            }
+
+            _file.Seek(0, SeekOrigin.End);
+            _file.Write(bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            CloseFile();
             if (!_failureWarned)
             {
                 _failureWarned = true;
                 Log.Warning("[SDK]\t" + SdkName + " records cannot be written to " + path + ": " + error.Message);
             }
         }
+    }
+
+    /// <summary>The file of today under the data folder as it is now, made again only when either changes.</summary>
+    private string CurrentPath()
+    {
+        DateTime today = DateTime.UtcNow.Date;
+        string root = Application.PersistentDataPath;
+        if (_path is null || today != _pathDay || !ReferenceEquals(root, _pathRoot))
+        {
+            _path = PathFor(today);
+            _pathDay = today;
+            _pathRoot = root;
+        }
+
+        return _path;
+    }
+
+    private void CloseFile()
+    {
+        _file?.Dispose();
+        _file = null;
+        _filePath = null;
     }
 }

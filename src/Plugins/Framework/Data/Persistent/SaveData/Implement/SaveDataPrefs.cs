@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Engine;
 using Quv.Data.Json;
 using Quv.Extension;
@@ -14,6 +15,13 @@ namespace Quv.Data.Persistent;
 /// </summary>
 public sealed class SaveDataPrefs : SaveDataBase
 {
+    private const int MaxNamedModules = 64;
+    private const int MaxNamesPerModule = 1024;
+
+    // Per thread, so a backend used off the main thread (its own tests do) never shares a table.
+    [ThreadStatic]
+    private static Dictionary<string, Dictionary<string, string>>? t_names;
+
     public SaveDataPrefs(bool encrypt)
         : base(encrypt)
     {
@@ -115,7 +123,29 @@ public sealed class SaveDataPrefs : SaveDataBase
     {
         ArgumentNullException.ThrowIfNull(module);
         ArgumentNullException.ThrowIfNull(key);
-        return module + "." + key;
+
+        // Values are read again and again (the rules read some at every score change): each entry name
+        // is joined once, and a bounded number of them kept.
+        Dictionary<string, Dictionary<string, string>> names = t_names ??= new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
+        if (!names.TryGetValue(module, out Dictionary<string, string>? keys))
+        {
+            keys = new Dictionary<string, string>(StringComparer.Ordinal);
+            if (names.Count < MaxNamedModules)
+            {
+                names[module] = keys;
+            }
+        }
+
+        if (!keys.TryGetValue(key, out string? name))
+        {
+            name = module + "." + key;
+            if (keys.Count < MaxNamesPerModule)
+            {
+                keys[key] = name;
+            }
+        }
+
+        return name;
     }
 
     private static string? Read(string name) => Encrypted ? PrefsAES.GetString(name, null) : Prefs.GetString(name, string.Empty);

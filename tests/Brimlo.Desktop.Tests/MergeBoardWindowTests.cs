@@ -1,0 +1,78 @@
+using System.IO;
+using Engine;
+using Engine.Desktop;
+using Engine.Hosting;
+using Engine.Rendering;
+using Quv.Frame.Tests;
+
+namespace Brimlo.Desktop.Tests;
+
+public sealed class MergeBoardWindowTests : EngineTestBase
+{
+    /// <summary>Where the screenshot is left for people to look at.</summary>
+    private static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "brimlo-merge-board.png");
+
+    private static readonly string[] Layout = { "1.2.", ".3..", "..1.", "2..3" };
+
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "brimlo-merge-data-" + System.Guid.NewGuid().ToString("N"));
+
+    [DisplayFact]
+    public void TheBoard_DrawsEachLevelInItsOwnColour_WithItsDigit()
+    {
+        Log.ConsoleEnabled = false;
+        Application.PersistentDataPath = _dataFolder;
+        MergeBoardScene scene = MergeBoardScene.Build(Layout);
+        var host = new DesktopHost(new DesktopOptions { Frames = 20, ScreenshotPath = ShotPath }, EngineLoop.RunFrame)
+        {
+            UsePrefsFile = false,
+        };
+        Assert.Equal(0, host.Run());
+        Assert.Equal(0, CountLogged(LogKind.Error));
+
+        var shot = new Texture2D(1, 1);
+        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Assert.Equal((Screen.Width, Screen.Height), (shot.Width, shot.Height));
+        for (int row = 0; row < MergeBoardScene.Size; row++)
+        {
+            for (int column = 0; column < MergeBoardScene.Size; column++)
+            {
+                Vector3 centre = MergeBoardScene.CellPosition(column, row);
+                char level = Layout[row][column];
+                if (level == '.')
+                {
+                    Assert.True(Near(Pixel(shot, scene, centre), MergeLook.CellColor), "an empty cell at " + column + "," + row);
+                    continue;
+                }
+
+                // The tile's corner in the level's colour, the digit's middle stroke in white.
+                float corner = MergeLook.LevelSizes[level - '1'] * 0.4f;
+                Assert.True(Near(Pixel(shot, scene, centre + new Vector3(corner, corner, 0f)), MergeLook.LevelColors[level - '1']), "level " + level + " at " + column + "," + row);
+                Assert.True(Near(Pixel(shot, scene, centre), MergeLook.DigitColor), "the digit " + level + " at " + column + "," + row);
+            }
+        }
+
+        Assert.True(Near(Pixel(shot, scene, scene.Pad.Transform.Position), MergeLook.PadColor), "the merge pad");
+        Assert.True(Near(Pixel(shot, scene, new Vector3(3.2f, -5.5f, 0f)), MergeLook.Background), "the background");
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (disposing && Directory.Exists(_dataFolder))
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+    }
+
+    private static Color32 Pixel(Texture2D shot, MergeBoardScene scene, Vector3 world)
+    {
+        Vector2 screen = scene.Camera.ScreenOf(world);
+        return shot.GetPixel32((int)screen.X, (int)screen.Y);
+    }
+
+    private static bool Near(Color32 pixel, Color expected)
+    {
+        Color32 want = expected;
+        return System.Math.Abs(pixel.R - want.R) <= 8 && System.Math.Abs(pixel.G - want.G) <= 8 && System.Math.Abs(pixel.B - want.B) <= 8;
+    }
+}
