@@ -31,6 +31,9 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
 
     private static SimulatedAdScreen Screen => EngineObject.FindObjectOfType<SimulatedAdScreen>(true)!;
 
+    // The network builds its screen when it first shows an ad.
+    private static bool HasScreen => EngineObject.FindObjectOfType<SimulatedAdScreen>(true) is not null && ADManager.Instance is not null;
+
     [Theory]
     [InlineData("home", "interstitial")]
     [InlineData("home", "rewarded")]
@@ -52,7 +55,7 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
             _player.Calm();
         }
 
-        Assert.True(_player.WaitRealtime(() => ad == "interstitial" ? ADManager.Instance!.IsInterstitialReady() : ADManager.Instance!.IsRewardedVideoReady(ad == "revive" ? UIReviveTemplate.RvKey : ADSetting.Ins!.RewardedVideoList[0].Key), 10f), ad + " never became ready");
+        Assert.True(_player.WaitRealtime(() => ADManager.Instance is null ? false : ad == "interstitial" ? ADManager.Instance!.IsInterstitialReady() : ADManager.Instance!.IsRewardedVideoReady(ad == "revive" ? UIReviveTemplate.RvKey : ADSetting.Ins!.RewardedVideoList[0].Key), 10f), ad + " never became ready");
         System.Type before = UI.Current!.GetType();
         GamePhaseType phaseBefore = PointerPlayer.Phase;
         int stackBefore = UI.WindowStack.Count;
@@ -71,7 +74,7 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
             _player.ClickButton("Video");
         }
 
-        Assert.True(_player.WaitRealtime(() => Screen.IsFullScreenShowing, 10f), "the " + ad + " did not show");
+        Assert.True(_player.WaitRealtime(() => HasScreen && Screen.IsFullScreenShowing, 10f), "the " + ad + " did not show");
 
         // Before the ad can be closed the back key does nothing at all (a revive video has revived the game as it showed).
         _player.Step(5);
@@ -106,9 +109,9 @@ public sealed class FullScreenAdBackKeyTests : GameTestBase
     public void AFullScreenAd_CoversTheBanner_AndTakesItsTouches()
     {
         Open("game");
-        Assert.True(_player.WaitRealtime(() => Screen.IsBannerShowing && ADManager.Instance!.IsInterstitialReady(), 10f), "banner " + Screen.IsBannerShowing);
+        Assert.True(_player.WaitRealtime(() => HasScreen && Screen.IsBannerShowing && ADManager.Instance!.IsInterstitialReady(), 10f));
         ADManager.Instance!.ShowInterstitial(ADSetting.Ins!.InterstitialList[0].Key, null);
-        Assert.True(_player.WaitRealtime(() => Screen.IsFullScreenShowing, 10f));
+        Assert.True(_player.WaitRealtime(() => HasScreen && Screen.IsFullScreenShowing, 10f));
         _player.Step(2);
         Assert.True(Screen.IsBannerShowing);
 

@@ -61,8 +61,8 @@ public sealed class SimulatedAdScreen : ScriptComponent
     /// <summary>Whether a full-screen ad is on screen.</summary>
     public bool IsFullScreenShowing => _mode != FullScreenMode.None;
 
-    /// <summary>Whether the close button can be pressed.</summary>
-    public bool IsCloseButtonShown => _close.SceneObject.ActiveSelf;
+    /// <summary>Whether the close button can be pressed: a full-screen ad is on screen and its button shows.</summary>
+    public bool IsCloseButtonShown => IsFullScreenShowing && _close.SceneObject.ActiveSelf;
 
     /// <summary>The full-screen card's title, for example "Ad: INTER sim-inter-main-1 via SimNet Alpha".</summary>
     public string Title => _title.Value;
