@@ -45,6 +45,7 @@ public static class BuildScope
 
         internal Handle(int restoreTo) => this.restoreTo = restoreTo;
 
+        /// <summary>Puts the depth back; dispose each handle once, innermost first, as <c>using</c> does.</summary>
         public void Dispose() => depth = restoreTo;
     }
 }

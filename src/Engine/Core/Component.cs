@@ -51,7 +51,7 @@ public abstract class Component : EngineObject, ITokenHolder
         set => SceneObject.Tag = value;
     }
 
-    /// <summary>Tokens of the engine lists the component sits in (per-frame callbacks, registry).</summary>
+    /// <summary>Tokens of the engine lists the component sits in: the registry's token, and a script's position in each per-frame callback list.</summary>
     int[] ITokenHolder.ListTokens => ListTokens;
 
     internal int[] ListTokens { get; } = new int[6];
@@ -65,37 +65,51 @@ public abstract class Component : EngineObject, ITokenHolder
     /// <summary>Whether the component counts as enabled; only behaviours can be switched off.</summary>
     internal virtual bool EnabledForCallbacks => true;
 
+    /// <summary>
+    /// True when the object's tag is exactly <paramref name="tag"/> (ordinal, case-sensitive); no allocation, unlike
+    /// comparing <see cref="Tag"/>.
+    /// </summary>
     public bool CompareTag(string tag)
     {
         return string.Equals(SceneObject.Tag, tag, StringComparison.Ordinal);
     }
 
+    /// <inheritdoc cref="SceneObject.GetComponent{T}"/>
     public T? GetComponent<T>()
         where T : class => SceneObject.GetComponent<T>();
 
+    /// <inheritdoc cref="SceneObject.GetComponent(Type)"/>
     public Component? GetComponent(Type type) => SceneObject.GetComponent(type);
 
+    /// <inheritdoc cref="SceneObject.TryGetComponent{T}(out T)"/>
     public bool TryGetComponent<T>(out T component)
         where T : class => SceneObject.TryGetComponent(out component);
 
+    /// <inheritdoc cref="SceneObject.GetComponents{T}()"/>
     public T[] GetComponents<T>()
         where T : class => SceneObject.GetComponents<T>();
 
+    /// <inheritdoc cref="SceneObject.GetComponents{T}(List{T})"/>
     public void GetComponents<T>(List<T> results)
         where T : class => SceneObject.GetComponents(results);
 
+    /// <inheritdoc cref="SceneObject.GetComponentInChildren{T}(bool)"/>
     public T? GetComponentInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <inheritdoc cref="SceneObject.GetComponentsInChildren{T}(bool)"/>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentsInChildren<T>(includeInactive);
 
+    /// <inheritdoc cref="SceneObject.GetComponentInParent{T}(bool)"/>
     public T? GetComponentInParent<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentInParent<T>(includeInactive);
 
+    /// <inheritdoc cref="SceneObject.GetComponentsInParent{T}(bool)"/>
     public T[] GetComponentsInParent<T>(bool includeInactive = false)
         where T : class => SceneObject.GetComponentsInParent<T>(includeInactive);
 
+    /// <inheritdoc cref="SceneObject.SendMessage(string, object?)"/>
     public void SendMessage(string method, object? arg = null) => SceneObject.SendMessage(method, arg);
 
     internal void Attach(SceneObject owner)

@@ -28,6 +28,11 @@ public static partial class ConsoleLogSink
     /// </summary>
     public static bool ErrorStacks { get; set; } = true;
 
+    /// <summary>
+    /// Writes one message as one line on standard error, prefixed with its kind ("[info] ", "[warn] ",
+    /// "[error] ", "[exception] ", "[assert] "); with <see cref="ErrorStacks"/> on, errors, exceptions
+    /// and assertions are followed by <paramref name="stack"/>. Safe from any thread: lines never interleave.
+    /// </summary>
     public static void Write(LogKind kind, string text, string stack)
     {
         string prefix = kind switch

@@ -30,11 +30,11 @@ public static class EngineLoop
     // Slack for the fixed-step accumulator so that exact frame times (0.02 s frames) give one step each.
     private const double FixedTolerance = 1e-7;
 
-    private static readonly ScriptCallbackList FrameList = new(ScriptComponent.FrameSlot);
-    private static readonly ScriptCallbackList LateFrameList = new(ScriptComponent.LateFrameSlot);
-    private static readonly ScriptCallbackList FixedStepList = new(ScriptComponent.FixedStepSlot);
-    private static readonly ScriptCallbackList GuiList = new(ScriptComponent.GuiSlot);
-    private static readonly ScriptCallbackList DrawGizmosList = new(ScriptComponent.DrawGizmosSlot);
+    private static readonly ScriptCallbackList FrameList = new(ScriptComponent.FrameSlot, "OnFrame");
+    private static readonly ScriptCallbackList LateFrameList = new(ScriptComponent.LateFrameSlot, "OnLateFrame");
+    private static readonly ScriptCallbackList FixedStepList = new(ScriptComponent.FixedStepSlot, "OnFixedStep");
+    private static readonly ScriptCallbackList GuiList = new(ScriptComponent.GuiSlot, "OnGui");
+    private static readonly ScriptCallbackList DrawGizmosList = new(ScriptComponent.DrawGizmosSlot, "OnDrawGizmos");
     private static readonly List<ScriptComponent> StartQueue = new();
     private static readonly List<EngineObject> DestroyQueue = new();
     private static readonly List<(EngineObject Target, double Due)> DelayedDestroys = new();
@@ -77,12 +77,12 @@ public static class EngineLoop
             RunStarts();
             RunFixedSteps();
             FrameHooks.Run(FramePhase.UIEvents);
-            Walk<FrameCallback>(FrameList);
+            Walk(FrameList);
             AsyncOperation.RunPending();
             RoutineRunner.RunFramePass();
             MainThread.Context.Pump();
             FrameHooks.Run(FramePhase.Animation);
-            Walk<LateFrameCallback>(LateFrameList);
+            Walk(LateFrameList);
             FrameHooks.Run(FramePhase.Effects);
             FrameHooks.Run(FramePhase.UILayout);
             FrameHooks.Run(FramePhase.Render);
@@ -181,7 +181,7 @@ public static class EngineLoop
     }
 
     /// <summary>Calls <c>OnGui</c> of the started, active scripts that override it, in the order they started.</summary>
-    internal static void RunGuiPass() => Walk<GuiCallback>(GuiList);
+    internal static void RunGuiPass() => Walk(GuiList);
 
     /// <summary>
     /// Calls <c>OnDrawGizmos</c> of the started, active scripts that override it, in the order they
@@ -195,7 +195,7 @@ public static class EngineLoop
         {
             for (int i = 0; i < count; i++)
             {
-                ScriptComponent? script = list.Items[i];
+                ScriptComponent? script = list.Items[i].Script;
                 if (script is not null)
                 {
                     beforeEach();
@@ -271,7 +271,7 @@ public static class EngineLoop
             Time.BeginFixedStep();
             try
             {
-                Walk<FixedStepCallback>(FixedStepList);
+                Walk(FixedStepList);
                 FrameHooks.Run(FramePhase.Physics);
                 RoutineRunner.RunFixedPass();
             }
@@ -284,11 +284,11 @@ public static class EngineLoop
         }
     }
 
-    // A step of the walk is an array read, a null test and the script's own override: the exception
-    // guard wraps the loop rather than each call, and a failing script is logged and stepped over.
-    // The array is read again at each step, since a script that joins during the walk may grow it.
-    private static void Walk<TCallback>(ScriptCallbackList list)
-        where TCallback : struct, IScriptCallback
+    // A step of the walk is an array read, a null test and a call of the script's own override
+    // through its entry point: the exception guard wraps the loop rather than each call, and a failing
+    // script is logged and stepped over. The array is read again at each step, since a script that
+    // joins during the walk may grow it.
+    private static unsafe void Walk(ScriptCallbackList list)
     {
         int count = list.BeginWalk();
         int i = 0;
@@ -301,10 +301,11 @@ public static class EngineLoop
                 {
                     for (; i < count; i++)
                     {
-                        current = list.Items[i];
+                        ref readonly ScriptCallbackList.Entry entry = ref list.Items[i];
+                        current = entry.Script;
                         if (current is not null)
                         {
-                            TCallback.Call(current);
+                            ((delegate* managed<ScriptComponent, void>)entry.Code)(current);
                         }
                     }
                 }
@@ -353,31 +354,5 @@ public static class EngineLoop
         }
 
         DestroyQueue.Clear();
-    }
-
-    /// <summary>One per-frame callback, called without the per-call guard (the walk guards the loop).</summary>
-    private interface IScriptCallback
-    {
-        static abstract void Call(ScriptComponent script);
-    }
-
-    private struct FrameCallback : IScriptCallback
-    {
-        public static void Call(ScriptComponent script) => script.CallFrame();
-    }
-
-    private struct LateFrameCallback : IScriptCallback
-    {
-        public static void Call(ScriptComponent script) => script.CallLateFrame();
-    }
-
-    private struct FixedStepCallback : IScriptCallback
-    {
-        public static void Call(ScriptComponent script) => script.CallFixedStep();
-    }
-
-    private struct GuiCallback : IScriptCallback
-    {
-        public static void Call(ScriptComponent script) => script.CallGui();
     }
 }

@@ -11,6 +11,9 @@ namespace Engine;
 [AttributeUsage(AttributeTargets.Assembly, AllowMultiple = true)]
 public sealed class EngineModuleAttribute : Attribute
 {
+    /// <summary>
+    /// Declares <paramref name="moduleType"/> as a module start type; null throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public EngineModuleAttribute(Type moduleType)
     {
         ModuleType = moduleType ?? throw new ArgumentNullException(nameof(moduleType));

@@ -19,6 +19,9 @@ public abstract partial class EngineObject
 
     private string _name = string.Empty;
 
+    /// <summary>
+    /// Gives the object the next <see cref="InstanceId"/>; safe on any thread, as assets may be made by loaders.
+    /// </summary>
     protected EngineObject()
     {
         // Assets may be made on loader threads; ids must stay unique.
@@ -128,6 +131,9 @@ public abstract partial class EngineObject
         return found.ToArray();
     }
 
+    /// <summary>
+    /// The name followed by the type name in brackets, as "Player (SceneObject)"; log lines print objects so.
+    /// </summary>
     public override string ToString()
     {
         return Name + " (" + GetType().Name + ")";

@@ -38,6 +38,10 @@ public static class EngineReset
         }
     }
 
+    /// <summary>
+    /// Resets the core's statics, then runs every registered module reset in order (see the remarks); starts the modules
+    /// first if no one has. Main thread only.
+    /// </summary>
     public static void ResetAll()
     {
         EngineModules.EnsureStarted();

@@ -12,6 +12,11 @@ public static class FrameHooks
     private static readonly Hook[][] Phases = CreatePhases();
     private static long _sequence;
 
+    /// <summary>
+    /// Adds <paramref name="action"/> to <paramref name="phase"/>; hooks run in ascending <paramref name="order"/>,
+    /// equal orders in registration order. Registering the same action twice runs it twice. A reset
+    /// clears every hook, so modules register again from their reset.
+    /// </summary>
     public static void Register(FramePhase phase, Action action, int order = 0)
     {
         ArgumentNullException.ThrowIfNull(action);

@@ -9,5 +9,8 @@ namespace Engine;
 /// </summary>
 public interface IEngineModule
 {
+    /// <summary>
+    /// Registers the module's reset, loaders and hooks; called once per process on the main thread, in module order.
+    /// </summary>
     void Start();
 }

@@ -10,6 +10,7 @@ namespace Engine;
 /// </summary>
 public static class Layers
 {
+    /// <summary>The number of layers; indices are 0..31.</summary>
     public const int Count = 32;
 
     private static readonly string[] Names = new string[Count];

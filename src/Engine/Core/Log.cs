@@ -16,10 +16,22 @@ public static class Log
     /// <summary>Whether messages are also written to the console (the host may turn this off).</summary>
     public static bool ConsoleEnabled { get; set; } = true;
 
+    /// <summary>
+    /// Logs an informational message (<c>message.ToString()</c>, "Null" for null); a <paramref name="context"/> object's
+    /// name is appended in brackets. No stack trace is taken.
+    /// </summary>
     public static void Info(object? message, EngineObject? context = null) => Write(LogKind.Info, message, context, null);
 
+    /// <summary>
+    /// Logs a warning; a <paramref name="context"/> object's name is appended in brackets. No stack trace is taken.
+    /// </summary>
     public static void Warning(object? message, EngineObject? context = null) => Write(LogKind.Warning, message, context, null);
 
+    /// <summary>
+    /// Logs an error together with the caller's stack trace (shown on the console only while
+    /// <see cref="ConsoleLogSink.ErrorStacks"/> is on); a <paramref name="context"/> object's name is appended in
+    /// brackets.
+    /// </summary>
     public static void Error(object? message, EngineObject? context = null) => Write(LogKind.Error, message, context, null);
 
     /// <summary>Logs <paramref name="message"/> as a failed assertion, with the caller's stack, when <paramref name="condition"/> is false.</summary>
@@ -31,6 +43,10 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// Logs <paramref name="exception"/> as "Type: message" with its own stack trace; a <paramref name="context"/>
+    /// object's name is appended in brackets. Null throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public static void Exception(Exception exception, EngineObject? context = null)
     {
         ArgumentNullException.ThrowIfNull(exception);

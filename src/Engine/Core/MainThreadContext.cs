@@ -37,6 +37,10 @@ public sealed class MainThreadContext : SynchronizationContext
         }
     }
 
+    /// <summary>
+    /// Queues <paramref name="d"/> for the next pump on the main thread (step 6); safe from any thread, and from the main
+    /// thread too, where it still waits for the pump. Never runs the work inline.
+    /// </summary>
     public override void Post(SendOrPostCallback d, object? state)
     {
         ArgumentNullException.ThrowIfNull(d);
@@ -67,6 +71,7 @@ public sealed class MainThreadContext : SynchronizationContext
         done.Wait();
     }
 
+    /// <summary>This same context: there is one main-thread queue, so a copy would only split it.</summary>
     public override SynchronizationContext CreateCopy()
     {
         return this;

@@ -6,10 +6,12 @@ namespace Engine;
 /// </summary>
 public sealed class RealtimeSecondsWait
 {
+    /// <summary>Makes a wait of <paramref name="seconds"/> real-time seconds; 0 or less still waits one frame.</summary>
     public RealtimeSecondsWait(float seconds)
     {
         Seconds = seconds;
     }
 
+    /// <summary>The length of the wait in real-time seconds, as given.</summary>
     public float Seconds { get; }
 }

@@ -56,6 +56,7 @@ public sealed class Scene
         results.AddRange(_roots);
     }
 
+    /// <summary>The scene's name.</summary>
     public override string ToString()
     {
         return Name;

@@ -66,6 +66,7 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         }
     }
 
+    /// <summary>The object's name; any text, null stored as "". Not unique: lookups by name take the first match.</summary>
     public override string Name
     {
         get => _name;
@@ -136,6 +137,7 @@ public sealed class SceneObject : EngineObject, ITokenHolder
     /// <summary>The component at <paramref name="index"/> (0 is the transform).</summary>
     public Component GetComponentAt(int index) => _components[index];
 
+    /// <summary>True when the tag is exactly <paramref name="tag"/> (ordinal, case-sensitive).</summary>
     public bool CompareTag(string tag)
     {
         return string.Equals(_tag, tag, StringComparison.Ordinal);
@@ -176,6 +178,12 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         SceneRegistry.MoveRoot(this, SceneRegistry.KeptScene);
     }
 
+    /// <summary>
+    /// Adds a component of type <typeparamref name="T"/> made by its parameterless constructor; on a
+    /// running object its creation and activation callbacks run inside this call. Adding a derived
+    /// transform replaces the plain one. Throws <see cref="ArgumentException"/> for an abstract type and
+    /// <see cref="InvalidOperationException"/> on a destroyed object.
+    /// </summary>
     public T AddComponent<T>()
         where T : Component
     {
@@ -217,6 +225,10 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         return component;
     }
 
+    /// <summary>
+    /// The first component of this object, in component order, that is a <typeparamref name="T"/> (a class or an
+    /// interface), or null; looks at this object only and allocates nothing.
+    /// </summary>
     public T? GetComponent<T>()
         where T : class
     {
@@ -232,6 +244,10 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         return null;
     }
 
+    /// <summary>
+    /// The first component of this object that is an instance of <paramref name="type"/> (derived types and interfaces
+    /// count), or null; null <paramref name="type"/> throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public Component? GetComponent(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
@@ -247,6 +263,10 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         return null;
     }
 
+    /// <summary>
+    /// Like <see cref="GetComponent{T}"/>, returning whether one was found; <paramref name="component"/> is null when
+    /// not.
+    /// </summary>
     public bool TryGetComponent<T>(out T component)
         where T : class
     {
@@ -255,6 +275,10 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         return found is not null;
     }
 
+    /// <summary>
+    /// Every component of this object that is a <typeparamref name="T"/>, in component order, in a new array; see the
+    /// list overload to avoid the allocation.
+    /// </summary>
     public T[] GetComponents<T>()
         where T : class
     {
@@ -300,6 +324,11 @@ public sealed class SceneObject : EngineObject, ITokenHolder
         return null;
     }
 
+    /// <summary>
+    /// Every <typeparamref name="T"/> of this object and its descendants, this object first, then depth-first in child
+    /// order, in a new array; inactive objects (and what is below them) are skipped unless
+    /// <paramref name="includeInactive"/>.
+    /// </summary>
     public T[] GetComponentsInChildren<T>(bool includeInactive = false)
         where T : class
     {

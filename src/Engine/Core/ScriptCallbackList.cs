@@ -4,33 +4,45 @@ namespace Engine;
 
 /// <summary>
 /// The scripts of one per-frame callback, in the order they joined, as a plain array that the frame
-/// walks without any test beyond a null check. Each script keeps its own position in the list
-/// (<see cref="ScriptComponent.CallbackPositions"/>), so leaving costs O(1): the entry is cleared
-/// and the array is squeezed once, after the outermost walk that saw the change (or before it grows),
-/// rather than being rebuilt per frame. Scripts that join during a walk are appended past its end and
-/// are called from the next walk on; a script that leaves during a walk is not called later in it.
+/// walks without any test beyond a null check. Each entry holds the script and the entry point of
+/// its class's override of the callback (<see cref="ScriptTypeInfo.OverrideEntry"/>), so a step of
+/// the walk calls the override straight away: it never reads the script's type, and touches only
+/// the memory the override itself uses, which matters when thousands of scripts are spread over the
+/// heap. Each script keeps its one-based position in the list in the list's slot of
+/// <see cref="Component.ListTokens"/> (0: not in it), so leaving costs O(1) and the walk never reads
+/// it. Leaving clears the entry; the array is squeezed once, after the outermost walk that saw the
+/// change (or before it grows), rather than being rebuilt per frame. Scripts that join during a walk
+/// are appended past its end and are called from the next walk on; a script that leaves during a
+/// walk is not called later in it.
 /// </summary>
 internal sealed class ScriptCallbackList
 {
     private readonly int _slot;
-    private ScriptComponent?[] _items = new ScriptComponent?[16];
+    private readonly string _callback;
+    private Entry[] _items = new Entry[16];
     private int _count;
     private int _dead;
     private int _walkDepth;
 
-    public ScriptCallbackList(int slot)
+    /// <param name="slot">The list's slot in <see cref="Component.ListTokens"/>.</param>
+    /// <param name="callback">The name of the parameterless callback the list calls.</param>
+    public ScriptCallbackList(int slot, string callback)
     {
         _slot = slot;
+        _callback = callback;
     }
 
     /// <summary>Entries, cleared ones included: the bound of a walk.</summary>
     public int Count => _count;
 
-    public bool Contains(ScriptComponent script) => script.CallbackPositions[_slot] != 0;
+    /// <summary>The entries; a cleared one has no script. Read again at each step of a walk, since a join may grow the array.</summary>
+    public Entry[] Items => _items;
+
+    public bool Contains(ScriptComponent script) => script.ListTokens[_slot] != 0;
 
     public void Add(ScriptComponent script)
     {
-        ref int position = ref script.CallbackPositions[_slot];
+        ref int position = ref script.ListTokens[_slot];
         if (position != 0)
         {
             return;
@@ -49,7 +61,7 @@ internal sealed class ScriptCallbackList
             }
         }
 
-        _items[_count++] = script;
+        _items[_count++] = new Entry(script, ScriptTypeInfo.OverrideEntry(script.GetType(), _callback));
 
         // Positions are one-based so that 0 means "not in the list" in a fresh script.
         position = _count;
@@ -57,18 +69,18 @@ internal sealed class ScriptCallbackList
 
     public void Remove(ScriptComponent script)
     {
-        ref int position = ref script.CallbackPositions[_slot];
+        ref int position = ref script.ListTokens[_slot];
         if (position == 0)
         {
             return;
         }
 
-        _items[position - 1] = null;
+        _items[position - 1] = default;
         position = 0;
         _dead++;
     }
 
-    /// <summary>Starts a walk; returns the number of entries it covers. Entries are read with <see cref="Items"/> each step, since a join may grow the array.</summary>
+    /// <summary>Starts a walk; returns the number of entries it covers.</summary>
     public int BeginWalk()
     {
         _walkDepth++;
@@ -84,17 +96,14 @@ internal sealed class ScriptCallbackList
         }
     }
 
-    /// <summary>The entries; a cleared one is null.</summary>
-    public ScriptComponent?[] Items => _items;
-
     public void Clear()
     {
         for (int i = 0; i < _count; i++)
         {
-            ScriptComponent? script = _items[i];
+            ScriptComponent? script = _items[i].Script;
             if (script is not null)
             {
-                script.CallbackPositions[_slot] = 0;
+                script.ListTokens[_slot] = 0;
             }
         }
 
@@ -105,20 +114,33 @@ internal sealed class ScriptCallbackList
 
     private void Compact()
     {
-        ScriptComponent?[] items = _items;
+        Entry[] items = _items;
         int write = 0;
         for (int read = 0; read < _count; read++)
         {
-            ScriptComponent? script = items[read];
-            if (script is not null)
+            Entry entry = items[read];
+            if (entry.Script is not null)
             {
-                items[write++] = script;
-                script.CallbackPositions[_slot] = write;
+                items[write++] = entry;
+                entry.Script.ListTokens[_slot] = write;
             }
         }
 
         Array.Clear(items, write, _count - write);
         _count = write;
         _dead = 0;
+    }
+
+    /// <summary>A script and the entry point of its override (a method taking the script as its only argument).</summary>
+    internal readonly struct Entry
+    {
+        public readonly ScriptComponent? Script;
+        public readonly nint Code;
+
+        public Entry(ScriptComponent script, nint code)
+        {
+            Script = script;
+            Code = code;
+        }
     }
 }

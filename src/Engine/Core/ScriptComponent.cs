@@ -48,9 +48,10 @@ public abstract partial class ScriptComponent : Behaviour
 
     private List<Routine>? _routines;
 
-    /// <summary>Where the script sits in each per-frame callback list; see <see cref="ScriptCallbackList"/>.</summary>
-    internal ScriptCallbackPositions CallbackPositions;
-
+    /// <summary>
+    /// Scripts are made by <c>AddComponent</c> (or by instantiation), never with <c>new</c>; a derived constructor may
+    /// set field defaults but must not touch the scene.
+    /// </summary>
     protected ScriptComponent()
     {
         Callbacks = ScriptTypeInfo.CallbacksOf(GetType());
@@ -252,14 +253,8 @@ public abstract partial class ScriptComponent : Behaviour
         _routines?.Remove(routine);
     }
 
-    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
-    internal void CallFrame() => OnFrame();
 
-    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
-    internal void CallLateFrame() => OnLateFrame();
 
-    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
-    internal void CallFixedStep() => OnFixedStep();
 
     internal void InvokeAppFocus(bool focused)
     {
@@ -285,8 +280,6 @@ public abstract partial class ScriptComponent : Behaviour
         }
     }
 
-    /// <summary>The override itself, unguarded: the frame's walk catches and logs for the whole list.</summary>
-    internal void CallGui() => OnGui();
 
     internal void InvokeDrawGizmos()
     {

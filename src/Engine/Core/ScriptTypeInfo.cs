@@ -16,6 +16,7 @@ internal static class ScriptTypeInfo
     private static readonly Dictionary<Type, ScriptCallbacks> Callbacks = new();
     private static readonly Dictionary<(Type, string), MethodInfo?> Methods = new();
     private static readonly List<Func<Type, ScriptCallbacks>> Probes = new();
+    private static readonly Dictionary<(Type, string), nint> Entries = new();
 
     /// <summary>
     /// Adds the check for callbacks a module declares on <see cref="ScriptComponent"/> itself (the
@@ -143,6 +144,41 @@ internal static class ScriptTypeInfo
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// The entry point of the class's own override of a parameterless callback (the most derived
+    /// one), to be called with the script as its only argument: what a virtual call would reach,
+    /// found once per class instead of at every call.
+    /// </summary>
+    internal static nint OverrideEntry(Type type, string name)
+    {
+        if (Entries.TryGetValue((type, name), out nint entry))
+        {
+            return entry;
+        }
+
+        // The override of the base's virtual slot, nearest class first; a method that only hides the
+        // callback's name ("new") is not what the slot calls and is passed over.
+        MethodInfo slot = typeof(ScriptComponent).GetMethod(name, InstanceMembers, null, Type.EmptyTypes, null)
+            ?? throw new InvalidOperationException("ScriptComponent has no callback " + name + ".");
+        MethodInfo target = slot;
+        for (Type? t = type; t is not null && ReferenceEquals(target, slot); t = t.BaseType)
+        {
+            foreach (MethodInfo method in t.GetMethods(InstanceMembers | BindingFlags.DeclaredOnly))
+            {
+                if (string.Equals(method.Name, name, StringComparison.Ordinal) && method.GetParameters().Length == 0
+                    && method.GetBaseDefinition().Equals(slot))
+                {
+                    target = method;
+                    break;
+                }
+            }
+        }
+
+        entry = target.MethodHandle.GetFunctionPointer();
+        Entries[(type, name)] = entry;
+        return entry;
     }
 
     private static bool Overrides(Type type, string name, Type[] parameters)

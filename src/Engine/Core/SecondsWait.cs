@@ -8,10 +8,12 @@ namespace Engine;
 /// </summary>
 public sealed class SecondsWait
 {
+    /// <summary>Makes a wait of <paramref name="seconds"/> scaled seconds; 0 or less still waits one frame.</summary>
     public SecondsWait(float seconds)
     {
         Seconds = seconds;
     }
 
+    /// <summary>The length of the wait in scaled seconds, as given.</summary>
     public float Seconds { get; }
 }

@@ -35,6 +35,10 @@ public class Transform : Component, IEnumerable<Transform>
     private Quaternion _eulerHintRotation;
     private bool _hasEulerHint;
 
+    /// <summary>
+    /// Transforms come with their object (a <c>new SceneObject</c> makes one); derived transforms are added with
+    /// <c>AddComponent</c>, which replaces the plain one.
+    /// </summary>
     protected Transform()
     {
     }
@@ -61,6 +65,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>The number of direct children.</summary>
     public int ChildCount => _children.Count;
 
     /// <summary>Set whenever the placement changes; only callers clear it.</summary>
@@ -75,6 +80,10 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>Counts parent changes of any transform.</summary>
     internal static int HierarchyStamp { get; private set; }
 
+    /// <summary>
+    /// The position relative to the parent (world position for a root), in the parent's space: parent scale applies to
+    /// it.
+    /// </summary>
     public virtual Vector3 LocalPosition
     {
         get => _localPosition;
@@ -85,6 +94,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>The rotation relative to the parent (world rotation for a root).</summary>
     public virtual Quaternion LocalRotation
     {
         get => _localRotation;
@@ -96,6 +106,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>The scale relative to the parent; (1, 1, 1) for a new transform.</summary>
     public virtual Vector3 LocalScale
     {
         get => _localScale;
@@ -106,6 +117,9 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>
+    /// The position in world space; setting it converts through the parent chain and changes the local position.
+    /// </summary>
     public Vector3 Position
     {
         get
@@ -117,6 +131,7 @@ public class Transform : Component, IEnumerable<Transform>
         set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
     }
 
+    /// <summary>The rotation in world space; setting it changes the local rotation through the parent's rotation.</summary>
     public Quaternion Rotation
     {
         get
@@ -128,12 +143,17 @@ public class Transform : Component, IEnumerable<Transform>
         set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
     }
 
+    /// <summary>The world rotation as Euler angles in degrees (z, then x, then y), each read back in [0, 360).</summary>
     public Vector3 EulerAngles
     {
         get => Rotation.EulerAngles;
         set => Rotation = Quaternion.Euler(value);
     }
 
+    /// <summary>
+    /// The local rotation as Euler angles in degrees (z, then x, then y); the angles last set read back as set (wrapped
+    /// into [0, 360)) while the rotation stays theirs.
+    /// </summary>
     public Vector3 LocalEulerAngles
     {
         get => _hasEulerHint && _eulerHintRotation == _localRotation ? _eulerHint : _localRotation.EulerAngles;
@@ -171,6 +191,10 @@ public class Transform : Component, IEnumerable<Transform>
         set => Rotation = Quaternion.FromToRotation(Vector3.Right, value);
     }
 
+    /// <summary>
+    /// The matrix from this object's local space to world space (position, rotation, scale of the whole chain); cached,
+    /// rebuilt on read after a change.
+    /// </summary>
     public Matrix4x4 LocalToWorldMatrix
     {
         get
@@ -180,6 +204,10 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>
+    /// The inverse of <see cref="LocalToWorldMatrix"/>, world space to local; cached; the zero matrix while a scale of 0
+    /// makes it singular.
+    /// </summary>
     public Matrix4x4 WorldToLocalMatrix
     {
         get
@@ -195,6 +223,10 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>
+    /// The direct child at <paramref name="index"/>, in sibling order; throws <see cref="ArgumentOutOfRangeException"/>
+    /// outside 0..<see cref="ChildCount"/> - 1.
+    /// </summary>
     public Transform GetChild(int index)
     {
         if ((uint)index >= (uint)_children.Count)
@@ -260,6 +292,7 @@ public class Transform : Component, IEnumerable<Transform>
         return false;
     }
 
+    /// <summary>Re-parents keeping the world placement (see <see cref="SetParent(Transform?, bool)"/>).</summary>
     public void SetParent(Transform? parent)
     {
         SetParent(parent, true);
@@ -341,6 +374,9 @@ public class Transform : Component, IEnumerable<Transform>
         SceneObject.RefreshActivation();
     }
 
+    /// <summary>
+    /// The position among the parent's children, or among the scene's roots for a root (0 for a template root).
+    /// </summary>
     public int GetSiblingIndex()
     {
         if (_parent is not null)
@@ -372,16 +408,24 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>
+    /// Moves this transform to the front of its siblings: it draws first among UI siblings, under the others.
+    /// </summary>
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
+    /// <summary>
+    /// Moves this transform to the end of its siblings: it draws last among UI siblings, over the others.
+    /// </summary>
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
+    /// <summary>Sets world position and rotation, in that order.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
         Rotation = rotation;
     }
 
+    /// <summary>Sets local position and rotation together, with one change notification for both.</summary>
     public void SetLocalPositionAndRotation(Vector3 localPosition, Quaternion localRotation)
     {
         _localPosition = localPosition;
@@ -394,6 +438,10 @@ public class Transform : Component, IEnumerable<Transform>
         Position = relativeTo == Space.World ? Position + translation : Position + TransformDirection(translation);
     }
 
+    /// <summary>
+    /// Moves by (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>) along this object's axes (Self) or the
+    /// world's.
+    /// </summary>
     public void Translate(float x, float y, float z, Space relativeTo = Space.Self) => Translate(new Vector3(x, y, z), relativeTo);
 
     /// <summary>Moves by <paramref name="translation"/> along the axes of <paramref name="relativeTo"/> (world axes when null).</summary>
@@ -416,6 +464,7 @@ public class Transform : Component, IEnumerable<Transform>
         }
     }
 
+    /// <summary>Turns by Euler angles in degrees (z, x, y order) about this object's axes (Self) or the world's.</summary>
     public void Rotate(float xAngle, float yAngle, float zAngle, Space relativeTo = Space.Self) => Rotate(new Vector3(xAngle, yAngle, zAngle), relativeTo);
 
     /// <summary>Turns by <paramref name="angle"/> degrees about <paramref name="axis"/>, given in this object's or the world's frame.</summary>
@@ -451,40 +500,55 @@ public class Transform : Component, IEnumerable<Transform>
         Rotation = Quaternion.LookRotation(direction, worldUp);
     }
 
+    /// <summary>
+    /// Turns the forward axis towards <paramref name="worldPosition"/> with world up as up; a target at the object's own
+    /// position changes nothing.
+    /// </summary>
     public void LookAt(Vector3 worldPosition) => LookAt(worldPosition, Vector3.Up);
 
+    /// <summary>Turns the forward axis towards <paramref name="target"/>'s position with world up as up.</summary>
     public void LookAt(Transform target) => LookAt(target.Position, Vector3.Up);
 
+    /// <summary>
+    /// Turns the forward axis towards <paramref name="target"/>'s position, the up axis towards
+    /// <paramref name="worldUp"/>.
+    /// </summary>
     public void LookAt(Transform target, Vector3 worldUp) => LookAt(target.Position, worldUp);
 
     /// <summary>A point from local to world space (position, rotation and scale).</summary>
     public Vector3 TransformPoint(Vector3 position) => LocalToWorldMatrix.MultiplyPoint3x4(position);
 
+    /// <summary>A point from local to world space (position, rotation and scale).</summary>
     public Vector3 TransformPoint(float x, float y, float z) => TransformPoint(new Vector3(x, y, z));
 
     /// <summary>A point from world to local space.</summary>
     public Vector3 InverseTransformPoint(Vector3 position) => WorldToLocalMatrix.MultiplyPoint3x4(position);
 
+    /// <summary>A point from world to local space.</summary>
     public Vector3 InverseTransformPoint(float x, float y, float z) => InverseTransformPoint(new Vector3(x, y, z));
 
     /// <summary>A direction from local to world space: rotation only, the length is kept.</summary>
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 
+    /// <summary>A direction from local to world space: rotation only, the length is kept.</summary>
     public Vector3 TransformDirection(float x, float y, float z) => TransformDirection(new Vector3(x, y, z));
 
     /// <summary>A direction from world to local space: rotation only.</summary>
     public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Inverse(Rotation) * direction;
 
+    /// <summary>A direction from world to local space: rotation only.</summary>
     public Vector3 InverseTransformDirection(float x, float y, float z) => InverseTransformDirection(new Vector3(x, y, z));
 
     /// <summary>A vector from local to world space: rotation and scale, no translation.</summary>
     public Vector3 TransformVector(Vector3 vector) => LocalToWorldMatrix.MultiplyVector(vector);
 
+    /// <summary>A vector from local to world space: rotation and scale, no translation.</summary>
     public Vector3 TransformVector(float x, float y, float z) => TransformVector(new Vector3(x, y, z));
 
     /// <summary>A vector from world to local space: rotation and scale, no translation.</summary>
     public Vector3 InverseTransformVector(Vector3 vector) => WorldToLocalMatrix.MultiplyVector(vector);
 
+    /// <summary>A vector from world to local space: rotation and scale, no translation.</summary>
     public Vector3 InverseTransformVector(float x, float y, float z) => InverseTransformVector(new Vector3(x, y, z));
 
     /// <summary>Copies the children into <paramref name="buffer"/> (at least <see cref="ChildCount"/> long).</summary>

@@ -9,33 +9,47 @@ namespace Engine;
 /// </summary>
 public struct Bounds : IEquatable<Bounds>, IFormattable
 {
+    /// <summary>
+    /// The centre of the box, in the space of whoever made it (world space for renderer and collider bounds).
+    /// </summary>
     public Vector3 Center;
+    /// <summary>Half the size on each axis; a negative extent makes a box that contains nothing.</summary>
     public Vector3 Extents;
 
+    /// <summary>Makes a box from its centre and its full size (not the extents).</summary>
     public Bounds(Vector3 center, Vector3 size)
     {
         Center = center;
         Extents = size * 0.5f;
     }
 
+    /// <summary>The full size, twice <see cref="Extents"/>; setting it keeps the centre.</summary>
     public Vector3 Size
     {
         readonly get => Extents * 2f;
         set => Extents = value * 0.5f;
     }
 
+    /// <summary>The minimum corner (least x, y and z); setting it keeps <see cref="Max"/> and moves the centre.</summary>
     public Vector3 Min
     {
         readonly get => Center - Extents;
         set => SetMinMax(value, Max);
     }
 
+    /// <summary>
+    /// The maximum corner (greatest x, y and z); setting it keeps <see cref="Min"/> and moves the centre.
+    /// </summary>
     public Vector3 Max
     {
         readonly get => Center + Extents;
         set => SetMinMax(Min, value);
     }
 
+    /// <summary>
+    /// Places the box between two corners; a component of <paramref name="max"/> below that of <paramref name="min"/>
+    /// gives a negative extent.
+    /// </summary>
     public void SetMinMax(Vector3 min, Vector3 max)
     {
         Extents = (max - min) * 0.5f;
@@ -59,14 +73,19 @@ public struct Bounds : IEquatable<Bounds>, IFormattable
         Extents += new Vector3(amount, amount, amount);
     }
 
+    /// <summary>
+    /// Grows the size by <paramref name="amount"/> per axis (half on each side); a negative amount shrinks it.
+    /// </summary>
     public void Expand(Vector3 amount) => Extents += amount * 0.5f;
 
+    /// <summary>Inclusive test: points on the surface are inside.</summary>
     public readonly bool Contains(Vector3 point)
     {
         Vector3 min = Min, max = Max;
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
     }
 
+    /// <summary>Inclusive test: boxes that only touch count as intersecting.</summary>
     public readonly bool Intersects(Bounds bounds)
     {
         Vector3 min = Min, max = Max, otherMin = bounds.Min, otherMax = bounds.Max;
@@ -85,6 +104,10 @@ public struct Bounds : IEquatable<Bounds>, IFormattable
     /// <summary>The squared distance from <paramref name="point"/> to the box; 0 inside.</summary>
     public readonly float SqrDistance(Vector3 point) => (ClosestPoint(point) - point).SqrMagnitude;
 
+    /// <summary>
+    /// Whether the ray hits the box, a ray starting inside included; see <see cref="IntersectRay(Ray, out float)"/> for
+    /// the distance.
+    /// </summary>
     public readonly bool IntersectRay(Ray ray) => IntersectRay(ray, out _);
 
     /// <summary>
@@ -138,20 +161,36 @@ public struct Bounds : IEquatable<Bounds>, IFormattable
         return true;
     }
 
+    /// <summary>Exact comparison of centre and extents.</summary>
     public static bool operator ==(Bounds a, Bounds b) => a.Center == b.Center && a.Extents == b.Extents;
 
+    /// <summary>True when centre or extents differ.</summary>
     public static bool operator !=(Bounds a, Bounds b) => !(a == b);
 
+    /// <summary>Exact comparison of centre and extents, with NaN equal to NaN.</summary>
     public readonly bool Equals(Bounds other) => Center.Equals(other.Center) && Extents.Equals(other.Extents);
 
+    /// <inheritdoc/>
     public override readonly bool Equals(object? obj) => obj is Bounds other && Equals(other);
 
+    /// <inheritdoc/>
     public override readonly int GetHashCode() => HashCode.Combine(Center, Extents);
 
+    /// <summary>
+    /// Centre and extents with two decimals in the invariant culture, as "Center: (0.00, 0.00, 0.00), Extents: (0.50,
+    /// 0.50, 0.50)".
+    /// </summary>
     public override readonly string ToString() => ToString("F2", CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Centre and extents formatted with <paramref name="format"/> (empty or null means "F2") in the invariant culture.
+    /// </summary>
     public readonly string ToString(string? format) => ToString(format, CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Centre and extents formatted with <paramref name="format"/> (empty or null means "F2") and
+    /// <paramref name="formatProvider"/> (null means the invariant culture).
+    /// </summary>
     public readonly string ToString(string? format, IFormatProvider? formatProvider)
         => "Center: " + Center.ToString(format, formatProvider) + ", Extents: " + Extents.ToString(format, formatProvider);
 }

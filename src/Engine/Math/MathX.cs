@@ -9,54 +9,88 @@ namespace Engine;
 /// </summary>
 public static partial class MathX
 {
+    /// <summary>Pi as a float; the trigonometric helpers here take and give radians.</summary>
     public const float PI = MathF.PI;
+    /// <summary>Multiply degrees by this to get radians.</summary>
     public const float Deg2Rad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this to get degrees.</summary>
     public const float Rad2Deg = 180f / MathF.PI;
+    /// <summary>Positive infinity, the "no limit" value for a maximum speed or distance.</summary>
     public const float Infinity = float.PositiveInfinity;
+    /// <summary>Negative infinity, a start value for a running maximum.</summary>
     public const float NegativeInfinity = float.NegativeInfinity;
 
     /// <summary>The smallest positive float (denormal), not the usual "small tolerance".</summary>
     public const float Epsilon = float.Epsilon;
 
+    /// <summary>The sine of an angle in radians.</summary>
     public static float Sin(float f) => MathF.Sin(f);
 
+    /// <summary>The cosine of an angle in radians.</summary>
     public static float Cos(float f) => MathF.Cos(f);
 
+    /// <summary>The tangent of an angle in radians.</summary>
     public static float Tan(float f) => MathF.Tan(f);
 
+    /// <summary>The angle in radians, in [-pi/2, pi/2], whose sine is <paramref name="f"/>; NaN outside [-1, 1].</summary>
     public static float Asin(float f) => MathF.Asin(f);
 
+    /// <summary>The angle in radians, in [0, pi], whose cosine is <paramref name="f"/>; NaN outside [-1, 1].</summary>
     public static float Acos(float f) => MathF.Acos(f);
 
+    /// <summary>The angle in radians, in (-pi/2, pi/2), whose tangent is <paramref name="f"/>.</summary>
     public static float Atan(float f) => MathF.Atan(f);
 
+    /// <summary>
+    /// The angle in radians, in [-pi, pi], of the point (<paramref name="x"/>, <paramref name="y"/>) measured
+    /// counter-clockwise from the positive x axis; note y comes first.
+    /// </summary>
     public static float Atan2(float y, float x) => MathF.Atan2(y, x);
 
+    /// <summary>The square root; NaN for a negative number.</summary>
     public static float Sqrt(float f) => MathF.Sqrt(f);
 
+    /// <summary>The absolute value.</summary>
     public static float Abs(float f) => MathF.Abs(f);
 
+    /// <summary>
+    /// The absolute value; throws <see cref="OverflowException"/> for <see cref="int.MinValue"/>, which has no positive
+    /// counterpart.
+    /// </summary>
     public static int Abs(int value) => Math.Abs(value);
 
+    /// <paramref name="f"/> raised to the power <paramref name="p"/>.
     public static float Pow(float f, float p) => MathF.Pow(f, p);
 
+    /// <summary>e raised to <paramref name="power"/>.</summary>
     public static float Exp(float power) => MathF.Exp(power);
 
+    /// <summary>The natural logarithm; negative infinity at 0, NaN below it.</summary>
     public static float Log(float f) => MathF.Log(f);
 
+    /// <summary>The logarithm of <paramref name="f"/> in base <paramref name="p"/>.</summary>
     public static float Log(float f, float p) => MathF.Log(f, p);
 
+    /// <summary>The base-10 logarithm.</summary>
     public static float Log10(float f) => MathF.Log10(f);
 
+    /// <summary>
+    /// The largest whole number at or below <paramref name="f"/> (towards negative infinity: -1.5 gives -2).
+    /// </summary>
     public static float Floor(float f) => MathF.Floor(f);
 
+    /// <summary>
+    /// The smallest whole number at or above <paramref name="f"/> (towards positive infinity: -1.5 gives -1).
+    /// </summary>
     public static float Ceil(float f) => MathF.Ceiling(f);
 
     /// <summary>Rounds half to even (2.5 gives 2, 3.5 gives 4).</summary>
     public static float Round(float f) => MathF.Round(f);
 
+    /// <see cref="Floor"/> as an int (-1.5 gives -2, not the -1 of a cast).
     public static int FloorToInt(float f) => (int)MathF.Floor(f);
 
+    /// <see cref="Ceil"/> as an int (1.2 gives 2).
     public static int CeilToInt(float f) => (int)MathF.Ceiling(f);
 
     /// <summary>Rounds half to even (2.5 gives 2, 3.5 gives 4).</summary>
@@ -65,12 +99,16 @@ public static partial class MathX
     /// <summary>1 for zero and positive values, -1 for negative ones (never 0).</summary>
     public static float Sign(float f) => f >= 0f ? 1f : -1f;
 
+    /// <summary>The smaller of the two; when either is NaN the result is <paramref name="b"/>.</summary>
     public static float Min(float a, float b) => a < b ? a : b;
 
+    /// <summary>The larger of the two; when either is NaN the result is <paramref name="b"/>.</summary>
     public static float Max(float a, float b) => a > b ? a : b;
 
+    /// <summary>The smaller of the two.</summary>
     public static int Min(int a, int b) => a < b ? a : b;
 
+    /// <summary>The larger of the two.</summary>
     public static int Max(int a, int b) => a > b ? a : b;
 
     /// <summary>The smallest value; 0 for an empty list.</summary>
@@ -151,6 +189,8 @@ public static partial class MathX
         return result;
     }
 
+    /// <paramref name="value"/> limited to [<paramref name="min"/>, <paramref name="max"/>]; the bounds are not swapped,
+    /// so with min above max the result is min for values below min and max for the rest.
     public static float Clamp(float value, float min, float max)
     {
         if (value < min)
@@ -161,6 +201,8 @@ public static partial class MathX
         return value > max ? max : value;
     }
 
+    /// <paramref name="value"/> limited to [<paramref name="min"/>, <paramref name="max"/>]; the bounds are not swapped,
+    /// so with min above max the result is min for values below min and max for the rest.
     public static int Clamp(int value, int min, int max)
     {
         if (value < min)
@@ -171,6 +213,7 @@ public static partial class MathX
         return value > max ? max : value;
     }
 
+    /// <paramref name="value"/> limited to [0, 1], the range of an interpolation factor or a colour channel.
     public static float Clamp01(float value)
     {
         if (value < 0f)
@@ -181,8 +224,13 @@ public static partial class MathX
         return value > 1f ? 1f : value;
     }
 
+    /// <summary>
+    /// Linear interpolation with <paramref name="t"/> clamped to [0, 1]: <paramref name="a"/> at 0, <paramref name="b"/>
+    /// at 1.
+    /// </summary>
     public static float Lerp(float a, float b, float t) => a + ((b - a) * Clamp01(t));
 
+    /// <summary>Linear interpolation without clamping: a <paramref name="t"/> outside [0, 1] extrapolates.</summary>
     public static float LerpUnclamped(float a, float b, float t) => a + ((b - a) * t);
 
     /// <summary>Where <paramref name="value"/> lies between a and b, clamped to 0..1; 0 when a equals b.</summary>
@@ -200,6 +248,10 @@ public static partial class MathX
         return a + (delta * Clamp01(t));
     }
 
+    /// <summary>
+    /// Steps <paramref name="current"/> towards <paramref name="target"/> by at most <paramref name="maxDelta"/>, landing
+    /// on the target rather than passing it; a negative delta moves away from it.
+    /// </summary>
     public static float MoveTowards(float current, float target, float maxDelta)
     {
         if (MathF.Abs(target - current) <= maxDelta)
@@ -210,6 +262,10 @@ public static partial class MathX
         return current + (Sign(target - current) * maxDelta);
     }
 
+    /// <summary>
+    /// Like <see cref="MoveTowards"/> for angles in degrees: steps the short way round and returns
+    /// <paramref name="target"/> itself once within reach; the result is not wrapped into [0, 360).
+    /// </summary>
     public static float MoveTowardsAngle(float current, float target, float maxDelta)
     {
         float delta = DeltaAngle(current, target);
@@ -286,6 +342,10 @@ public static partial class MathX
         return 1f / (1f + x + (0.48f * x * x) + (0.235f * x * x * x));
     }
 
+    /// <summary>
+    /// Like <see cref="SmoothDamp"/> for an angle in degrees, going the short way round; the velocity is in degrees per
+    /// second.
+    /// </summary>
     public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         target = current + DeltaAngle(current, target);
@@ -301,6 +361,7 @@ public static partial class MathX
     /// <summary>Equal within an absolute <paramref name="tolerance"/>.</summary>
     public static bool Approximately(float a, float b, float tolerance) => MathF.Abs(b - a) <= tolerance;
 
+    /// <summary>True for 1, 2, 4, 8 and so on; false for zero and negative numbers.</summary>
     public static bool IsPowerOfTwo(int value) => value > 0 && (value & (value - 1)) == 0;
 
     /// <summary>The smallest power of two at or above value (0 for 0 and below).</summary>

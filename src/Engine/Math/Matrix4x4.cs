@@ -11,21 +11,37 @@ namespace Engine;
 /// </summary>
 public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
 {
+    /// <summary>Row 0, column 0: the x of the transformed right axis in a TRS matrix.</summary>
     public float M00;
+    /// <summary>Row 1, column 0: the y of the transformed right axis in a TRS matrix.</summary>
     public float M10;
+    /// <summary>Row 2, column 0: the z of the transformed right axis in a TRS matrix.</summary>
     public float M20;
+    /// <summary>Row 3, column 0; 0 in an affine matrix.</summary>
     public float M30;
+    /// <summary>Row 0, column 1: the x of the transformed up axis in a TRS matrix.</summary>
     public float M01;
+    /// <summary>Row 1, column 1: the y of the transformed up axis in a TRS matrix.</summary>
     public float M11;
+    /// <summary>Row 2, column 1: the z of the transformed up axis in a TRS matrix.</summary>
     public float M21;
+    /// <summary>Row 3, column 1; 0 in an affine matrix.</summary>
     public float M31;
+    /// <summary>Row 0, column 2: the x of the transformed forward axis in a TRS matrix.</summary>
     public float M02;
+    /// <summary>Row 1, column 2: the y of the transformed forward axis in a TRS matrix.</summary>
     public float M12;
+    /// <summary>Row 2, column 2: the z of the transformed forward axis in a TRS matrix.</summary>
     public float M22;
+    /// <summary>Row 3, column 2; 0 in an affine matrix, -1 in a perspective projection.</summary>
     public float M32;
+    /// <summary>Row 0, column 3: the x translation.</summary>
     public float M03;
+    /// <summary>Row 1, column 3: the y translation.</summary>
     public float M13;
+    /// <summary>Row 2, column 3: the z translation.</summary>
     public float M23;
+    /// <summary>Row 3, column 3; 1 in an affine matrix.</summary>
     public float M33;
 
     /// <summary>Builds a matrix from its four columns.</summary>
@@ -37,10 +53,18 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         M03 = column3.X; M13 = column3.Y; M23 = column3.Z; M33 = column3.W;
     }
 
+    /// <summary>
+    /// Every element 0, the same as <c>default</c>; also what <see cref="Inverted"/> gives for a singular matrix.
+    /// </summary>
     public static Matrix4x4 Zero => default;
 
+    /// <summary>The matrix that changes nothing: ones on the diagonal.</summary>
     public static Matrix4x4 Identity => new() { M00 = 1f, M11 = 1f, M22 = 1f, M33 = 1f };
 
+    /// <summary>
+    /// Element at <paramref name="row"/> and <paramref name="column"/>, both 0..3 (the flat index row + 4 * column is
+    /// what gets checked).
+    /// </summary>
     public float this[int row, int column]
     {
         readonly get => this[row + (column * 4)];
@@ -83,12 +107,16 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         }
     }
 
+    /// <summary>True only for the exact identity; a matrix off by rounding is not.</summary>
     public readonly bool IsIdentity => this == Identity;
 
+    /// <summary>The matrix mirrored across its diagonal (rows become columns).</summary>
     public readonly Matrix4x4 Transpose => Transposed(this);
 
+    /// <summary>The inverse, or <see cref="Zero"/> when the matrix is singular; computed on every read.</summary>
     public readonly Matrix4x4 Inverse => Inverted(this);
 
+    /// <summary>The determinant: negative for a matrix that mirrors, 0 for a singular one.</summary>
     public readonly float Determinant => new Minors(this).Determinant;
 
     /// <summary>The translation part (last column).</summary>
@@ -128,8 +156,13 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         }
     }
 
+    /// <summary>The translation part (last column), the same as <see cref="Translation"/>.</summary>
     public readonly Vector3 GetPosition() => Translation;
 
+    /// <summary>
+    /// Column <paramref name="index"/> (0..3): for a TRS matrix, 0 to 2 are the scaled right, up and forward axes and 3
+    /// the position with w = 1; throws <see cref="IndexOutOfRangeException"/> outside 0..3.
+    /// </summary>
     public readonly Vector4 GetColumn(int index) => index switch
     {
         0 => new Vector4(M00, M10, M20, M30),
@@ -139,6 +172,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         _ => throw new IndexOutOfRangeException("Invalid column index!"),
     };
 
+    /// <summary>Row <paramref name="index"/> (0..3); throws <see cref="IndexOutOfRangeException"/> outside 0..3.</summary>
     public readonly Vector4 GetRow(int index) => index switch
     {
         0 => new Vector4(M00, M01, M02, M03),
@@ -148,6 +182,9 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         _ => throw new IndexOutOfRangeException("Invalid row index!"),
     };
 
+    /// <summary>
+    /// Overwrites column <paramref name="index"/> (0..3); throws <see cref="IndexOutOfRangeException"/> outside 0..3.
+    /// </summary>
     public void SetColumn(int index, Vector4 column)
     {
         if (index < 0 || index > 3)
@@ -161,6 +198,9 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         this[3, index] = column.W;
     }
 
+    /// <summary>
+    /// Overwrites row <paramref name="index"/> (0..3); throws <see cref="IndexOutOfRangeException"/> outside 0..3.
+    /// </summary>
     public void SetRow(int index, Vector4 row)
     {
         if (index < 0 || index > 3)
@@ -174,6 +214,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         this[index, 3] = row.W;
     }
 
+    /// <summary>Makes this the matrix of <see cref="TRS"/>: scale first, then rotation, then translation.</summary>
     public void SetTRS(Vector3 position, Quaternion rotation, Vector3 scale) => this = TRS(position, rotation, scale);
 
     /// <summary>Transforms a point, dividing by the resulting w (for projections).</summary>
@@ -239,6 +280,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
             && MathF.Abs(Vector3.Dot(c1, c2)) <= Tolerance * l1 * l2;
     }
 
+    /// <summary>A matrix that moves points by <paramref name="translation"/> and leaves directions alone.</summary>
     public static Matrix4x4 Translate(Vector3 translation)
     {
         Matrix4x4 m = Identity;
@@ -248,8 +290,10 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         return m;
     }
 
+    /// <summary>A matrix that scales along the x, y and z axes about the origin.</summary>
     public static Matrix4x4 Scale(Vector3 scale) => new() { M00 = scale.X, M11 = scale.Y, M22 = scale.Z, M33 = 1f };
 
+    /// <summary>A matrix of the rotation alone, about the origin.</summary>
     public static Matrix4x4 Rotate(Quaternion q) => TRS(Vector3.Zero, q, Vector3.One);
 
     /// <summary>Translation times rotation times scale: scales first, then rotates, then moves.</summary>
@@ -313,6 +357,7 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
     public static Matrix4x4 LookAt(Vector3 from, Vector3 to, Vector3 up)
         => TRS(from, Quaternion.LookRotation(to - from, up), Vector3.One);
 
+    /// <paramref name="m"/> mirrored across its diagonal (rows become columns).
     public static Matrix4x4 Transposed(Matrix4x4 m)
     {
         Matrix4x4 t;
@@ -404,6 +449,10 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         return true;
     }
 
+    /// <summary>
+    /// The matrix that applies <paramref name="b"/> first and then <paramref name="a"/> (column vectors: <c>(a * b) * v
+    /// == a * (b * v)</c>).
+    /// </summary>
     public static Matrix4x4 operator *(Matrix4x4 a, Matrix4x4 b)
     {
         Matrix4x4 r;
@@ -426,20 +475,24 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         return r;
     }
 
+    /// <summary>Transforms a homogeneous vector without dividing by w: w = 1 for a point, 0 for a direction.</summary>
     public static Vector4 operator *(Matrix4x4 m, Vector4 v) => new(
         (m.M00 * v.X) + (m.M01 * v.Y) + (m.M02 * v.Z) + (m.M03 * v.W),
         (m.M10 * v.X) + (m.M11 * v.Y) + (m.M12 * v.Z) + (m.M13 * v.W),
         (m.M20 * v.X) + (m.M21 * v.Y) + (m.M22 * v.Z) + (m.M23 * v.W),
         (m.M30 * v.X) + (m.M31 * v.Y) + (m.M32 * v.Z) + (m.M33 * v.W));
 
+    /// <summary>Exact element-wise comparison; use <see cref="Approximately"/> for a tolerance.</summary>
     public static bool operator ==(Matrix4x4 a, Matrix4x4 b)
         => a.M00 == b.M00 && a.M10 == b.M10 && a.M20 == b.M20 && a.M30 == b.M30
             && a.M01 == b.M01 && a.M11 == b.M11 && a.M21 == b.M21 && a.M31 == b.M31
             && a.M02 == b.M02 && a.M12 == b.M12 && a.M22 == b.M22 && a.M32 == b.M32
             && a.M03 == b.M03 && a.M13 == b.M13 && a.M23 == b.M23 && a.M33 == b.M33;
 
+    /// <summary>The negation of the exact <c>==</c>.</summary>
     public static bool operator !=(Matrix4x4 a, Matrix4x4 b) => !(a == b);
 
+    /// <summary>Exact element-wise comparison, with NaN equal to NaN.</summary>
     public readonly bool Equals(Matrix4x4 other)
     {
         for (int i = 0; i < 16; i++)
@@ -453,13 +506,20 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
         return true;
     }
 
+    /// <inheritdoc/>
     public override readonly bool Equals(object? obj) => obj is Matrix4x4 other && Equals(other);
 
+    /// <inheritdoc/>
     public override readonly int GetHashCode()
         => HashCode.Combine(GetColumn(0).GetHashCode(), GetColumn(1).GetHashCode(), GetColumn(2).GetHashCode(), GetColumn(3).GetHashCode());
 
+    /// <summary>The elements with five decimals in the invariant culture, four lines of tab-separated rows.</summary>
     public override readonly string ToString() => ToString("F5", CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The elements formatted with <paramref name="format"/> (empty or null means "F5") in the invariant culture, four
+    /// lines of tab-separated rows.
+    /// </summary>
     public readonly string ToString(string? format) => ToString(format, CultureInfo.InvariantCulture);
 
     /// <summary>Four lines, one per row, elements separated by tabs.</summary>

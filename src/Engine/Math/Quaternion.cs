@@ -11,11 +11,21 @@ namespace Engine;
 /// </summary>
 public struct Quaternion : IEquatable<Quaternion>, IFormattable
 {
+    /// <summary>
+    /// The x of the rotation axis scaled by sin(angle / 2); edit components only when you know quaternion algebra.
+    /// </summary>
     public float X;
+    /// <summary>The y of the rotation axis scaled by sin(angle / 2).</summary>
     public float Y;
+    /// <summary>The z of the rotation axis scaled by sin(angle / 2).</summary>
     public float Z;
+    /// <summary>cos(angle / 2); 1 (with the rest 0) for no rotation.</summary>
     public float W;
 
+    /// <summary>
+    /// Makes a quaternion from raw components, not normalised; for a rotation from angles use
+    /// <see cref="Euler(float, float, float)"/> or <see cref="AngleAxis"/>.
+    /// </summary>
     public Quaternion(float x, float y, float z, float w)
     {
         X = x;
@@ -24,8 +34,12 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         W = w;
     }
 
+    /// <summary>No rotation (0, 0, 0, 1). Note that <c>default</c> is (0, 0, 0, 0), which is no valid rotation.</summary>
     public static Quaternion Identity => new(0f, 0f, 0f, 1f);
 
+    /// <summary>
+    /// Component by index: 0 is x, 1 is y, 2 is z, 3 is w; any other index throws <see cref="IndexOutOfRangeException"/>.
+    /// </summary>
     public float this[int index]
     {
         readonly get => index switch
@@ -56,8 +70,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         set => this = Euler(value.X, value.Y, value.Z);
     }
 
+    /// <summary>This quaternion at length 1, or <see cref="Identity"/> when its length is below 1e-6.</summary>
     public readonly Quaternion Normalized => Normalize(this);
 
+    /// <summary>Overwrites all four raw components in place, without normalising.</summary>
     public void Set(float x, float y, float z, float w)
     {
         X = x;
@@ -66,12 +82,24 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         W = w;
     }
 
+    /// <summary>Scales to length 1 in place; a (near) zero quaternion becomes <see cref="Identity"/>.</summary>
     public void Normalize() => this = Normalize(this);
 
+    /// <summary>
+    /// Makes this the rotation that looks along <paramref name="forward"/> with world up as up (see
+    /// <see cref="LookRotation(Vector3, Vector3)"/>).
+    /// </summary>
     public void SetLookRotation(Vector3 forward) => this = LookRotation(forward, Vector3.Up);
 
+    /// <summary>
+    /// Makes this the rotation that looks along <paramref name="forward"/> with its up as close to <paramref name="up"/>
+    /// as possible.
+    /// </summary>
     public void SetLookRotation(Vector3 forward, Vector3 up) => this = LookRotation(forward, up);
 
+    /// <summary>
+    /// Makes this the shortest rotation that turns <paramref name="fromDirection"/> into <paramref name="toDirection"/>.
+    /// </summary>
     public void SetFromToRotation(Vector3 fromDirection, Vector3 toDirection) => this = FromToRotation(fromDirection, toDirection);
 
     /// <summary>The rotation as an angle in degrees (0..360) about a unit axis; Right for no rotation.</summary>
@@ -91,6 +119,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         axis = new Vector3(q.X / sin, q.Y / sin, q.Z / sin);
     }
 
+    /// <paramref name="q"/> at length 1, or <see cref="Identity"/> when its length is below 1e-6.
     public static Quaternion Normalize(Quaternion q)
     {
         float length = MathF.Sqrt(Dot(q, q));
@@ -102,6 +131,9 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         return new Quaternion(q.X / length, q.Y / length, q.Z / length, q.W / length);
     }
 
+    /// <summary>
+    /// The four-component dot product: near 1 or -1 for nearly equal rotations, as q and -q are the same rotation.
+    /// </summary>
     public static float Dot(Quaternion a, Quaternion b) => (a.X * b.X) + (a.Y * b.Y) + (a.Z * b.Z) + (a.W * b.W);
 
     /// <summary>The angle in degrees between two rotations (0..180).</summary>
@@ -114,7 +146,11 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
     /// <summary>True when the two rotations differ by at most <paramref name="toleranceDegrees"/>.</summary>
     public static bool Approximately(Quaternion a, Quaternion b, float toleranceDegrees = 1e-3f) => Angle(a, b) <= toleranceDegrees;
 
-    /// <summary>A rotation of <paramref name="angle"/> degrees about <paramref name="axis"/>; identity for a zero axis.</summary>
+    /// <summary>
+    /// A rotation of <paramref name="angle"/> degrees about <paramref name="axis"/> (any non-zero length);
+    /// identity for a zero axis. Positive angles turn clockwise seen from the axis tip: about Up, Forward
+    /// turns towards Right.
+    /// </summary>
     public static Quaternion AngleAxis(float angle, Vector3 axis)
     {
         Vector3 unit = axis.Normalized;
@@ -144,6 +180,7 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
             (cy * cx * cz) + (sy * sx * sz));
     }
 
+    /// <summary>The rotation from Euler angles in degrees (x, y, z): z first, then x, then y.</summary>
     public static Quaternion Euler(Vector3 euler) => Euler(euler.X, euler.Y, euler.Z);
 
     /// <summary>
@@ -170,6 +207,9 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         return FromBasis(r, u, f);
     }
 
+    /// <summary>
+    /// The rotation that looks along <paramref name="forward"/> with world up as up; a zero forward gives identity.
+    /// </summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.Up);
 
     /// <summary>The shortest rotation that turns one direction into the other.</summary>
@@ -210,6 +250,9 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         return new Quaternion(-q.X / sqr, -q.Y / sqr, -q.Z / sqr, q.W / sqr);
     }
 
+    /// <summary>
+    /// Spherical interpolation along the shorter arc with <paramref name="t"/> clamped to [0, 1]: constant angular speed.
+    /// </summary>
     public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, MathX.Clamp01(t));
 
     /// <summary>Spherical interpolation along the shorter arc.</summary>
@@ -239,6 +282,10 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         return Normalize(new Quaternion((wa * a.X) + (wb * b.X), (wa * a.Y) + (wb * b.Y), (wa * a.Z) + (wb * b.Z), (wa * a.W) + (wb * b.W)));
     }
 
+    /// <summary>
+    /// Interpolation along the shorter arc with <paramref name="t"/> clamped to [0, 1], normalised: cheaper than
+    /// <see cref="Slerp"/> and not of constant angular speed.
+    /// </summary>
     public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => LerpUnclamped(a, b, MathX.Clamp01(t));
 
     /// <summary>Component-wise interpolation along the shorter arc, normalised.</summary>
@@ -347,6 +394,9 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
         return wrapped;
     }
 
+    /// <summary>
+    /// The rotation that applies <paramref name="b"/> first and then <paramref name="a"/>; order matters.
+    /// </summary>
     public static Quaternion operator *(Quaternion a, Quaternion b) => new(
         (a.W * b.X) + (a.X * b.W) + (a.Y * b.Z) - (a.Z * b.Y),
         (a.W * b.Y) - (a.X * b.Z) + (a.Y * b.W) + (a.Z * b.X),
@@ -366,20 +416,39 @@ public struct Quaternion : IEquatable<Quaternion>, IFormattable
             v.Z + (q.W * tz) + ((q.X * ty) - (q.Y * tx)));
     }
 
+    /// <summary>
+    /// Exact component-wise comparison; q and -q are the same rotation yet compare unequal, so use
+    /// <see cref="Approximately"/> for rotations.
+    /// </summary>
     public static bool operator ==(Quaternion a, Quaternion b) => a.X == b.X && a.Y == b.Y && a.Z == b.Z && a.W == b.W;
 
+    /// <summary>The negation of the exact <c>==</c>.</summary>
     public static bool operator !=(Quaternion a, Quaternion b) => !(a == b);
 
+    /// <summary>Exact component-wise comparison, with NaN equal to NaN.</summary>
     public readonly bool Equals(Quaternion other) => X.Equals(other.X) && Y.Equals(other.Y) && Z.Equals(other.Z) && W.Equals(other.W);
 
+    /// <inheritdoc/>
     public override readonly bool Equals(object? obj) => obj is Quaternion other && Equals(other);
 
+    /// <inheritdoc/>
     public override readonly int GetHashCode() => HashCode.Combine(X, Y, Z, W);
 
+    /// <summary>
+    /// The raw components with five decimals in the invariant culture, as "(0.00000, 0.70711, 0.00000, 0.70711)".
+    /// </summary>
     public override readonly string ToString() => ToString("F5", CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The raw components formatted with <paramref name="format"/> (empty or null means "F5") in the invariant culture,
+    /// as "(x, y, z, w)".
+    /// </summary>
     public readonly string ToString(string? format) => ToString(format, CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The raw components formatted with <paramref name="format"/> (empty or null means "F5") and
+    /// <paramref name="formatProvider"/> (null means the invariant culture), as "(x, y, z, w)".
+    /// </summary>
     public readonly string ToString(string? format, IFormatProvider? formatProvider)
     {
         if (string.IsNullOrEmpty(format))

@@ -9,10 +9,12 @@ namespace Engine;
 /// </summary>
 public sealed class RectOffset
 {
+    /// <summary>Makes zero offsets on every side.</summary>
     public RectOffset()
     {
     }
 
+    /// <summary>Makes offsets in pixels; note the order: left, right, top, bottom.</summary>
     public RectOffset(int left, int right, int top, int bottom)
     {
         Left = left;
@@ -21,12 +23,20 @@ public sealed class RectOffset
         Bottom = bottom;
     }
 
+    /// <summary>The offset of the left edge in pixels; positive moves it inwards for <see cref="Remove"/>.</summary>
     public int Left { get; set; }
 
+    /// <summary>The offset of the right edge in pixels; positive moves it inwards for <see cref="Remove"/>.</summary>
     public int Right { get; set; }
 
+    /// <summary>
+    /// The offset of the upper edge (greatest y) in pixels; positive moves it inwards for <see cref="Remove"/>.
+    /// </summary>
     public int Top { get; set; }
 
+    /// <summary>
+    /// The offset of the lower edge (least y) in pixels; positive moves it inwards for <see cref="Remove"/>.
+    /// </summary>
     public int Bottom { get; set; }
 
     /// <summary>Left plus right.</summary>
@@ -41,6 +51,7 @@ public sealed class RectOffset
     /// <summary>The rectangle shrunk by these offsets on every side.</summary>
     public Rect Remove(Rect rect) => new(rect.X + Left, rect.Y + Bottom, rect.Width - Horizontal, rect.Height - Vertical);
 
+    /// <summary>The four offsets in the invariant culture, as "RectOffset (l:1 r:2 t:3 b:4)".</summary>
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"RectOffset (l:{Left} r:{Right} t:{Top} b:{Bottom})");

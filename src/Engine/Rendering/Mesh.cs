@@ -23,6 +23,30 @@ public sealed class Mesh : EngineObject
         Name = "Mesh";
     }
 
+    /// <summary>
+    /// An independent copy of <paramref name="source"/>: vertices, normals, UVs, colours, sub-meshes,
+    /// blend shapes, bounds and name. Editing one never shows in the other; a filter's own mesh
+    /// (<see cref="MeshFilter.OwnMesh"/>) is made this way.
+    /// </summary>
+    public Mesh(Mesh source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        Name = source.Name;
+        _vertices = (Vector3[])source._vertices.Clone();
+        _normals = (Vector3[])source._normals.Clone();
+        _uv = (Vector2[])source._uv.Clone();
+        _colors = (Color[])source._colors.Clone();
+        _subMeshes = new int[source._subMeshes.Length][];
+        for (int i = 0; i < _subMeshes.Length; i++)
+        {
+            _subMeshes[i] = (int[])source._subMeshes[i].Clone();
+        }
+
+        // The shapes' delta arrays are cloned when added and never written afterwards, so sharing them is safe.
+        _blendShapes.AddRange(source._blendShapes);
+        Bounds = source.Bounds;
+    }
+
     public int VertexCount => _vertices.Length;
 
     public Vector3[] Vertices
@@ -147,6 +171,41 @@ public sealed class Mesh : EngineObject
     public Bounds Bounds { get; set; }
 
     public int BlendShapeCount => _blendShapes.Count;
+
+    /// <summary>
+    /// Takes <paramref name="vertices"/> as the positions like <see cref="Vertices"/> (bounds
+    /// recalculated), but copies into the array the mesh already has when the count is the same, so a
+    /// mesh deformed every frame allocates nothing. A new count resets normals, UVs and colours as the
+    /// property does.
+    /// </summary>
+    public void SetVertices(ReadOnlySpan<Vector3> vertices)
+    {
+        if (vertices.Length != _vertices.Length)
+        {
+            Vertices = vertices.ToArray();
+            return;
+        }
+
+        vertices.CopyTo(_vertices);
+        RecalculateBounds();
+    }
+
+    /// <summary>Takes <paramref name="normals"/> like <see cref="Normals"/> (empty or one per vertex), into the array the mesh already has when it fits.</summary>
+    public void SetNormals(ReadOnlySpan<Vector3> normals)
+    {
+        if (normals.Length != 0 && normals.Length != _vertices.Length)
+        {
+            throw new ArgumentException("Normals needs one entry per vertex (" + _vertices.Length + "), not " + normals.Length + ".", nameof(normals));
+        }
+
+        if (normals.Length != _normals.Length)
+        {
+            _normals = normals.ToArray();
+            return;
+        }
+
+        normals.CopyTo(_normals);
+    }
 
     public int[] GetTriangles(int subMesh) => (int[])SubMesh(subMesh).Clone();
 

@@ -289,6 +289,49 @@ public sealed class LifeCycleTests : EngineTestBase
     }
 
     [Fact]
+    public void PerFrameCallbacks_ReachWhatAVirtualCallReaches()
+    {
+        SceneObject obj = new("A");
+        obj.AddComponent<GenericTicker<string>>();
+        obj.AddComponent<InheritsTicker>();
+        obj.AddComponent<HidesTicker>();
+        obj.AddComponent<SealedTicker>();
+        Host.Step(0.01f);
+        Journal.Clear();
+        Host.Step(0.01f);
+        Assert.Equal(new[] { "generic String", "generic Int32", "hidden base", "sealed" }, Journal.Events);
+    }
+
+    private class GenericTicker<T> : ScriptComponent
+    {
+        protected override void OnFrame() => Journal.Add("generic " + typeof(T).Name);
+    }
+
+    private sealed class InheritsTicker : GenericTicker<int>
+    {
+    }
+
+    private class HiddenBase : ScriptComponent
+    {
+        protected override void OnFrame() => Journal.Add("hidden base");
+    }
+
+    private sealed class HidesTicker : HiddenBase
+    {
+        // Hides the callback's name without overriding it: the engine still calls the override above.
+        private new void OnFrame() => Journal.Add("hiding method");
+    }
+
+    private class SealedBase : ScriptComponent
+    {
+        protected sealed override void OnFrame() => Journal.Add("sealed");
+    }
+
+    private sealed class SealedTicker : SealedBase
+    {
+    }
+
+    [Fact]
     public void ActivationFromInsideACallback_IsConsistent()
     {
         SceneObject obj = new("A");

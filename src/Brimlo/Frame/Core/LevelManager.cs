@@ -9,6 +9,13 @@ public partial class LevelManager : GameEntity<LevelManager>
     /// <summary>A scene object of the template's levels; the block game sets none.</summary>
     public SceneObject? Background { get; set; }
 
+    /// <summary>
+    /// The transform of the template's current level, none without one: what is placed under the level
+    /// from folders below the level's own (merged items) takes it from here, so those folders need not
+    /// know the level's classes.
+    /// </summary>
+    public Transform? LevelTrans => _level.IsAlive() ? _level!.Trans : null;
+
     /// <summary>Clears the mode's game in progress and moves to the next level of the theme, staying on the last one.</summary>
     public virtual void NextLevel()
     {

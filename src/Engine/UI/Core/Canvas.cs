@@ -43,6 +43,10 @@ public sealed class Canvas : UIBehaviour
 
     private Canvas? _parentCanvas;
 
+    /// <summary>
+    /// How the canvas is placed: over the whole logical screen (the default), in front of a camera, or in the world;
+    /// changing it re-places the canvas at once.
+    /// </summary>
     public RenderMode RenderMode
     {
         get => _renderMode;
@@ -53,6 +57,10 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
+    /// <summary>
+    /// The draw order among canvases: higher draws later, on top, and takes hits first; ties go by activation order. A
+    /// nested canvas uses it only with <see cref="OverrideSorting"/>.
+    /// </summary>
     public int SortingOrder
     {
         get => _sortingOrder;
@@ -106,6 +114,10 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
+    /// <summary>
+    /// Sprite pixels that make one canvas unit at an image's pixels-per-unit multiplier of 1 (100 by default); a
+    /// <see cref="CanvasScaler"/> on the object overwrites it.
+    /// </summary>
     public float ReferencePixelsPerUnit
     {
         get => _referencePixelsPerUnit;
@@ -228,6 +240,7 @@ public sealed class Canvas : UIBehaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -243,6 +256,7 @@ public sealed class Canvas : UIBehaviour
         NotifyBelow(Transform);
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
@@ -250,6 +264,7 @@ public sealed class Canvas : UIBehaviour
         NotifyBelow(Transform);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnTransformParentChanged()
     {
         base.OnTransformParentChanged();

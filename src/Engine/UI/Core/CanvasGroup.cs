@@ -28,6 +28,10 @@ public sealed class CanvasGroup : UIBehaviour
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>
+    /// When false, selectables below count as not interactable (they show their disabled look and ignore input); it must
+    /// hold on every group up the chain.
+    /// </summary>
     public bool Interactable
     {
         get => _interactable;
@@ -48,6 +52,9 @@ public sealed class CanvasGroup : UIBehaviour
         set => _blocksRaycasts = value;
     }
 
+    /// <summary>
+    /// When true, groups above this one no longer affect what is below it (alpha, interactable and raycasts alike).
+    /// </summary>
     public bool IgnoreParentGroups
     {
         get => _ignoreParentGroups;
@@ -87,12 +94,14 @@ public sealed class CanvasGroup : UIBehaviour
         return (alpha, interactable, blocks);
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
         NotifyBelow();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();

@@ -31,6 +31,10 @@ public sealed class CanvasScaler : UIBehaviour
     [Serialized]
     private float _referencePixelsPerUnit = 100f;
 
+    /// <summary>
+    /// Whether the factor is the constant <see cref="ScaleFactor"/> or follows the screen against
+    /// <see cref="ReferenceResolution"/>; applied at once.
+    /// </summary>
     public CanvasScaleMode UIScaleMode
     {
         get => _scaleMode;
@@ -52,6 +56,9 @@ public sealed class CanvasScaler : UIBehaviour
         }
     }
 
+    /// <summary>
+    /// The screen size in logical pixels the UI was laid out for (800 x 600 by default); each side is kept above zero.
+    /// </summary>
     public Vector2 ReferenceResolution
     {
         get => _referenceResolution;
@@ -63,6 +70,11 @@ public sealed class CanvasScaler : UIBehaviour
         }
     }
 
+    /// <summary>
+    /// How the width and height ratios combine when they differ: blended by <see cref="MatchWidthOrHeight"/>, the smaller
+    /// one (expand: the whole reference stays visible) or the larger one (shrink: the reference fills the screen and is
+    /// cropped).
+    /// </summary>
     public ScreenMatchMode ScreenMatchMode
     {
         get => _screenMatchMode;
@@ -84,6 +96,10 @@ public sealed class CanvasScaler : UIBehaviour
         }
     }
 
+    /// <summary>
+    /// Copied into the canvas's <see cref="Canvas.ReferencePixelsPerUnit"/> (100 by default): sprite pixels that make one
+    /// canvas unit.
+    /// </summary>
     public float ReferencePixelsPerUnit
     {
         get => _referencePixelsPerUnit;
@@ -138,6 +154,7 @@ public sealed class CanvasScaler : UIBehaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -146,6 +163,7 @@ public sealed class CanvasScaler : UIBehaviour
         Apply();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();

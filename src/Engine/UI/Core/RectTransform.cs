@@ -38,6 +38,11 @@ public sealed class RectTransform : Transform
     private Vector3 _pushedLocal;
     private bool _pushing;
 
+    /// <summary>
+    /// Rect transforms are made by <c>AddComponent</c> (which replaces the plain transform) or by <c>new
+    /// SceneObject(name, typeof(RectTransform))</c>; a new one is centred: anchors and pivot at (0.5, 0.5), size 100 x
+    /// 100.
+    /// </summary>
     public RectTransform()
     {
     }
@@ -259,6 +264,7 @@ public sealed class RectTransform : Transform
         PushLocalPosition(source.LocalPosition.Z);
     }
 
+    /// <inheritdoc/>
     protected override void OnTransformChanged()
     {
         // The base wrote the local position directly (re-parenting that keeps the world placement, a plain
@@ -271,6 +277,7 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnParentChanged(Transform? oldParent)
     {
         // Whatever the anchored position is now (kept, or derived above), the parent's rectangle differs.
@@ -279,6 +286,7 @@ public sealed class RectTransform : Transform
         NotifyParentChanged(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnChildrenChanged()
     {
         var components = SceneObject.ComponentList;
@@ -291,6 +299,7 @@ public sealed class RectTransform : Transform
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnParentRectChanged()
     {
         PushLocalPosition();

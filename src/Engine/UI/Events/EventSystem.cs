@@ -46,6 +46,10 @@ public sealed class EventSystem : UIBehaviour
     [Serialized]
     private SceneObject? _firstSelected;
 
+    /// <summary>
+    /// Event systems are added with <c>AddComponent</c>; the constructor prepares the reusable event data (one per mouse
+    /// button), so sending events allocates nothing.
+    /// </summary>
     public EventSystem()
     {
         _baseData = new BaseEventData(this);
@@ -105,6 +109,7 @@ public sealed class EventSystem : UIBehaviour
         set => _firstSelected = value;
     }
 
+    /// <summary>The selected object, or null when none is selected or it has been destroyed.</summary>
     public SceneObject? CurrentSelectedObject => _selected is not null && _selected.IsDestroyed ? null : _selected;
 
     /// <summary>True while a selection change is being announced (a handler selecting again is refused).</summary>
@@ -231,6 +236,7 @@ public sealed class EventSystem : UIBehaviour
         SendSelectionEvents();
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -246,6 +252,7 @@ public sealed class EventSystem : UIBehaviour
         }
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
@@ -254,6 +261,7 @@ public sealed class EventSystem : UIBehaviour
         Systems.Remove(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnAppFocus(bool focused)
     {
         base.OnAppFocus(focused);

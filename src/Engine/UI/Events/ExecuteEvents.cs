@@ -13,34 +13,65 @@ public static class ExecuteEvents
     // Handler lists are pooled: handlers may send further events from inside their own.
     private static readonly Stack<List<IEventSystemHandler>> Pool = new();
 
+    /// <summary>
+    /// Calls <see cref="IPointerEnterHandler.OnPointerEnter"/>; the data must be a <see cref="PointerEventData"/> (else
+    /// <see cref="ArgumentException"/>, logged by the sender).
+    /// </summary>
     public static EventFunction<IPointerEnterHandler> PointerEnterHandler { get; } = static (h, d) => h.OnPointerEnter(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>
+    /// Calls <see cref="IPointerExitHandler.OnPointerExit"/>; the data must be a <see cref="PointerEventData"/>.
+    /// </summary>
     public static EventFunction<IPointerExitHandler> PointerExitHandler { get; } = static (h, d) => h.OnPointerExit(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>
+    /// Calls <see cref="IPointerDownHandler.OnPointerDown"/>; the data must be a <see cref="PointerEventData"/>.
+    /// </summary>
     public static EventFunction<IPointerDownHandler> PointerDownHandler { get; } = static (h, d) => h.OnPointerDown(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>
+    /// Calls <see cref="IPointerUpHandler.OnPointerUp"/>; the data must be a <see cref="PointerEventData"/>.
+    /// </summary>
     public static EventFunction<IPointerUpHandler> PointerUpHandler { get; } = static (h, d) => h.OnPointerUp(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>
+    /// Calls <see cref="IPointerClickHandler.OnPointerClick"/>; the data must be a <see cref="PointerEventData"/>.
+    /// </summary>
     public static EventFunction<IPointerClickHandler> PointerClickHandler { get; } = static (h, d) => h.OnPointerClick(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>
+    /// Calls <see cref="IInitializePotentialDragHandler.OnInitializePotentialDrag"/>; the data must be a
+    /// <see cref="PointerEventData"/>.
+    /// </summary>
     public static EventFunction<IInitializePotentialDragHandler> InitializePotentialDrag { get; } = static (h, d) => h.OnInitializePotentialDrag(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>
+    /// Calls <see cref="IBeginDragHandler.OnBeginDrag"/>; the data must be a <see cref="PointerEventData"/>.
+    /// </summary>
     public static EventFunction<IBeginDragHandler> BeginDragHandler { get; } = static (h, d) => h.OnBeginDrag(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>Calls <see cref="IDragHandler.OnDrag"/>; the data must be a <see cref="PointerEventData"/>.</summary>
     public static EventFunction<IDragHandler> DragHandler { get; } = static (h, d) => h.OnDrag(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>Calls <see cref="IEndDragHandler.OnEndDrag"/>; the data must be a <see cref="PointerEventData"/>.</summary>
     public static EventFunction<IEndDragHandler> EndDragHandler { get; } = static (h, d) => h.OnEndDrag(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>Calls <see cref="IDropHandler.OnDrop"/>; the data must be a <see cref="PointerEventData"/>.</summary>
     public static EventFunction<IDropHandler> DropHandler { get; } = static (h, d) => h.OnDrop(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>Calls <see cref="IScrollHandler.OnScroll"/>; the data must be a <see cref="PointerEventData"/>.</summary>
     public static EventFunction<IScrollHandler> ScrollHandler { get; } = static (h, d) => h.OnScroll(ValidateEventData<PointerEventData>(d));
 
+    /// <summary>Calls <see cref="ISelectHandler.OnSelect"/> with any kind of event data.</summary>
     public static EventFunction<ISelectHandler> SelectHandler { get; } = static (h, d) => h.OnSelect(d);
 
+    /// <summary>Calls <see cref="IDeselectHandler.OnDeselect"/> with any kind of event data.</summary>
     public static EventFunction<IDeselectHandler> DeselectHandler { get; } = static (h, d) => h.OnDeselect(d);
 
+    /// <summary>Calls <see cref="IUpdateSelectedHandler.OnUpdateSelected"/> with any kind of event data.</summary>
     public static EventFunction<IUpdateSelectedHandler> UpdateSelectedHandler { get; } = static (h, d) => h.OnUpdateSelected(d);
 
+    /// <summary>Calls <see cref="IMoveHandler.OnMove"/>; the data must be an <see cref="AxisEventData"/>.</summary>
     public static EventFunction<IMoveHandler> MoveHandler { get; } = static (h, d) => h.OnMove(ValidateEventData<AxisEventData>(d));
 
     /// <summary>The data as <typeparamref name="T"/>; a handler kind given the wrong kind of data is a programming error.</summary>

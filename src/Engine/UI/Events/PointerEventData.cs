@@ -11,6 +11,10 @@ namespace Engine.UI;
 /// </summary>
 public sealed class PointerEventData : BaseEventData
 {
+    /// <summary>
+    /// Makes pointer data for <paramref name="eventSystem"/> (null is allowed); the event system keeps one per mouse
+    /// button and reuses it every frame.
+    /// </summary>
     public PointerEventData(EventSystem? eventSystem)
         : base(eventSystem)
     {
@@ -19,15 +23,21 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>-1 for the primary button (touch 0), -2 right, -3 middle.</summary>
     public int PointerId { get; set; } = -1;
 
+    /// <summary>The mouse button this data belongs to; fixed for the event system's three pointers.</summary>
     public PointerInputButton Button { get; set; } = PointerInputButton.Left;
 
+    /// <summary>Where the pointer is, in logical screen pixels (origin at the bottom left, y up).</summary>
     public Vector2 Position { get; set; }
 
     /// <summary>The movement since the last event of this pointer; for the first drag event, since the press.</summary>
     public Vector2 Delta { get; set; }
 
+    /// <summary>Where the pointer was when the button went down, in logical screen pixels (y up).</summary>
     public Vector2 PressPosition { get; set; }
 
+    /// <summary>
+    /// The wheel movement this frame in notches (positive y when rolled away from the user); zero for the right and middle buttons' data.
+    /// </summary>
     public Vector2 ScrollDelta { get; set; }
 
     /// <summary>The object the pointer is over (the one that got the last enter).</summary>
@@ -57,6 +67,9 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>Whether releasing now would still count as a click.</summary>
     public bool EligibleForClick { get; set; }
 
+    /// <summary>
+    /// 1 for a single press, 2 for a second press on the same object within 0.3 s of unscaled time, and so on.
+    /// </summary>
     public int ClickCount { get; set; }
 
     /// <summary>Unscaled time of the last press.</summary>
@@ -71,13 +84,16 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>The camera of the canvas hit, or null for overlay canvases.</summary>
     public Camera? PressEventCamera => PointerPressRaycast.Canvas?.ProjectionCamera;
 
+    /// <summary>The camera of the canvas under the pointer now, or null for an overlay canvas (or no hit).</summary>
     public Camera? EnterEventCamera => PointerCurrentRaycast.Canvas?.ProjectionCamera;
 
     /// <summary>Whether the pointer moved since the last event.</summary>
     public bool IsPointerMoving() => Delta.SqrMagnitude > 0f;
 
+    /// <summary>Whether the wheel moved this frame.</summary>
     public bool IsScrolling() => ScrollDelta.SqrMagnitude > 0f;
 
+    /// <summary>Position, delta, the pressed and dragged objects' names and the dragging state, for log lines.</summary>
     public override string ToString() =>
         "Position " + Position + ", delta " + Delta + ", press " + (PointerPress?.Name ?? "none") + ", drag " + (PointerDrag?.Name ?? "none") + (Dragging ? " (dragging)" : string.Empty);
 }

@@ -9,6 +9,10 @@ public sealed class ContentSizeFitter : UIBehaviour, ILayoutSelfController
     [Serialized]
     private FitMode _verticalFit = FitMode.Unconstrained;
 
+    /// <summary>
+    /// What the width is fitted to; <see cref="FitMode.Unconstrained"/> (the default) leaves it alone. Applied at the
+    /// next UI layout step.
+    /// </summary>
     public FitMode HorizontalFit
     {
         get => _horizontalFit;
@@ -19,6 +23,10 @@ public sealed class ContentSizeFitter : UIBehaviour, ILayoutSelfController
         }
     }
 
+    /// <summary>
+    /// What the height is fitted to; <see cref="FitMode.Unconstrained"/> (the default) leaves it alone. Applied at the
+    /// next UI layout step.
+    /// </summary>
     public FitMode VerticalFit
     {
         get => _verticalFit;
@@ -29,16 +37,20 @@ public sealed class ContentSizeFitter : UIBehaviour, ILayoutSelfController
         }
     }
 
+    /// <inheritdoc/>
     public void SetLayoutHorizontal() => Fit(0, _horizontalFit);
 
+    /// <inheritdoc/>
     public void SetLayoutVertical() => Fit(1, _verticalFit);
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
         SetDirty();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnRectTransformDimensionsChange()
     {
         base.OnRectTransformDimensionsChange();

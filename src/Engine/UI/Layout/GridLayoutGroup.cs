@@ -26,30 +26,38 @@ public sealed class GridLayoutGroup : LayoutGroup
     [Serialized]
     private int _constraintCount = 2;
 
+    /// <summary>The corner of the first cell (top left by default).</summary>
     public GridCorner StartCorner
     {
         get => _startCorner;
         set => Set(ref _startCorner, value);
     }
 
+    /// <summary>Whether the grid fills rows first (the default) or columns first.</summary>
     public GridAxis StartAxis
     {
         get => _startAxis;
         set => Set(ref _startAxis, value);
     }
 
+    /// <summary>The size of every cell in canvas units (100 x 100 by default); each child is sized to it.</summary>
     public Vector2 CellSize
     {
         get => _cellSize;
         set => Set(ref _cellSize, value);
     }
 
+    /// <summary>The gap between cells in canvas units, x between columns and y between rows.</summary>
     public Vector2 Spacing
     {
         get => _spacing;
         set => Set(ref _spacing, value);
     }
 
+    /// <summary>
+    /// What fixes the number of columns or rows; <see cref="GridConstraint.Flexible"/> (the default) fits as many columns
+    /// as the width allows.
+    /// </summary>
     public GridConstraint Constraint
     {
         get => _constraint;
@@ -63,6 +71,10 @@ public sealed class GridLayoutGroup : LayoutGroup
         set => Set(ref _constraintCount, Math.Max(1, value));
     }
 
+    /// <summary>
+    /// Finds the children and computes the widths: minimum one column (or the fixed count), preferred about the square
+    /// root of the child count; no flexible width.
+    /// </summary>
     public override void CalculateLayoutInputHorizontal()
     {
         base.CalculateLayoutInputHorizontal();
@@ -90,6 +102,7 @@ public sealed class GridLayoutGroup : LayoutGroup
             0);
     }
 
+    /// <summary>Computes the height of the rows the children need at the current width; no flexible height.</summary>
     public override void CalculateLayoutInputVertical()
     {
         int count = RectChildren.Count;
@@ -113,8 +126,15 @@ public sealed class GridLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(minSpace, minSpace, -1f, 1);
     }
 
+    /// <summary>
+    /// Anchors every child to the top left and sizes it to <see cref="CellSize"/>; positions follow in the vertical pass.
+    /// </summary>
     public override void SetLayoutHorizontal() => SetCells(0);
 
+    /// <summary>
+    /// Places every child in its cell, starting from <see cref="StartCorner"/>, the block of cells aligned by the child
+    /// alignment.
+    /// </summary>
     public override void SetLayoutVertical() => SetCells(1);
 
     private void SetCells(int axis)

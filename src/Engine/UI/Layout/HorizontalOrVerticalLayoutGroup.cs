@@ -34,42 +34,62 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
     [Serialized]
     private bool _reverseArrangement;
 
+    /// <summary>
+    /// The gap between neighbouring children along the axis, in canvas units; may be negative to overlap them.
+    /// </summary>
     public float Spacing
     {
         get => _spacing;
         set => Set(ref _spacing, value);
     }
 
+    /// <summary>
+    /// When true (the default), every child counts as flexible width of at least 1, so spare width is shared out rather
+    /// than left empty.
+    /// </summary>
     public bool ChildForceExpandWidth
     {
         get => _childForceExpandWidth;
         set => Set(ref _childForceExpandWidth, value);
     }
 
+    /// <summary>
+    /// When true (the default), every child counts as flexible height of at least 1, so spare height is shared out.
+    /// </summary>
     public bool ChildForceExpandHeight
     {
         get => _childForceExpandHeight;
         set => Set(ref _childForceExpandHeight, value);
     }
 
+    /// <summary>
+    /// When true (the default), the group sets the children's widths from their layout values; when false it only places
+    /// them at their own width.
+    /// </summary>
     public bool ChildControlWidth
     {
         get => _childControlWidth;
         set => Set(ref _childControlWidth, value);
     }
 
+    /// <summary>
+    /// When true (the default), the group sets the children's heights from their layout values; when false it only places
+    /// them at their own height.
+    /// </summary>
     public bool ChildControlHeight
     {
         get => _childControlHeight;
         set => Set(ref _childControlHeight, value);
     }
 
+    /// <summary>When true, a child's x scale multiplies its width in the sums and the placing; off by default.</summary>
     public bool ChildScaleWidth
     {
         get => _childScaleWidth;
         set => Set(ref _childScaleWidth, value);
     }
 
+    /// <summary>When true, a child's y scale multiplies its height in the sums and the placing; off by default.</summary>
     public bool ChildScaleHeight
     {
         get => _childScaleHeight;
@@ -83,6 +103,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         set => Set(ref _reverseArrangement, value);
     }
 
+    /// <summary>
+    /// Computes this group's layout values on <paramref name="axis"/> (0 x, 1 y) for a column
+    /// (<paramref name="isVertical"/>) or a row: sums along the group's own axis, maximum across it.
+    /// </summary>
     protected void CalcAlongAxis(int axis, bool isVertical)
     {
         float combinedPadding = axis == 0 ? Padding.Horizontal : Padding.Vertical;
@@ -126,6 +150,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         SetLayoutInputForAxis(totalMin, totalPreferred, totalFlexible, axis);
     }
 
+    /// <summary>
+    /// Places (and, when controlled, sizes) the children on <paramref name="axis"/> (0 x, 1 y) for a column
+    /// (<paramref name="isVertical"/>) or a row.
+    /// </summary>
     protected void SetChildrenAlongAxis(int axis, bool isVertical)
     {
         float size = RectTransform.Rect.Size[axis];

@@ -27,68 +27,94 @@ public sealed class LayoutElement : UIBehaviour, ILayoutElement, ILayoutIgnorer
     [Serialized]
     private int _layoutPriority = 1;
 
+    /// <summary>
+    /// When true, the parent layout group leaves this object out: it keeps its own placement and takes no room.
+    /// </summary>
     public bool IgnoreLayout
     {
         get => _ignoreLayout;
         set => Set(ref _ignoreLayout, value);
     }
 
+    /// <summary>
+    /// The minimum width in canvas units; below 0 (the default, -1) leaves it to the object's other layout elements.
+    /// </summary>
     public float MinWidth
     {
         get => _minWidth;
         set => Set(ref _minWidth, value);
     }
 
+    /// <summary>
+    /// The minimum height in canvas units; below 0 (the default, -1) leaves it to the object's other layout elements.
+    /// </summary>
     public float MinHeight
     {
         get => _minHeight;
         set => Set(ref _minHeight, value);
     }
 
+    /// <summary>
+    /// The preferred width in canvas units; below 0 (the default, -1) leaves it to the object's other layout elements.
+    /// </summary>
     public float PreferredWidth
     {
         get => _preferredWidth;
         set => Set(ref _preferredWidth, value);
     }
 
+    /// <summary>
+    /// The preferred height in canvas units; below 0 (the default, -1) leaves it to the object's other layout elements.
+    /// </summary>
     public float PreferredHeight
     {
         get => _preferredHeight;
         set => Set(ref _preferredHeight, value);
     }
 
+    /// <summary>
+    /// The relative share of spare width; below 0 (the default, -1) leaves it to the object's other layout elements.
+    /// </summary>
     public float FlexibleWidth
     {
         get => _flexibleWidth;
         set => Set(ref _flexibleWidth, value);
     }
 
+    /// <summary>
+    /// The relative share of spare height; below 0 (the default, -1) leaves it to the object's other layout elements.
+    /// </summary>
     public float FlexibleHeight
     {
         get => _flexibleHeight;
         set => Set(ref _flexibleHeight, value);
     }
 
+    /// <summary>1 by default, above the 0 of texts, images and groups, so values set here win over theirs.</summary>
     public int LayoutPriority
     {
         get => _layoutPriority;
         set => Set(ref _layoutPriority, value);
     }
 
+    /// <summary>Nothing to compute: the values are the ones set.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to compute: the values are the ones set.</summary>
     public void CalculateLayoutInputVertical()
     {
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
         MarkDirty();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();

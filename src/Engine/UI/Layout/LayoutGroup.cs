@@ -21,6 +21,10 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
     [Serialized]
     private TextAnchor _childAlignment = TextAnchor.UpperLeft;
 
+    /// <summary>
+    /// The space kept free inside the group's rectangle, in canvas units. The instance is shared: changing its values in
+    /// place is not noticed until something else lays the group out again, so set the property to apply them.
+    /// </summary>
     public RectOffset Padding
     {
         get => _padding;
@@ -31,6 +35,7 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>Where the children sit when they do not fill the group (upper left by default).</summary>
     public TextAnchor ChildAlignment
     {
         get => _childAlignment;
@@ -41,25 +46,37 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>The group's minimum width, from the last horizontal input pass.</summary>
     public float MinWidth => _min.X;
 
+    /// <summary>The group's preferred width, from the last horizontal input pass.</summary>
     public float PreferredWidth => _preferred.X;
 
+    /// <summary>The group's flexible width, from the last horizontal input pass.</summary>
     public float FlexibleWidth => _flexible.X;
 
+    /// <summary>The group's minimum height, from the last vertical input pass.</summary>
     public float MinHeight => _min.Y;
 
+    /// <summary>The group's preferred height, from the last vertical input pass.</summary>
     public float PreferredHeight => _preferred.Y;
 
+    /// <summary>The group's flexible height, from the last vertical input pass.</summary>
     public float FlexibleHeight => _flexible.Y;
 
+    /// <summary>0: a <see cref="LayoutElement"/> (priority 1) on the same object overrides the group's values.</summary>
     public virtual int LayoutPriority => 0;
 
+    /// <summary>The group's own rect transform; the object is given one if it has a plain transform.</summary>
     public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>The children laid out, as found by the last horizontal input pass.</summary>
     protected List<RectTransform> RectChildren => _children;
 
+    /// <summary>
+    /// Finds the children to lay out (active rect transforms not ignoring layout, in sibling order); derived groups call
+    /// this first, then compute their widths.
+    /// </summary>
     public virtual void CalculateLayoutInputHorizontal()
     {
         _children.Clear();
@@ -82,10 +99,13 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         _childSignature = Signature();
     }
 
+    /// <summary>Computes the group's height values.</summary>
     public abstract void CalculateLayoutInputVertical();
 
+    /// <summary>Sets the children's widths and horizontal positions.</summary>
     public abstract void SetLayoutHorizontal();
 
+    /// <summary>Sets the children's heights and vertical positions.</summary>
     public abstract void SetLayoutVertical();
 
     /// <summary>Queues this group's layout for the next rebuild.</summary>
@@ -97,6 +117,10 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>
+    /// Records the group's values on <paramref name="axis"/> (0 x, 1 y), for the layout and for whoever reads this group
+    /// as an element.
+    /// </summary>
     protected void SetLayoutInputForAxis(float totalMin, float totalPreferred, float totalFlexible, int axis)
     {
         if (axis == 0)
@@ -113,10 +137,13 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <summary>The minimum size recorded on <paramref name="axis"/> (0 x, 1 y), padding included.</summary>
     protected float GetTotalMinSize(int axis) => _min[axis];
 
+    /// <summary>The preferred size recorded on <paramref name="axis"/> (0 x, 1 y), padding included.</summary>
     protected float GetTotalPreferredSize(int axis) => _preferred[axis];
 
+    /// <summary>The flexible size recorded on <paramref name="axis"/> (0 x, 1 y).</summary>
     protected float GetTotalFlexibleSize(int axis) => _flexible[axis];
 
     /// <summary>0 at the start of the axis (left, top), 0.5 centre, 1 end.</summary>
@@ -160,12 +187,14 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         child.AnchoredPosition = anchored;
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
         SetDirty();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
@@ -182,12 +211,14 @@ public abstract class LayoutGroup : UIBehaviour, ILayoutElement, ILayoutGroup
         }
     }
 
+    /// <inheritdoc/>
     protected internal override void OnTransformChildrenChanged()
     {
         base.OnTransformChildrenChanged();
         SetDirty();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnRectTransformDimensionsChange()
     {
         base.OnRectTransformDimensionsChange();

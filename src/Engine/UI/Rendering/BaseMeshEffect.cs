@@ -8,14 +8,17 @@ public abstract class BaseMeshEffect : UIBehaviour, IMeshModifier
     /// <summary>The graphic on the same object, or null.</summary>
     protected Graphic? Graphic => _graphic is not null && !_graphic.IsDestroyed ? _graphic : _graphic = SceneObject.GetComponent<Graphic>();
 
+    /// <inheritdoc/>
     public abstract void ModifyMesh(UIMesh mesh);
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
         Graphic?.SetVerticesDirty();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();

@@ -161,6 +161,10 @@ public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
         }
     }
 
+    /// <summary>
+    /// Marks layout, vertices and material dirty at once, as after a change of sprite or text; the rebuild happens before
+    /// drawing, not here.
+    /// </summary>
     public void SetAllDirty()
     {
         SetLayoutDirty();
@@ -283,6 +287,7 @@ public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
         mesh.AddRectQuad(r.XMin, r.YMin, r.XMax, r.YMax, _color, 0f, 0f, 1f, 1f);
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -291,6 +296,7 @@ public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
         SetAllDirty();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
@@ -299,12 +305,14 @@ public abstract class Graphic : UIBehaviour, ICanvasHierarchyListener
         SetLayoutDirty();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnRectTransformDimensionsChange()
     {
         base.OnRectTransformDimensionsChange();
         SetVerticesDirty();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnTransformParentChanged()
     {
         base.OnTransformParentChanged();

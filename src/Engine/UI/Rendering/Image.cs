@@ -42,6 +42,10 @@ public class Image : Graphic, ILayoutElement
 
     private Sprite? _overrideSprite;
 
+    /// <summary>
+    /// The sprite drawn; null draws the colour alone (a plain rectangle, or a fill of it). Setting another sprite
+    /// rebuilds layout and mesh.
+    /// </summary>
     public Sprite? Sprite
     {
         get => _sprite;
@@ -73,6 +77,9 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>
+    /// How the sprite covers the rectangle: stretched (simple, the default), nine-sliced, tiled or filled.
+    /// </summary>
     public ImageType Type
     {
         get => _type;
@@ -93,6 +100,7 @@ public class Image : Graphic, ILayoutElement
         set => Set(ref _fillCenter, value);
     }
 
+    /// <summary>How a filled image grows; setting another method puts <see cref="FillOrigin"/> back to 0.</summary>
     public FillMethod FillMethod
     {
         get => _fillMethod;
@@ -146,32 +154,44 @@ public class Image : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>
+    /// True when the drawn sprite has a non-zero border, which sliced and tiled drawing needs to keep a frame.
+    /// </summary>
     public bool HasBorder => OverrideSprite is Sprite s && (s.Border.X + s.Border.Y + s.Border.Z + s.Border.W) > 0f;
 
+    /// <summary>The drawn sprite's texture, else the material's texture; null draws plain white.</summary>
     public override Texture? MainTexture => OverrideSprite?.Texture ?? Material.MainTexture;
 
     /// <summary>The sprite's size in canvas units (0 without a sprite).</summary>
     public Vector2 NativeSize => OverrideSprite is Sprite s ? new Vector2(s.Rect.Width, s.Rect.Height) / PixelsPerUnit : Vector2.Zero;
 
+    /// <summary>0: an image has no minimum.</summary>
     public float MinWidth => 0f;
 
     /// <summary>The sprite's width in canvas units (its border for sliced and tiled images); 0 without a sprite.</summary>
     public float PreferredWidth => PreferredSize(0);
 
+    /// <summary>-1: no opinion on flexible width, left to other elements.</summary>
     public float FlexibleWidth => -1f;
 
+    /// <summary>0: an image has no minimum.</summary>
     public float MinHeight => 0f;
 
+    /// <summary>The sprite's height in canvas units (its border for sliced and tiled images); 0 without a sprite.</summary>
     public float PreferredHeight => PreferredSize(1);
 
+    /// <summary>-1: no opinion on flexible height, left to other elements.</summary>
     public float FlexibleHeight => -1f;
 
+    /// <summary>0: a <see cref="LayoutElement"/> on the same object overrides the image's values.</summary>
     public int LayoutPriority => 0;
 
+    /// <summary>Nothing to compute: the values come from the sprite on each read.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to compute: the values come from the sprite on each read.</summary>
     public void CalculateLayoutInputVertical()
     {
     }
@@ -190,6 +210,7 @@ public class Image : Graphic, ILayoutElement
         SetAllDirty();
     }
 
+    /// <inheritdoc/>
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         Sprite? sprite = OverrideSprite;

@@ -3,6 +3,9 @@ namespace Engine.UI;
 /// <summary>How an image spreads its sprite over its rectangle.</summary>
 public enum ImageType
 {
+    /// <summary>
+    /// The whole sprite stretched over the rectangle (keeping its aspect with <see cref="Image.PreserveAspect"/>).
+    /// </summary>
     Simple = 0,
 
     /// <summary>Nine slices: the sprite's border keeps its size, the middle stretches.</summary>

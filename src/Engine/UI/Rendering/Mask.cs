@@ -16,6 +16,9 @@ public sealed class Mask : UIBehaviour
         set => _showMaskGraphic = value;
     }
 
+    /// <summary>
+    /// The mask's rect transform, whose rectangle clips; the object is given one if it has a plain transform.
+    /// </summary>
     public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>Whether a screen point (logical pixels) is inside the mask.</summary>

@@ -11,6 +11,10 @@ public sealed class RawImage : Graphic
     [Serialized]
     private Rect _uvRect = new(0f, 0f, 1f, 1f);
 
+    /// <summary>
+    /// The texture drawn (a render texture works too); null falls back to the material's texture, else plain white.
+    /// Changing it rebuilds no mesh.
+    /// </summary>
     public Texture? Texture
     {
         get => _texture;
@@ -38,8 +42,13 @@ public sealed class RawImage : Graphic
         }
     }
 
+    /// <see cref="Texture"/>, else the material's texture; null draws plain white.
     public override Texture? MainTexture => _texture ?? Material.MainTexture;
 
+    /// <summary>
+    /// Sizes the rectangle to the texture's pixels times the UV rectangle's size, and collapses the anchors onto
+    /// <see cref="RectTransform.AnchorMin"/>; nothing without a texture.
+    /// </summary>
     public override void SetNativeSize()
     {
         if (_texture is null)
@@ -51,6 +60,7 @@ public sealed class RawImage : Graphic
         RectTransform.SizeDelta = new Vector2(_texture.Width * _uvRect.Width, _texture.Height * _uvRect.Height);
     }
 
+    /// <inheritdoc/>
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         Rect r = RectTransform.Rect;

@@ -13,6 +13,9 @@ public sealed class RectMask2D : UIBehaviour
         set => _padding = value;
     }
 
+    /// <summary>
+    /// The mask's rect transform, whose rectangle clips; the object is given one if it has a plain transform.
+    /// </summary>
     public RectTransform RectTransform => EnsureRectTransform();
 
     /// <summary>The clip rectangle in logical screen pixels, for an overlay canvas.</summary>

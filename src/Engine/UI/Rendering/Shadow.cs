@@ -19,6 +19,10 @@ public class Shadow : BaseMeshEffect
     [Serialized]
     private bool _useGraphicAlpha = true;
 
+    /// <summary>
+    /// The tint of the copy (half-transparent black by default); its alpha is multiplied by each vertex's alpha with
+    /// <see cref="UseGraphicAlpha"/>.
+    /// </summary>
     public Color EffectColor
     {
         get => _effectColor;
@@ -40,6 +44,9 @@ public class Shadow : BaseMeshEffect
         }
     }
 
+    /// <summary>
+    /// When true (the default), the copy fades with the graphic: its alpha is the effect colour's times the vertex alpha.
+    /// </summary>
     public bool UseGraphicAlpha
     {
         get => _useGraphicAlpha;
@@ -50,6 +57,10 @@ public class Shadow : BaseMeshEffect
         }
     }
 
+    /// <summary>
+    /// Adds the offset copies in front of the graphic's triangles (so they draw behind it); does nothing while this
+    /// effect is disabled or the mesh is empty.
+    /// </summary>
     public override void ModifyMesh(UIMesh mesh)
     {
         if (!IsActiveAndEnabled || mesh.CurrentVertCount == 0)

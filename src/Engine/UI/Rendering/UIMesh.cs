@@ -30,6 +30,9 @@ public sealed class UIMesh
 
     internal ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
 
+    /// <summary>
+    /// Removes every vertex and index, keeping the buffers, so a rebuild of the same size allocates nothing.
+    /// </summary>
     public void Clear()
     {
         _version++;
@@ -37,6 +40,10 @@ public sealed class UIMesh
         _indexCount = 0;
     }
 
+    /// <summary>
+    /// Appends one vertex; add triangles with <see cref="AddTriangle"/> (indices count from 0 for the first vertex of the
+    /// mesh).
+    /// </summary>
     public void AddVert(in UIVertex vertex)
     {
         _version++;
@@ -48,6 +55,10 @@ public sealed class UIMesh
         _vertices[_vertexCount++] = vertex;
     }
 
+    /// <summary>
+    /// Appends a vertex with <paramref name="position"/> (the graphic's local space), <paramref name="color"/> and
+    /// <paramref name="uv0"/>; normal and tangent as in <see cref="UIVertex.SimpleVert"/>.
+    /// </summary>
     public void AddVert(Vector3 position, Color32 color, Vector4 uv0)
     {
         UIVertex vertex = UIVertex.SimpleVert;
@@ -57,8 +68,13 @@ public sealed class UIMesh
         AddVert(vertex);
     }
 
+    /// <summary>Appends a vertex with a 2D first UV set (z and w 0); see the <see cref="Vector4"/> overload.</summary>
     public void AddVert(Vector3 position, Color32 color, Vector2 uv0) => AddVert(position, color, new Vector4(uv0.X, uv0.Y, 0f, 0f));
 
+    /// <summary>
+    /// Appends a triangle of three vertex indices; they are not checked against the vertex count here, so add the
+    /// vertices first.
+    /// </summary>
     public void AddTriangle(int a, int b, int c)
     {
         _version++;

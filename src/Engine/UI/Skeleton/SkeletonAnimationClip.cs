@@ -19,6 +19,7 @@ public sealed class SkeletonAnimationClip
     private List<SkeletonKey<Color>> _color = new();
     private List<SkeletonKey<int>> _frame = new();
 
+    /// <summary>The name the clip is played by, matched exactly; null is stored as "".</summary>
     public string Name
     {
         get => _name;
@@ -41,6 +42,10 @@ public sealed class SkeletonAnimationClip
         set => _duration = Math.Max(0f, value);
     }
 
+    /// <summary>
+    /// Scale keys, multiplying the graphic's quad about its pivot ((1, 1) is the setup pose). Setting copies the list,
+    /// drops null keys and sorts by time; keys added to the returned list in place must already be in time order.
+    /// </summary>
     public List<SkeletonKey<Vector2>> Scale
     {
         get => _scale;
@@ -54,12 +59,20 @@ public sealed class SkeletonAnimationClip
         set => _rotation = Sorted(value);
     }
 
+    /// <summary>
+    /// Alpha keys, multiplying the graphic's colour alpha (1 is the setup pose). Setting copies, drops null keys and
+    /// sorts by time.
+    /// </summary>
     public List<SkeletonKey<float>> Alpha
     {
         get => _alpha;
         set => _alpha = Sorted(value);
     }
 
+    /// <summary>
+    /// Colour keys, multiplying the graphic's colour (white is the setup pose). Setting copies, drops null keys and sorts
+    /// by time.
+    /// </summary>
     public List<SkeletonKey<Color>> Color
     {
         get => _color;

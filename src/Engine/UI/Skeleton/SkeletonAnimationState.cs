@@ -28,6 +28,9 @@ public sealed class SkeletonAnimationState
         Data = data;
     }
 
+    /// <summary>
+    /// The skeleton data whose clips the tracks play; null for a graphic without data, whose tracks stay empty.
+    /// </summary>
     public SkeletonData? Data { get; }
 
     /// <summary>Multiplies every step given to <see cref="Update"/>.</summary>
@@ -89,6 +92,10 @@ public sealed class SkeletonAnimationState
         _graphic.ApplyPose();
     }
 
+    /// <summary>
+    /// Empties one track (the others keep playing) and poses the graphic from what is left; an index with no track is
+    /// ignored.
+    /// </summary>
     public void ClearTrack(int trackIndex)
     {
         if ((uint)trackIndex < (uint)_tracks.Count)
@@ -193,5 +200,6 @@ public sealed class SkeletonAnimationState
         }
     }
 
+    /// <summary>The number of tracks, as "Skeleton tracks: 2"; for log lines.</summary>
     public override string ToString() => "Skeleton tracks: " + _tracks.Count.ToString(CultureInfo.InvariantCulture);
 }

@@ -24,6 +24,10 @@ public sealed class SkeletonData : DataAsset
     private Dictionary<string, SkeletonAnimationClip>? _byName;
     private int _indexedCount;
 
+    /// <summary>
+    /// The sprites that frame keys index (0 first); a missing entry, or an index outside the list, shows the graphic's
+    /// own sprite. Setting null stores an empty list.
+    /// </summary>
     public List<Sprite?> Frames
     {
         get => _frames;

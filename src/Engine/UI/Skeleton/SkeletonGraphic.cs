@@ -80,6 +80,9 @@ public sealed class SkeletonGraphic : Graphic
         set => _timeScale = value;
     }
 
+    /// <summary>
+    /// When true, the graphic plays by unscaled frame time, so it keeps moving while the time scale is 0 (pause screens).
+    /// </summary>
     public bool UseUnscaledTime
     {
         get => _useUnscaledTime;
@@ -98,6 +101,7 @@ public sealed class SkeletonGraphic : Graphic
     /// <summary>The sprite drawn now: the pose's frame, or <see cref="Sprite"/>.</summary>
     public Sprite? CurrentSprite => _pose.Frame >= 0 && _skeletonData?.FrameAt(_pose.Frame) is Sprite frame ? frame : _sprite;
 
+    /// <summary>The texture of <see cref="CurrentSprite"/>, else the material's; null draws plain white.</summary>
     public override Texture? MainTexture => CurrentSprite?.Texture ?? Material.MainTexture;
 
     /// <summary>
@@ -137,18 +141,21 @@ public sealed class SkeletonGraphic : Graphic
 
     internal void FrameUpdate() => Update(_useUnscaledTime ? Engine.Time.UnscaledDeltaTime : Engine.Time.DeltaTime);
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
         SkeletonRuntime.Add(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         SkeletonRuntime.Remove(this);
     }
 
+    /// <inheritdoc/>
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         Rect rect = RectTransform.Rect;

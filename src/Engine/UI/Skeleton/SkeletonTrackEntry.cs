@@ -21,10 +21,18 @@ public sealed class SkeletonTrackEntry
     /// <summary>Raised when a pass of the clip ends.</summary>
     public event Action<SkeletonTrackEntry>? Complete;
 
+    /// <summary>The clip this entry plays.</summary>
     public SkeletonAnimationClip Animation { get; }
 
+    /// <summary>
+    /// The track the entry plays on: higher tracks override lower ones for every property their clip keys.
+    /// </summary>
     public int TrackIndex { get; }
 
+    /// <summary>
+    /// Whether the clip starts over at each pass's end; a looping entry with a queued next one hands over at the end of
+    /// the current pass.
+    /// </summary>
     public bool Loop { get; set; }
 
     /// <summary>Seconds waited before the entry plays: after the previous entry's pass ends, or from now on an empty track.</summary>
@@ -72,5 +80,6 @@ public sealed class SkeletonTrackEntry
 
     internal void RaiseComplete() => Complete?.Invoke(this);
 
+    /// <summary>The clip and track, as "Idle on track 0"; for log lines.</summary>
     public override string ToString() => Animation.Name + " on track " + TrackIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -14,12 +14,16 @@ public static class RichText
     /// <summary>One character of the laid-out text with the style the tags gave it.</summary>
     public struct StyledChar
     {
+        /// <summary>The character as it appears in the text (tags removed; line breaks kept).</summary>
         public char Character;
 
         /// <summary>The tag colour; only meaningful when <see cref="HasColor"/>.</summary>
         public Color32 Color;
+        /// <summary>True when a colour tag is open at this character; otherwise the text's own colour applies.</summary>
         public bool HasColor;
+        /// <summary>True inside a bold tag.</summary>
         public bool Bold;
+        /// <summary>True inside an italic tag.</summary>
         public bool Italic;
 
         /// <summary>The size from a size tag, or 0 for the text's own size.</summary>

@@ -47,6 +47,10 @@ public class Text : Graphic, ILayoutElement
     [Serialized]
     private VerticalWrapMode _verticalOverflow = VerticalWrapMode.Truncate;
 
+    /// <summary>
+    /// Labels are added with <c>AddComponent</c>; the constructor only prepares the callback that redraws the label when
+    /// its glyph atlas is rebuilt.
+    /// </summary>
     public Text()
     {
         _onAtlasRebuilt = _ => SetVerticesDirty();
@@ -73,6 +77,7 @@ public class Text : Graphic, ILayoutElement
         set => SetLayout(ref _fontSize, value);
     }
 
+    /// <summary>Regular, bold, italic or both; bold and italic are drawn from the regular face.</summary>
     public FontStyle FontStyle
     {
         get => _fontStyle;
@@ -86,30 +91,40 @@ public class Text : Graphic, ILayoutElement
         set => SetLayout(ref _lineSpacing, value);
     }
 
+    /// <summary>
+    /// Where the lines sit in the rectangle (upper left by default); the horizontal part aligns each line.
+    /// </summary>
     public TextAnchor Alignment
     {
         get => _alignment;
         set => SetLayout(ref _alignment, value);
     }
 
+    /// <summary>
+    /// When true (the default), colour, bold, italic and size tags are applied and not shown; when false they show as
+    /// typed.
+    /// </summary>
     public bool SupportRichText
     {
         get => _supportRichText;
         set => SetLayout(ref _supportRichText, value);
     }
 
+    /// <summary>Whether lines wrap to the rectangle's width (the default) or run past its right edge.</summary>
     public HorizontalWrapMode HorizontalOverflow
     {
         get => _horizontalOverflow;
         set => SetLayout(ref _horizontalOverflow, value);
     }
 
+    /// <summary>Whether lines past the rectangle's bottom are dropped (the default) or drawn beyond it.</summary>
     public VerticalWrapMode VerticalOverflow
     {
         get => _verticalOverflow;
         set => SetLayout(ref _verticalOverflow, value);
     }
 
+    /// <summary>The glyph atlas texture of the last rebuild; null before the label was first built.</summary>
     public override Texture? MainTexture => _atlas?.Texture;
 
     /// <summary>The number of lines drawn at the last rebuild.</summary>
@@ -135,14 +150,19 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>0: a label can be squeezed to nothing.</summary>
     public float MinWidth => 0f;
 
+    /// <summary>-1: no opinion on flexible width.</summary>
     public float FlexibleWidth => -1f;
 
+    /// <summary>0: a label can be squeezed to nothing.</summary>
     public float MinHeight => 0f;
 
+    /// <summary>-1: no opinion on flexible height.</summary>
     public float FlexibleHeight => -1f;
 
+    /// <summary>0: a <see cref="LayoutElement"/> on the same object overrides the label's values.</summary>
     public int LayoutPriority => 0;
 
     /// <summary>Screen pixels per canvas unit for glyph rasterising.</summary>
@@ -156,14 +176,17 @@ public class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Nothing to compute: the preferred size is measured when read.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to compute: the preferred size is measured when read.</summary>
     public void CalculateLayoutInputVertical()
     {
     }
 
+    /// <inheritdoc/>
     public override void SetVerticesDirty()
     {
         _measureDirty = true;
@@ -176,12 +199,14 @@ public class Text : Graphic, ILayoutElement
         base.OnCanvasHierarchyChanged();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         WatchAtlas(null);
     }
 
+    /// <inheritdoc/>
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         TextSettings settings = Settings(wrap: _horizontalOverflow == HorizontalWrapMode.Wrap);

@@ -5,8 +5,10 @@ namespace Engine.UI;
 /// <summary>What the last generation of a text-mesh text produced: its characters and its sub-meshes (one per material).</summary>
 public sealed class TextMeshInfo
 {
+    /// <summary>The characters of the last generation, spaces and line breaks included (tags not).</summary>
     public int CharacterCount { get; internal set; }
 
+    /// <summary>The lines of the last generation.</summary>
     public int LineCount { get; internal set; }
 
     /// <summary>The characters; the array may be longer than <see cref="CharacterCount"/>.</summary>

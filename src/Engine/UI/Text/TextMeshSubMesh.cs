@@ -13,8 +13,10 @@ public sealed class TextMeshSubMesh
     /// <summary>Positions; empty until the text is first generated.</summary>
     public Vector3[] Vertices { get; internal set; } = System.Array.Empty<Vector3>();
 
+    /// <summary>The vertex colours, parallel to <see cref="Vertices"/>.</summary>
     public Color32[] Colors32 { get; internal set; } = System.Array.Empty<Color32>();
 
+    /// <summary>The texture coordinates in the glyph atlas, parallel to <see cref="Vertices"/>.</summary>
     public Vector2[] Uvs0 { get; internal set; } = System.Array.Empty<Vector2>();
 
     /// <summary>The vertices in use (four per visible character).</summary>
@@ -23,6 +25,7 @@ public sealed class TextMeshSubMesh
     /// <summary>A mesh holding the last generated positions; effects copy their positions into it and upload it.</summary>
     public Mesh Mesh { get; } = new() { Name = "Text Mesh" };
 
+    /// <summary>The material the sub-mesh draws with (the text's); null before the first generation.</summary>
     public Material? Material { get; internal set; }
 
     internal void EnsureCapacity(int vertices)

@@ -56,29 +56,39 @@ public sealed class TextMeshText : Graphic, ILayoutElement
     [Serialized]
     private bool _wordWrapping = true;
 
+    /// <summary>
+    /// Texts are added with <c>AddComponent</c>; the constructor only prepares the callback that redraws the text when
+    /// its glyph atlas is rebuilt.
+    /// </summary>
     public TextMeshText()
     {
         _onAtlasRebuilt = _ => SetVerticesDirty();
     }
 
+    /// <summary>
+    /// The text shown (tags included when <see cref="RichText"/>); null is stored as "". Setting lays the text out again.
+    /// </summary>
     public string Text
     {
         get => _text;
         set => SetLayout(ref _text, value ?? string.Empty);
     }
 
+    /// <summary>The font; the bundled default font until set.</summary>
     public Font Font
     {
         get => _font ??= Font.Default;
         set => SetLayout(ref _font, value);
     }
 
+    /// <summary>The size in canvas units (36 by default); floats are allowed.</summary>
     public float FontSize
     {
         get => _fontSize;
         set => SetLayout(ref _fontSize, value);
     }
 
+    /// <summary>Regular, bold, italic or both; bold and italic are drawn from the regular face.</summary>
     public FontStyle FontStyle
     {
         get => _fontStyle;
@@ -113,18 +123,21 @@ public sealed class TextMeshText : Graphic, ILayoutElement
         set => SetLayout(ref _paragraphSpacing, value);
     }
 
+    /// <summary>Where the lines sit in the rectangle (upper left by default).</summary>
     public TextAnchor Alignment
     {
         get => _alignment;
         set => SetLayout(ref _alignment, value);
     }
 
+    /// <summary>When true (the default), colour, bold, italic and size tags are applied and not shown.</summary>
     public bool RichText
     {
         get => _richText;
         set => SetLayout(ref _richText, value);
     }
 
+    /// <summary>When true (the default), lines wrap to the rectangle's width at spaces.</summary>
     public bool EnableWordWrapping
     {
         get => _wordWrapping;
@@ -146,8 +159,12 @@ public sealed class TextMeshText : Graphic, ILayoutElement
     /// <summary>The characters and vertex buffers of the last generation.</summary>
     public TextMeshInfo TextInfo => _info;
 
+    /// <summary>The glyph atlas texture of the last generation; null before the text was first built.</summary>
     public override Texture? MainTexture => _atlas?.Texture;
 
+    /// <summary>
+    /// The width of the widest line at the current settings, measured when read (and cached until something changes).
+    /// </summary>
     public float PreferredWidth
     {
         get
@@ -157,6 +174,7 @@ public sealed class TextMeshText : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>The height of all lines, wrapped at the current width when wrapping; measured when read.</summary>
     public float PreferredHeight
     {
         get
@@ -166,22 +184,30 @@ public sealed class TextMeshText : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>0: a text can be squeezed to nothing.</summary>
     public float MinWidth => 0f;
 
+    /// <summary>-1: no opinion on flexible width.</summary>
     public float FlexibleWidth => -1f;
 
+    /// <summary>0: a text can be squeezed to nothing.</summary>
     public float MinHeight => 0f;
 
+    /// <summary>-1: no opinion on flexible height.</summary>
     public float FlexibleHeight => -1f;
 
+    /// <summary>0: a <see cref="LayoutElement"/> on the same object overrides the text's values.</summary>
     public int LayoutPriority => 0;
 
+    /// <summary>The same as setting <see cref="Text"/>.</summary>
     public void SetText(string text) => Text = text;
 
+    /// <summary>Nothing to compute: the preferred size is measured when read.</summary>
     public void CalculateLayoutInputHorizontal()
     {
     }
 
+    /// <summary>Nothing to compute: the preferred size is measured when read.</summary>
     public void CalculateLayoutInputVertical()
     {
     }
@@ -247,6 +273,7 @@ public sealed class TextMeshText : Graphic, ILayoutElement
         }
     }
 
+    /// <inheritdoc/>
     public override void SetVerticesDirty()
     {
         _measureDirty = true;
@@ -259,12 +286,14 @@ public sealed class TextMeshText : Graphic, ILayoutElement
         base.OnCanvasHierarchyChanged();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
         WatchAtlas(null);
     }
 
+    /// <inheritdoc/>
     protected override void OnPopulateMesh(UIMesh mesh)
     {
         Generate();

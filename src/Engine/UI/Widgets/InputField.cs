@@ -64,6 +64,10 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
     private float _blinkStart;
     private bool _caretShown;
 
+    /// <summary>
+    /// Raised with the new text after every change by typing, deleting or a set (not by
+    /// <see cref="SetTextWithoutNotify"/>); setting null stores an empty event.
+    /// </summary>
     public EngineEvent<string> OnValueChanged
     {
         get => _onValueChanged;
@@ -77,12 +81,17 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         set => _onEndEdit = value ?? new EngineEvent<string>();
     }
 
+    /// <summary>
+    /// Raised with the text when Enter submits (single-line and multi-line-submit fields), just before
+    /// <see cref="OnEndEdit"/>.
+    /// </summary>
     public EngineEvent<string> OnSubmit
     {
         get => _onSubmit;
         set => _onSubmit = value ?? new EngineEvent<string>();
     }
 
+    /// <summary>The label that shows the text; the field turns its rich text off so typed tags show as typed.</summary>
     public Text? TextComponent
     {
         get => _textComponent;
@@ -93,6 +102,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <summary>Shown instead of the text while the text is empty.</summary>
     public Graphic? Placeholder
     {
         get => _placeholder;
@@ -121,6 +131,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <summary>How lines and Enter behave; setting it cuts the text to one line for a single-line field.</summary>
     public InputLineType LineType
     {
         get => _lineType;
@@ -131,12 +142,16 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <summary>
+    /// When true, the text can be focused, selected and its caret moved, but typing and deleting change nothing.
+    /// </summary>
     public bool ReadOnly
     {
         get => _readOnly;
         set => _readOnly = value;
     }
 
+    /// <summary>The caret's colour when <see cref="CustomCaretColor"/> is on (dark grey by default).</summary>
     public Color CaretColor
     {
         get => _caretColor;
@@ -158,6 +173,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <summary>The colour drawn behind selected characters (a half-transparent light blue by default).</summary>
     public Color SelectionColor
     {
         get => _selectionColor;
@@ -175,16 +191,22 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         set => _caretBlinkRate = Math.Max(0f, value);
     }
 
+    /// <summary>The caret's width in canvas units, 1..5 (clamped).</summary>
     public int CaretWidth
     {
         get => _caretWidth;
         set => _caretWidth = Math.Clamp(value, 1, 5);
     }
 
+    /// <summary>True while the field is being edited: it takes typed characters and shows the caret.</summary>
     public bool IsFocused { get; private set; }
 
+    /// <summary>True for both multi-line types.</summary>
     public bool MultiLine => _lineType != InputLineType.SingleLine;
 
+    /// <summary>
+    /// The caret's index in the text, 0..length; setting it also collapses the selection onto it (clamped).
+    /// </summary>
     public int CaretPosition
     {
         get => _focus;
@@ -195,6 +217,10 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <summary>
+    /// The fixed end of the selection, 0..length (clamped); the selection runs between it and
+    /// <see cref="SelectionFocusPosition"/>.
+    /// </summary>
     public int SelectionAnchorPosition
     {
         get => _anchor;
@@ -205,6 +231,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <summary>The moving end of the selection, where the caret is, 0..length (clamped).</summary>
     public int SelectionFocusPosition
     {
         get => _focus;
@@ -217,6 +244,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
 
     internal bool CaretVisible => _caretShown;
 
+    /// <summary>Sets the text (cut to the limit and line type) without raising <see cref="OnValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, false);
 
     /// <summary>Starts editing (selects the field first when it is not selected).</summary>
@@ -255,6 +283,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         _onEndEdit.Invoke(_text);
     }
 
+    /// <summary>Selects the whole text; the caret goes to the end.</summary>
     public void SelectAll()
     {
         _anchor = 0;
@@ -262,6 +291,9 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         CaretMoved();
     }
 
+    /// <summary>
+    /// Left button, when interactable: starts editing and puts the caret at the character under the pointer.
+    /// </summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -283,6 +315,7 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
     {
     }
 
+    /// <summary>Taken so the drag stays with the field; the selection follows in <see cref="OnDrag"/>.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
     }
@@ -297,16 +330,19 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <summary>Nothing to do: the selection made by the drag stays.</summary>
     public void OnEndDrag(PointerEventData eventData)
     {
     }
 
+    /// <summary>Starts editing when the field becomes the selected object.</summary>
     public override void OnSelect(BaseEventData eventData)
     {
         base.OnSelect(eventData);
         ActivateInputField();
     }
 
+    /// <summary>Ends the edit (raising <see cref="OnEndEdit"/>) when another object is selected.</summary>
     public override void OnDeselect(BaseEventData eventData)
     {
         DeactivateInputField();
@@ -426,18 +462,23 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         return (last.X + last.Advance, last.Baseline);
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
         ShowText();
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Ends an edit in progress first, raising <see cref="OnEndEdit"/>.</remarks>
     protected override void OnDeactivated()
     {
         DeactivateInputField();
         base.OnDeactivated();
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Destroys the caret object the field made for itself.</remarks>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
@@ -447,6 +488,8 @@ public sealed class InputField : Selectable, IUpdateSelectedHandler, IBeginDragH
         }
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Blinks the caret by unscaled time while focused.</remarks>
     protected override void OnFrame()
     {
         base.OnFrame();

@@ -1,5 +1,6 @@
 namespace Engine.UI;
 
+/// <summary>How an input field treats lines and the Enter key.</summary>
 public enum InputLineType
 {
     /// <summary>One line; Enter submits.</summary>

@@ -62,6 +62,9 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
     private Vector2 _prevPosition;
     private bool _hasPrev;
 
+    /// <summary>
+    /// The rect that moves: its anchored position changes as the view scrolls. Null: the scroll view does nothing.
+    /// </summary>
     public RectTransform? Content
     {
         get => _content;
@@ -75,18 +78,24 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         set => _viewport = value;
     }
 
+    /// <summary>Whether the content scrolls along x (on by default).</summary>
     public bool Horizontal
     {
         get => _horizontal;
         set => _horizontal = value;
     }
 
+    /// <summary>Whether the content scrolls along y (on by default).</summary>
     public bool Vertical
     {
         get => _vertical;
         set => _vertical = value;
     }
 
+    /// <summary>
+    /// What happens at the edges: elastic (the default) pulls past them and springs back, clamped stops, unrestricted
+    /// lets the content go anywhere.
+    /// </summary>
     public MovementType MovementType
     {
         get => _movementType;
@@ -100,6 +109,9 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         set => _elasticity = value;
     }
 
+    /// <summary>
+    /// Whether the content coasts on after a drag (on by default), slowed by <see cref="DecelerationRate"/>.
+    /// </summary>
     public bool Inertia
     {
         get => _inertia;
@@ -120,6 +132,9 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         set => _scrollSensitivity = value;
     }
 
+    /// <summary>
+    /// The scrollbar that shows and sets the horizontal position; the scroll view listens to it while active.
+    /// </summary>
     public Scrollbar? HorizontalScrollbar
     {
         get => _horizontalScrollbar;
@@ -131,6 +146,9 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         }
     }
 
+    /// <summary>
+    /// The scrollbar that shows and sets the vertical position; the scroll view listens to it while active.
+    /// </summary>
     public Scrollbar? VerticalScrollbar
     {
         get => _verticalScrollbar;
@@ -156,6 +174,10 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         set => _velocity = value;
     }
 
+    /// <summary>
+    /// The visible area: <see cref="Viewport"/>, else the scroll view's own rect transform (given one when it has a plain
+    /// transform).
+    /// </summary>
     public RectTransform ViewRect => _viewport ?? EnsureRectTransform();
 
     /// <summary>(horizontal, vertical), each 0 at the left or bottom and 1 at the right or top.</summary>
@@ -169,20 +191,30 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         }
     }
 
+    /// <summary>
+    /// 0 with the content's left edge at the view's left, 1 with its right edge at the view's right; setting moves the
+    /// content (no effect when the content is not wider than the view).
+    /// </summary>
     public float HorizontalNormalizedPosition
     {
         get => GetNormalizedPosition(0);
         set => SetNormalizedPosition(value, 0);
     }
 
+    /// <summary>
+    /// 0 with the content's bottom at the view's bottom, 1 with its top at the view's top (y up); setting moves the
+    /// content.
+    /// </summary>
     public float VerticalNormalizedPosition
     {
         get => GetNormalizedPosition(1);
         set => SetNormalizedPosition(value, 1);
     }
 
+    /// <summary>Stops the coasting at once; an elastic spring-back still runs.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    /// <summary>Left button: stops any coasting when a press may become a drag.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData)
     {
         if (eventData.Button == PointerInputButton.Left)
@@ -191,6 +223,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         }
     }
 
+    /// <summary>Left button: starts a drag from the press position, so the content follows the pointer exactly.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerInputButton.Left || !IsActiveAndEnabled || _content is null)
@@ -204,6 +237,9 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         _dragging = true;
     }
 
+    /// <summary>
+    /// Moves the content with the pointer; past an edge an elastic view resists more the further it is pulled.
+    /// </summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (!_dragging || eventData.Button != PointerInputButton.Left || !IsActiveAndEnabled || _content is null)
@@ -236,6 +272,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         SetContentAnchoredPosition(position);
     }
 
+    /// <summary>Ends the drag; the content coasts on with the velocity it had, when <see cref="Inertia"/> is on.</summary>
     public void OnEndDrag(PointerEventData eventData)
     {
         if (eventData.Button == PointerInputButton.Left)
@@ -244,6 +281,10 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         }
     }
 
+    /// <summary>
+    /// Scrolls by <see cref="ScrollSensitivity"/> canvas units per wheel notch (wheel away from the user shows what is
+    /// above); a view that scrolls on one axis only takes either wheel axis for it.
+    /// </summary>
     public void OnScroll(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || _content is null)
@@ -291,15 +332,18 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         UpdateBounds();
     }
 
+    /// <summary>Nothing to set horizontally.</summary>
     public void SetLayoutHorizontal()
     {
     }
 
+    /// <summary>Recomputes the content and view bounds after layout, so positions read right in the same frame.</summary>
     public void SetLayoutVertical()
     {
         UpdateBounds();
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -308,6 +352,7 @@ public sealed class ScrollRect : UIBehaviour, IInitializePotentialDragHandler, I
         _hasPrev = false;
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();

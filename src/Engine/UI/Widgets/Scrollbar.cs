@@ -29,12 +29,17 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
 
     private Vector2 _grabOffset;
 
+    /// <summary>
+    /// Raised with the new (stepped) value each time it changes by input or a set (not by
+    /// <see cref="SetValueWithoutNotify"/>); setting null stores an empty event.
+    /// </summary>
     public EngineEvent<float> OnValueChanged
     {
         get => _onValueChanged;
         set => _onValueChanged = value ?? new EngineEvent<float>();
     }
 
+    /// <summary>The handle: the scrollbar writes its anchors, and its parent's rectangle is the track.</summary>
     public RectTransform? HandleRect
     {
         get => _handleRect;
@@ -45,6 +50,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         }
     }
 
+    /// <summary>Which way the value grows along the track.</summary>
     public ScrollbarDirection Direction
     {
         get => _direction;
@@ -83,6 +89,9 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         }
     }
 
+    /// <summary>
+    /// The number of positions the value snaps to when above 1 (0 or 1: continuous); negative values are stored as 0.
+    /// </summary>
     public int NumberOfSteps
     {
         get => _numberOfSteps;
@@ -99,8 +108,15 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
 
     private RectTransform? Container => _handleRect?.Parent as RectTransform;
 
+    /// <summary>
+    /// Sets the value (clamped to 0..1) and moves the handle, without raising <see cref="OnValueChanged"/>.
+    /// </summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    /// <summary>
+    /// Left button only, when interactable: a press beside the handle moves the value one page (the handle's size, at
+    /// least 0.1) towards the press; a press on it only takes it.
+    /// </summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || !IsInteractable() || eventData.Button != PointerInputButton.Left)
@@ -128,8 +144,10 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         }
     }
 
+    /// <summary>Starts dragging on the first movement, with no threshold, so the handle follows at once.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
+    /// <summary>Remembers where on the handle the press was, so the handle does not jump.</summary>
     public void OnBeginDrag(PointerEventData eventData)
     {
         _grabOffset = Vector2.Zero;
@@ -140,6 +158,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         }
     }
 
+    /// <summary>Moves the handle with the pointer, keeping the grab offset (interactable only).</summary>
     public void OnDrag(PointerEventData eventData)
     {
         RectTransform? container = Container;
@@ -163,6 +182,7 @@ public sealed class Scrollbar : Selectable, IBeginDragHandler, IDragHandler, IIn
         Value = Reversed ? 1f - t : t;
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();

@@ -26,6 +26,10 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
     private bool _hasSelection;
     private SelectionState _shown = (SelectionState)(-1);
 
+    /// <summary>
+    /// The control's own switch; false shows the disabled state, ignores input and clears the selection if this was
+    /// selected. Canvas groups above can also make it non-interactable (see <see cref="IsInteractable"/>).
+    /// </summary>
     public bool Interactable
     {
         get => _interactable;
@@ -46,6 +50,7 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
         }
     }
 
+    /// <summary>Whether the control tints its target graphic by state (the default) or shows nothing.</summary>
     public SelectableTransition Transition
     {
         get => _transition;
@@ -56,6 +61,9 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
         }
     }
 
+    /// <summary>
+    /// The tints per state; a struct, so change a copy and set it back. Setting shows the current state at once.
+    /// </summary>
     public ColorBlock Colors
     {
         get => _colors;
@@ -116,6 +124,7 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
         system.SetSelectedObject(SceneObject);
     }
 
+    /// <summary>Left button only: selects the control when interactable and shows the pressed state.</summary>
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (eventData.Button != PointerInputButton.Left)
@@ -132,6 +141,7 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
         Evaluate(false);
     }
 
+    /// <summary>Left button only: ends the pressed state.</summary>
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         if (eventData.Button != PointerInputButton.Left)
@@ -143,24 +153,28 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
         Evaluate(false);
     }
 
+    /// <summary>Shows the highlighted state while the pointer is over the control.</summary>
     public virtual void OnPointerEnter(PointerEventData eventData)
     {
         _pointerInside = true;
         Evaluate(false);
     }
 
+    /// <summary>Ends the highlighted state.</summary>
     public virtual void OnPointerExit(PointerEventData eventData)
     {
         _pointerInside = false;
         Evaluate(false);
     }
 
+    /// <summary>Shows the selected state.</summary>
     public virtual void OnSelect(BaseEventData eventData)
     {
         _hasSelection = true;
         Evaluate(false);
     }
 
+    /// <summary>Ends the selected state.</summary>
     public virtual void OnDeselect(BaseEventData eventData)
     {
         _hasSelection = false;
@@ -174,6 +188,7 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
 
     void ICanvasGroupListener.OnCanvasGroupChanged() => Evaluate(false);
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -184,6 +199,8 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
         Evaluate(true);
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Forgets pointer and selection state and puts the target graphic's tint back to white at once.</remarks>
     protected override void OnDeactivated()
     {
         base.OnDeactivated();
@@ -198,6 +215,7 @@ public class Selectable : UIBehaviour, ICanvasGroupListener, IPointerDownHandler
         _shown = (SelectionState)(-1);
     }
 
+    /// <inheritdoc/>
     protected internal override void OnTransformParentChanged()
     {
         base.OnTransformParentChanged();

@@ -36,12 +36,20 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     private Vector2 _grabOffset;
 
+    /// <summary>
+    /// Raised with the new value each time it changes by input, by a set, or by a range change that clamps it (not by
+    /// <see cref="SetValueWithoutNotify"/>); setting null stores an empty event.
+    /// </summary>
     public EngineEvent<float> OnValueChanged
     {
         get => _onValueChanged;
         set => _onValueChanged = value ?? new EngineEvent<float>();
     }
 
+    /// <summary>
+    /// The rect stretched from the start of the track to the value: the slider writes its anchors, so its offsets should
+    /// be zero.
+    /// </summary>
     public RectTransform? FillRect
     {
         get => _fillRect;
@@ -52,6 +60,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>
+    /// The rect placed at the value: the slider writes its anchors; its parent's rectangle is the track that presses and
+    /// drags are measured along.
+    /// </summary>
     public RectTransform? HandleRect
     {
         get => _handleRect;
@@ -62,6 +74,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>Which way the value grows; the vertical directions use y (bottom to top means y up).</summary>
     public SliderDirection Direction
     {
         get => _direction;
@@ -72,6 +85,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>
+    /// The value at the start of the track (0 by default); setting clamps the value into the new range and notifies if
+    /// that changes it.
+    /// </summary>
     public float MinValue
     {
         get => _minValue;
@@ -82,6 +99,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>
+    /// The value at the end of the track (1 by default); setting clamps the value into the new range and notifies if that
+    /// changes it.
+    /// </summary>
     public float MaxValue
     {
         get => _maxValue;
@@ -92,6 +113,9 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>
+    /// When true, the value is rounded to a whole number (half to even); setting clamps and rounds the current value.
+    /// </summary>
     public bool WholeNumbers
     {
         get => _wholeNumbers;
@@ -120,8 +144,16 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     private bool Reversed => _direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 
+    /// <summary>
+    /// Sets the value (clamped, rounded when whole numbers) and moves fill and handle, without raising
+    /// <see cref="OnValueChanged"/>.
+    /// </summary>
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    /// <summary>
+    /// Left button only, when interactable: a press on the handle keeps the grab offset; a press elsewhere on the track
+    /// jumps the value there.
+    /// </summary>
     public override void OnPointerDown(PointerEventData eventData)
     {
         if (!IsActiveAndEnabled || !IsInteractable() || eventData.Button != PointerInputButton.Left)
@@ -142,6 +174,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>Moves the value to the pointer along the track (left button, interactable).</summary>
     public void OnDrag(PointerEventData eventData)
     {
         if (IsActiveAndEnabled && IsInteractable() && eventData.Button == PointerInputButton.Left)
@@ -150,8 +183,10 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         }
     }
 
+    /// <summary>Starts dragging on the first movement, with no threshold, so the handle follows at once.</summary>
     public void OnInitializePotentialDrag(PointerEventData eventData) => eventData.UseDragThreshold = false;
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -159,6 +194,7 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         UpdateVisuals();
     }
 
+    /// <inheritdoc/>
     protected internal override void OnRectTransformDimensionsChange()
     {
         base.OnRectTransformDimensionsChange();

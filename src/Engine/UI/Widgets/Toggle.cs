@@ -19,6 +19,10 @@ public class Toggle : Selectable, IPointerClickHandler
     [Serialized]
     private EngineEvent<bool> _onValueChanged = new();
 
+    /// <summary>
+    /// Raised with the new state each time <see cref="IsOn"/> changes by a click or a set (not by
+    /// <see cref="SetIsOnWithoutNotify"/>); setting null stores an empty event.
+    /// </summary>
     public EngineEvent<bool> OnValueChanged
     {
         get => _onValueChanged;
@@ -36,6 +40,10 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
+    /// <summary>
+    /// The group that keeps at most one toggle on; joining while on switches the group's others off. Null leaves the
+    /// group.
+    /// </summary>
     public ToggleGroup? Group
     {
         get => _group;
@@ -69,6 +77,7 @@ public class Toggle : Selectable, IPointerClickHandler
     /// <summary>Sets the state without raising <see cref="OnValueChanged"/>.</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
+    /// <summary>Left button only: flips <see cref="IsOn"/> when active and interactable.</summary>
     public virtual void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.Button != PointerInputButton.Left || !IsActiveAndEnabled || !IsInteractable())
@@ -79,6 +88,7 @@ public class Toggle : Selectable, IPointerClickHandler
         IsOn = !_isOn;
     }
 
+    /// <inheritdoc/>
     protected override void OnActivated()
     {
         base.OnActivated();
@@ -94,6 +104,7 @@ public class Toggle : Selectable, IPointerClickHandler
         ShowGraphic();
     }
 
+    /// <inheritdoc/>
     protected override void OnDeactivated()
     {
         _group?.UnregisterToggle(this);

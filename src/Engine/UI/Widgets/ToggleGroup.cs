@@ -10,6 +10,10 @@ public sealed class ToggleGroup : UIBehaviour
     [Serialized]
     private bool _allowSwitchOff;
 
+    /// <summary>
+    /// When false (the default), the last toggle on cannot be switched off by a click or a set; when true, all may be
+    /// off.
+    /// </summary>
     public bool AllowSwitchOff
     {
         get => _allowSwitchOff;
@@ -42,6 +46,10 @@ public sealed class ToggleGroup : UIBehaviour
         }
     }
 
+    /// <summary>
+    /// Switches every registered toggle off, even when <see cref="AllowSwitchOff"/> is false; raises their value events
+    /// unless <paramref name="sendCallback"/> is false.
+    /// </summary>
     public void SetAllTogglesOff(bool sendCallback = true)
     {
         bool allow = _allowSwitchOff;

@@ -273,11 +273,7 @@ public abstract class Mergeable<T, TMergeItem, TMergeArea, TMergeData> : GameEnt
         IsMerging = false;
     }
 
-    private Transform? LevelTransform()
-    {
-        Level? level = CurrentLevel;
-        return level.IsAlive() ? level!.Transform : null;
-    }
+    private Transform? LevelTransform() => Level?.LevelTrans;
 
     // An item merged away leaves its slot; one that sits in no slot of the board goes back to the pool by itself.
     private void Retire(TMergeArea? slot, TMergeItem item)

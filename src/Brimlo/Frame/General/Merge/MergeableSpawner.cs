@@ -33,8 +33,7 @@ internal static class MergeableSpawner
             return null;
         }
 
-        Level? level = spawner.CurrentLevel;
-        TItem merged = pool.Spawn(template!, level.IsAlive() ? level!.Transform : null, Vector3.Zero);
+        TItem merged = pool.Spawn(template!, spawner.Level?.LevelTrans, Vector3.Zero);
         merged.Data = row;
         return merged;
     }
