@@ -10,7 +10,9 @@ namespace Quv.Glentra;
 /// The one scene component that advances every playing animation. Adoption and removal requests
 /// are queued and applied at the start of the next engine step, so the sets being iterated never
 /// change during an update. Each adopted animation sits in the bucket of its update mode and is
-/// advanced once per step of that bucket with the delta of its time mode.
+/// advanced once per step of that bucket with the delta of its time mode. The playing set and the
+/// buckets are ordered arrays (<see cref="AnimationSet"/>): a bucket steps its animations in the order
+/// they were adopted, without hashing.
 /// </summary>
 /// <remarks>
 /// The sync isolates each request: an error while adopting or removing one animation is reported
