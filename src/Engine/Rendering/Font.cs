@@ -196,6 +196,10 @@ public sealed class Font : EngineObject, IDisposable
         return atlas;
     }
 
+    /// <summary>
+    /// Frees the font's file data; the shared default font ignores it, as every label may still use it. A disposed font
+    /// must not draw again.
+    /// </summary>
     public void Dispose()
     {
         if (ReferenceEquals(this, s_default))
