@@ -64,10 +64,13 @@ public sealed class Animator : Behaviour
     /// <summary>Multiplies the frame time of every update (0 holds the pose; negative plays backwards).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Which clock drives the frame's update: scaled time (the default) or real time.</summary>
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
+    /// <summary>The number of layers of the controller; 0 without one.</summary>
     public int LayerCount => Build() ? _layers.Length : 0;
 
+    /// <summary>The number of parameters of the controller; 0 without one.</summary>
     public int ParameterCount => Build() ? _built!.Parameters.Count : 0;
 
     /// <summary>Copies of the controller's parameters, in its order (empty without a controller).</summary>
@@ -116,39 +119,78 @@ public sealed class Animator : Behaviour
         return _built.Parameters[index].Clone();
     }
 
+    /// <summary>
+    /// The value of float parameter <paramref name="name"/>; 0 (with a warning logged once) for an unknown name or
+    /// another kind.
+    /// </summary>
     public float GetFloat(string name) => GetFloat(StringToHash(name), name);
 
+    /// <summary>
+    /// The value of the float parameter whose name hashes to <paramref name="id"/> (see <see cref="StringToHash"/>); 0
+    /// when there is none.
+    /// </summary>
     public float GetFloat(int id) => GetFloat(id, null);
 
+    /// <summary>
+    /// Sets float parameter <paramref name="name"/>; an unknown name or another kind is logged once and ignored.
+    /// Transitions see it at the next update.
+    /// </summary>
     public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value, name);
 
+    /// <summary>Sets the float parameter whose name hashes to <paramref name="id"/>.</summary>
     public void SetFloat(int id, float value) => SetFloat(id, value, null);
 
+    /// <summary>
+    /// The value of int parameter <paramref name="name"/>; 0 (with a warning logged once) for an unknown name or another
+    /// kind.
+    /// </summary>
     public int GetInteger(string name) => GetInteger(StringToHash(name), name);
 
+    /// <summary>The value of the int parameter whose name hashes to <paramref name="id"/>; 0 when there is none.</summary>
     public int GetInteger(int id) => GetInteger(id, null);
 
+    /// <summary>
+    /// Sets int parameter <paramref name="name"/>; an unknown name or another kind is logged once and ignored.
+    /// </summary>
     public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value, name);
 
+    /// <summary>Sets the int parameter whose name hashes to <paramref name="id"/>.</summary>
     public void SetInteger(int id, int value) => SetInteger(id, value, null);
 
+    /// <summary>
+    /// The value of bool (or trigger) parameter <paramref name="name"/>; false (with a warning logged once) for an
+    /// unknown name or another kind.
+    /// </summary>
     public bool GetBool(string name) => GetBool(StringToHash(name), name);
 
+    /// <summary>The value of the bool or trigger parameter whose name hashes to <paramref name="id"/>.</summary>
     public bool GetBool(int id) => GetBool(id, null);
 
+    /// <summary>
+    /// Sets bool parameter <paramref name="name"/>; an unknown name or another kind is logged once and ignored.
+    /// </summary>
     public void SetBool(string name, bool value) => SetBool(StringToHash(name), value, name);
 
+    /// <summary>Sets the bool parameter whose name hashes to <paramref name="id"/>.</summary>
     public void SetBool(int id, bool value) => SetBool(id, value, null);
 
     /// <summary>Sets a trigger: it stays set until a transition that tests it fires (or <see cref="ResetTrigger(string)"/>).</summary>
     public void SetTrigger(string name) => SetTriggerValue(StringToHash(name), true, name);
 
+    /// <summary>
+    /// Sets the trigger whose name hashes to <paramref name="id"/>; it stays set until a transition that tests it fires.
+    /// </summary>
     public void SetTrigger(int id) => SetTriggerValue(id, true, null);
 
+    /// <summary>Clears trigger <paramref name="name"/> without a transition firing.</summary>
     public void ResetTrigger(string name) => SetTriggerValue(StringToHash(name), false, name);
 
+    /// <summary>Clears the trigger whose name hashes to <paramref name="id"/>.</summary>
     public void ResetTrigger(int id) => SetTriggerValue(id, false, null);
 
+    /// <summary>
+    /// The name of layer <paramref name="layerIndex"/>, or "" (with a warning logged once) when there is no such layer.
+    /// </summary>
     public string GetLayerName(int layerIndex) => LayerAt(layerIndex) is int i ? _built!.Layers[i].Name : string.Empty;
 
     /// <summary>The index of the layer named <paramref name="layerName"/>, or -1.</summary>
@@ -163,6 +205,7 @@ public sealed class Animator : Behaviour
         return _built!.Layers.FindIndex(layer => layer.Name == layerName);
     }
 
+    /// <summary>The weight of layer <paramref name="layerIndex"/> as set, or 0 when there is no such layer.</summary>
     public float GetLayerWeight(int layerIndex) => LayerAt(layerIndex) is int i ? _layers[i].Weight : 0f;
 
     /// <summary>Sets how much a layer covers the layers below (clamped to 0..1 when applied).</summary>
@@ -177,6 +220,10 @@ public sealed class Animator : Behaviour
     /// <summary>True when layer <paramref name="layerIndex"/> has a state whose name or path hashes to <paramref name="stateId"/>.</summary>
     public bool HasState(int layerIndex, int stateId) => Build() && (uint)layerIndex < (uint)_layers.Length && _built!.StateIndex(layerIndex, stateId) >= 0;
 
+    /// <summary>
+    /// Where layer <paramref name="layerIndex"/> stands in its current state; the default value (no state) without a
+    /// controller or for a missing layer.
+    /// </summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
     {
         if (LayerAt(layerIndex) is not int i || _layers[i].Current < 0)
@@ -200,6 +247,7 @@ public sealed class Animator : Behaviour
         return Info(_built!.Layers[i].States[layer.Next], layer.NextTime);
     }
 
+    /// <summary>True while layer <paramref name="layerIndex"/> fades from its current state to the next.</summary>
     public bool IsInTransition(int layerIndex) => LayerAt(layerIndex) is int i && _layers[i].Next >= 0;
 
     /// <summary>
@@ -213,6 +261,10 @@ public sealed class Animator : Behaviour
         Play(StringToHash(stateName), layer, normalizedTime, stateName);
     }
 
+    /// <summary>
+    /// Plays the state whose name or "Layer.State" path hashes to <paramref name="stateNameHash"/>; see
+    /// <see cref="Play(string, int, float)"/>.
+    /// </summary>
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = float.NegativeInfinity) => Play(stateNameHash, layer, normalizedTime, null);
 
     /// <summary>
@@ -226,6 +278,10 @@ public sealed class Animator : Behaviour
         CrossFade(StringToHash(stateName), normalizedTransitionDuration, false, layer, normalizedTimeOffset, normalizedTransitionTime, stateName);
     }
 
+    /// <summary>
+    /// Fades to the state whose name or path hashes to <paramref name="stateHashName"/>; see
+    /// <see cref="CrossFade(string, float, int, float, float)"/>.
+    /// </summary>
     public void CrossFade(int stateHashName, float normalizedTransitionDuration, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity, float normalizedTransitionTime = 0f) =>
         CrossFade(stateHashName, normalizedTransitionDuration, false, layer, normalizedTimeOffset, normalizedTransitionTime, null);
 
@@ -236,6 +292,10 @@ public sealed class Animator : Behaviour
         CrossFade(StringToHash(stateName), fixedTransitionDuration, true, layer, fixedTimeOffset, normalizedTransitionTime, stateName);
     }
 
+    /// <summary>
+    /// Fades in seconds to the state whose name or path hashes to <paramref name="stateHashName"/>; see
+    /// <see cref="CrossFadeInFixedTime(string, float, int, float, float)"/>.
+    /// </summary>
     public void CrossFadeInFixedTime(int stateHashName, float fixedTransitionDuration, int layer = -1, float fixedTimeOffset = 0f, float normalizedTransitionTime = 0f) =>
         CrossFade(stateHashName, fixedTransitionDuration, true, layer, fixedTimeOffset, normalizedTransitionTime, null);
 

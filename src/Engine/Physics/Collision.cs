@@ -41,7 +41,7 @@ public sealed class Collision : IContactRecord
     /// <summary>Copies the contact points into <paramref name="contacts"/>; returns how many were written.</summary>
     public int GetContacts(ContactPoint[] contacts) => _contacts.CopyTo(contacts);
 
-    /// <summary>Fills the record for the side <paramref name="self"/> of <paramref name="pair"/>.</summary>
+    /// <summary>Fills the record for side A (<paramref name="selfIsA"/>) or side B of <paramref name="pair"/>.</summary>
     void IContactRecord.Fill(ContactPair pair, bool selfIsA)
     {
         Proxy self = selfIsA ? pair.A : pair.B;

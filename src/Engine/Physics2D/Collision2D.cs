@@ -39,7 +39,7 @@ public sealed class Collision2D : IContactRecord
     public ContactPoint2D[] Contacts => _contacts.ToArray();
 
     /// <summary>
-    /// Contact point <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// Contact point <paramref name="index"/>; throws <see cref="System.ArgumentOutOfRangeException"/> outside
     /// 0..<see cref="ContactCount"/> - 1.
     /// </summary>
     public ContactPoint2D GetContact(int index) => _contacts.Get(index);

@@ -14,7 +14,9 @@ public struct DrawVertex
     public float X;
     /// <summary>Target pixels from the bottom edge (y up).</summary>
     public float Y;
-    /// <summary>Depth, -1 at the near plane to 1 at the far plane; 0 for overlay UI.</summary>
+    /// <summary>
+    /// Depth, -1 at the near plane to 1 at the far plane; 0 for UI, particles in canvases and the immediate-mode GUI.
+    /// </summary>
     public float Z;
     /// <summary>Horizontal texture coordinate, 0 at the texture's left edge, 1 at its right.</summary>
     public float U;
