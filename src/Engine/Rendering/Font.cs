@@ -7,8 +7,9 @@ namespace Engine.Rendering;
 /// <summary>
 /// A TrueType or OpenType font. Glyphs are rasterised per pixel size into <see cref="FontAtlas"/>es
 /// built on demand. A character the font lacks is taken from the first system fallback font that has
-/// it (searched once, in the usual font folders), else drawn as a hollow box, so text never loses
-/// characters silently. Sizes are em sizes in pixels; metrics are in pixels, y up.
+/// it (searched once, in the usual font folders), else from the fonts added as fallbacks, else drawn
+/// as its compatibility form when that is one other character a font has (a fullwidth "＋" as "+"),
+/// else as a hollow box, so text never loses characters silently. Sizes are em sizes in pixels; metrics are in pixels, y up.
 /// </summary>
 public sealed class Font : EngineObject, IDisposable
 {
@@ -45,6 +46,9 @@ public sealed class Font : EngineObject, IDisposable
 
     // Changes whenever the fallbacks do, so every font forgets which face supplied a character.
     private static int s_fallbackGeneration;
+
+    // The compatibility form (NFKC) of characters no font has, when that is one other character; -1 when it is not.
+    private static readonly Dictionary<int, int> s_compatibilityForms = new();
 
     private readonly FontFace _face;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
@@ -276,6 +280,39 @@ public sealed class Font : EngineObject, IDisposable
     }
 
     private (FontFace? Face, int Index) Resolve(int codepoint)
+    {
+        (FontFace? face, int index) = ResolveExact(codepoint);
+        if (face is not null)
+        {
+            return (face, index);
+        }
+
+        int form = CompatibilityForm(codepoint);
+        return form >= 0 ? ResolveExact(form) : (null, 0);
+    }
+
+    private static int CompatibilityForm(int codepoint)
+    {
+        if (s_compatibilityForms.TryGetValue(codepoint, out int form))
+        {
+            return form;
+        }
+
+        form = -1;
+        if (codepoint <= 0x10FFFF && (codepoint < 0xD800 || codepoint > 0xDFFF))
+        {
+            string normal = char.ConvertFromUtf32(codepoint).Normalize(System.Text.NormalizationForm.FormKC);
+            if (normal.Length > 0 && char.ConvertToUtf32(normal, 0) is int single && single != codepoint && normal.Length == char.ConvertFromUtf32(single).Length)
+            {
+                form = single;
+            }
+        }
+
+        s_compatibilityForms[codepoint] = form;
+        return form;
+    }
+
+    private (FontFace? Face, int Index) ResolveExact(int codepoint)
     {
         int index = _face.GlyphIndex(codepoint);
         if (index != 0 || codepoint < 0x20)
