@@ -7,5 +7,5 @@ namespace Brimlo.Tools.FamilyGen;
 public static class Families
 {
     public static IReadOnlyList<GeneratedFile> All() =>
-        MaskedFamily.Files().Concat(SaveValueFamily.Files()).Concat(CipherKeyFamily.Files()).Concat(PerCharEffectFamily.Files()).Concat(ComponentLayerFamily.Files()).ToList();
+        MaskedFamily.Files().Concat(SaveValueFamily.Files()).Concat(CipherKeyFamily.Files()).Concat(PerCharEffectFamily.Files()).Concat(ComponentLayerFamily.Files()).Concat(JsonNumberFamily.Files()).ToList();
 }
