@@ -9,33 +9,38 @@ namespace Engine.Desktop.Tests;
 
 /// <summary>
 /// A real window, tapped through the X server's test extension with the press and the release sent at
-/// once and landing in one event poll of the window library, as a touchpad tap does.
+/// once and landing in one event poll of the window library, as a touchpad tap does. (Keys struck
+/// within one poll are told by the window library's own queue; their rules are tested without a window.)
 /// </summary>
 public sealed class QuickTapWindowTests : EngineTestBase
 {
     [XTestFact]
-    public void ATapAndAKeyStrokeWithinOnePoll_EachGiveADownFrameAndThenAnUpFrame()
+    public void ATapWithinOnePoll_GivesADownFrameAndThenAnUpFrame()
     {
         var log = new List<string>();
         Log.ConsoleEnabled = false;
         new SceneObject("tapper").AddComponent<Tapper>().Log = log;
-        var host = new DesktopHost(new DesktopOptions { Frames = 50 }) { UsePrefsFile = false };
-        Assert.Equal(0, host.Run());
+
+        // A display of its own: the other test assemblies open windows at the same time, and the
+        // pointer the test moves must be over this window alone.
+        using (PrivateDisplay.Open())
+        {
+            var host = new DesktopHost(new DesktopOptions { Frames = 30 }) { UsePrefsFile = false };
+            Assert.Equal(0, host.Run());
+        }
+
 
         // A tap is seen within a few frames of it (the raw count settles a poll late, and a loaded
         // machine may deliver late); its release is seen in the very next frame.
-        Assert.Equal(4, log.Count);
+        Assert.True(log.Count == 2, string.Join(" / ", log));
         Assert.StartsWith("mouse down ", log[0]);
         Assert.InRange(Frame(log[0]), 13, 20);
         Assert.Equal("mouse up " + (Frame(log[0]) + 1), log[1]);
-        Assert.StartsWith("escape down ", log[2]);
-        Assert.InRange(Frame(log[2]), 23, 30);
-        Assert.Equal("escape up " + (Frame(log[2]) + 1), log[3]);
     }
 
     private static int Frame(string entry) => int.Parse(entry.Substring(entry.LastIndexOf(' ') + 1), System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Points into the window, then taps the left button at frame 12 and strikes Escape at frame 22, each within one poll.</summary>
+    /// <summary>Points into the window, then taps the left button at frame 12 within one poll.</summary>
     private sealed class Tapper : ScriptComponent
     {
         public List<string> Log = new();
@@ -55,22 +60,17 @@ public sealed class QuickTapWindowTests : EngineTestBase
                 Log.Add("mouse up " + Offset(frame));
             }
 
-            if (Input.GetKeyDown(KeyCode.Escape))
-            {
-                Log.Add("escape down " + Offset(frame));
-            }
-
-            if (Input.GetKeyUp(KeyCode.Escape))
-            {
-                Log.Add("escape up " + Offset(frame));
-            }
-
             if (_start < 0)
             {
                 _start = frame;
                 _display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
+            }
+            else if (Offset(frame) is 4 or 8)
+            {
+                // Into the window once it is mapped (twice: the second move is the one it surely sees).
                 System.Numerics.Vector2 at = Raylib.GetWindowPosition();
-                XTestFakeMotionEvent(_display, -1, (int)at.X + (Raylib.GetScreenWidth() / 2), (int)at.Y + (Raylib.GetScreenHeight() / 2), 0);
+                XTestFakeMotionEvent(_display, -1, (int)at.X + (Raylib.GetScreenWidth() / 2) + Offset(frame), (int)at.Y + (Raylib.GetScreenHeight() / 2), 0);
+
                 XSync(_display, 0);
             }
             else if (Offset(frame) == 12)
@@ -79,13 +79,7 @@ public sealed class QuickTapWindowTests : EngineTestBase
                 XTestFakeButtonEvent(_display, 1, 0, 0);
                 Settle();
             }
-            else if (Offset(frame) == 22)
-            {
-                int escape = XKeysymToKeycode(_display, 0xff1b);
-                XTestFakeKeyEvent(_display, escape, 1, 0);
-                XTestFakeKeyEvent(_display, escape, 0, 0);
-                Settle();
-            }
+
         }
 
         protected override void OnDestroyed()
@@ -118,8 +112,6 @@ public sealed class QuickTapWindowTests : EngineTestBase
         [DllImport("libX11.so.6")]
         private static extern int XSync(IntPtr display, int discard);
 
-        [DllImport("libX11.so.6")]
-        private static extern int XKeysymToKeycode(IntPtr display, nuint keysym);
 
         [DllImport("libXtst.so.6")]
         private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, nuint delay);
@@ -127,7 +119,5 @@ public sealed class QuickTapWindowTests : EngineTestBase
         [DllImport("libXtst.so.6")]
         private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int press, nuint delay);
 
-        [DllImport("libXtst.so.6")]
-        private static extern int XTestFakeKeyEvent(IntPtr display, int keycode, int press, nuint delay);
     }
 }
