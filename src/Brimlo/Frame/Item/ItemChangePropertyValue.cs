@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Reflection;
 using Engine;
 using Quv.Extension;
@@ -111,6 +112,13 @@ public class ItemChangePropertyValue : ItemChangeValue<GameEntity>
         {
             PropertyInfo.SetValue(owner, Convert(PropertyInfo.PropertyType, value));
         }
+    }
+
+    /// <summary>For the editor's member picker: the int and float fields and properties of <see cref="Type"/>.</summary>
+    public List<KeyValuePair<string, string>> GetMemberDropdownList()
+    {
+        Type.BaseType = typeof(Component);
+        return GetFiledAndPropertyDropdownListByType(Type.Type, typeof(int), typeof(float));
     }
 
     /// <summary>The entity whose member is read and written, chosen by <see cref="Mode"/>.</summary>

@@ -78,6 +78,9 @@ public sealed class PickUpTests : ItemTestBase
             (t.WindowType, t.Args) = (typeof(ShopWindow), new[] { "sale" });
             (t.EffectMode, t.DeSpawnMode) = (ItemEffectMode.UnLimit, ItemDeSpawnMode.None);
         });
+
+        // Not yet a second since start-up: the first entry shows all the same.
+        Assert.True(Time.RealtimeSinceStartup < trigger.ShowInterval - (2 * Frame), "real time " + Time.RealtimeSinceStartup);
         Enter(trigger);
         ShopWindow shop = Assert.IsType<ShopWindow>(ui.Current);
         Assert.Equal(new object[] { "sale" }, shop.Shown);
@@ -90,6 +93,18 @@ public sealed class PickUpTests : ItemTestBase
         Step(17);
         Enter(trigger);
         Assert.True(shop.SceneObject.ActiveSelf);
+
+        // A class that is no window shows nothing.
+        Leave();
+        trigger.WindowType = typeof(PlayerState);
+        Step(17);
+        Enter(trigger);
+        Assert.False(shop.SceneObject.ActiveSelf);
+        Assert.Empty(ui.WindowStack);
+        Leave();
+        trigger.WindowType = typeof(ShopWindow);
+        Step(17);
+        Enter(trigger);
 
         // A computer-controlled player neither shows nor hides it.
         Player rival = OtherPlayer("Rival");

@@ -40,6 +40,9 @@ public sealed class CollectEntityHandlerTests : TemplateTestBase
         Assert.All(pebbles, p => Assert.Same(_bag.CollectTrans, p.Transform.Parent));
         Assert.All(pebbles, p => Assert.Equal(new Vector3(0.5f, 0.5f, 0.5f), p.LocalScale));
         Assert.Equal(pebbles, _bag.Completed);
+
+        // Nothing flies, so no start pose is kept for the entities.
+        Assert.All(pebbles, p => Assert.Null(p.GetParam<TransformData?>(PebbleBag.FlyStartKey, null)));
     }
 
     [Fact]
