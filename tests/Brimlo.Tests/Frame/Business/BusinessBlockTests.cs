@@ -13,6 +13,7 @@ namespace Quv.Frame.Tests;
 public sealed class BusinessBlockTests : ItemTestBase
 {
     private List<BusinessBlock> _blocks = new();
+    private float _interval = 0.25f;
 
     private static SaveManager Saved => SaveManager.Ins!;
 
@@ -41,6 +42,7 @@ public sealed class BusinessBlockTests : ItemTestBase
             ItemUnlockBusinessBlock pad = padObject.AddComponent<ItemUnlockBusinessBlock>();
             pad.LayerMask = ItemBase.PlayerLayerMask;
             pad.UnlockDuration = unlockDuration;
+            pad.EffectInterval = _interval;
             pad.TextCost = label.AddComponent<TextMeshText>();
             block.UnLock = pad;
             root.SetActive(true);
@@ -149,13 +151,30 @@ public sealed class BusinessBlockTests : ItemTestBase
         Assert.Equal(100m, Saved.Coin.Value);
     }
 
-    [Fact]
-    public void APadWithoutADuration_SaysSo_AndPaysOverOneSecond()
+    [Theory]
+    [InlineData(0, 0.25f, "UnlockDuration 0 is not above 0", 1f)]
+    [InlineData(3, 0f, "EffectInterval 0 is not above 0", 3f)]
+    [InlineData(3, -1f, "EffectInterval -1 is not above 0", 3f)]
+    public void APadWithoutADurationOrAnInterval_SaysSo_AndFallsBackToOneSecond(int duration, float interval, string error, float seconds)
     {
         Saved.Coin.Value = 100m;
-        Build(unlockDuration: 0);
-        Assert.Equal(3, Errors.Count(e => e.Contains("UnlockDuration 0 is not above 0", System.StringComparison.Ordinal)));
-        StandOn(0, 1.1f);
+        _interval = interval;
+        Build(unlockDuration: duration);
+        Assert.Equal(3, Errors.Count(e => e.Contains(error, System.StringComparison.Ordinal)));
+        Enter(Pad(0), frames: (int)((seconds - 0.2f) * 16f));
+        Assert.False(BusinessBlockInfo.GetInfo(1).IsUnLock);
+        Step(8);
         Assert.True(BusinessBlockInfo.GetInfo(1).IsUnLock);
+    }
+
+    [Fact]
+    public void WithoutACostRow_ThePadSellsNothing()
+    {
+        UpgradeManager.Load(typeof(BusinessBlockData), new TextAsset("ID,CostCoin\n"), string.Empty);
+        Saved.Coin.Value = 100m;
+        Build();
+        StandOn(0, 4f);
+        Assert.False(BusinessBlockInfo.GetInfo(1).IsUnLock);
+        Assert.Equal(100m, Saved.Coin.Value);
     }
 }

@@ -97,12 +97,14 @@ public class ItemUnlockBusinessBlock : ItemBusinessBlockBase
 
     /// <summary>
     /// One payment towards the next block: a step of its cost, no more than remains, and no more than
-    /// the saved coins (then as a whole number). Nothing without a save manager, once the next block is
-    /// unlocked, or with no coins while something remains; a block that costs nothing more unlocks.
+    /// the saved coins (then as a whole number). Nothing without a save manager, without the next block's
+    /// cost row, once the next block is unlocked, or with no coins while something remains; a block that
+    /// costs nothing more unlocks.
     /// </summary>
     public virtual void Pay()
     {
-        if (Save is not { } save || NextInfo is not { IsLock: true } next)
+        // Without its cost row (the table did not load) the next block is not for sale, not free.
+        if (Save is not { } save || NextInfo is not { IsLock: true, Data: not null } next)
         {
             return;
         }
@@ -116,7 +118,7 @@ public class ItemUnlockBusinessBlock : ItemBusinessBlockBase
                 return;
             }
 
-            int cost = next.Data?.CostCoin ?? 0;
+            int cost = next.Data.CostCoin;
             decimal step = (decimal)(cost / (UnlockDuration / EffectInterval));
             if (step > remain)
             {
