@@ -25,22 +25,22 @@ public sealed class QuickTapWindowTests : EngineTestBase
         // pointer the test moves must be over this window alone.
         using (PrivateDisplay.Open())
         {
-            var host = new DesktopHost(new DesktopOptions { Frames = 30 }) { UsePrefsFile = false };
+            var host = new DesktopHost(new DesktopOptions { Frames = 120 }) { UsePrefsFile = false };
             Assert.Equal(0, host.Run());
         }
 
-
-        // A tap is seen within a few frames of it (the raw count settles a poll late, and a loaded
-        // machine may deliver late); its release is seen in the very next frame.
-        Assert.True(log.Count == 2, string.Join(" / ", log));
-        Assert.StartsWith("mouse down ", log[0]);
-        Assert.InRange(Frame(log[0]), 13, 20);
-        Assert.Equal("mouse up " + (Frame(log[0]) + 1), log[1]);
+        // A tap is seen within a few frames of it (the raw count settles a poll late); its release is
+        // seen in the very next frame.
+        Assert.True(log.Count == 3, string.Join(" / ", log));
+        Assert.StartsWith("tapped ", log[0]);
+        Assert.StartsWith("mouse down ", log[1]);
+        Assert.InRange(Frame(log[1]), Frame(log[0]) + 1, Frame(log[0]) + 4);
+        Assert.Equal("mouse up " + (Frame(log[1]) + 1), log[2]);
     }
 
     private static int Frame(string entry) => int.Parse(entry.Substring(entry.LastIndexOf(' ') + 1), System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Points into the window, then taps the left button at frame 12 within one poll.</summary>
+    /// <summary>Points into the window, then (from frame 12, once the window has the pointer) taps the left button within one poll.</summary>
     private sealed class Tapper : ScriptComponent
     {
         public List<string> Log = new();
@@ -65,16 +65,20 @@ public sealed class QuickTapWindowTests : EngineTestBase
                 _start = frame;
                 _display = XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY")!);
             }
-            else if (Offset(frame) is 4 or 8)
+            else if (!_tapped && !(Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen()))
             {
-                // Into the window once it is mapped (twice: the second move is the one it surely sees).
-                System.Numerics.Vector2 at = Raylib.GetWindowPosition();
-                XTestFakeMotionEvent(_display, -1, (int)at.X + (Raylib.GetScreenWidth() / 2) + Offset(frame), (int)at.Y + (Raylib.GetScreenHeight() / 2), 0);
-
-                XSync(_display, 0);
+                // Into the window, again every few frames until it is mapped, focused and has the pointer.
+                if (Offset(frame) % 4 == 0)
+                {
+                    System.Numerics.Vector2 at = Raylib.GetWindowPosition();
+                    XTestFakeMotionEvent(_display, -1, (int)at.X + (Raylib.GetScreenWidth() / 2) + (Offset(frame) % 8), (int)at.Y + (Raylib.GetScreenHeight() / 2), 0);
+                    XSync(_display, 0);
+                }
             }
-            else if (Offset(frame) == 12)
+            else if (!_tapped && Offset(frame) >= 12)
             {
+                _tapped = true;
+                Log.Add("tapped " + Offset(frame));
                 XTestFakeButtonEvent(_display, 1, 1, 0);
                 XTestFakeButtonEvent(_display, 1, 0, 0);
                 Settle();
@@ -93,6 +97,7 @@ public sealed class QuickTapWindowTests : EngineTestBase
         }
 
         private int _start = -1;
+        private bool _tapped;
 
         private int Offset(int frame) => frame - _start;
 
