@@ -41,9 +41,7 @@ public class FolderLayerTests
         ["src/Brimlo/Game: ., Config, Data, Setting"] = "older wiring, being broken up",
         ["src/Brimlo/Game: Entity, Guide, UI"] = "older wiring, being broken up",
         ["src/Brimlo/Game/UI: ., Game, Home, Map, Target"] = "older wiring, being broken up",
-        ["src/Brimlo/Release: AD, Analysis, SDK"] = "older wiring, being broken up",
-        ["src/Brimlo/Release/AD: ., Channel, Editor, Location, Mediation, Source"] = "older wiring, being broken up",
-        ["src/Brimlo/Release/SDK: ., Bridge"] = "older wiring, being broken up",
+        ["src/Brimlo/Release/AD: Location, Source"] = "a placement and its ad units point at each other: ADLocationBase.Sources lists ADSourceBase, ADSourceBase.Location names its ADLocationBase",
     };
 
     // LOOP_DETAIL=1 in the environment reports the allowed loops too, with every use behind each

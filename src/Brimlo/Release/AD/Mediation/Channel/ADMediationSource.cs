@@ -32,7 +32,7 @@ public abstract class ADMediationSource : ADSource
     private bool _pausedTheGame;
 
     /// <summary>The mediation banner source in use: the current source of the channel's first banner location, when it is one.</summary>
-    public static ADMediationBanner? Banner => ADManager.Instance?.Banner?.CurrentSource as ADMediationBanner;
+    public static ADMediationBanner? Banner => ADChannelInUse.Channel?.Banner?.CurrentSource as ADMediationBanner;
 
     protected static IAdMediationSdk Sdk => SdkServices.Mediation;
 
