@@ -63,6 +63,9 @@ public class UIGame : UIWindow<UIGame>
 
     private static bool IsClassic => Brimlo.Map.GameMode == BlockGameMode.Classic;
 
+    // The tutorial's boards are adventure boards with no target to reach (a target score of 0).
+    private static bool IsTutorialBoard => Brimlo.CurrentMapConfig?.IsGuide ?? false;
+
     public override void Show(params object[] args)
     {
         base.Show(args);
@@ -117,23 +120,28 @@ public class UIGame : UIWindow<UIGame>
         SelectArea?.HideRotateButton();
         this.ExecuteEndOfFrame(() =>
         {
-            if (Brimlo.StepList is { Count: > 0 } && Brimlo.Map.GameMode == BlockGameMode.Adventure)
+            if (Brimlo.StepList is { Count: > 0 } && Brimlo.Map.GameMode == BlockGameMode.Adventure && !IsTutorialBoard)
             {
                 UI?.Show<UILevelTarget>(false);
             }
         });
     }
 
-    /// <summary>The panels of the mode: the classic score, or the adventure score bar or collect counters.</summary>
+    /// <summary>
+    /// The panels of the mode: the classic score, or the adventure score bar or collect counters. A
+    /// tutorial board has no target, so it shows neither (nor the level-target window): its header
+    /// stays empty instead of a target score of 0 over an empty bar.
+    /// </summary>
     public void RefreshMode()
     {
         BlockMapData map = Brimlo.Map;
         bool adventure = map.GameMode == BlockGameMode.Adventure;
+        bool target = adventure && !IsTutorialBoard;
         ClassicObj?.SetActive(!adventure);
         NormalObj?.SetActive(adventure);
-        TargetScore?.SceneObject.SetActive(adventure && map.TargetMode == BlockTargetMode.Score);
+        TargetScore?.SceneObject.SetActive(target && map.TargetMode == BlockTargetMode.Score);
         TargetScore?.Init();
-        bool collect = adventure && map.TargetMode == BlockTargetMode.Collect;
+        bool collect = target && map.TargetMode == BlockTargetMode.Collect;
         TargetCollection?.SceneObject.SetActive(collect);
         TargetCollection?.Init();
         if (collect)
