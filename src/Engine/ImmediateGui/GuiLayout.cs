@@ -12,6 +12,9 @@ namespace Engine.ImmediateGui;
 /// </summary>
 public static class GuiLayout
 {
+    /// <summary>The gap layout leaves between two children of a row or column (none before the first).</summary>
+    public const float Spacing = GuiContext.Spacing;
+
     private const float DefaultScrollHeight = 100f;
 
     /// <summary>Draws <paramref name="text"/> as the next control in the skin's label style; takes no input.</summary>

@@ -44,11 +44,21 @@ public sealed class Font : EngineObject, IDisposable
     private static readonly List<FontFace> s_addedFallbacks = new();
     private static Font? s_default;
 
+    // Changes whenever the fallbacks do, so every font forgets which face supplied a character.
+    private static int s_fallbackGeneration;
+
     // The compatibility form (NFKC) of characters no font has, when that is one other character; -1 when it is not.
     private static readonly Dictionary<int, int> s_compatibilityForms = new();
 
     private readonly FontFace _face;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
+
+    // Text layout asks for the metrics of every character it lays out, and each answer is a search of
+    // the font's tables (the character map, the kerning pairs): the answers are kept, in font units,
+    // and scaled at each call exactly as before.
+    private readonly Dictionary<int, (FontFace? Face, int Index, int Advance)> _characters = new();
+    private readonly Dictionary<long, int> _kerning = new();
+    private int _generation;
 
     private Font(FontFace face, string name)
     {
@@ -133,16 +143,47 @@ public sealed class Font : EngineObject, IDisposable
     /// <summary>Pen advance of a character in pixels (from whichever face supplies it).</summary>
     public float GetAdvance(int codepoint, float size)
     {
-        (FontFace? face, int index) = Resolve(codepoint);
-        return face is null ? MissingAdvance(size) : face.Advance(index, size);
+        (FontFace? face, _, int advance) = Character(codepoint);
+        return face is null ? MissingAdvance(size) : advance * face.Scale(size);
     }
 
     /// <summary>Kerning to add between two characters, in pixels; 0 when they come from different faces.</summary>
     public float GetKerning(int left, int right, float size)
     {
-        (FontFace? a, int ia) = Resolve(left);
-        (FontFace? b, int ib) = Resolve(right);
-        return a is not null && ReferenceEquals(a, b) ? a.Kerning(ia, ib, size) : 0f;
+        (FontFace? a, int ia, _) = Character(left);
+        (FontFace? b, int ib, _) = Character(right);
+        if (a is null || !ReferenceEquals(a, b))
+        {
+            return 0f;
+        }
+
+        long pair = ((long)ia << 32) | (uint)ib;
+        if (!_kerning.TryGetValue(pair, out int units))
+        {
+            units = a.KerningUnits(ia, ib);
+            _kerning[pair] = units;
+        }
+
+        return units * a.Scale(size);
+    }
+
+    private (FontFace? Face, int Index, int Advance) Character(int codepoint)
+    {
+        if (_generation != s_fallbackGeneration)
+        {
+            _generation = s_fallbackGeneration;
+            _characters.Clear();
+            _kerning.Clear();
+        }
+
+        if (!_characters.TryGetValue(codepoint, out (FontFace? Face, int Index, int Advance) known))
+        {
+            (FontFace? face, int index) = Resolve(codepoint);
+            known = (face, index, face?.AdvanceUnits(index) ?? 0);
+            _characters[codepoint] = known;
+        }
+
+        return known;
     }
 
     /// <summary>The atlas for a pixel size (1 .. <see cref="MaximumPixelSize"/>), made the first time it is asked for.</summary>
@@ -184,6 +225,7 @@ public sealed class Font : EngineObject, IDisposable
         if (!s_addedFallbacks.Contains(font._face))
         {
             s_addedFallbacks.Add(font._face);
+            s_fallbackGeneration++;
         }
     }
 
@@ -191,6 +233,7 @@ public sealed class Font : EngineObject, IDisposable
     internal static void ResetForTests()
     {
         s_addedFallbacks.Clear();
+        s_fallbackGeneration++;
         s_default = null;
         TextureRebuilt = null;
     }

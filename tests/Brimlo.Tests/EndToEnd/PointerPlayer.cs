@@ -21,6 +21,19 @@ public sealed class PointerPlayer
 
     public PointerPlayer(HeadlessHost host) => _host = host;
 
+    /// <summary>
+    /// What the executable's start-up does before the first scene, for the simulated ads: the
+    /// main-thread dispatcher through which the network reports, and the debug variants of the ad
+    /// settings, so every simulated ad fills within a fraction of a second.
+    /// </summary>
+    public static void UseQuickAds()
+    {
+        Quv.Async.EngineThread.Init();
+        Quv.SDK.SDKSetting.Ins!.DebugMode = true;
+        Quv.AD.ADSetting.Reload();
+        Quv.AD.SdkSimSetting.Reload();
+    }
+
     /// <summary>The seconds of each stepped frame.</summary>
     public float FrameTime { get; set; } = Frame;
 

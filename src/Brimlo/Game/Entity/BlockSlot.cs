@@ -71,6 +71,7 @@ public class BlockSlot : GameEntity
             _cacheRoutine = null;
         }
 
+        RestAnimations();
         if (mode == BlockSlotMode.MapSlot)
         {
             Data = MapData;
@@ -232,6 +233,34 @@ public class BlockSlot : GameEntity
     public void OnShapeDrop() => Shadow?.SetActive(!Data.IsEmpty);
 
     public void OnShapePickup() => Shadow?.SetActive(false);
+
+    /// <summary>
+    /// A cell comes from the pool as it was put away, perhaps half-way through a clear or a pop-in (a
+    /// game rebuilt while the board still moved): every animation of the template ends in the cell's
+    /// resting look (full size, no flash), so each is stopped and set to its end; the fades of the
+    /// block picture that an end leaves are undone by the next <see cref="SetData"/>.
+    /// </summary>
+    private void RestAnimations()
+    {
+        RestAtEnd(SpawnTween);
+        RestAtEnd(MatchTween);
+        RestAtEnd(DeSpawnTween);
+    }
+
+    private static void RestAtEnd(ZolmoPlayerReference tween)
+    {
+        if (tween.Value is not { } player || player.Animation is not { } animation)
+        {
+            return;
+        }
+
+        if (animation.IsPlaying)
+        {
+            animation.Stop();
+        }
+
+        animation.Sample(1f);
+    }
 
     /// <summary>The block picture of a palette colour; none outside the palette.</summary>
     internal static Sprite? PaletteIcon(int colorIndex)

@@ -43,6 +43,13 @@ public class UIGameGuide : UIBase<UIGameGuide>
     /// <summary>A hand picture inside the marker.</summary>
     public RectTransform? Hand;
 
+    /// <summary>
+    /// The marks of the spot the caption speaks of, one per cell the step's shape covers there; they
+    /// stand with the caption (an object of <see cref="ShowList"/> holds them), also between the
+    /// hint's glides.
+    /// </summary>
+    public List<RectTransform> TargetMarkList = new();
+
     /// <summary>Seconds the hint takes from the tray to the target cell.</summary>
     public float TipDuration = 1.1f;
 
@@ -95,6 +102,12 @@ public class UIGameGuide : UIBase<UIGameGuide>
         if (BlockMap.Ins is { } map)
         {
             map.GuideStepComplete = GuideStepComplete;
+        }
+
+        // The last step's marks go until the hint shape of this one is built and marks its own spot.
+        foreach (RectTransform mark in TargetMarkList)
+        {
+            mark.SceneObject.SetActive(false);
         }
 
         this.ExecuteEndOfFrame(BuildHintShape);
@@ -217,6 +230,38 @@ public class UIGameGuide : UIBase<UIGameGuide>
         GuideShape.Init(-1, preset.GetShapeData(), true);
         GuideShape.SetTouch(false);
         GuideItem.SceneObject.SetActive(false);
+        PlaceTargetMarks();
+    }
+
+    /// <summary>Puts a mark over every board cell the step's shape covers at its target; the other marks are hidden.</summary>
+    private void PlaceTargetMarks()
+    {
+        int used = 0;
+        if (CurrentGuide is { } guide && GuideShape is { Data: { } shape } && BlockMap.Ins is { } map)
+        {
+            int[,] matrix = shape.ShapeMatrix;
+            for (int j = 0; j < Brimlo.ShapeSize; j++)
+            {
+                for (int i = 0; i < Brimlo.ShapeSize; i++)
+                {
+                    int x = guide.TargetPos.X + i;
+                    int y = guide.TargetPos.Y + j;
+                    if (matrix[i, j] < 0 || x >= Brimlo.MapSize || y >= Brimlo.MapSize || used >= TargetMarkList.Count || map.Slot[x, y] is not { } cell)
+                    {
+                        continue;
+                    }
+
+                    RectTransform mark = TargetMarkList[used++];
+                    mark.Position = cell.Trans.Position;
+                    mark.SceneObject.SetActive(true);
+                }
+            }
+        }
+
+        for (int k = used; k < TargetMarkList.Count; k++)
+        {
+            TargetMarkList[k].SceneObject.SetActive(false);
+        }
     }
 
     private static BlockMapSelectShapeData? FirstPreset(BlockMapConfig config)

@@ -62,6 +62,25 @@ public static class WindowLook
         return rim;
     }
 
+    /// <summary>
+    /// A progress bar on <paramref name="track"/> filling <paramref name="fill"/> from 0 to 1: a slider
+    /// the player cannot move. It keeps its own colours: a slider that cannot be moved is otherwise
+    /// drawn in its disabled tint, half transparent, and what lies under the bar shows through it.
+    /// </summary>
+    public static Slider ProgressBar(RectTransform track, RectTransform fill, SliderDirection direction = SliderDirection.LeftToRight, RectTransform? handle = null)
+    {
+        Slider slider = track.SceneObject.AddComponent<Slider>();
+        slider.Transition = SelectableTransition.None;
+        slider.Interactable = false;
+        slider.Direction = direction;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.SetValueWithoutNotify(0f);
+        return slider;
+    }
+
     /// <summary>A nine-sliced rounded image of the given colour.</summary>
     public static Image Sliced(RectTransform rect, Color color)
     {

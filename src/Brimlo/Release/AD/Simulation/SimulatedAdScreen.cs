@@ -14,6 +14,11 @@ namespace Quv.AD;
 /// takes every touch, so the game below cannot be played while a full-screen ad shows. Count-downs
 /// run in real (unscaled) time. The developer tools' immediate-mode windows still draw over it.
 /// </summary>
+/// <remarks>
+/// The full-screen ad covers the banner too (it is drawn after it). The back keys (Escape,
+/// Backspace) work its close button once that shows, as a phone's back key does over an ad; the game's
+/// windows behind it never see them while it is on screen.
+/// </remarks>
 public sealed class SimulatedAdScreen : ScriptComponent
 {
     public const int SortingOrder = 32000;
@@ -56,8 +61,8 @@ public sealed class SimulatedAdScreen : ScriptComponent
     /// <summary>Whether a full-screen ad is on screen.</summary>
     public bool IsFullScreenShowing => _mode != FullScreenMode.None;
 
-    /// <summary>Whether the close button can be pressed.</summary>
-    public bool IsCloseButtonShown => _close.SceneObject.ActiveSelf;
+    /// <summary>Whether the close button can be pressed: a full-screen ad is on screen and its button shows.</summary>
+    public bool IsCloseButtonShown => IsFullScreenShowing && _close.SceneObject.ActiveSelf;
 
     /// <summary>The full-screen card's title, for example "Ad: INTER sim-inter-main-1 via SimNet Alpha".</summary>
     public string Title => _title.Value;
@@ -77,8 +82,9 @@ public sealed class SimulatedAdScreen : ScriptComponent
         RectTransform rootRect = SdkOverlayCanvas.Create("SimulatedAdNetwork", SortingOrder);
         SimulatedAdScreen screen = rootRect.SceneObject.AddComponent<SimulatedAdScreen>();
         screen._network = network;
-        screen.BuildFullScreen(rootRect);
+        // The banner first: the full-screen ad is drawn over it and takes its touches.
         screen.BuildBanner(rootRect);
+        screen.BuildFullScreen(rootRect);
         return screen;
     }
 
@@ -136,6 +142,11 @@ public sealed class SimulatedAdScreen : ScriptComponent
         if (_mode != FullScreenMode.None)
         {
             _shownSeconds += dt;
+            if (_close.SceneObject.ActiveSelf && (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.Backspace)))
+            {
+                PressClose();
+            }
+
             if (_mode == FullScreenMode.Rewarded && !_rewardEarned && _shownSeconds >= _rewardAfter)
             {
                 _rewardEarned = true;

@@ -99,6 +99,7 @@ public class ADMediationBanner : ADMediationSource
     private void HandleExpanded()
     {
         StartAutoRefresh();
+        IsDisplayed = true;
         PauseGame();
         Write("\tExpanded");
     }
@@ -106,6 +107,7 @@ public class ADMediationBanner : ADMediationSource
     private void HandleCollapsed()
     {
         StopAutoRefresh();
+        IsDisplayed = false;
         ResumeGame();
         Write("\tCollapsed");
     }

@@ -29,6 +29,7 @@ public abstract class ADMediationSource : ADSource
     public Action<bool> OnShowAction = static _ => { };
 
     private int _showGeneration;
+    private bool _pausedTheGame;
 
     /// <summary>The mediation banner source in use: the current source of the channel's first banner location, when it is one.</summary>
     public static ADMediationBanner? Banner => ADChannelInUse.Channel?.Banner?.CurrentSource as ADMediationBanner;
@@ -145,9 +146,23 @@ public abstract class ADMediationSource : ADSource
 
     protected void RetryLoad() => EngineThread.ExecuteDelay(() => Load(null), RetryDelaySeconds);
 
-    protected static void PauseGame() => GameManager.Ins?.GamePause();
+    /// <summary>Pauses a running game for the ad; a game the player had already paused (or that is over) is left as it is.</summary>
+    protected void PauseGame()
+    {
+        GameManager? game = GameManager.Ins;
+        _pausedTheGame = game is { GamePhase: GamePhaseType.Gaming };
+        game?.GamePause();
+    }
 
-    protected static void ResumeGame() => GameManager.Ins?.GameResume();
+    /// <summary>Resumes the game only when the ad paused it, so an ad over the pause window leaves the game paused behind it.</summary>
+    protected void ResumeGame()
+    {
+        if (_pausedTheGame)
+        {
+            _pausedTheGame = false;
+            GameManager.Ins?.GameResume();
+        }
+    }
 
     protected void Write(string text) => SDKDebug.Log(LogTitle, Name + text);
 
