@@ -314,6 +314,7 @@ public class UIGame : UIWindow<UIGame>
     protected override void OnCreated()
     {
         base.OnCreated();
+        TargetScreen.Set(Map, TargetCollection);
         if (Map is not null)
         {
             Map.WinMask = WinMask;
