@@ -49,19 +49,19 @@ public sealed class RunnerSceneWindowTests : EngineTestBase
         Assert.True(CountAsphalt(shot) > 150_000, "asphalt pixels: " + CountAsphalt(shot));
 
         // The gates' panes in their colours with their white labels, the three coins golden.
-        Color32 point = Pixel(shot, scene, scene.PointGate.Position + new Vector3(0.9f, 0.5f, 0f));
+        Color32 point = ShotPixels.At(shot, scene.Camera, scene.PointGate.Position + new Vector3(0.9f, 0.5f, 0f));
         Assert.True(point.B > point.R + 40 && point.B > point.G, "point gate pane " + point);
-        Color32 value = Pixel(shot, scene, scene.ValueGate.Position + new Vector3(-0.9f, 0.5f, 0f));
+        Color32 value = ShotPixels.At(shot, scene.Camera, scene.ValueGate.Position + new Vector3(-0.9f, 0.5f, 0f));
         Assert.True(value.G > value.R + 40 && value.G > value.B, "value gate pane " + value);
         foreach (ItemBase gate in new ItemBase[] { scene.PointGate, scene.ValueGate })
         {
-            int white = CountWhite(shot, scene, gate.Position + new Vector3(0f, ItemTemplates.GateHeight * 0.55f, 0f));
+            int white = ShotPixels.CountWhite(shot, scene.Camera, gate.Position + new Vector3(0f, ItemTemplates.GateHeight * 0.55f, 0f));
             Assert.True(white > 50, "label letters of " + gate.SceneObject.Name + ": " + white);
         }
 
         foreach (ItemCoin coin in scene.Coins)
         {
-            Color32 gold = Pixel(shot, scene, coin.Position + new Vector3(0f, 0.7f, 0f));
+            Color32 gold = ShotPixels.At(shot, scene.Camera, coin.Position + new Vector3(0f, 0.7f, 0f));
             Assert.True(gold.R > 150 && gold.G > 110 && gold.R > gold.B + 80, "coin " + gold);
         }
 
@@ -69,14 +69,14 @@ public sealed class RunnerSceneWindowTests : EngineTestBase
         var block = new MaterialPropertyBlock();
         scene.Wall.GetPropertyBlock(block, 0);
         Assert.Equal(0.5f, block.GetColor("_Color").A, 3);
-        Color32 crates = Pixel(shot, scene, scene.Stack.Position + new Vector3(0f, 0.45f, 0f));
-        Color32 brick = Pixel(shot, scene, new Vector3(1.5f, 0f, 0.5f));
+        Color32 crates = ShotPixels.At(shot, scene.Camera, scene.Stack.Position + new Vector3(0f, 0.45f, 0f));
+        Color32 brick = ShotPixels.At(shot, scene.Camera, new Vector3(1.5f, 0f, 0.5f));
         Assert.True(crates.R > crates.G && crates.G > crates.B && crates.R > brick.R + 40 && crates.G > brick.G + 25, "crates " + crates + " beside brick " + brick);
 
         // The rainbow strip beyond: red first, green in the middle, violet last.
-        Color32 red = Pixel(shot, scene, scene.Rainbow.RainbowList[0].Renderer!.Transform.Position);
-        Color32 green = Pixel(shot, scene, scene.Rainbow.RainbowList[4].Renderer!.Transform.Position);
-        Color32 violet = Pixel(shot, scene, scene.Rainbow.RainbowList[^1].Renderer!.Transform.Position);
+        Color32 red = ShotPixels.At(shot, scene.Camera, scene.Rainbow.RainbowList[0].Renderer!.Transform.Position);
+        Color32 green = ShotPixels.At(shot, scene.Camera, scene.Rainbow.RainbowList[4].Renderer!.Transform.Position);
+        Color32 violet = ShotPixels.At(shot, scene.Camera, scene.Rainbow.RainbowList[^1].Renderer!.Transform.Position);
         Assert.True(red.R > 2 * red.G && red.R > 2 * red.B, "first segment " + red);
         Assert.True(green.G > green.R && green.G > 2 * green.B, "middle segment " + green);
         Assert.True(violet.B > violet.R && violet.R > violet.G, "last segment " + violet);
@@ -89,32 +89,6 @@ public sealed class RunnerSceneWindowTests : EngineTestBase
         {
             Directory.Delete(_dataFolder, recursive: true);
         }
-    }
-
-    private static Color32 Pixel(Texture2D shot, RunnerScene scene, Vector3 world)
-    {
-        Vector3 screen = scene.Camera.WorldToScreenPoint(world);
-        return shot.GetPixel32((int)screen.X, (int)screen.Y);
-    }
-
-    /// <summary>Nearly white pixels within 60 pixels of the point's place on the screen.</summary>
-    private static int CountWhite(Texture2D shot, RunnerScene scene, Vector3 world)
-    {
-        Vector3 centre = scene.Camera.WorldToScreenPoint(world);
-        int count = 0;
-        for (int y = (int)centre.Y - 60; y < (int)centre.Y + 60; y++)
-        {
-            for (int x = (int)centre.X - 60; x < (int)centre.X + 60; x++)
-            {
-                Color32 p = shot.GetPixel32(x, y);
-                if (p.R > 235 && p.G > 235 && p.B > 235)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
     }
 
     /// <summary>Pixels of the dark blue-grey road.</summary>

@@ -12,12 +12,7 @@ public sealed class RunnerSceneTests : GameTestBase
 
     private int _frames;
 
-    private static float Alpha(Renderer wall)
-    {
-        var block = new MaterialPropertyBlock();
-        wall.GetPropertyBlock(block, 0);
-        return block.HasColor("_Color") ? block.GetColor("_Color").A : wall.SharedMaterial!.GetColor("_Color").A;
-    }
+    private static float Alpha(Renderer wall) => TrackSceneTests.WallAlpha(wall);
 
     [Fact]
     public void TheRunner_SteeredThroughTheLevel_PassesTheFinish_AndDumpsItsCratesAlongTheRainbow()

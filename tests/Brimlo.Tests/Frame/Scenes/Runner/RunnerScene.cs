@@ -222,19 +222,9 @@ internal sealed class RunnerScene
 
     private static Camera AddCamera()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = CameraPosition;
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 7f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Background;
+        Camera camera = SceneStage.Camera(CameraPosition, new Vector3(0f, 0f, 7f), Background);
         new SceneObject("Cameras").AddComponent<CameraManager>().Camera = camera;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.Euler(50f, -30f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
+        SceneStage.Sun(new Vector3(50f, -30f, 0f));
         return camera;
     }
 
