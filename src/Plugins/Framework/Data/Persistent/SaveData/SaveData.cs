@@ -1,6 +1,4 @@
 using System;
-using System.IO;
-using Engine;
 using Quv.Security;
 
 namespace Quv.Data.Persistent;
@@ -17,11 +15,7 @@ namespace Quv.Data.Persistent;
 public static class SaveData
 {
     private static SaveType _type = SaveType.Prefs;
-    private static string? _defaultModuleName;
-    private static string? _savePath;
-    private static cBool _encryptSave = false;
     private static ISaveData? _saveImpl;
-    private static string? _productNameOverride;
 
     /// <summary>
     /// The backend kind. Changing it drops the current backend without saving (unsaved entries of a
@@ -48,47 +42,21 @@ public static class SaveData
     }
 
     /// <summary>The module of every operation without one: the product name, read once.</summary>
-    public static string DefaultModuleName
-    {
-        get
-        {
-            if (_defaultModuleName is null)
-            {
-                Initialise();
-            }
-
-            return _defaultModuleName!;
-        }
-    }
+    public static string DefaultModuleName => SaveDataState.DefaultModuleName;
 
     /// <summary>
     /// The save folder, the persistent data folder joined with "Save"; created at the first read. Later
     /// reads do not create it again (the file backends do before each write).
     /// </summary>
-    public static string SavePath
-    {
-        get
-        {
-            if (string.IsNullOrEmpty(_savePath))
-            {
-                _savePath = Path.Combine(Application.PersistentDataPath, "Save");
-                if (!Directory.Exists(_savePath))
-                {
-                    Directory.CreateDirectory(_savePath);
-                }
-            }
+    public static string SavePath => SaveDataState.SavePath;
 
-            return _savePath;
-        }
-    }
-
-    public static string SaveFileExt => ".sav";
+    public static string SaveFileExt => SaveDataState.SaveFileExt;
 
     /// <summary>Whether backends store entries encrypted; each backend reads it afresh in every operation.</summary>
     public static cBool EncryptSave
     {
-        get => _encryptSave;
-        set => _encryptSave = value;
+        get => SaveDataState.EncryptSave;
+        set => SaveDataState.EncryptSave = value;
     }
 
     private static ISaveData SaveImpl
@@ -101,12 +69,12 @@ public static class SaveData
                 return _saveImpl;
             }
 
-            if (_defaultModuleName is null)
+            if (!SaveDataState.IsInitialised)
             {
-                Initialise();
+                SaveDataState.Initialise();
             }
 
-            return _saveImpl = CreateSaveDataInstance(_type, _encryptSave);
+            return _saveImpl = CreateSaveDataInstance(_type, SaveDataState.EncryptSave);
         }
     }
 
@@ -189,26 +157,11 @@ public static class SaveData
     /// <summary>Puts the facade back to its start; tests may name another product for the default module.</summary>
     internal static void ResetForTests(string? productName)
     {
-        ResetForTests();
-        _productNameOverride = productName;
-    }
-
-    internal static void ResetForTests()
-    {
         _type = SaveType.Prefs;
-        _defaultModuleName = null;
-        _savePath = null;
-        _encryptSave = false;
         _saveImpl = null;
-        _productNameOverride = null;
-        SaveDataInterface.ResetForTests();
+        SaveDataState.ResetForTests(productName);
         SaveValue.ResetAllForTests();
     }
 
-    // The first use reads the product name and creates the save folder, whatever the backend.
-    private static void Initialise()
-    {
-        _defaultModuleName = _productNameOverride ?? Application.ProductName;
-        _ = SavePath;
-    }
+    internal static void ResetForTests() => ResetForTests(null);
 }
