@@ -34,7 +34,6 @@ public class FolderLayerTests
     {
         ["src/Plugins/Tween/Runtime: Base, Builder, Extension, TweenValue, Tweener"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Json: ., Collection, Value"] = "older wiring, being broken up",
-        ["src/Plugins/Framework/Data/Persistent: SaveData, SaveValue"] = "older wiring, being broken up",
         ["src/Brimlo: Frame, Game, Release"] = "older wiring, being broken up",
         ["src/Brimlo/Frame: Core, Entity, Game, Release, Setting, UI"] = "older wiring, being broken up",
         ["src/Brimlo/Game: Entity, Guide, UI"] = "older wiring, being broken up",

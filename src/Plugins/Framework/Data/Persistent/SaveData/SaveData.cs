@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Quv.Security;
 
 namespace Quv.Data.Persistent;
@@ -16,6 +17,10 @@ public static class SaveData
 {
     private static SaveType _type = SaveType.Prefs;
     private static ISaveData? _saveImpl;
+
+    // Layers above the facade (the persistent values' key tables) hand in their own test reset, so a
+    // reset of the facade clears them too without the facade naming them.
+    private static readonly List<Action> ResetHooks = new();
 
     /// <summary>
     /// The backend kind. Changing it drops the current backend without saving (unsaved entries of a
@@ -160,8 +165,13 @@ public static class SaveData
         _type = SaveType.Prefs;
         _saveImpl = null;
         SaveDataState.ResetForTests(productName);
-        SaveValue.ResetAllForTests();
+        foreach (Action reset in ResetHooks)
+        {
+            reset();
+        }
     }
 
     internal static void ResetForTests() => ResetForTests(null);
+
+    internal static void AddResetForTests(Action reset) => ResetHooks.Add(reset);
 }
