@@ -38,7 +38,6 @@ public class FolderLayerTests
         ["src/Plugins/Framework/Data/Persistent/SaveData: ., Base, Implement"] = "older wiring, being broken up",
         ["src/Brimlo: Frame, Game, Release"] = "older wiring, being broken up",
         ["src/Brimlo/Frame: Core, Entity, Game, Release, Setting, UI"] = "older wiring, being broken up",
-        ["src/Brimlo/Game: ., Config, Data, Setting"] = "older wiring, being broken up",
         ["src/Brimlo/Game: Entity, Guide, UI"] = "older wiring, being broken up",
         ["src/Brimlo/Game/UI: ., Game, Home, Map, Target"] = "older wiring, being broken up",
         ["src/Brimlo/Release/AD: Location, Source"] = "a placement and its ad units point at each other: ADLocationBase.Sources lists ADSourceBase, ADSourceBase.Location names its ADLocationBase",

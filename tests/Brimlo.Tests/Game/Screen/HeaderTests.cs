@@ -58,6 +58,31 @@ public sealed class HeaderTests : ScreenTestBase
         }
     }
 
+    [Theory]
+    [InlineData(123456, 7654321)]
+    [InlineData(98765432, 5)]
+    public void ALongClassicScoreOrBest_ShrinksTheScore_SoTheTwoNeverMeet(int score, int best)
+    {
+        Boot();
+        GameWindows.Get<UIReady>()!.OpenClassic();
+        Settle();
+        SaveManager.Ins!.BestClassicScore.Value = best;
+        Brimlo.Step.Score = score;
+        Screen.RefreshScore(true);
+        Host.Step(2, Frame);
+        Text big = Screen.TextClassicScore!;
+        Text top = Screen.TextClassicBestScore!;
+        Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture), big.Value);
+        Assert.True(big.FontSize < 150, "the score kept its full size: " + big.FontSize);
+        Assert.False(Inked(big).Overlaps(Inked(top)), "the score (" + Inked(big) + ") runs over the best score (" + Inked(top) + ")");
+
+        // A short score comes back to its full size.
+        Brimlo.Step.Score = 7;
+        SaveManager.Ins!.BestClassicScore.Value = 7;
+        Screen.RefreshScore(true);
+        Assert.Equal(150, big.FontSize);
+    }
+
     /// <summary>The screen rectangle the text's letters take: its line's height, its preferred width, placed by its alignment in its own rect.</summary>
     private static Rect Inked(Text text)
     {

@@ -183,6 +183,7 @@ public class UIGame : UIWindow<UIGame>
             if (TextClassicBestScore is not null)
             {
                 TextClassicBestScore.Value = (Save?.BestClassicScore.Value ?? 0).ToString(CultureInfo.InvariantCulture);
+                FitClassicScore();
             }
         }
         else if (map.TargetMode == BlockTargetMode.Score)
@@ -334,6 +335,41 @@ public class UIGame : UIWindow<UIGame>
         if (TextClassicScore is not null)
         {
             TextClassicScore.Value = ((int)MathF.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+            FitClassicScore();
+        }
+    }
+
+    /// <summary>Gap, in canvas units, the big classic score keeps from the best score on its left.</summary>
+    private const float ScoreGap = 24f;
+
+    private int _scoreFontSize;
+
+    /// <summary>
+    /// The big classic score is centred between the best score on its left and the menu button on its
+    /// right: a long score (or a long best) would run over the best score, so the score's letters
+    /// shrink until it keeps clear of it on both sides of its centre.
+    /// </summary>
+    private void FitClassicScore()
+    {
+        if (TextClassicScore is not { } score || TextClassicBestScore is not { } best || score.Transform is not RectTransform scoreRect || best.Transform is not RectTransform bestRect)
+        {
+            return;
+        }
+
+        if (_scoreFontSize <= 0)
+        {
+            _scoreFontSize = score.FontSize;
+        }
+
+        float scale = scoreRect.LossyScale.X > 0f ? scoreRect.LossyScale.X : 1f;
+        float bestScale = bestRect.LossyScale.X > 0f ? bestRect.LossyScale.X : 1f;
+        float bestRight = bestRect.Position.X + ((bestRect.Rect.X + best.PreferredWidth) * bestScale);
+        float half = ((scoreRect.Position.X - bestRight) / scale) - ScoreGap;
+        score.FontSize = _scoreFontSize;
+        float width = score.PreferredWidth;
+        if (half > 0f && width / 2f > half)
+        {
+            score.FontSize = Math.Max(1, (int)(_scoreFontSize * (2f * half / width)));
         }
     }
 
