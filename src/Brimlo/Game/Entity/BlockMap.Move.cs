@@ -589,7 +589,7 @@ public partial class BlockMap
         }
 
         ParticleSpawner? spawned = SpawnUiFx(template, board, at);
-        if (spawned?.Data?.Instance.GetComponentInChildren<UIImageNumber>(true) is { } number)
+        if (spawned?.Data?.Instance.GetComponentInChildren<INumberDisplay>(true) is { } number)
         {
             number.SetNumber(Math.Max(value, 0));
         }

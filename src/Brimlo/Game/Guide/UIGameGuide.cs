@@ -56,6 +56,9 @@ public class UIGameGuide : UIBase<UIGameGuide>
     /// <summary>Seconds the hint stays hidden before it comes again.</summary>
     public float TipInterval = 0.5f;
 
+    /// <summary>The game window that holds this overlay; it sets itself here when it is created.</summary>
+    public IGuideScreen? Screen;
+
     public BlockGuideData? CurrentGuide;
     public Routine? TipRoutine;
     public Tweener? TipTween;
@@ -88,7 +91,7 @@ public class UIGameGuide : UIBase<UIGameGuide>
         int index = State?.GuideStepIndex ?? 0;
         CurrentGuide = steps[index];
         Brimlo.CurrentMapConfig = CurrentGuide.MapConfig;
-        if (UI?.Current is UIGame game)
+        if (UI?.Current is IGuideScreen game)
         {
             Brimlo.NewGame();
             State?.GameStart();
@@ -182,7 +185,7 @@ public class UIGameGuide : UIBase<UIGameGuide>
         }
 
         UI?.Current?.Back();
-        GameWindows.Get<UIReady>()?.OpenClassic();
+        Screen?.OpenClassic();
     }
 
     protected override void OnCreated()

@@ -21,7 +21,7 @@ namespace Quv.Game;
 /// Back (the back keys, or the settings window's way home) is refused while the game is busy and
 /// during the tutorial, so a game is never paused half-way through a move.
 /// </remarks>
-public class UIGame : UIWindow<UIGame>
+public class UIGame : UIWindow<UIGame>, IGuideScreen
 {
     /// <summary>Seconds of a classic score count.</summary>
     public const float ScoreCountTime = 0.25f;
@@ -290,6 +290,9 @@ public class UIGame : UIWindow<UIGame>
     {
     }
 
+    /// <summary>The tutorial's last step goes on into a classic game, started from home.</summary>
+    void IGuideScreen.OpenClassic() => GameWindows.Get<UIReady>()?.OpenClassic();
+
     /// <summary>Kept for the props bar's layout; it does nothing.</summary>
     public void StepNext()
     {
@@ -303,6 +306,12 @@ public class UIGame : UIWindow<UIGame>
     protected override void OnCreated()
     {
         base.OnCreated();
+        TargetScreen.Set(Map, TargetCollection);
+        if (GameGuide is not null)
+        {
+            GameGuide.Screen = this;
+        }
+
         if (Map is not null)
         {
             Map.WinMask = WinMask;
