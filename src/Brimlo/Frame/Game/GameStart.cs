@@ -37,8 +37,11 @@ public class GameStart : GamePhaseHandler
         }
 
         State?.GameStart();
-        UI?.Show<UIGame>();
-        UIWindow<UIGame>.Ins?.GameStart();
+        // The game screen comes up through the window controller (over whatever window stood on top),
+        // and the window the controller shows is the one built for the game.
+        UIController? ui = UI;
+        ui?.Show<UIGame>();
+        ui?.GetWindow<UIGame>()?.GameStart();
         Game?.Enter<GamePlay>();
         Dispatch(GameEvent.Start);
     }
