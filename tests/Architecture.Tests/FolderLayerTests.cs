@@ -36,7 +36,6 @@ public class FolderLayerTests
         ["src/Plugins/Framework/Data/Json: ., Collection, Value"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Persistent: SaveData, SaveValue"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Persistent/SaveData: ., Base, Implement"] = "older wiring, being broken up",
-        ["src/Brimlo: Frame, Game, Release"] = "older wiring, being broken up",
         ["src/Brimlo/Frame: Core, Entity, Game, Release, Setting, UI"] = "older wiring, being broken up",
         ["src/Brimlo/Release/AD: Location, Source"] = "a placement and its ad units point at each other: ADLocationBase.Sources lists ADSourceBase, ADSourceBase.Location names its ADLocationBase",
     };

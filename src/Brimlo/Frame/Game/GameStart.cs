@@ -1,5 +1,3 @@
-using Quv.Game;
-
 namespace Quv.Frame;
 
 /// <summary>
@@ -13,32 +11,15 @@ public class GameStart : GamePhaseHandler
 
     public override void Enter(params object[] args)
     {
-        SaveSlotData? data = Save?.Data;
-        BlockGameMode mode = Brimlo.CurrentMapConfig.GameMode;
-        if (data?.SaveClassicProgress is not null && mode == BlockGameMode.Classic)
+        IHostedGame? game = GameManager.Hosted;
+        game?.SetUpGame(Save);
+        State?.GameStart();
+        if (game is not null)
         {
-            if (!SaveSlotData.LoadGameClassic())
-            {
-                SaveSlotData.ClearGameClassicSave();
-                Brimlo.NewGame();
-            }
-        }
-        else if (data?.SaveAdventureProgress is not null && mode == BlockGameMode.Adventure)
-        {
-            if (!SaveSlotData.LoadGameAdventure())
-            {
-                SaveSlotData.ClearGameAdventureSave();
-                Brimlo.NewGame();
-            }
-        }
-        else
-        {
-            Brimlo.NewGame();
+            UI?.Show(game.GameWindow);
+            game.StartGameScreen();
         }
 
-        State?.GameStart();
-        UI?.Show<UIGame>();
-        UIWindow<UIGame>.Ins?.GameStart();
         Game?.Enter<GamePlay>();
         Dispatch(GameEvent.Start);
     }
