@@ -32,11 +32,11 @@ public sealed class ItemShowcaseWindowTests : EngineTestBase
         Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
 
         // The point gate's pane is blue over the road, the value gate's green; the label's letters are white.
-        Color32 pane = Pixel(shot, scene, ItemShowcase.PointGateAt + new Vector3(0.9f, 0.5f, 0f));
+        Color32 pane = ShotPixels.At(shot, scene.Camera, ItemShowcase.PointGateAt + new Vector3(0.9f, 0.5f, 0f));
         Assert.True(pane.B > pane.R + 40 && pane.B > pane.G, "point gate pane " + pane);
-        Color32 give = Pixel(shot, scene, ItemShowcase.ValueGateAt + new Vector3(-0.9f, 0.5f, 0f));
+        Color32 give = ShotPixels.At(shot, scene.Camera, ItemShowcase.ValueGateAt + new Vector3(-0.9f, 0.5f, 0f));
         Assert.True(give.G > give.R + 40 && give.G > give.B, "value gate pane " + give);
-        Assert.True(CountWhite(shot, scene, ItemShowcase.PointGateAt + new Vector3(0f, ItemTemplates.GateHeight * 0.55f, 0f)) > 50, "label letters");
+        Assert.True(ShotPixels.CountWhite(shot, scene.Camera, ItemShowcase.PointGateAt + new Vector3(0f, ItemTemplates.GateHeight * 0.55f, 0f)) > 50, "label letters");
     }
 
     protected override void Dispose(bool disposing)
@@ -46,31 +46,5 @@ public sealed class ItemShowcaseWindowTests : EngineTestBase
         {
             Directory.Delete(_dataFolder, recursive: true);
         }
-    }
-
-    private static Color32 Pixel(Texture2D shot, ItemShowcase scene, Vector3 world)
-    {
-        Vector3 screen = scene.Camera.WorldToScreenPoint(world);
-        return shot.GetPixel32((int)screen.X, (int)screen.Y);
-    }
-
-    /// <summary>Nearly white pixels within 60 pixels of the point's place on the screen.</summary>
-    private static int CountWhite(Texture2D shot, ItemShowcase scene, Vector3 world)
-    {
-        Vector3 centre = scene.Camera.WorldToScreenPoint(world);
-        int count = 0;
-        for (int y = (int)centre.Y - 60; y < (int)centre.Y + 60; y++)
-        {
-            for (int x = (int)centre.X - 60; x < (int)centre.X + 60; x++)
-            {
-                Color32 p = shot.GetPixel32(x, y);
-                if (p.R > 235 && p.G > 235 && p.B > 235)
-                {
-                    count++;
-                }
-            }
-        }
-
-        return count;
     }
 }

@@ -77,8 +77,8 @@ public interface IHostedGame
     /// <summary>The Start phase's set-up: the chosen board's saved game restored when it can go on, else a new game.</summary>
     void SetUpGame(SaveManager? save);
 
-    /// <summary>Builds the shown game window from the current step.</summary>
-    void StartGameScreen();
+    /// <summary>Builds <paramref name="screen"/>, the game window the controller showed, from the current step.</summary>
+    void StartGameScreen(UIWindow screen);
 
     /// <summary>The board's loss animation, calling <paramref name="done"/> at its end; none without a board.</summary>
     IEnumerator? LoseAnimation(Action done);

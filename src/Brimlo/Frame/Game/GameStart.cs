@@ -14,10 +14,17 @@ public class GameStart : GamePhaseHandler
         IHostedGame? game = GameManager.Hosted;
         game?.SetUpGame(Save);
         State?.GameStart();
+
+        // The game screen comes up through the window controller (over whatever window stood on top),
+        // and the window the controller shows is the one built for the game.
+        UIController? ui = UI;
         if (game is not null)
         {
-            UI?.Show(game.GameWindow);
-            game.StartGameScreen();
+            ui?.Show(game.GameWindow);
+            if (ui?.GetWindow(game.GameWindow) is { } screen)
+            {
+                game.StartGameScreen(screen);
+            }
         }
 
         Game?.Enter<GamePlay>();

@@ -140,7 +140,7 @@ public class UIGameGuide : UIBase<UIGameGuide>
         TipTween = null;
     }
 
-    /// <summary>The step's shape is put: input waits, and 1.5 s later the next step (or the end) comes.</summary>
+    /// <summary>The step's shape is put (called by the board's move as it lands): input waits, and 1.5 s later the next step (or the end) comes.</summary>
     public void GuideStepComplete()
     {
         Brimlo.Hold(OperatingHolder.Tutorial);

@@ -36,18 +36,8 @@ internal sealed class ItemShowcase
 
     public static ItemShowcase Build()
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = CameraPosition;
-        cameraObject.Transform.LookAt(new Vector3(0f, 1f, 9f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Background;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.Euler(50f, -25f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
+        Camera camera = SceneStage.Camera(CameraPosition, new Vector3(0f, 1f, 9f), Background);
+        SceneStage.Sun(new Vector3(50f, -25f, 0f));
 
         LoopMap track = EngineObject.Instantiate(Resources.Load<SceneObject>(LoopMapTemplate.TrackPath)!).GetComponent<LoopMap>()!;
         track.Init();

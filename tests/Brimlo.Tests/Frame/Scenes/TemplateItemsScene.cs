@@ -41,19 +41,9 @@ internal sealed class TemplateItemsScene
         new SceneObject("Save").AddComponent<SaveManager>();
         GameManager game = new SceneObject("Game").AddComponent<GameManager>();
 
-        var cameraObject = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = new Vector3(0.3f, 11f, -9f);
-        cameraObject.Transform.LookAt(new Vector3(0.3f, 0f, 5f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Background;
+        Camera camera = SceneStage.Camera(new Vector3(0.3f, 11f, -9f), new Vector3(0.3f, 0f, 5f), Background);
         new SceneObject("Cameras").AddComponent<CameraManager>().Camera = camera;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.Euler(50f, -30f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
+        SceneStage.Sun(new Vector3(50f, -30f, 0f));
 
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(2f, -0.5f, 6f);

@@ -16,8 +16,12 @@ public static class StackTemplate
     public const string BlockPath = "Stack/Block";
     public const string CarrierPath = "Stack/Carrier";
 
-    /// <summary>The layer of the carried blocks (unnamed by the engine, free for this use).</summary>
-    public const int BlockLayer = 8;
+    /// <summary>
+    /// The layer of the carried blocks (unnamed by the engine), not the occluding scenery's
+    /// (<see cref="OcclusionTemplate.WallLayer"/>): a carrier keeping itself visible behind that scenery
+    /// would fade its own blocks too.
+    /// </summary>
+    public const int BlockLayer = 9;
 
     /// <summary>Size of a crate.</summary>
     public static readonly Vector3 BlockSize = new(0.8f, 0.3f, 0.5f);

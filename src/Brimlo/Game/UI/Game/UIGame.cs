@@ -237,7 +237,7 @@ public class UIGame : UIWindow<UIGame>, IGuideScreen
         UI?.Show<UISetting>(false);
     }
 
-    /// <summary>The hammer: every block falls to the bottom of its column, and the lines this completes clear, until nothing moves.</summary>
+    /// <summary>The hammer: every block falls to the bottom of its column, and the lines this completes clear, until nothing moves (the board's hammer sequence).</summary>
     public void PropHarmer()
     {
         if (Brimlo.IsOperating || Map is not { } map)
@@ -245,19 +245,7 @@ public class UIGame : UIWindow<UIGame>, IGuideScreen
             return;
         }
 
-        Brimlo.Hold(OperatingHolder.Prop);
-        if (map.Rect is { } board)
-        {
-            SpawnUiFx(FxSetting.Ins?.FxHarmer, board);
-        }
-
-        map.ExecuteDelay(
-            () =>
-            {
-                BlockMap.PlaySound(AudioSetting.Ins?.SEHarmer);
-                map.PropHarmer();
-            },
-            0.65f);
+        map.Hammer();
     }
 
     /// <summary>Opens the rotate prop: the overlay and a rotate button over every tray place holding a shape.</summary>
