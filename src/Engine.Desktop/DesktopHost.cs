@@ -355,7 +355,8 @@ public sealed class DesktopHost
         var device = new RaylibRenderDevice(LogicalWidth, LogicalHeight);
         Graphics.Device = device;
         IInputBackend previousInput = Input.Backend;
-        Input.SetBackend(new RaylibInputBackend());
+        var input = new RaylibInputBackend();
+        Input.SetBackend(input);
         try
         {
             foreach (IDesktopDevice extra in _devices)
@@ -451,6 +452,7 @@ public sealed class DesktopHost
 
             Graphics.Device = null;
             Input.SetBackend(previousInput);
+            input.Dispose();
             device.Dispose();
             Raylib.CloseWindow();
         }

@@ -7,7 +7,14 @@ namespace Engine.Desktop;
 /// into logical pixels (y up, letterbox bars outside 0..size), key and button changes, the wheel and
 /// typed characters. Losing focus lets go of everything held, so no key stays stuck down.
 /// </summary>
-internal sealed class RaylibInputBackend : IInputBackend
+/// <remarks>
+/// No press is lost when its release comes within the same event poll (<see cref="ButtonEdges"/>):
+/// for keys the window library's queue of pressed keys tells which keys went down in the poll; for
+/// the mouse, which has no such queue, the X server's raw button events are counted
+/// (<see cref="X11RawButtons"/>, where there is an X display). A chord typed within one poll stays a
+/// chord (<see cref="KeyboardEdges"/>). Dispose it with the window.
+/// </remarks>
+internal sealed class RaylibInputBackend : IInputBackend, System.IDisposable
 {
     // Window key numbers (the GLFW codes Raylib uses) paired with the engine's key codes.
     private static readonly (int Window, KeyCode Key)[] Keys = BuildKeys();
@@ -23,7 +30,30 @@ internal sealed class RaylibInputBackend : IInputBackend
         (MouseButton.Back, KeyCode.Mouse6),
     ];
 
+    // One past the highest window key number.
+    private const int QueueKeys = 349;
+
+    private readonly KeyboardEdges _keyEdges = new(System.Array.ConvertAll(Keys, static k => k.Key));
+    private readonly ButtonEdges[] _buttonEdges = NewEdges(Buttons.Length);
+
+    // Presses of each window key number in this poll's queue, and this poll's view per key of the table.
+    private readonly int[] _queued = new int[QueueKeys];
+    private readonly bool[] _keyPressed = new bool[Keys.Length];
+    private readonly bool[] _keyReleased = new bool[Keys.Length];
+    private readonly int[] _keyQueued = new int[Keys.Length];
+
+    // The raw press totals of the previous drain, per button (-1 before the first).
+    private readonly long[] _settled = NewSettled(Buttons.Length);
+    private readonly X11RawButtons? _raw;
     private bool _focused = true;
+
+    /// <param name="countRawButtons">False leaves the mouse to the window library's own view (no X connection of ours).</param>
+    public RaylibInputBackend(bool countRawButtons = true)
+    {
+        _raw = countRawButtons ? X11RawButtons.TryOpen() : null;
+    }
+
+    public void Dispose() => _raw?.Dispose();
 
     public void Poll(InputFrame frame)
     {
@@ -39,30 +69,34 @@ internal sealed class RaylibInputBackend : IInputBackend
         (float x, float y) = box.WindowToLogical(mouse.X, mouse.Y);
         frame.PointerPosition = new Vector2(x, y);
         frame.PointerPresent = Raylib.IsCursorOnScreen();
-        foreach ((int window, KeyCode key) in Keys)
+        System.Array.Clear(_queued);
+        for (int window = Raylib.GetKeyPressed(); window > 0; window = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyPressed((KeyboardKey)window))
+            if (window < QueueKeys)
             {
-                frame.Press(key);
-            }
-
-            if (Raylib.IsKeyReleased((KeyboardKey)window))
-            {
-                frame.Release(key);
+                _queued[window]++;
             }
         }
 
-        foreach ((MouseButton window, KeyCode key) in Buttons)
+        for (int i = 0; i < Keys.Length; i++)
         {
-            if (Raylib.IsMouseButtonPressed(window))
-            {
-                frame.Press(key);
-            }
+            int window = Keys[i].Window;
+            _keyPressed[i] = Raylib.IsKeyPressed((KeyboardKey)window);
+            _keyReleased[i] = Raylib.IsKeyReleased((KeyboardKey)window);
+            _keyQueued[i] = _queued[window];
+        }
 
-            if (Raylib.IsMouseButtonReleased(window))
-            {
-                frame.Release(key);
-            }
+        _keyEdges.Poll(_keyPressed, _keyReleased, _keyQueued, frame);
+
+        // Raw presses drained now may still be in the window library's next poll; those of the previous
+        // drain are settled: the library has had its chance to report them.
+        _raw?.Drain(focused && frame.PointerPresent);
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            (MouseButton window, KeyCode key) = Buttons[i];
+            long latest = _raw?.Presses(i) ?? -1;
+            _buttonEdges[i].Poll(Raylib.IsMouseButtonPressed(window), Raylib.IsMouseButtonReleased(window), _settled[i], latest, frame, key);
+            _settled[i] = latest;
         }
 
         System.Numerics.Vector2 wheel = Raylib.GetMouseWheelMoveV();
@@ -84,6 +118,24 @@ internal sealed class RaylibInputBackend : IInputBackend
                 frame.AddText((char)(0xDC00 + (v & 0x3FF)));
             }
         }
+    }
+
+    private static ButtonEdges[] NewEdges(int count)
+    {
+        var edges = new ButtonEdges[count];
+        for (int i = 0; i < count; i++)
+        {
+            edges[i] = new ButtonEdges();
+        }
+
+        return edges;
+    }
+
+    private static long[] NewSettled(int count)
+    {
+        var settled = new long[count];
+        System.Array.Fill(settled, -1L);
+        return settled;
     }
 
     private static (int, KeyCode)[] BuildKeys()

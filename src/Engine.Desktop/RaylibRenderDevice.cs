@@ -462,6 +462,20 @@ internal sealed class RaylibRenderDevice : IRenderDevice, IDisposable
             }
 
             Dispose();
+            if (mipmaps && format == PixelFormat.UncompressedR8G8B8A8 && (width > 1 || height > 1))
+            {
+                // The levels are built here rather than by the driver (see MipChain).
+                byte[] chain = MipChain.Build(new ReadOnlySpan<byte>(data, width * height * 4), width, height, out int levels);
+                fixed (byte* all = chain)
+                {
+                    uint chained = Rlgl.LoadTexture(all, width, height, format, levels);
+                    Texture = new RlTexture { Id = chained, Width = width, Height = height, Mipmaps = levels, Format = format };
+                }
+
+                _sampling = default;
+                return;
+            }
+
             uint id = Rlgl.LoadTexture(data, width, height, format, 1);
             Texture = new RlTexture { Id = id, Width = width, Height = height, Mipmaps = 1, Format = format };
             if (mipmaps)

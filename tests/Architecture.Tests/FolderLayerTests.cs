@@ -33,17 +33,9 @@ public class FolderLayerTests
     private static readonly Dictionary<string, string> AllowedLoops = new(StringComparer.Ordinal)
     {
         ["src/Plugins/Tween/Runtime: Base, Builder, Extension, TweenValue, Tweener"] = "older wiring, being broken up",
-        ["src/Plugins/Framework/Data/Json: ., Collection, Value"] = "older wiring, being broken up",
-        ["src/Plugins/Framework/Data/Persistent: SaveData, SaveValue"] = "older wiring, being broken up",
-        ["src/Plugins/Framework/Data/Persistent/SaveData: ., Base, Implement"] = "older wiring, being broken up",
-        ["src/Brimlo: Frame, Game, Release"] = "older wiring, being broken up",
+        ["src/Plugins/Framework/Data/Json: ., Collection, Value"] = "the token base names its own subclasses: JToken.AsArray and AsObject return JArray and JObject, its implicit conversions from bool, int, long, float, double and string make JBool to JString, and every token derives from JToken",
         ["src/Brimlo/Frame: Core, Entity, Game, Release, Setting, UI"] = "older wiring, being broken up",
-        ["src/Brimlo/Game: ., Config, Data, Setting"] = "older wiring, being broken up",
-        ["src/Brimlo/Game: Entity, Guide, UI"] = "older wiring, being broken up",
-        ["src/Brimlo/Game/UI: ., Game, Home, Map, Target"] = "older wiring, being broken up",
-        ["src/Brimlo/Release: AD, Analysis, SDK"] = "older wiring, being broken up",
-        ["src/Brimlo/Release/AD: ., Channel, Editor, Location, Mediation, Source"] = "older wiring, being broken up",
-        ["src/Brimlo/Release/SDK: ., Bridge"] = "older wiring, being broken up",
+        ["src/Brimlo/Release/AD: Location, Source"] = "a placement and its ad units point at each other: ADLocationBase.Sources lists ADSourceBase, ADSourceBase.Location names its ADLocationBase",
     };
 
     // LOOP_DETAIL=1 in the environment reports the allowed loops too, with every use behind each

@@ -35,6 +35,7 @@ public sealed class BattleArenaWindowTests : EngineTestBase
         };
         Assert.Equal(0, host.Run());
         Assert.Equal(0, CountLogged(LogKind.Error));
+        Assert.Equal(0, CountLogged(LogKind.Exception));
         Assert.True(arena.Red.IsAlive && arena.Blue.IsAlive);
 
         var shot = new Texture2D(1, 1);

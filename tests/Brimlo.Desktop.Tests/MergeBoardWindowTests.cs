@@ -28,6 +28,7 @@ public sealed class MergeBoardWindowTests : EngineTestBase
         };
         Assert.Equal(0, host.Run());
         Assert.Equal(0, CountLogged(LogKind.Error));
+        Assert.Equal(0, CountLogged(LogKind.Exception));
 
         var shot = new Texture2D(1, 1);
         Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));

@@ -59,6 +59,7 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         }
     }
 
+    /// <summary>Whether the default clip plays each time the component becomes active (true by default).</summary>
     public bool PlayAutomatically
     {
         get => _playAutomatically;
@@ -108,12 +109,17 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         }
     }
 
+    /// <summary>The number of states (clips by name) the component holds.</summary>
     public int GetClipCount()
     {
         EnsureStates();
         return _states.Count;
     }
 
+    /// <summary>
+    /// The clip of the state named <paramref name="name"/>, or null; null <paramref name="name"/> throws
+    /// <see cref="ArgumentNullException"/>.
+    /// </summary>
     public AnimationClip? GetClip(string name) => this[name]?.Clip;
 
     /// <summary>Adds a state for <paramref name="clip"/> under <paramref name="newName"/> (replacing a state of that name).</summary>
@@ -163,6 +169,9 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
     /// <summary>Plays the default clip; false when there is none.</summary>
     public bool Play() => Play(AnimationPlayMode.StopSameLayer);
 
+    /// <summary>
+    /// Plays the default clip; false when there is none. Both modes stop every other state, as this player has no layers.
+    /// </summary>
     public bool Play(AnimationPlayMode mode) => _clip is not null && Play(_clip.Name, mode);
 
     /// <summary>
@@ -238,6 +247,9 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         }
     }
 
+    /// <summary>
+    /// Stops and rewinds the state named <paramref name="name"/>; an unknown name is ignored. The pose stays as it is.
+    /// </summary>
     public void Stop(string name) => this[name]?.StopAndRewind();
 
     /// <summary>True while the state named <paramref name="name"/> plays.</summary>
@@ -250,6 +262,7 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         ApplyPose();
     }
 
+    /// <summary>The states in the order they were added; enumerating builds them from the serialized clips first.</summary>
     public IEnumerator<AnimationState> GetEnumerator()
     {
         EnsureStates();

@@ -130,6 +130,7 @@ public sealed class AnimationClip : DataAsset
         Revision++;
     }
 
+    /// <summary>Removes every curve; animators and animations using the clip bind again at their next update.</summary>
     public void ClearCurves()
     {
         _curves.Clear();

@@ -17,6 +17,11 @@ namespace Engine;
 [JsonConverter(typeof(AnimationClipCurveJsonConverter))]
 public sealed class AnimationClipCurve
 {
+    /// <summary>
+    /// Makes a curve that drives <paramref name="propertyName"/> of the <paramref name="type"/> on the object at
+    /// <paramref name="path"/>; the curve is shared, not copied. A type that is neither a component class nor
+    /// <see cref="SceneObject"/>, or an empty property name, throws <see cref="ArgumentException"/>.
+    /// </summary>
     public AnimationClipCurve(string path, Type type, string propertyName, AnimationCurve curve)
     {
         ArgumentNullException.ThrowIfNull(path);
@@ -43,5 +48,6 @@ public sealed class AnimationClipCurve
     /// <summary>The property and channel, as registered in <see cref="AnimationBindings"/>.</summary>
     public string PropertyName { get; }
 
+    /// <summary>The values over the clip's seconds; shared with whoever made the curve.</summary>
     public AnimationCurve Curve { get; }
 }

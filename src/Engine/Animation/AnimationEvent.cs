@@ -9,10 +9,15 @@ namespace Engine;
 /// </summary>
 public sealed class AnimationEvent
 {
+    /// <summary>Makes an event at time 0 with no function, as JSON loading does before it sets the properties.</summary>
     public AnimationEvent()
     {
     }
 
+    /// <summary>
+    /// Makes an event that calls <paramref name="functionName"/> at <paramref name="time"/> seconds from the clip's
+    /// start.
+    /// </summary>
     public AnimationEvent(float time, string functionName)
     {
         Time = time;
@@ -22,14 +27,22 @@ public sealed class AnimationEvent
     /// <summary>Seconds from the clip's start.</summary>
     public float Time { get; set; }
 
+    /// <summary>
+    /// The method called on the playing object's scripts (public or not, matched exactly); a script without it is
+    /// skipped.
+    /// </summary>
     public string FunctionName { get; set; } = string.Empty;
 
+    /// <summary>Passed to a method whose one parameter is a float.</summary>
     public float FloatParameter { get; set; }
 
+    /// <summary>Passed to a method whose one parameter is an int.</summary>
     public int IntParameter { get; set; }
 
+    /// <summary>Passed to a method whose one parameter is a string.</summary>
     public string StringParameter { get; set; } = string.Empty;
 
+    /// <summary>Passed to a method whose one parameter takes an engine object; shared, not copied.</summary>
     public EngineObject? ObjectReferenceParameter { get; set; }
 
     /// <summary>A copy with the same time, name and parameters.</summary>

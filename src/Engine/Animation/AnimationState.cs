@@ -17,8 +17,10 @@ public sealed class AnimationState
         Name = name;
     }
 
+    /// <summary>The name the state is played by (the clip's name unless it was added under another).</summary>
     public string Name { get; }
 
+    /// <summary>The clip the state plays; shared with every other user of the clip.</summary>
     public AnimationClip Clip { get; }
 
     /// <summary>Whether the state plays; switching it on plays on from the current time.</summary>
@@ -50,8 +52,10 @@ public sealed class AnimationState
         set => Time = value * Length;
     }
 
+    /// <summary>Multiplies the time the state advances by (1 by default; 0 holds it, negative plays backwards).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>The clip's length in seconds.</summary>
     public float Length => Clip.Length;
 
     /// <summary>The state's own wrap mode; <see cref="Engine.WrapMode.Default"/> takes the clip's, then the component's, then plays once.</summary>

@@ -32,7 +32,7 @@ namespace Engine;
 /// 2166136261, prime 16777619), read as a signed int: stable across runs and machines.</item>
 /// </list>
 /// </remarks>
-public sealed class Animator : Behaviour
+public sealed partial class Animator : Behaviour
 {
     [Serialized]
     private RuntimeAnimatorController? _controller;
@@ -64,91 +64,15 @@ public sealed class Animator : Behaviour
     /// <summary>Multiplies the frame time of every update (0 holds the pose; negative plays backwards).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Which clock drives the frame's update: scaled time (the default) or real time.</summary>
     public AnimatorUpdateMode UpdateMode { get; set; } = AnimatorUpdateMode.Normal;
 
+    /// <summary>The number of layers of the controller; 0 without one.</summary>
     public int LayerCount => Build() ? _layers.Length : 0;
 
-    public int ParameterCount => Build() ? _built!.Parameters.Count : 0;
-
-    /// <summary>Copies of the controller's parameters, in its order (empty without a controller).</summary>
-    public AnimatorControllerParameter[] Parameters
-    {
-        get
-        {
-            if (!Build())
-            {
-                return Array.Empty<AnimatorControllerParameter>();
-            }
-
-            List<AnimatorControllerParameter> parameters = _built!.Parameters;
-            var copies = new AnimatorControllerParameter[parameters.Count];
-            for (int i = 0; i < copies.Length; i++)
-            {
-                copies[i] = parameters[i].Clone();
-            }
-
-            return copies;
-        }
-    }
-
-    /// <summary>The stable hash animators use for state and parameter names (see the class remarks).</summary>
-    public static int StringToHash(string name)
-    {
-        ArgumentNullException.ThrowIfNull(name);
-        uint hash = 2166136261u;
-        for (int i = 0; i < name.Length; i++)
-        {
-            hash ^= name[i];
-            hash *= 16777619u;
-        }
-
-        return unchecked((int)hash);
-    }
-
-    /// <summary>A copy of parameter <paramref name="index"/> of the controller.</summary>
-    public AnimatorControllerParameter GetParameter(int index)
-    {
-        if (!Build() || (uint)index >= (uint)_built!.Parameters.Count)
-        {
-            throw new ArgumentOutOfRangeException(nameof(index), "The animator has no parameter " + index.ToString(CultureInfo.InvariantCulture) + ".");
-        }
-
-        return _built.Parameters[index].Clone();
-    }
-
-    public float GetFloat(string name) => GetFloat(StringToHash(name), name);
-
-    public float GetFloat(int id) => GetFloat(id, null);
-
-    public void SetFloat(string name, float value) => SetFloat(StringToHash(name), value, name);
-
-    public void SetFloat(int id, float value) => SetFloat(id, value, null);
-
-    public int GetInteger(string name) => GetInteger(StringToHash(name), name);
-
-    public int GetInteger(int id) => GetInteger(id, null);
-
-    public void SetInteger(string name, int value) => SetInteger(StringToHash(name), value, name);
-
-    public void SetInteger(int id, int value) => SetInteger(id, value, null);
-
-    public bool GetBool(string name) => GetBool(StringToHash(name), name);
-
-    public bool GetBool(int id) => GetBool(id, null);
-
-    public void SetBool(string name, bool value) => SetBool(StringToHash(name), value, name);
-
-    public void SetBool(int id, bool value) => SetBool(id, value, null);
-
-    /// <summary>Sets a trigger: it stays set until a transition that tests it fires (or <see cref="ResetTrigger(string)"/>).</summary>
-    public void SetTrigger(string name) => SetTriggerValue(StringToHash(name), true, name);
-
-    public void SetTrigger(int id) => SetTriggerValue(id, true, null);
-
-    public void ResetTrigger(string name) => SetTriggerValue(StringToHash(name), false, name);
-
-    public void ResetTrigger(int id) => SetTriggerValue(id, false, null);
-
+    /// <summary>
+    /// The name of layer <paramref name="layerIndex"/>, or "" (with a warning logged once) when there is no such layer.
+    /// </summary>
     public string GetLayerName(int layerIndex) => LayerAt(layerIndex) is int i ? _built!.Layers[i].Name : string.Empty;
 
     /// <summary>The index of the layer named <paramref name="layerName"/>, or -1.</summary>
@@ -163,6 +87,7 @@ public sealed class Animator : Behaviour
         return _built!.Layers.FindIndex(layer => layer.Name == layerName);
     }
 
+    /// <summary>The weight of layer <paramref name="layerIndex"/> as set, or 0 when there is no such layer.</summary>
     public float GetLayerWeight(int layerIndex) => LayerAt(layerIndex) is int i ? _layers[i].Weight : 0f;
 
     /// <summary>Sets how much a layer covers the layers below (clamped to 0..1 when applied).</summary>
@@ -177,6 +102,10 @@ public sealed class Animator : Behaviour
     /// <summary>True when layer <paramref name="layerIndex"/> has a state whose name or path hashes to <paramref name="stateId"/>.</summary>
     public bool HasState(int layerIndex, int stateId) => Build() && (uint)layerIndex < (uint)_layers.Length && _built!.StateIndex(layerIndex, stateId) >= 0;
 
+    /// <summary>
+    /// Where layer <paramref name="layerIndex"/> stands in its current state; the default value (no state) without a
+    /// controller or for a missing layer.
+    /// </summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layerIndex)
     {
         if (LayerAt(layerIndex) is not int i || _layers[i].Current < 0)
@@ -200,6 +129,7 @@ public sealed class Animator : Behaviour
         return Info(_built!.Layers[i].States[layer.Next], layer.NextTime);
     }
 
+    /// <summary>True while layer <paramref name="layerIndex"/> fades from its current state to the next.</summary>
     public bool IsInTransition(int layerIndex) => LayerAt(layerIndex) is int i && _layers[i].Next >= 0;
 
     /// <summary>
@@ -213,6 +143,10 @@ public sealed class Animator : Behaviour
         Play(StringToHash(stateName), layer, normalizedTime, stateName);
     }
 
+    /// <summary>
+    /// Plays the state whose name or "Layer.State" path hashes to <paramref name="stateNameHash"/>; see
+    /// <see cref="Play(string, int, float)"/>.
+    /// </summary>
     public void Play(int stateNameHash, int layer = -1, float normalizedTime = float.NegativeInfinity) => Play(stateNameHash, layer, normalizedTime, null);
 
     /// <summary>
@@ -226,6 +160,10 @@ public sealed class Animator : Behaviour
         CrossFade(StringToHash(stateName), normalizedTransitionDuration, false, layer, normalizedTimeOffset, normalizedTransitionTime, stateName);
     }
 
+    /// <summary>
+    /// Fades to the state whose name or path hashes to <paramref name="stateHashName"/>; see
+    /// <see cref="CrossFade(string, float, int, float, float)"/>.
+    /// </summary>
     public void CrossFade(int stateHashName, float normalizedTransitionDuration, int layer = -1, float normalizedTimeOffset = float.NegativeInfinity, float normalizedTransitionTime = 0f) =>
         CrossFade(stateHashName, normalizedTransitionDuration, false, layer, normalizedTimeOffset, normalizedTransitionTime, null);
 
@@ -236,6 +174,10 @@ public sealed class Animator : Behaviour
         CrossFade(StringToHash(stateName), fixedTransitionDuration, true, layer, fixedTimeOffset, normalizedTransitionTime, stateName);
     }
 
+    /// <summary>
+    /// Fades in seconds to the state whose name or path hashes to <paramref name="stateHashName"/>; see
+    /// <see cref="CrossFadeInFixedTime(string, float, int, float, float)"/>.
+    /// </summary>
     public void CrossFadeInFixedTime(int stateHashName, float fixedTransitionDuration, int layer = -1, float fixedTimeOffset = 0f, float normalizedTransitionTime = 0f) =>
         CrossFade(stateHashName, fixedTransitionDuration, true, layer, fixedTimeOffset, normalizedTransitionTime, null);
 
@@ -315,176 +257,6 @@ public sealed class Animator : Behaviour
         {
             _pose.Add(clip, ClipTime.Wrap(time, clip.Length, state.ClipWrap), weight);
         }
-    }
-
-    private void Advance(AnimatorControllerLayer data, LayerRuntime layer, float dt)
-    {
-        if (layer.Current < 0)
-        {
-            return;
-        }
-
-        List<AnimatorState> states = data.States;
-        AnimatorState current = states[layer.Current];
-        double previous = layer.Time;
-        bool fromStart = layer.FromStart;
-        layer.Time += dt * current.Speed * SpeedMultiplier(current);
-        layer.FromStart = false;
-        Record(current, previous, layer.Time, fromStart);
-        if (layer.Next >= 0)
-        {
-            AnimatorState next = states[layer.Next];
-            double nextPrevious = layer.NextTime;
-            layer.NextTime += dt * next.Speed * SpeedMultiplier(next);
-            Record(next, nextPrevious, layer.NextTime, layer.NextFromStart);
-            layer.NextFromStart = false;
-            layer.Elapsed += MathF.Abs(dt);
-            if (layer.Elapsed >= layer.Duration)
-            {
-                layer.Current = layer.Next;
-                layer.Time = layer.NextTime;
-                layer.Next = -1;
-            }
-
-            return;
-        }
-
-        float length = current.ClipLength;
-        AnimatorStateTransition? transition = FindTransition(data, layer, current, previous / length, layer.Time / length, fromStart);
-        if (transition is not null)
-        {
-            StartTransition(data, layer, transition);
-        }
-    }
-
-    private AnimatorStateTransition? FindTransition(AnimatorControllerLayer data, LayerRuntime layer, AnimatorState current, double previous, double now, bool fromStart)
-    {
-        foreach (AnimatorStateTransition transition in data.AnyStateTransitions)
-        {
-            if (transition.DestinationIndex >= 0 && (transition.CanTransitionToSelf || transition.DestinationIndex != layer.Current)
-                && Passes(transition, current, previous, now, fromStart))
-            {
-                return transition;
-            }
-        }
-
-        foreach (AnimatorStateTransition transition in current.Transitions)
-        {
-            if (transition.DestinationIndex >= 0 && Passes(transition, current, previous, now, fromStart))
-            {
-                return transition;
-            }
-        }
-
-        return null;
-    }
-
-    private bool Passes(AnimatorStateTransition transition, AnimatorState source, double previous, double now, bool fromStart)
-    {
-        List<AnimatorCondition> conditions = transition.Conditions;
-        if (!transition.HasExitTime && conditions.Count == 0)
-        {
-            return false;
-        }
-
-        if (transition.HasExitTime && !ExitReached(transition.ExitTime, source.Loops, previous, now, fromStart))
-        {
-            return false;
-        }
-
-        foreach (AnimatorCondition condition in conditions)
-        {
-            if (!Holds(condition))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    /// <summary>
-    /// Below 1 on a looping state: the step passed the exit point of one of the loops (the step's start
-    /// counts only on the state's first step); otherwise the state stands at or past the exit point.
-    /// </summary>
-    private static bool ExitReached(float exit, bool loops, double previous, double now, bool fromStart)
-    {
-        bool forward = now >= previous;
-        if (!loops || exit >= 1f)
-        {
-            return forward ? now >= exit : now <= exit;
-        }
-
-        if (forward)
-        {
-            double k = fromStart ? Math.Ceiling(previous - exit) : Math.Floor(previous - exit) + 1.0;
-            return k + exit <= now;
-        }
-
-        double back = fromStart ? Math.Floor(previous - exit) : Math.Ceiling(previous - exit) - 1.0;
-        return back + exit >= now;
-    }
-
-    private bool Holds(AnimatorCondition condition)
-    {
-        int index = condition.ParameterIndex;
-        if (index < 0)
-        {
-            return false;
-        }
-
-        AnimatorControllerParameterType type = _built!.Parameters[index].Type;
-        float value = type switch
-        {
-            AnimatorControllerParameterType.Float => _floats[index],
-            AnimatorControllerParameterType.Int => _ints[index],
-            _ => _bools[index] ? 1f : 0f,
-        };
-        return condition.Mode switch
-        {
-            AnimatorConditionMode.If => _bools[index],
-            AnimatorConditionMode.IfNot => !_bools[index],
-            AnimatorConditionMode.Greater => value > condition.Threshold,
-            AnimatorConditionMode.Less => value < condition.Threshold,
-            AnimatorConditionMode.Equals => value == condition.Threshold,
-            AnimatorConditionMode.NotEqual => value != condition.Threshold,
-            _ => false,
-        };
-    }
-
-    private void StartTransition(AnimatorControllerLayer data, LayerRuntime layer, AnimatorStateTransition transition)
-    {
-        foreach (AnimatorCondition condition in transition.Conditions)
-        {
-            if (condition.ParameterIndex >= 0 && _built!.Parameters[condition.ParameterIndex].Type == AnimatorControllerParameterType.Trigger)
-            {
-                _bools[condition.ParameterIndex] = false;
-            }
-        }
-
-        AnimatorState source = data.States[layer.Current];
-        AnimatorState destination = data.States[transition.DestinationIndex];
-        float duration = transition.HasFixedDuration ? transition.Duration : transition.Duration * Info(source, layer.Time).Length;
-        Begin(layer, transition.DestinationIndex, transition.Offset * destination.ClipLength, duration, 0f);
-    }
-
-    /// <summary>Starts fading to a state at clip time <paramref name="time"/>; a fade of no length switches at once.</summary>
-    private static void Begin(LayerRuntime layer, int destination, double time, float duration, float elapsed)
-    {
-        if (!(duration > 0f) || elapsed >= duration)
-        {
-            layer.Current = destination;
-            layer.Time = time;
-            layer.FromStart = true;
-            layer.Next = -1;
-            return;
-        }
-
-        layer.Next = destination;
-        layer.NextTime = time;
-        layer.NextFromStart = true;
-        layer.Duration = duration;
-        layer.Elapsed = Math.Max(0f, elapsed);
     }
 
     private void Play(int hash, int layerIndex, float normalizedTime, string? name)
@@ -681,71 +453,6 @@ public sealed class Animator : Behaviour
 
         _pose.Reset(null);
         return true;
-    }
-
-    private int Parameter(int hash, string? name, AnimatorControllerParameterType type, string call)
-    {
-        if (!Build())
-        {
-            Warn("controller", call + ": the animator has no controller");
-            return -1;
-        }
-
-        int index = _built!.ParameterIndex(hash);
-        string shown = name ?? "#" + hash.ToString(CultureInfo.InvariantCulture);
-        if (index < 0)
-        {
-            Warn("parameter:" + shown, call + ": the controller has no parameter \"" + shown + "\"");
-            return -1;
-        }
-
-        AnimatorControllerParameterType actual = _built.Parameters[index].Type;
-        bool fits = actual == type || (type == AnimatorControllerParameterType.Bool && actual == AnimatorControllerParameterType.Trigger);
-        if (!fits)
-        {
-            Warn("parameter:" + shown, call + ": the parameter \"" + shown + "\" is a " + actual + ", not a " + type);
-            return -1;
-        }
-
-        return index;
-    }
-
-    private float GetFloat(int hash, string? name) => Parameter(hash, name, AnimatorControllerParameterType.Float, "GetFloat") is int i and >= 0 ? _floats[i] : 0f;
-
-    private void SetFloat(int hash, float value, string? name)
-    {
-        if (Parameter(hash, name, AnimatorControllerParameterType.Float, "SetFloat") is int i and >= 0)
-        {
-            _floats[i] = value;
-        }
-    }
-
-    private int GetInteger(int hash, string? name) => Parameter(hash, name, AnimatorControllerParameterType.Int, "GetInteger") is int i and >= 0 ? _ints[i] : 0;
-
-    private void SetInteger(int hash, int value, string? name)
-    {
-        if (Parameter(hash, name, AnimatorControllerParameterType.Int, "SetInteger") is int i and >= 0)
-        {
-            _ints[i] = value;
-        }
-    }
-
-    private bool GetBool(int hash, string? name) => Parameter(hash, name, AnimatorControllerParameterType.Bool, "GetBool") is int i and >= 0 && _bools[i];
-
-    private void SetBool(int hash, bool value, string? name)
-    {
-        if (Parameter(hash, name, AnimatorControllerParameterType.Bool, "SetBool") is int i and >= 0)
-        {
-            _bools[i] = value;
-        }
-    }
-
-    private void SetTriggerValue(int hash, bool value, string? name)
-    {
-        if (Parameter(hash, name, AnimatorControllerParameterType.Trigger, value ? "SetTrigger" : "ResetTrigger") is int i and >= 0)
-        {
-            _bools[i] = value;
-        }
     }
 
     private void Warn(string key, string text)

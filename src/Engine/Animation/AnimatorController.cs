@@ -26,6 +26,10 @@ public sealed class AnimatorController : RuntimeAnimatorController
     private readonly Dictionary<int, int> _parameterByHash = new();
     private bool _resolved;
 
+    /// <summary>
+    /// The parameters, in order; the list is the controller's own (changes count when animators next start over). Setting
+    /// null stores an empty list.
+    /// </summary>
     public List<AnimatorControllerParameter> Parameters
     {
         get => _parameters;
@@ -36,6 +40,7 @@ public sealed class AnimatorController : RuntimeAnimatorController
         }
     }
 
+    /// <summary>The layers, lowest first; the list is the controller's own. Setting null stores an empty list.</summary>
     public List<AnimatorControllerLayer> Layers
     {
         get => _layers;
@@ -46,6 +51,7 @@ public sealed class AnimatorController : RuntimeAnimatorController
         }
     }
 
+    /// <summary>Every clip the states play, each once, in layer and state order (a new array).</summary>
     [JsonIgnore]
     public override AnimationClip[] AnimationClips
     {

@@ -13,14 +13,19 @@ public sealed class AnimatorState
     private string _name = string.Empty;
     private List<AnimatorStateTransition> _transitions = new();
 
+    /// <summary>
+    /// The state's name, matched exactly; with the layer's, it makes the "Layer.State" path. Null is stored as "".
+    /// </summary>
     public string Name
     {
         get => _name;
         set => _name = value ?? string.Empty;
     }
 
+    /// <summary>The clip played; null makes a state of one second that poses nothing.</summary>
     public AnimationClip? Clip { get; set; }
 
+    /// <summary>Multiplies the clip's playback (1 by default; 0 holds it, negative plays backwards).</summary>
     public float Speed { get; set; } = 1f;
 
     /// <summary>A float parameter the speed is multiplied by; empty for none.</summary>
@@ -29,6 +34,10 @@ public sealed class AnimatorState
     /// <summary>Whether the state loops; when not given, it loops when its clip's wrap mode loops or ping-pongs.</summary>
     public bool? Loop { get; set; }
 
+    /// <summary>
+    /// The transitions leaving the state, tried in this order; the list is the state's own. Setting null stores an empty
+    /// list.
+    /// </summary>
     public List<AnimatorStateTransition> Transitions
     {
         get => _transitions;

@@ -24,6 +24,10 @@ public readonly struct AnimatorStateInfo
     /// <summary><see cref="Animator.StringToHash"/> of the state's name.</summary>
     public int ShortNameHash { get; }
 
+    /// <summary>
+    /// How far the state has played: the whole part counts completed passes, the fraction is the position in the current
+    /// one.
+    /// </summary>
     public float NormalizedTime { get; }
 
     /// <summary>Seconds one pass takes at the state's speed (the clip's length when the speed is 0); the animator's own speed is not counted.</summary>
@@ -35,6 +39,7 @@ public readonly struct AnimatorStateInfo
     /// <summary>The value of the state's speed parameter (1 without one).</summary>
     public float SpeedMultiplier { get; }
 
+    /// <summary>Whether the state loops (else it holds its last pose at the end).</summary>
     public bool Loop { get; }
 
     /// <summary>True when <paramref name="name"/> is the state's name or its "Layer.State" path.</summary>

@@ -16,12 +16,19 @@ public sealed class AnimatorStateTransition
     /// <summary>Name of the state it leads to, in the same layer.</summary>
     public string DestinationState { get; set; } = string.Empty;
 
+    /// <summary>
+    /// Every condition must hold for the transition to fire; the list is the transition's own. Setting null stores an
+    /// empty list.
+    /// </summary>
     public List<AnimatorCondition> Conditions
     {
         get => _conditions;
         set => _conditions = value ?? new List<AnimatorCondition>();
     }
 
+    /// <summary>
+    /// Whether the transition waits for the source state to reach <see cref="ExitTime"/> (false by default).
+    /// </summary>
     public bool HasExitTime { get; set; }
 
     /// <summary>
@@ -33,6 +40,9 @@ public sealed class AnimatorStateTransition
     /// <summary>The cross-fade's length: seconds when <see cref="HasFixedDuration"/>, else a fraction of the source state's length.</summary>
     public float Duration { get; set; }
 
+    /// <summary>
+    /// Whether <see cref="Duration"/> is in seconds (the default) or a fraction of the source state's length.
+    /// </summary>
     public bool HasFixedDuration { get; set; } = true;
 
     /// <summary>Normalised time the destination starts at.</summary>

@@ -47,6 +47,7 @@ public sealed class AudioMixerGroup
     /// <summary>The attenuation in effect, in decibels.</summary>
     internal float EffectiveVolume => VolumeParameter?.Value ?? volume;
 
+    /// <summary>The group's <see cref="Path"/>, as "Master/BGM"; for log lines.</summary>
     public override string ToString() => Path;
 
     /// <summary>Linear gain of this group and all its ancestors multiplied together.</summary>

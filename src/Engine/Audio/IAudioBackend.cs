@@ -22,8 +22,10 @@ public interface IAudioBackend
     /// <summary>Applies gain (linear, 0..), pitch (playback speed) and pan (-1 left .. 1 right).</summary>
     void SetVoiceSettings(int voice, AudioVoiceSettings settings);
 
+    /// <summary>Makes the voice loop, or stop looping so it ends at the clip's end; a dead handle is ignored.</summary>
     void SetVoiceLoop(int voice, bool loop);
 
+    /// <summary>Holds the voice where it is, or lets it go on; a dead handle is ignored.</summary>
     void SetVoicePaused(int voice, bool paused);
 
     /// <summary>Stops the voice and frees what it holds; the handle is dead afterwards.</summary>

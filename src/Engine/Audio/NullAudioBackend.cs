@@ -12,8 +12,10 @@ public sealed class NullAudioBackend : IAudioBackend
     private readonly Dictionary<int, NullAudioVoice> voices = new();
     private int lastHandle;
 
+    /// <inheritdoc/>
     public string Name => "null";
 
+    /// <summary>Always false: nothing is heard.</summary>
     public bool HasDevice => false;
 
     /// <summary>The voices started and not yet stopped.</summary>
@@ -25,6 +27,7 @@ public sealed class NullAudioBackend : IAudioBackend
     /// <summary>The live voice with that handle, or none.</summary>
     public NullAudioVoice? GetVoice(int handle) => voices.TryGetValue(handle, out NullAudioVoice? voice) ? voice : null;
 
+    /// <summary>Records a voice and returns its handle (1, 2, 3 and so on; never 0).</summary>
     public int StartVoice(AudioClip clip, float startTime, bool loop, AudioVoiceSettings settings)
     {
         int handle = ++lastHandle;
@@ -33,6 +36,7 @@ public sealed class NullAudioBackend : IAudioBackend
         return handle;
     }
 
+    /// <inheritdoc/>
     public void SetVoiceSettings(int voice, AudioVoiceSettings settings)
     {
         if (voices.TryGetValue(voice, out NullAudioVoice? state))
@@ -41,6 +45,7 @@ public sealed class NullAudioBackend : IAudioBackend
         }
     }
 
+    /// <inheritdoc/>
     public void SetVoiceLoop(int voice, bool loop)
     {
         if (voices.TryGetValue(voice, out NullAudioVoice? state))
@@ -49,6 +54,7 @@ public sealed class NullAudioBackend : IAudioBackend
         }
     }
 
+    /// <inheritdoc/>
     public void SetVoicePaused(int voice, bool paused)
     {
         if (voices.TryGetValue(voice, out NullAudioVoice? state))
@@ -57,15 +63,19 @@ public sealed class NullAudioBackend : IAudioBackend
         }
     }
 
+    /// <summary>Forgets the voice; a dead handle is ignored.</summary>
     public void StopVoice(int voice) => voices.Remove(voice);
 
+    /// <summary>Nothing to do: no device to feed.</summary>
     public void Update()
     {
     }
 
+    /// <summary>Nothing to free: the null backend derives nothing from clips.</summary>
     public void ReleaseClip(AudioClip clip)
     {
     }
 
+    /// <summary>Forgets every voice.</summary>
     public void Shutdown() => voices.Clear();
 }

@@ -12,16 +12,21 @@ public sealed class NullAudioVoice
         Settings = settings;
     }
 
+    /// <summary>The handle the backend gave the voice.</summary>
     public int Handle { get; }
 
+    /// <summary>The clip the voice plays; shared with the engine.</summary>
     public AudioClip Clip { get; }
 
     /// <summary>Seconds into the clip at which the voice started.</summary>
     public float StartTime { get; }
 
+    /// <summary>Whether the voice loops, as last set.</summary>
     public bool Loop { get; internal set; }
 
+    /// <summary>Whether the voice is held, as last set.</summary>
     public bool Paused { get; internal set; }
 
+    /// <summary>The gain, pitch and pan last applied.</summary>
     public AudioVoiceSettings Settings { get; internal set; }
 }

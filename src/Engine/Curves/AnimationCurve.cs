@@ -15,20 +15,27 @@ public sealed class AnimationCurve : IEquatable<AnimationCurve>
 {
     private readonly List<Keyframe> keys = new();
 
+    /// <summary>Makes the linear default: (0, 0) to (1, 1) with tangents 1, clamped at both ends.</summary>
     public AnimationCurve()
     {
         keys.Add(new Keyframe(0f, 0f, 1f, 1f));
         keys.Add(new Keyframe(1f, 1f, 1f, 1f));
     }
 
+    /// <summary>
+    /// Makes a curve of <paramref name="keys"/> (copied, sorted by time, later duplicates of a time dropped); no keys
+    /// gives a curve that evaluates to 0. Null throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public AnimationCurve(params Keyframe[] keys)
     {
         ArgumentNullException.ThrowIfNull(keys);
         SetKeys(keys);
     }
 
+    /// <summary>What the curve does before its first key (clamp by default).</summary>
     public WrapMode PreWrapMode { get; set; } = WrapMode.Clamp;
 
+    /// <summary>What the curve does after its last key (clamp by default).</summary>
     public WrapMode PostWrapMode { get; set; } = WrapMode.Clamp;
 
     /// <summary>A copy of the keys; setting replaces them all (sorted by time, later duplicates of a time dropped).</summary>
@@ -42,8 +49,13 @@ public sealed class AnimationCurve : IEquatable<AnimationCurve>
         }
     }
 
+    /// <summary>The number of keys.</summary>
     public int Length => keys.Count;
 
+    /// <summary>
+    /// The key at <paramref name="index"/> in time order, as a copy (edit it with <see cref="MoveKey"/>); throws
+    /// <see cref="ArgumentOutOfRangeException"/> outside 0..<see cref="Length"/> - 1.
+    /// </summary>
     public Keyframe this[int index] => keys[index];
 
     /// <summary>A straight line from (timeStart, valueStart) to (timeEnd, valueEnd).</summary>
@@ -121,6 +133,10 @@ public sealed class AnimationCurve : IEquatable<AnimationCurve>
         return newIndex;
     }
 
+    /// <summary>
+    /// Removes the key at <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="Length"/> - 1.
+    /// </summary>
     public void RemoveKey(int index)
     {
         if ((uint)index >= (uint)keys.Count)
@@ -131,6 +147,7 @@ public sealed class AnimationCurve : IEquatable<AnimationCurve>
         keys.RemoveAt(index);
     }
 
+    /// <summary>Removes every key; the curve then evaluates to 0.</summary>
     public void ClearKeys() => keys.Clear();
 
     /// <summary>The value at <paramref name="time"/>; 0 for a curve without keys.</summary>
@@ -179,6 +196,7 @@ public sealed class AnimationCurve : IEquatable<AnimationCurve>
         return EvaluateSegment(keys[right - 1], keys[right], time);
     }
 
+    /// <summary>True when both curves have the same wrap modes and exactly the same keys in order.</summary>
     public bool Equals(AnimationCurve? other)
     {
         if (other is null)
@@ -207,8 +225,12 @@ public sealed class AnimationCurve : IEquatable<AnimationCurve>
         return true;
     }
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is AnimationCurve other && Equals(other);
 
+    /// <summary>
+    /// Hashes the wrap modes and every key, so a curve edited while in a hashed set or dictionary is lost there.
+    /// </summary>
     public override int GetHashCode()
     {
         var hash = new HashCode();

@@ -12,12 +12,14 @@ public sealed class Gradient : IEquatable<Gradient>
     private GradientColorKey[] colorKeys;
     private GradientAlphaKey[] alphaKeys;
 
+    /// <summary>Makes an opaque white gradient: white colour keys and alpha keys of 1 at times 0 and 1.</summary>
     public Gradient()
     {
         colorKeys = new[] { new GradientColorKey(Color.White, 0f), new GradientColorKey(Color.White, 1f) };
         alphaKeys = new[] { new GradientAlphaKey(1f, 0f), new GradientAlphaKey(1f, 1f) };
     }
 
+    /// <summary>Whether keys blend into each other (the default) or each holds until its time.</summary>
     public GradientMode Mode { get; set; } = GradientMode.Blend;
 
     /// <summary>A copy of the colour keys; setting replaces them.</summary>
@@ -42,6 +44,9 @@ public sealed class Gradient : IEquatable<Gradient>
         }
     }
 
+    /// <summary>
+    /// Replaces both key sets with sorted copies; either null throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public void SetKeys(GradientColorKey[] colorKeys, GradientAlphaKey[] alphaKeys)
     {
         ColorKeys = colorKeys;
@@ -71,6 +76,7 @@ public sealed class Gradient : IEquatable<Gradient>
         return result;
     }
 
+    /// <summary>True when mode and every key match exactly, in order.</summary>
     public bool Equals(Gradient? other)
     {
         if (other is null)
@@ -82,8 +88,10 @@ public sealed class Gradient : IEquatable<Gradient>
             || (Mode == other.Mode && colorKeys.AsSpan().SequenceEqual(other.colorKeys) && alphaKeys.AsSpan().SequenceEqual(other.alphaKeys));
     }
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is Gradient other && Equals(other);
 
+    /// <summary>Hashes the mode and the key counts only (cheap; equal gradients still hash alike).</summary>
     public override int GetHashCode() => HashCode.Combine(Mode, colorKeys.Length, alphaKeys.Length);
 
     // Where time falls among keys sorted by time (at least one): true with the two keys to blend

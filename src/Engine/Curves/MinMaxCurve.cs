@@ -10,6 +10,7 @@ namespace Engine;
 /// </summary>
 public struct MinMaxCurve
 {
+    /// <summary>Makes a constant value (<see cref="ConstantMax"/>); also what a float converts to.</summary>
     public MinMaxCurve(float constant)
     {
         Mode = MinMaxCurveMode.Constant;
@@ -20,6 +21,7 @@ public struct MinMaxCurve
         CurveMax = null;
     }
 
+    /// <summary>Makes a random pick between two constants.</summary>
     public MinMaxCurve(float min, float max)
     {
         Mode = MinMaxCurveMode.TwoConstants;
@@ -30,6 +32,7 @@ public struct MinMaxCurve
         CurveMax = null;
     }
 
+    /// <summary>Makes a curve scaled by <paramref name="multiplier"/>; the curve is shared, not copied.</summary>
     public MinMaxCurve(float multiplier, AnimationCurve curve)
     {
         Mode = MinMaxCurveMode.Curve;
@@ -40,6 +43,10 @@ public struct MinMaxCurve
         CurveMax = curve;
     }
 
+    /// <summary>
+    /// Makes a random pick between two curves, scaled by <paramref name="multiplier"/>; the curves are shared, not
+    /// copied.
+    /// </summary>
     public MinMaxCurve(float multiplier, AnimationCurve min, AnimationCurve max)
     {
         Mode = MinMaxCurveMode.TwoCurves;
@@ -50,24 +57,35 @@ public struct MinMaxCurve
         CurveMax = max;
     }
 
+    /// <summary>Which of the values is used; the constructors set it.</summary>
     public MinMaxCurveMode Mode { readonly get; set; }
 
+    /// <summary>The lower constant of a two-constant pick (ignored in the other modes).</summary>
     public float ConstantMin { readonly get; set; }
 
+    /// <summary>The constant of constant mode, or the upper one of a two-constant pick.</summary>
     public float ConstantMax { readonly get; set; }
 
+    /// <summary>The constant of constant mode: the same value as <see cref="ConstantMax"/>.</summary>
     public float Constant
     {
         readonly get => ConstantMax;
         set => ConstantMax = value;
     }
 
+    /// <summary>
+    /// Multiplies the curves' values (1 from the constant constructors; 0 in <c>default</c>); constants are not
+    /// multiplied.
+    /// </summary>
     public float CurveMultiplier { readonly get; set; }
 
+    /// <summary>The lower curve of a two-curve pick; shared, not copied.</summary>
     public AnimationCurve? CurveMin { readonly get; set; }
 
+    /// <summary>The curve of curve mode, or the upper one of a two-curve pick; shared, not copied.</summary>
     public AnimationCurve? CurveMax { readonly get; set; }
 
+    /// <summary>The curve of curve mode: the same as <see cref="CurveMax"/>.</summary>
     public AnimationCurve? Curve
     {
         readonly get => CurveMax;
@@ -100,5 +118,6 @@ public struct MinMaxCurve
         }
     }
 
+    /// <summary>A constant value, so a plain number works wherever a curve setting is taken.</summary>
     public static implicit operator MinMaxCurve(float constant) => new(constant);
 }

@@ -6,6 +6,7 @@ namespace Engine;
 /// </summary>
 public struct MinMaxGradient
 {
+    /// <summary>Makes a constant colour (<see cref="ColorMax"/>); also what a colour converts to.</summary>
     public MinMaxGradient(Color color)
     {
         Mode = MinMaxGradientMode.Color;
@@ -15,6 +16,7 @@ public struct MinMaxGradient
         GradientMax = null;
     }
 
+    /// <summary>Makes a random blend between two colours.</summary>
     public MinMaxGradient(Color min, Color max)
     {
         Mode = MinMaxGradientMode.TwoColors;
@@ -24,6 +26,7 @@ public struct MinMaxGradient
         GradientMax = null;
     }
 
+    /// <summary>Makes a gradient setting; the gradient is shared, not copied.</summary>
     public MinMaxGradient(Gradient gradient)
     {
         Mode = MinMaxGradientMode.Gradient;
@@ -33,6 +36,7 @@ public struct MinMaxGradient
         GradientMax = gradient;
     }
 
+    /// <summary>Makes a random blend between two gradients; both are shared, not copied.</summary>
     public MinMaxGradient(Gradient min, Gradient max)
     {
         Mode = MinMaxGradientMode.TwoGradients;
@@ -42,28 +46,36 @@ public struct MinMaxGradient
         GradientMax = max;
     }
 
+    /// <summary>Which of the values is used; the constructors set it.</summary>
     public MinMaxGradientMode Mode { readonly get; set; }
 
+    /// <summary>The first colour of a two-colour blend (ignored in the other modes).</summary>
     public Color ColorMin { readonly get; set; }
 
+    /// <summary>The colour of colour mode, or the second of a two-colour blend.</summary>
     public Color ColorMax { readonly get; set; }
 
+    /// <summary>The colour of colour mode: the same value as <see cref="ColorMax"/>.</summary>
     public Color Color
     {
         readonly get => ColorMax;
         set => ColorMax = value;
     }
 
+    /// <summary>The first gradient of a two-gradient blend; shared, not copied.</summary>
     public Gradient? GradientMin { readonly get; set; }
 
+    /// <summary>The gradient of gradient mode, or the second of a two-gradient blend; shared, not copied.</summary>
     public Gradient? GradientMax { readonly get; set; }
 
+    /// <summary>The gradient of gradient mode: the same as <see cref="GradientMax"/>.</summary>
     public Gradient? Gradient
     {
         readonly get => GradientMax;
         set => GradientMax = value;
     }
 
+    /// <summary>The colour at <paramref name="time"/> (0..1) with the second value picked (a lerp factor of 1).</summary>
     public readonly Color Evaluate(float time) => Evaluate(time, 1f);
 
     /// <summary>The colour at <paramref name="time"/>; a missing gradient reads as white.</summary>
@@ -75,7 +87,9 @@ public struct MinMaxGradient
         _ => Color.Lerp(GradientMin?.Evaluate(time) ?? Color.White, GradientMax?.Evaluate(time) ?? Color.White, lerpFactor),
     };
 
+    /// <summary>A constant colour, so a plain colour works wherever a gradient setting is taken.</summary>
     public static implicit operator MinMaxGradient(Color color) => new(color);
 
+    /// <summary>A gradient setting sharing <paramref name="gradient"/>.</summary>
     public static implicit operator MinMaxGradient(Gradient gradient) => new(gradient);
 }

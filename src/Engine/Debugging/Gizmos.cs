@@ -15,23 +15,41 @@ public static class Gizmos
     /// <summary>Places the shapes drawn next (their coordinates are in this matrix's space).</summary>
     public static Matrix4x4 Matrix { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>
+    /// A line from <paramref name="from"/> to <paramref name="to"/>, in <see cref="Matrix"/>'s space, for this frame.
+    /// </summary>
     public static void DrawLine(Vector3 from, Vector3 to) =>
         DebugDraw.Record(new DebugShape(DebugShapeKind.Line, from, to, default, default, 0f, null, Color, Matrix, 0f, true));
 
     /// <summary>A line from <paramref name="from"/> along <paramref name="direction"/> (its length included).</summary>
     public static void DrawRay(Vector3 from, Vector3 direction) => DrawLine(from, from + direction);
 
+    /// <summary>A line from the ray's origin along its (unit) direction: one unit long.</summary>
     public static void DrawRay(Ray ray) => DrawLine(ray.Origin, ray.Origin + ray.Direction);
 
+    /// <summary>
+    /// The edges of a box of full <paramref name="size"/> about <paramref name="center"/>, in <see cref="Matrix"/>'s
+    /// space.
+    /// </summary>
     public static void DrawWireCube(Vector3 center, Vector3 size) =>
         DebugDraw.Record(new DebugShape(DebugShapeKind.WireCube, default, default, center, size, 0f, null, Color, Matrix, 0f, true));
 
+    /// <summary>
+    /// A solid box of full <paramref name="size"/> about <paramref name="center"/>, in <see cref="Matrix"/>'s space.
+    /// </summary>
     public static void DrawCube(Vector3 center, Vector3 size) =>
         DebugDraw.Record(new DebugShape(DebugShapeKind.Cube, default, default, center, size, 0f, null, Color, Matrix, 0f, true));
 
+    /// <summary>
+    /// The outline of a ball of <paramref name="radius"/> about <paramref name="center"/>, in <see cref="Matrix"/>'s
+    /// space.
+    /// </summary>
     public static void DrawWireSphere(Vector3 center, float radius) =>
         DebugDraw.Record(new DebugShape(DebugShapeKind.WireSphere, default, default, center, default, radius, null, Color, Matrix, 0f, true));
 
+    /// <summary>
+    /// A solid ball of <paramref name="radius"/> about <paramref name="center"/>, in <see cref="Matrix"/>'s space.
+    /// </summary>
     public static void DrawSphere(Vector3 center, float radius) =>
         DebugDraw.Record(new DebugShape(DebugShapeKind.Sphere, default, default, center, default, radius, null, Color, Matrix, 0f, true));
 

@@ -22,6 +22,10 @@ public sealed partial class HeadlessHost : IDisposable
     private double _realtime;
     private bool _disposed;
 
+    /// <summary>
+    /// Makes the calling thread the engine's main thread, sets the invariant culture, installs the main-thread context
+    /// and resets every engine static; one host at a time.
+    /// </summary>
     public HeadlessHost()
     {
         _previousContext = SynchronizationContext.Current;
@@ -88,6 +92,10 @@ public sealed partial class HeadlessHost : IDisposable
         return -1;
     }
 
+    /// <summary>
+    /// Resets every engine static and puts back the previous synchronization context and culture; a second call does
+    /// nothing.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed)

@@ -14,6 +14,10 @@ public sealed class LogRecorder : IDisposable
     private readonly bool _quiet;
     private bool _disposed;
 
+    /// <summary>
+    /// Starts recording; with <paramref name="quietConsole"/> (the default) the console is silenced until
+    /// <see cref="Dispose"/>.
+    /// </summary>
     public LogRecorder(bool quietConsole = true)
     {
         _quiet = quietConsole;
@@ -59,6 +63,7 @@ public sealed class LogRecorder : IDisposable
         return count;
     }
 
+    /// <summary>Stops recording and puts the console back as it was; a second call does nothing.</summary>
     public void Dispose()
     {
         if (_disposed)

@@ -42,6 +42,10 @@ public static class Gui
         set => GuiContext.Matrix = value;
     }
 
+    /// <summary>
+    /// The styles controls use unless given one; a new default skin is made on first read. Setting one restyles every
+    /// control drawn after.
+    /// </summary>
     public static GuiSkin Skin
     {
         get => s_skin ??= new GuiSkin();
@@ -54,26 +58,59 @@ public static class Gui
     /// <summary>Whether a text field is taking the keys.</summary>
     public static bool HasKeyboardFocus => GuiContext.KeyboardId != 0;
 
+    /// <summary>
+    /// Draws <paramref name="text"/> in the skin's label style at <paramref name="position"/> (GUI units, y down,
+    /// relative to the open group); takes no input. Only from <c>OnGui</c> (else
+    /// <see cref="InvalidOperationException"/>).
+    /// </summary>
     public static void Label(Rect position, string? text) => Label(position, text, Skin.Label);
 
+    /// <summary>
+    /// Draws <paramref name="text"/> in <paramref name="style"/> (null: the skin's label style) at
+    /// <paramref name="position"/>; takes no input.
+    /// </summary>
     public static void Label(Rect position, string? text, GuiStyle style) => GuiContext.Label(GuiContext.ToAbsolute(position), text, style ?? Skin.Label);
 
+    /// <summary>Draws a panel in the skin's box style with <paramref name="text"/> in it; takes no input.</summary>
     public static void Box(Rect position, string? text = "") => Box(position, text, Skin.Box);
 
+    /// <summary>
+    /// Draws a panel in <paramref name="style"/> (null: the skin's box style) with <paramref name="text"/> in it; takes
+    /// no input.
+    /// </summary>
     public static void Box(Rect position, string? text, GuiStyle style) => GuiContext.Box(GuiContext.ToAbsolute(position), text, style ?? Skin.Box);
 
+    /// <summary>
+    /// Draws a button in the skin's button style; true in the frame a press that began on it is released over it.
+    /// </summary>
     public static bool Button(Rect position, string? text) => Button(position, text, Skin.Button);
 
+    /// <summary>
+    /// Draws a button in <paramref name="style"/> (null: the skin's button style); true in the frame a press that began
+    /// on it is released over it.
+    /// </summary>
     public static bool Button(Rect position, string? text, GuiStyle style) => GuiContext.Button(GuiContext.ToAbsolute(position), text, style ?? Skin.Button);
 
+    /// <summary>
+    /// Draws a toggle in the skin's toggle style; returns <paramref name="value"/> flipped in the frame it is clicked
+    /// (setting <see cref="Changed"/>), else as given.
+    /// </summary>
     public static bool Toggle(Rect position, bool value, string? text) => Toggle(position, value, text, Skin.Toggle);
 
+    /// <summary>
+    /// Draws a toggle in <paramref name="style"/> (null: the skin's toggle style); returns the value, flipped in the
+    /// frame it is clicked.
+    /// </summary>
     public static bool Toggle(Rect position, bool value, string? text, GuiStyle style) =>
         GuiContext.Toggle(GuiContext.ToAbsolute(position), value, text, style ?? Skin.Toggle);
 
     /// <summary>The text as edited this frame (at most <paramref name="maxLength"/> characters when that is 0 or more).</summary>
     public static string TextField(Rect position, string? text, int maxLength = -1) => TextField(position, text, maxLength, Skin.TextField);
 
+    /// <summary>
+    /// Draws a one-line text field in <paramref name="style"/> (null: the skin's); returns the text as edited this frame
+    /// while it has the keys (press it to focus). No selection and no clipboard.
+    /// </summary>
     public static string TextField(Rect position, string? text, int maxLength, GuiStyle style) =>
         GuiContext.TextField(GuiContext.ToAbsolute(position), text, maxLength, style ?? Skin.TextField);
 
@@ -81,12 +118,21 @@ public static class Gui
     public static float HorizontalSlider(Rect position, float value, float leftValue, float rightValue) =>
         HorizontalSlider(position, value, leftValue, rightValue, Skin.HorizontalSlider, Skin.HorizontalSliderThumb);
 
+    /// <summary>
+    /// Draws a slider in the given track and thumb styles (null: the skin's); returns the value as dragging left it,
+    /// between <paramref name="leftValue"/> and <paramref name="rightValue"/>.
+    /// </summary>
     public static float HorizontalSlider(Rect position, float value, float leftValue, float rightValue, GuiStyle slider, GuiStyle thumb) =>
         GuiContext.HorizontalSlider(GuiContext.ToAbsolute(position), value, leftValue, rightValue, slider ?? Skin.HorizontalSlider, thumb ?? Skin.HorizontalSliderThumb);
 
     /// <summary>Opens a group: what is drawn until <see cref="EndGroup"/> is placed relative to it and clipped to it.</summary>
     public static void BeginGroup(Rect position) => BeginGroup(position, string.Empty, null);
 
+    /// <summary>
+    /// Opens a group at <paramref name="position"/>, drawing a box of <paramref name="style"/> with
+    /// <paramref name="text"/> behind it first (null style: none); what follows is placed relative to it and clipped to
+    /// it until <see cref="EndGroup"/>.
+    /// </summary>
     public static void BeginGroup(Rect position, string? text, GuiStyle? style)
     {
         GuiContext.RequirePass();
@@ -100,6 +146,7 @@ public static class Gui
         GuiContext.BeginRoot(new Rect(absolute.X, absolute.Y, absolute.Width, float.PositiveInfinity));
     }
 
+    /// <summary>Closes the group opened last; every <see cref="BeginGroup(Rect)"/> needs one.</summary>
     public static void EndGroup()
     {
         GuiContext.RequirePass();
@@ -115,6 +162,7 @@ public static class Gui
     public static Vector2 BeginScrollView(Rect position, Vector2 scrollPosition, Rect viewRect) =>
         GuiContext.BeginScroll(GuiContext.ToAbsolute(position), scrollPosition, viewRect.Size, Skin.ScrollView, GuiContext.NextKey());
 
+    /// <summary>Closes the scroll view opened last; every <see cref="BeginScrollView"/> needs one.</summary>
     public static void EndScrollView() => GuiContext.EndScroll();
 
     /// <summary>
@@ -125,6 +173,10 @@ public static class Gui
     /// </summary>
     public static Rect Window(int id, Rect clientRect, GuiWindowFunction function, string? text) => Window(id, clientRect, function, text, Skin.Window);
 
+    /// <summary>
+    /// Draws window <paramref name="id"/> in <paramref name="style"/> (null: the skin's window style); see
+    /// <see cref="Window(int, Rect, GuiWindowFunction, string?)"/>.
+    /// </summary>
     public static Rect Window(int id, Rect clientRect, GuiWindowFunction function, string? text, GuiStyle style)
     {
         ArgumentNullException.ThrowIfNull(function);

@@ -136,13 +136,21 @@ internal static class GuiDrawing
         float pen = item.Rect.X;
         float baseline = item.Rect.Y;
         int end = item.Start + item.Length;
+        char previous = '\0';
         for (int i = item.Start; i < end; i++)
         {
             char c = text[i];
-            if (i > item.Start)
+            if (GuiText.IsInvisible(c))
             {
-                pen += GuiText.Font.GetKerning(text[i - 1], c, pixels) / k;
+                continue;
             }
+
+            if (previous != '\0')
+            {
+                pen += GuiText.Font.GetKerning(previous, c, pixels) / k;
+            }
+
+            previous = c;
 
             Glyph g = atlas.GetGlyph(c);
             if (g.Width > 0f && g.Height > 0f)

@@ -12,6 +12,7 @@ public sealed class GuiSkin
 {
     private readonly Dictionary<string, GuiStyle> _custom = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>Makes the default flat dark skin: every built-in style, font size 14.</summary>
     public GuiSkin()
     {
         var text = new Color(0.93f, 0.94f, 0.96f, 1f);
@@ -45,26 +46,41 @@ public sealed class GuiSkin
     /// <summary>The font size of styles that give none, in GUI units.</summary>
     public int FontSize { get; set; } = 14;
 
+    /// <summary>Plain text, word-wrapped, on no background.</summary>
     public GuiStyle Label { get; set; }
 
+    /// <summary>
+    /// Buttons: centred text on a grey panel, lighter under the pointer, darker while pressed; stretches in rows.
+    /// </summary>
     public GuiStyle Button { get; set; }
 
+    /// <summary>Toggles: text right of a check box, lit under the pointer.</summary>
     public GuiStyle Toggle { get; set; }
 
+    /// <summary>Text fields: text on a near-black panel; stretches in rows.</summary>
     public GuiStyle TextField { get; set; }
 
+    /// <summary>
+    /// Panels (boxes and styled groups): text at the top, on a translucent dark panel; stretches in rows.
+    /// </summary>
     public GuiStyle Box { get; set; }
 
+    /// <summary>Windows: the title in a 24-unit strip at the top, on a near-opaque panel.</summary>
     public GuiStyle Window { get; set; }
 
+    /// <summary>Slider tracks: a 12-unit-high dark strip; stretches in rows.</summary>
     public GuiStyle HorizontalSlider { get; set; }
 
+    /// <summary>Slider thumbs: a 12-unit-wide light block.</summary>
     public GuiStyle HorizontalSliderThumb { get; set; }
 
+    /// <summary>Scroll views: no background; stretches in rows.</summary>
     public GuiStyle ScrollView { get; set; }
 
+    /// <summary>The scroll bar of scroll views: a 10-unit-wide dark strip.</summary>
     public GuiStyle VerticalScrollbar { get; set; }
 
+    /// <summary>The thumb of scroll bars: a light block, lighter under the pointer.</summary>
     public GuiStyle VerticalScrollbarThumb { get; set; }
 
     /// <summary>Adds a style found by its name (replacing one of the same name).</summary>

@@ -12,6 +12,9 @@ public sealed class GuiStyle
 {
     private RectOffset _padding = new();
 
+    /// <summary>
+    /// Makes a blank style: white text, no backgrounds, no padding, middle-left alignment, the skin's font size.
+    /// </summary>
     public GuiStyle()
     {
     }
@@ -34,11 +37,13 @@ public sealed class GuiStyle
         FixedHeight = other.FixedHeight;
     }
 
+    /// <summary>The name the skin finds the style by (without regard to case).</summary>
     public string Name { get; set; } = string.Empty;
 
     /// <summary>Text size in GUI units; 0 uses <see cref="GuiSkin.FontSize"/>.</summary>
     public int FontSize { get; set; }
 
+    /// <summary>The look when not under the pointer, not pressed and (for toggles) off.</summary>
     public GuiStyleState Normal { get; set; } = new();
 
     /// <summary>Under the pointer.</summary>
@@ -50,12 +55,16 @@ public sealed class GuiStyle
     /// <summary>A toggle that is on.</summary>
     public GuiStyleState OnNormal { get; set; } = new();
 
+    /// <summary>
+    /// The space between the control's edge and its text, in GUI units; setting null stores zero padding.
+    /// </summary>
     public RectOffset Padding
     {
         get => _padding;
         set => _padding = value ?? new RectOffset();
     }
 
+    /// <summary>Where the text sits inside the padding (middle left by default).</summary>
     public GuiAlignment Alignment { get; set; } = GuiAlignment.MiddleLeft;
 
     /// <summary>Breaks text into lines at spaces to fit the width.</summary>
@@ -89,6 +98,7 @@ public sealed class GuiStyle
         return (lines * GuiText.LineHeight(size)) + Padding.Vertical;
     }
 
+    /// <summary>The style's name.</summary>
     public override string ToString() => Name;
 
     /// <summary>The current skin's style named <paramref name="name"/> (see <see cref="GuiSkin.GetStyle"/>).</summary>

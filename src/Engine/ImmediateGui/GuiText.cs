@@ -6,7 +6,8 @@ namespace Engine.ImmediateGui;
 /// <summary>
 /// Text metrics of the GUI in GUI units, from the default font's outlines (no atlas needed), and the
 /// wrapping rule: lines break at '\n' and, when wrapping, before the word that would overflow (a word
-/// longer than the width gets a line of its own).
+/// longer than the width gets a line of its own). Other control characters ('\r' of a "\r\n" line end,
+/// a stray '\0') take no room and draw nothing, instead of the font's box for a missing glyph.
 /// </summary>
 internal static class GuiText
 {
@@ -50,18 +51,29 @@ internal static class GuiText
     public static float Width(ReadOnlySpan<char> text, int size)
     {
         float width = 0f;
+        char previous = '\0';
         for (int i = 0; i < text.Length; i++)
         {
-            if (i > 0)
+            char c = text[i];
+            if (IsInvisible(c))
             {
-                width += Font.GetKerning(text[i - 1], text[i], size);
+                continue;
             }
 
-            width += Font.GetAdvance(text[i], size);
+            if (previous != '\0')
+            {
+                width += Font.GetKerning(previous, c, size);
+            }
+
+            width += Font.GetAdvance(c, size);
+            previous = c;
         }
 
         return width;
     }
+
+    /// <summary>A control character: no room, no picture.</summary>
+    public static bool IsInvisible(char c) => char.IsControl(c);
 
     public static int WrappedLineCount(string text, int size, float width)
     {

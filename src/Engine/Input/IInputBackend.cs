@@ -6,5 +6,9 @@ namespace Engine;
 /// </summary>
 public interface IInputBackend
 {
+    /// <summary>
+    /// Fills <paramref name="frame"/> (cleared by the engine, with last frame's pointer) with what happened since the
+    /// last poll, transitions in the order they happened; called on the main thread once per frame at the input step.
+    /// </summary>
     void Poll(InputFrame frame);
 }

@@ -75,8 +75,16 @@ public static class Input
     /// <summary>Pointer movement seen this frame, in logical pixels.</summary>
     public static Vector2 MouseDelta => pointerDelta;
 
+    /// <summary>
+    /// The wheel movement this frame in notches (positive y when rolled away from the user); zero in a frame without
+    /// scrolling.
+    /// </summary>
     public static Vector2 MouseScrollDelta => scroll;
 
+    /// <summary>
+    /// False while no pointer is there (in the window: the cursor is outside it); <see cref="MousePosition"/> then keeps
+    /// its last value.
+    /// </summary>
     public static bool MousePresent => pointerPresent;
 
     /// <summary>The characters typed this frame.</summary>
@@ -88,6 +96,7 @@ public static class Input
     /// <summary>True in the frame any key or mouse button went down.</summary>
     public static bool AnyKeyDown => anyDown;
 
+    /// <summary>Always false: the desktop has no touch screen, and touch 0 is the primary mouse button.</summary>
     public static bool TouchSupported => false;
 
     /// <summary>1 while the primary button is held and in the frame it is released, else 0.</summary>
@@ -96,31 +105,59 @@ public static class Input
     /// <summary>Installs the backend polled from the next frame on (null restores a scripted one).</summary>
     public static void SetBackend(IInputBackend? inputBackend) => backend = inputBackend;
 
+    /// <summary>
+    /// True while <paramref name="key"/> is held; a code outside the enum's range throws
+    /// <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
     public static bool GetKey(KeyCode key) => Held[Slot(key)];
 
+    /// <summary>True only in the frame <paramref name="key"/> went down.</summary>
     public static bool GetKeyDown(KeyCode key) => Down[Slot(key)];
 
+    /// <summary>True only in the frame <paramref name="key"/> went up.</summary>
     public static bool GetKeyUp(KeyCode key) => Up[Slot(key)];
 
     /// <summary>By name ("a", "space", "left shift", "[1]"...); an unknown name throws.</summary>
     public static bool GetKey(string name) => Held[Slot(KeyNames.Get(name))];
 
+    /// <summary>
+    /// True only in the frame the named key went down; an unknown name throws <see cref="ArgumentException"/>.
+    /// </summary>
     public static bool GetKeyDown(string name) => Down[Slot(KeyNames.Get(name))];
 
+    /// <summary>
+    /// True only in the frame the named key went up; an unknown name throws <see cref="ArgumentException"/>.
+    /// </summary>
     public static bool GetKeyUp(string name) => Up[Slot(KeyNames.Get(name))];
 
     /// <summary>0 primary, 1 secondary, 2 middle (up to 6).</summary>
     public static bool GetMouseButton(int button) => Held[MouseSlot(button)];
 
+    /// <summary>
+    /// True only in the frame mouse button <paramref name="button"/> (0..6) went down; another number throws
+    /// <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
     public static bool GetMouseButtonDown(int button) => Down[MouseSlot(button)];
 
+    /// <summary>
+    /// True only in the frame mouse button <paramref name="button"/> (0..6) went up; another number throws
+    /// <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
     public static bool GetMouseButtonUp(int button) => Up[MouseSlot(button)];
 
     /// <summary>True while any key of the named virtual button (or axis) is held; an unknown name throws.</summary>
     public static bool GetButton(string buttonName) => AnyOf(GetAxisEntry(buttonName), Held);
 
+    /// <summary>
+    /// True in the frame any key of the named virtual button went down; an unknown name throws
+    /// <see cref="ArgumentException"/>.
+    /// </summary>
     public static bool GetButtonDown(string buttonName) => AnyOf(GetAxisEntry(buttonName), Down);
 
+    /// <summary>
+    /// True in the frame any key of the named virtual button went up; an unknown name throws
+    /// <see cref="ArgumentException"/>.
+    /// </summary>
     public static bool GetButtonUp(string buttonName) => AnyOf(GetAxisEntry(buttonName), Up);
 
     /// <summary>The smoothed value of a virtual axis (-1..1 for key axes); an unknown name throws.</summary>

@@ -35,10 +35,16 @@ public sealed class InputFrame
     /// <summary>A key or mouse button went up.</summary>
     public void Release(KeyCode key) => transitions.Add(new KeyTransition(key, false));
 
+    /// <summary>Adds wheel movement in notches (y positive away from the user); several calls in one poll add up.</summary>
     public void AddScroll(Vector2 delta) => Scroll += delta;
 
+    /// <summary>
+    /// Adds one typed character to the frame's text (<see cref="Input.InputString"/>); typing reports no key presses by
+    /// itself.
+    /// </summary>
     public void AddText(char character) => text.Append(character);
 
+    /// <summary>Adds typed characters to the frame's text, in order.</summary>
     public void AddText(string characters) => text.Append(characters);
 
     internal void Clear(Vector2 pointerPosition, bool pointerPresent)

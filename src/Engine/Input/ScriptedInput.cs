@@ -19,13 +19,25 @@ public sealed class ScriptedInput : IInputBackend
     /// <summary>The pointer in logical screen pixels (bottom left origin, y up).</summary>
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>
+    /// Whether a pointer is there (true by default); false makes <see cref="Input.MousePresent"/> false from the next
+    /// frame.
+    /// </summary>
     public bool PointerPresent { get; set; } = true;
 
+    /// <summary>
+    /// Puts the pointer at <paramref name="position"/> (logical pixels, y up), seen from the next frame; moving alone
+    /// presses nothing.
+    /// </summary>
     public void MovePointer(Vector2 position) => PointerPosition = position;
 
     /// <summary>Presses a mouse button (0 primary, 1 secondary, 2 middle, up to 6).</summary>
     public void PressPointer(int button = 0) => pending.Add((MouseKey(button), true));
 
+    /// <summary>
+    /// Releases a mouse button (0 primary, 1 secondary, 2 middle, up to 6), seen at the next frame (or the one after,
+    /// when pressed in the same gap).
+    /// </summary>
     public void ReleasePointer(int button = 0) => pending.Add((MouseKey(button), false));
 
     /// <summary>Moves the pointer, then presses: the usual start of a tap or a drag.</summary>
@@ -35,10 +47,15 @@ public sealed class ScriptedInput : IInputBackend
         PressPointer(button);
     }
 
+    /// <summary>Presses <paramref name="key"/>, seen at the next frame.</summary>
     public void PressKey(KeyCode key) => pending.Add((key, true));
 
+    /// <summary>
+    /// Releases <paramref name="key"/>, seen at the next frame (or the one after, when pressed in the same gap).
+    /// </summary>
     public void ReleaseKey(KeyCode key) => pending.Add((key, false));
 
+    /// <summary>Adds wheel movement in notches (y positive away from the user) for the next frame.</summary>
     public void Scroll(Vector2 delta) => scroll += delta;
 
     /// <summary>Characters typed (they reach <see cref="Input.InputString"/>; no key presses are implied).</summary>

@@ -343,8 +343,8 @@ public static partial class MathX
     }
 
     /// <summary>
-    /// Like <see cref="SmoothDamp"/> for an angle in degrees, going the short way round; the velocity is in degrees per
-    /// second.
+    /// Like <see cref="SmoothDamp(float, float, ref float, float, float, float)"/> for an angle in degrees, going the
+    /// short way round; the velocity is in degrees per second.
     /// </summary>
     public static float SmoothDampAngle(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {

@@ -62,14 +62,17 @@ public struct Matrix4x4 : IEquatable<Matrix4x4>, IFormattable
     public static Matrix4x4 Identity => new() { M00 = 1f, M11 = 1f, M22 = 1f, M33 = 1f };
 
     /// <summary>
-    /// Element at <paramref name="row"/> and <paramref name="column"/>, both 0..3 (the flat index row + 4 * column is
-    /// what gets checked).
+    /// Element at <paramref name="row"/> and <paramref name="column"/>, both 0..3; either outside that range
+    /// throws <see cref="IndexOutOfRangeException"/> (a row of 4 never reads into the next column).
     /// </summary>
     public float this[int row, int column]
     {
-        readonly get => this[row + (column * 4)];
-        set => this[row + (column * 4)] = value;
+        readonly get => this[Flat(row, column)];
+        set => this[Flat(row, column)] = value;
     }
+
+    private static int Flat(int row, int column) =>
+        (uint)row <= 3u && (uint)column <= 3u ? row + (column * 4) : throw new IndexOutOfRangeException("Invalid matrix index!");
 
     /// <summary>Element by column-major index (row + 4 * column).</summary>
     public float this[int index]

@@ -75,7 +75,7 @@ public struct Plane : IEquatable<Plane>, IFormattable
     }
 
     /// <summary>Moves the plane by <paramref name="translation"/>.</summary>
-    public void Translate(Vector3 translation) => Distance += Vector3.Dot(normal, translation);
+    public void Translate(Vector3 translation) => Distance -= Vector3.Dot(normal, translation);
 
     /// <summary>The signed distance from the plane to <paramref name="point"/> (positive on the normal's side).</summary>
     public readonly float GetDistanceToPoint(Vector3 point) => Vector3.Dot(normal, point) + Distance;

@@ -61,7 +61,9 @@ public struct Vector2Int : IEquatable<Vector2Int>, IFormattable
     /// <summary>The length as a float; prefer the exact <see cref="SqrMagnitude"/> for comparisons.</summary>
     public readonly float Magnitude => MathF.Sqrt((float)SqrMagnitude);
 
-    /// <summary>The squared length, exact in integers (it wraps on overflow past about 46,000 per component).</summary>
+    /// <summary>
+    /// The squared length, exact in integers (it wraps on overflow once the components pass about 32,000).
+    /// </summary>
     public readonly int SqrMagnitude => (X * X) + (Y * Y);
 
     /// <summary>Overwrites both components in place.</summary>

@@ -78,7 +78,9 @@ public struct Vector3Int : IEquatable<Vector3Int>, IFormattable
     /// <summary>The length as a float; prefer the exact <see cref="SqrMagnitude"/> for comparisons.</summary>
     public readonly float Magnitude => MathF.Sqrt((float)SqrMagnitude);
 
-    /// <summary>The squared length, exact in integers (it wraps on overflow past about 26,000 per component).</summary>
+    /// <summary>
+    /// The squared length, exact in integers (it wraps on overflow once the components pass about 26,000).
+    /// </summary>
     public readonly int SqrMagnitude => (X * X) + (Y * Y) + (Z * Z);
 
     /// <summary>Overwrites all three components in place.</summary>

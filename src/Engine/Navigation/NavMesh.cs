@@ -25,6 +25,11 @@ public static class NavMesh
 
     internal static IReadOnlyList<Surface> All => Surfaces;
 
+    /// <summary>
+    /// Adds <paramref name="navMeshData"/> placed at its own <see cref="NavMeshData.Position"/> and
+    /// <see cref="NavMeshData.Rotation"/>; returns the handle that removes it. The same data may be added more than once.
+    /// Null throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public static NavMeshDataInstance AddNavMeshData(NavMeshData navMeshData)
     {
         ArgumentNullException.ThrowIfNull(navMeshData);
@@ -43,6 +48,10 @@ public static class NavMesh
         return new NavMeshDataInstance(surface.Id);
     }
 
+    /// <summary>
+    /// Removes the data added under <paramref name="handle"/>; a handle already removed (or the default one) is ignored.
+    /// Agents on it find their place again at their next update.
+    /// </summary>
     public static void RemoveNavMeshData(NavMeshDataInstance handle)
     {
         for (int i = 0; i < Surfaces.Count; i++)
@@ -56,6 +65,7 @@ public static class NavMesh
         }
     }
 
+    /// <summary>Removes every piece of added data: nothing is walkable until more is added.</summary>
     public static void RemoveAllNavMeshData()
     {
         Surfaces.Clear();
@@ -74,6 +84,7 @@ public static class NavMesh
         return settings;
     }
 
+    /// <summary>Always 1: there is one agent type, 0.</summary>
     public static int GetSettingsCount() => 1;
 
     /// <summary>The whole walkable surface in world space (a new copy).</summary>

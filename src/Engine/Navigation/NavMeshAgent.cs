@@ -63,6 +63,7 @@ public sealed class NavMeshAgent : Behaviour
     private Vector3 _written;
     private bool _placed;
 
+    /// <summary>The top speed in world units per second (3.5 by default; negative values are stored as 0).</summary>
     public float Speed
     {
         get => _speed;
@@ -76,6 +77,9 @@ public sealed class NavMeshAgent : Behaviour
         set => _angularSpeed = MathF.Max(0f, value);
     }
 
+    /// <summary>
+    /// How fast the agent speeds up, in world units per second squared (8 by default; negative values are stored as 0).
+    /// </summary>
     public float Acceleration
     {
         get => _acceleration;
@@ -89,18 +93,29 @@ public sealed class NavMeshAgent : Behaviour
         set => _stoppingDistance = MathF.Max(0f, value);
     }
 
+    /// <summary>
+    /// Whether the agent slows down as it nears the end of its path (true by default), so it does not overshoot.
+    /// </summary>
     public bool AutoBraking
     {
         get => _autoBraking;
         set => _autoBraking = value;
     }
 
+    /// <summary>
+    /// The agent's radius in world units (0.5 by default); kept for callers, the mesh's own build radius is what keeps
+    /// agents off walls.
+    /// </summary>
     public float Radius
     {
         get => _radius;
         set => _radius = MathF.Max(0f, value);
     }
 
+    /// <summary>
+    /// The agent's height in world units (2 by default): how far from its position the surface may be for the agent to
+    /// count as on the mesh.
+    /// </summary>
     public float Height
     {
         get => _height;
@@ -135,6 +150,7 @@ public sealed class NavMeshAgent : Behaviour
         set => _areaMask = value;
     }
 
+    /// <summary>The agent type (0, the only one there is).</summary>
     public int AgentTypeID
     {
         get => _agentTypeID;
@@ -144,10 +160,15 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>While true the agent keeps its path but does not move.</summary>
     public bool IsStopped { get; set; }
 
+    /// <summary>True from <see cref="SetDestination"/> until the agent's next update has planned the path.</summary>
     public bool PathPending => _pathPending;
 
+    /// <summary>True while the agent follows a path; false once it arrives (or before any destination).</summary>
     public bool HasPath => _hasPath;
 
+    /// <summary>
+    /// Whether the surface lies within the agent's height of its position; finding that out places the agent.
+    /// </summary>
     public bool IsOnNavMesh
     {
         get
@@ -160,6 +181,7 @@ public sealed class NavMeshAgent : Behaviour
     /// <summary>The distance left along the path (0 without one).</summary>
     public float RemainingDistance => _remaining;
 
+    /// <summary>Whether the current path reaches the destination, ends short of it, or does not exist.</summary>
     public NavMeshPathStatus PathStatus => _path.Status;
 
     /// <summary>A copy of the current path.</summary>
@@ -180,6 +202,9 @@ public sealed class NavMeshAgent : Behaviour
         set => SetDestination(value);
     }
 
+    /// <summary>
+    /// The agent's current velocity in world units per second; setting it changes the speed the next update starts from.
+    /// </summary>
     public Vector3 Velocity
     {
         get => _velocity;

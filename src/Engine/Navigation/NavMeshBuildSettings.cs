@@ -9,21 +9,33 @@ namespace Engine.Navigation;
 /// </summary>
 public struct NavMeshBuildSettings
 {
+    /// <summary>
+    /// The agent type the settings build for (0; -1 from <see cref="NavMesh.GetSettingsByID"/> for a type that does not
+    /// exist).
+    /// </summary>
     public int AgentTypeID { get; set; }
 
+    /// <summary>
+    /// How far the walkable surface keeps from walls and edges, in world units (0.5 in <see cref="Default"/>).
+    /// </summary>
     public float AgentRadius { get; set; }
 
+    /// <summary>The head room the surface needs, in world units (2 in <see cref="Default"/>).</summary>
     public float AgentHeight { get; set; }
 
+    /// <summary>The steepest walkable slope in degrees (45 in <see cref="Default"/>).</summary>
     public float AgentSlope { get; set; }
 
+    /// <summary>The highest step walked up, in world units (0.75 in <see cref="Default"/>).</summary>
     public float AgentClimb { get; set; }
 
+    /// <summary>Whether <see cref="VoxelSize"/> sets the grid step (else a third of the radius).</summary>
     public bool OverrideVoxelSize { get; set; }
 
     /// <summary>The grid step when <see cref="OverrideVoxelSize"/> is set.</summary>
     public float VoxelSize { get; set; }
 
+    /// <summary>The smallest connected walkable patch kept, in square world units (2 in <see cref="Default"/>).</summary>
     public float MinRegionArea { get; set; }
 
     /// <summary>The grid step the build uses.</summary>

@@ -8,15 +8,19 @@ namespace Engine.Navigation;
 /// </summary>
 public struct NavMeshBuildSource
 {
+    /// <summary>What the source is: a mesh, a height field, a primitive or a modifier volume.</summary>
     public NavMeshBuildSourceShape Shape { get; set; }
 
+    /// <summary>The mesh of a mesh source, or the height field data of a terrain source; null for primitives.</summary>
     public EngineObject? SourceObject { get; set; }
 
+    /// <summary>The source's local-to-world matrix (scale included).</summary>
     public Matrix4x4 Transform { get; set; }
 
     /// <summary>The size of a box (full size), sphere (diameter in x) or capsule (diameter in x, height in y).</summary>
     public Vector3 Size { get; set; }
 
+    /// <summary>The area: 0 walkable, 1 not walkable (blocks, never walked on).</summary>
     public int Area { get; set; }
 
     /// <summary>The component the source was collected from, when it was collected.</summary>

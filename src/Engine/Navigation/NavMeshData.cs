@@ -7,21 +7,26 @@ namespace Engine.Navigation;
 /// </summary>
 public sealed class NavMeshData : EngineObject
 {
+    /// <summary>Makes empty data for agent type 0, named "NavMeshData".</summary>
     public NavMeshData()
         : this(0)
     {
     }
 
+    /// <summary>Makes empty data for <paramref name="agentTypeID"/>, named "NavMeshData".</summary>
     public NavMeshData(int agentTypeID)
     {
         Name = "NavMeshData";
         AgentTypeID = agentTypeID;
     }
 
+    /// <summary>The agent type the data was made for.</summary>
     public int AgentTypeID { get; }
 
+    /// <summary>Where the data's own space is placed in the world when it is added without an explicit placement.</summary>
     public Vector3 Position { get; set; }
 
+    /// <summary>How the data's own space is turned in the world when it is added without an explicit placement.</summary>
     public Quaternion Rotation { get; set; } = Quaternion.Identity;
 
     /// <summary>The volume (in the data's own space) of the last build.</summary>

@@ -8,11 +8,13 @@ public sealed class NavMeshPath
 {
     private readonly List<Vector3> _corners = new();
 
+    /// <summary>Complete, partial, or invalid (the default, and after <see cref="ClearCorners"/>).</summary>
     public NavMeshPathStatus Status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 
     /// <summary>A new array of the corners.</summary>
     public Vector3[] Corners => _corners.ToArray();
 
+    /// <summary>The number of corners, start and end included.</summary>
     public int CornerCount => _corners.Count;
 
     /// <summary>Copies the corners into <paramref name="results"/>; returns how many were written.</summary>
@@ -24,6 +26,7 @@ public sealed class NavMeshPath
         return n;
     }
 
+    /// <summary>Empties the path; its status becomes invalid.</summary>
     public void ClearCorners()
     {
         _corners.Clear();

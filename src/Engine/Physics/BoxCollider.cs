@@ -8,6 +8,7 @@ public sealed class BoxCollider : Collider
     [Serialized]
     private Vector3 _size = Vector3.One;
 
+    /// <summary>The box's centre in the object's own space ((0, 0, 0) by default).</summary>
     public Vector3 Center
     {
         get => _center;
@@ -18,6 +19,9 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    /// <summary>
+    /// The box's full size per axis in the object's own units ((1, 1, 1) by default); the object's scale multiplies it.
+    /// </summary>
     public Vector3 Size
     {
         get => _size;

@@ -17,6 +17,7 @@ public sealed class CapsuleCollider : Collider
     [Serialized]
     private int _direction = 1;
 
+    /// <summary>The capsule's centre in the object's own space.</summary>
     public Vector3 Center
     {
         get => _center;
@@ -27,6 +28,9 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>
+    /// The radius of the round ends in the object's units (0.5 by default; negative values are stored as 0).
+    /// </summary>
     public float Radius
     {
         get => _radius;
@@ -37,6 +41,10 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>
+    /// The length from end to end, round ends included, along <see cref="Direction"/> (2 by default; negative values are
+    /// stored as 0).
+    /// </summary>
     public float Height
     {
         get => _height;

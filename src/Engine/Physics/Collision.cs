@@ -17,6 +17,7 @@ public sealed class Collision : IContactRecord
     /// <summary>The other body's transform, or the other collider's when it has no body.</summary>
     public Transform Transform => Rigidbody is not null ? Rigidbody.Transform : Collider.Transform;
 
+    /// <summary>The other collider's object.</summary>
     public SceneObject SceneObject => Collider.SceneObject;
 
     /// <summary>The other party's velocity relative to this one's at the first contact point, before the contact was resolved.</summary>
@@ -25,17 +26,22 @@ public sealed class Collision : IContactRecord
     /// <summary>The total impulse the contact gave this party in the step.</summary>
     public Vector3 Impulse { get; private set; }
 
+    /// <summary>The number of contact points.</summary>
     public int ContactCount => _contacts.Count;
 
     /// <summary>A new array of the contact points.</summary>
     public ContactPoint[] Contacts => _contacts.ToArray();
 
+    /// <summary>
+    /// Contact point <paramref name="index"/>; throws <see cref="System.ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="ContactCount"/> - 1.
+    /// </summary>
     public ContactPoint GetContact(int index) => _contacts.Get(index);
 
     /// <summary>Copies the contact points into <paramref name="contacts"/>; returns how many were written.</summary>
     public int GetContacts(ContactPoint[] contacts) => _contacts.CopyTo(contacts);
 
-    /// <summary>Fills the record for the side <paramref name="self"/> of <paramref name="pair"/>.</summary>
+    /// <summary>Fills the record for side A (<paramref name="selfIsA"/>) or side B of <paramref name="pair"/>.</summary>
     void IContactRecord.Fill(ContactPair pair, bool selfIsA)
     {
         Proxy self = selfIsA ? pair.A : pair.B;

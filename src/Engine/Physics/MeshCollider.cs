@@ -18,6 +18,10 @@ public sealed class MeshCollider : Collider
     private bool _convex;
     private bool _warned;
 
+    /// <summary>
+    /// The mesh whose triangles make the collider (shared, read when assigned); assign the same mesh again after changing
+    /// its vertices. Null makes an empty collider.
+    /// </summary>
     public Mesh? SharedMesh
     {
         get => _mesh;
@@ -35,6 +39,10 @@ public sealed class MeshCollider : Collider
         }
     }
 
+    /// <summary>
+    /// When true, the collider is the convex hull of the mesh's vertices (solid, rays from inside do not hit it); when
+    /// false (the default), the triangles themselves.
+    /// </summary>
     public bool Convex
     {
         get => _convex;

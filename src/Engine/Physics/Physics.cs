@@ -15,8 +15,10 @@ public static class Physics
     /// <summary>Every layer but "Ignore Raycast" (2).</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
+    /// <summary>Every layer, 31 included: the default mask of the overlap queries.</summary>
     public const int AllLayers = ~0;
 
+    /// <summary>The bit of layer 2, "Ignore Raycast", which <see cref="DefaultRaycastLayers"/> leaves out.</summary>
     public const int IgnoreRaycastLayer = 1 << 2;
 
     private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
@@ -54,6 +56,10 @@ public static class Physics
 
     private static PhysicsWorld World => PhysicsWorlds.World3D;
 
+    /// <summary>
+    /// Whether anything lies on the ray within <paramref name="maxDistance"/>; see
+    /// <see cref="Raycast(Vector3, Vector3, out RaycastHit, float, int, QueryTriggerInteraction)"/>.
+    /// </summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(origin, direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
@@ -71,9 +77,11 @@ public static class Physics
         return false;
     }
 
+    /// <summary>Whether anything lies on <paramref name="ray"/> within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(ray.Origin, ray.Direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>The nearest collider on <paramref name="ray"/> within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Raycast(ray.Origin, ray.Direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
 
@@ -81,6 +89,7 @@ public static class Physics
     public static bool Linecast(Vector3 start, Vector3 end, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => Linecast(start, end, out _, layerMask, queryTriggerInteraction);
 
+    /// <summary>The nearest collider on the segment from <paramref name="start"/> to <paramref name="end"/>.</summary>
     public static bool Linecast(Vector3 start, Vector3 end, out RaycastHit hitInfo, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         Vector3 d = end - start;
@@ -91,6 +100,9 @@ public static class Physics
     public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>
+    /// Every collider on the ray, nearest first, in a new array; <paramref name="direction"/> need not be unit length.
+    /// </summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         int count = World.RaycastAll(origin, direction.Normalized, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));
@@ -101,6 +113,10 @@ public static class Physics
     public static int RaycastNonAlloc(Ray ray, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => RaycastNonAlloc(ray.Origin, ray.Direction, results, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>
+    /// The colliders on the ray written into <paramref name="results"/>, nearest first (at most its length); returns how
+    /// many were written. Null <paramref name="results"/> throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public static int RaycastNonAlloc(Vector3 origin, Vector3 direction, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -122,18 +138,31 @@ public static class Physics
         return true;
     }
 
+    /// <summary>
+    /// Whether a sphere of <paramref name="radius"/> swept along <paramref name="ray"/> meets any collider (ones it
+    /// starts in do not count).
+    /// </summary>
     public static bool SphereCast(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => SphereCast(ray.Origin, radius, ray.Direction, out _, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>
+    /// The nearest collider a sphere of <paramref name="radius"/> meets when swept along <paramref name="ray"/> (ones it
+    /// starts in are not reported).
+    /// </summary>
     public static bool SphereCast(Ray ray, float radius, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
         => SphereCast(ray.Origin, radius, ray.Direction, out hitInfo, maxDistance, layerMask, queryTriggerInteraction);
 
+    /// <summary>Every collider a sphere swept along <paramref name="ray"/> meets, nearest first, in a new array.</summary>
     public static RaycastHit[] SphereCastAll(Ray ray, float radius, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         int count = World.SphereCastAll(ray.Origin, radius, ray.Direction, maxDistance, layerMask, HitTriggers(queryTriggerInteraction));
         return ToHits(count);
     }
 
+    /// <summary>
+    /// The colliders a swept sphere meets, written into <paramref name="results"/> nearest first; returns how many were
+    /// written.
+    /// </summary>
     public static int SphereCastNonAlloc(Ray ray, float radius, RaycastHit[] results, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -148,6 +177,10 @@ public static class Physics
         return ToColliders(World.Overlap(layerMask, HitTriggers(queryTriggerInteraction)));
     }
 
+    /// <summary>
+    /// The colliders touching or inside the sphere, written into <paramref name="results"/> (join order, at most its
+    /// length); returns how many were written.
+    /// </summary>
     public static int OverlapSphereNonAlloc(Vector3 position, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -155,6 +188,10 @@ public static class Physics
         return CopyColliders(World.Overlap(layerMask, HitTriggers(queryTriggerInteraction)), results);
     }
 
+    /// <summary>
+    /// The colliders touching or inside the axis-aligned box of <paramref name="halfExtents"/> about
+    /// <paramref name="center"/>, on every layer (a new array).
+    /// </summary>
     public static Collider[] OverlapBox(Vector3 center, Vector3 halfExtents) => OverlapBox(center, halfExtents, Quaternion.Identity);
 
     /// <summary>The colliders touching or inside the box of <paramref name="halfExtents"/> turned by <paramref name="orientation"/> (a new array).</summary>
@@ -164,8 +201,16 @@ public static class Physics
         return ToColliders(World.Overlap(layerMask, HitTriggers(queryTriggerInteraction)));
     }
 
+    /// <summary>
+    /// The colliders touching or inside the axis-aligned box, on every layer, written into <paramref name="results"/>;
+    /// returns how many were written.
+    /// </summary>
     public static int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results) => OverlapBoxNonAlloc(center, halfExtents, results, Quaternion.Identity);
 
+    /// <summary>
+    /// The colliders touching or inside the turned box, written into <paramref name="results"/>; returns how many were
+    /// written.
+    /// </summary>
     public static int OverlapBoxNonAlloc(Vector3 center, Vector3 halfExtents, Collider[] results, Quaternion orientation, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -180,6 +225,10 @@ public static class Physics
         return ToColliders(World.Overlap(layerMask, HitTriggers(queryTriggerInteraction)));
     }
 
+    /// <summary>
+    /// The colliders touching or inside the capsule, written into <paramref name="results"/>; returns how many were
+    /// written.
+    /// </summary>
     public static int OverlapCapsuleNonAlloc(Vector3 point0, Vector3 point1, float radius, Collider[] results, int layerMask = AllLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -194,14 +243,23 @@ public static class Physics
         return World.Overlap(layerMask, HitTriggers(queryTriggerInteraction), stopAtFirst: true) > 0;
     }
 
+    /// <summary>Whether any collider on the default ray-cast layers touches or lies inside the axis-aligned box.</summary>
     public static bool CheckBox(Vector3 center, Vector3 halfExtents) => CheckBox(center, halfExtents, Quaternion.Identity);
 
+    /// <summary>
+    /// Whether any collider touches or lies inside the turned box; unlike the overlap queries the default mask leaves out
+    /// "Ignore Raycast".
+    /// </summary>
     public static bool CheckBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         SetBox(center, halfExtents, orientation);
         return World.Overlap(layerMask, HitTriggers(queryTriggerInteraction), stopAtFirst: true) > 0;
     }
 
+    /// <summary>
+    /// Whether any collider touches or lies inside the capsule around the segment; the default mask leaves out "Ignore
+    /// Raycast".
+    /// </summary>
     public static bool CheckCapsule(Vector3 start, Vector3 end, float radius, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggerInteraction = QueryTriggerInteraction.UseGlobal)
     {
         World.QueryShape.SetCapsule(start, end, MathF.Max(0f, radius));

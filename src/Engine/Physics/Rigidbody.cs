@@ -23,11 +23,15 @@ public sealed class Rigidbody : Component
     [Serialized]
     private BodySettings _settings = BodySettings.Default;
 
+    /// <summary>
+    /// Bodies are added with <c>AddComponent</c>; the constructor makes the body's entry in the physics world.
+    /// </summary>
     public Rigidbody()
     {
         Body = new Body(this);
     }
 
+    /// <summary>The mass in kilograms (1 by default); below 1e-7 is stored as 1e-7, NaN as 1.</summary>
     public float Mass
     {
         get => Body.Mass;
@@ -52,6 +56,7 @@ public sealed class Rigidbody : Component
         set => Body.AngularDrag = _settings.AngularDrag = MathF.Max(0f, value);
     }
 
+    /// <summary>Whether <see cref="Physics.Gravity"/> accelerates the body (true by default).</summary>
     public bool UseGravity
     {
         get => Body.UseGravity;
@@ -96,6 +101,7 @@ public sealed class Rigidbody : Component
         set => Body.DetectCollisions = _settings.DetectCollisions = value;
     }
 
+    /// <summary>The velocity in world units per second; setting it respects the constraints and wakes the body.</summary>
     public Vector3 Velocity
     {
         get => Body.Velocity;
@@ -131,6 +137,9 @@ public sealed class Rigidbody : Component
         set => Body.SleepThreshold = _settings.SleepThreshold = MathF.Max(0f, value);
     }
 
+    /// <summary>
+    /// World axes the body neither moves along nor turns about; setting clears the velocity on those axes.
+    /// </summary>
     public RigidbodyConstraints Constraints
     {
         get => Body.Constraints;
@@ -175,6 +184,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>The centre of mass in world space.</summary>
     public Vector3 WorldCenterOfMass => Transform.Position + (Transform.Rotation * CenterOfMass);
 
     internal Body Body { get; }
@@ -201,6 +211,10 @@ public sealed class Rigidbody : Component
         Body.WakeUp();
     }
 
+    /// <summary>
+    /// Pushes the body through its centre of mass (world axes), as <paramref name="mode"/> says; ignored by kinematic
+    /// bodies. Wakes the body.
+    /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (!Body.Kinematic)
@@ -210,11 +224,17 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Pushes the body by (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>) in world axes.
+    /// </summary>
     public void AddForce(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddForce(new Vector3(x, y, z), mode);
 
     /// <summary>A force given in the body's own axes.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) => AddForce(Transform.Rotation * force, mode);
 
+    /// <summary>
+    /// Turns the body about world axes (newton metres in force mode); ignored by kinematic bodies. Wakes the body.
+    /// </summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
         if (!Body.Kinematic)
@@ -224,8 +244,12 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// Turns the body by (<paramref name="x"/>, <paramref name="y"/>, <paramref name="z"/>) about world axes.
+    /// </summary>
     public void AddTorque(float x, float y, float z, ForceMode mode = ForceMode.Force) => AddTorque(new Vector3(x, y, z), mode);
 
+    /// <summary>A torque given in the body's own axes.</summary>
     public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Transform.Rotation * torque, mode);
 
     /// <summary>A force at a world point: the force through the centre of mass plus the torque of its lever.</summary>
@@ -284,10 +308,13 @@ public sealed class Rigidbody : Component
     /// <summary>The velocity of the body's material at <paramref name="worldPoint"/>.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) => Body.PointVelocity(worldPoint);
 
+    /// <summary>True while the body rests and the step skips it; a touch, a force or a set velocity wakes it.</summary>
     public bool IsSleeping() => Body.Sleeping;
 
+    /// <summary>Puts the body to rest now: its velocities become zero until something wakes it.</summary>
     public void Sleep() => Body.Sleep();
 
+    /// <summary>Wakes the body so the next step moves it.</summary>
     public void WakeUp() => Body.WakeUp();
 
     private protected override void EngineCreated()

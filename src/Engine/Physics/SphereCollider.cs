@@ -10,6 +10,7 @@ public sealed class SphereCollider : Collider
     [Serialized]
     private float _radius = 0.5f;
 
+    /// <summary>The sphere's centre in the object's own space.</summary>
     public Vector3 Center
     {
         get => _center;
@@ -20,6 +21,10 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    /// <summary>
+    /// The radius in the object's units (0.5 by default; negative values are stored as 0), times the largest scale
+    /// component.
+    /// </summary>
     public float Radius
     {
         get => _radius;

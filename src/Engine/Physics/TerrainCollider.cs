@@ -9,6 +9,9 @@ public sealed class TerrainCollider : Collider
     private TriangleMesh? _mesh;
     private int _builtVersion = -1;
 
+    /// <summary>
+    /// The height field made solid; null makes an empty collider. Its triangles are built again when the data changes.
+    /// </summary>
     public TerrainData? TerrainData
     {
         get => _data;

@@ -7,6 +7,10 @@ public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 _size = Vector2.One;
 
+    /// <summary>
+    /// The rectangle's full size in the object's own units ((1, 1) by default); negative components are stored as their
+    /// size.
+    /// </summary>
     public Vector2 Size
     {
         get => _size;

@@ -7,6 +7,10 @@ public sealed class CircleCollider2D : Collider2D
 {
     private float _radius = 0.5f;
 
+    /// <summary>
+    /// The circle's radius in the object's own units (0.5 by default; negative values are stored as 0), times the larger
+    /// scale component.
+    /// </summary>
     public float Radius
     {
         get => _radius;

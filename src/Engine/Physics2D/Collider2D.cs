@@ -38,6 +38,7 @@ public abstract class Collider2D : Behaviour, IShapeSource
         }
     }
 
+    /// <summary>The surface settings (shared, not copied); null uses friction 0.4 and no bounce.</summary>
     public PhysicsMaterial2D? SharedMaterial
     {
         get => _material;

@@ -20,10 +20,16 @@ public sealed class EdgeCollider2D : Collider2D
         set => SetPoints(value);
     }
 
+    /// <summary>The number of points (at least 2).</summary>
     public int PointCount => _points.Length;
 
+    /// <summary>The number of segments, one fewer than the points.</summary>
     public int EdgeCount => _points.Length - 1;
 
+    /// <summary>
+    /// How thick each segment is on either side, in the object's units (0 by default: a hair's breadth; negative values
+    /// are stored as 0).
+    /// </summary>
     public float EdgeRadius
     {
         get => _edgeRadius;

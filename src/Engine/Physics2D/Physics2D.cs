@@ -11,10 +11,13 @@ namespace Engine.Physics;
 /// </summary>
 public static class Physics2D
 {
+    /// <summary>Every layer but "Ignore Raycast" (2): the default mask of the 2D queries.</summary>
     public const int DefaultRaycastLayers = Physics.DefaultRaycastLayers;
 
+    /// <summary>Every layer, 31 included.</summary>
     public const int AllLayers = Physics.AllLayers;
 
+    /// <summary>The bit of layer 2, "Ignore Raycast".</summary>
     public const int IgnoreRaycastLayer = Physics.IgnoreRaycastLayer;
 
     private static readonly List<QueryHit> Scratch = new();
@@ -26,8 +29,12 @@ public static class Physics2D
         set => World.Gravity = new Vector3(value.X, value.Y, 0f);
     }
 
+    /// <summary>Whether queries report trigger colliders (true unless set).</summary>
     public static bool QueriesHitTriggers { get; set; } = true;
 
+    /// <summary>
+    /// Whether a ray starting inside a collider reports it, at distance 0 facing back along the ray (true unless set).
+    /// </summary>
     public static bool QueriesStartInColliders { get; set; } = true;
 
     private static PhysicsWorld World => PhysicsWorlds.World2D;
@@ -52,6 +59,10 @@ public static class Physics2D
         return result;
     }
 
+    /// <summary>
+    /// The colliders on the ray written into <paramref name="results"/>, nearest first (at most its length); returns how
+    /// many were written. Null <paramref name="results"/> throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public static int RaycastNonAlloc(Vector2 origin, Vector2 direction, RaycastHit2D[] results, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -71,12 +82,17 @@ public static class Physics2D
         return First(layerMask, minDepth, maxDepth);
     }
 
+    /// <summary>Every collider touching or inside the circle, in joining order (a new array).</summary>
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
         World.QueryShape.SetSphere(new Vector3(point.X, point.Y, 0f), MathF.Max(0f, radius));
         return All(layerMask, minDepth, maxDepth);
     }
 
+    /// <summary>
+    /// The colliders touching or inside the circle, written into <paramref name="results"/> (at most its length); returns
+    /// how many were written.
+    /// </summary>
     public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -91,12 +107,17 @@ public static class Physics2D
         return First(layerMask, minDepth, maxDepth);
     }
 
+    /// <summary>Every collider that contains <paramref name="point"/>, in joining order (a new array).</summary>
     public static Collider2D[] OverlapPointAll(Vector2 point, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
         SetPoint(point);
         return All(layerMask, minDepth, maxDepth);
     }
 
+    /// <summary>
+    /// The colliders that contain <paramref name="point"/>, written into <paramref name="results"/>; returns how many
+    /// were written.
+    /// </summary>
     public static int OverlapPointNonAlloc(Vector2 point, Collider2D[] results, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
         ArgumentNullException.ThrowIfNull(results);
@@ -111,12 +132,20 @@ public static class Physics2D
         return First(layerMask, minDepth, maxDepth);
     }
 
+    /// <summary>
+    /// Every collider touching or inside the box turned by <paramref name="angle"/> degrees (counter-clockwise), in
+    /// joining order (a new array).
+    /// </summary>
     public static Collider2D[] OverlapBoxAll(Vector2 point, Vector2 size, float angle, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
         SetBox(point, size, angle);
         return All(layerMask, minDepth, maxDepth);
     }
 
+    /// <summary>
+    /// The colliders touching or inside the turned box, written into <paramref name="results"/>; returns how many were
+    /// written.
+    /// </summary>
     public static int OverlapBoxNonAlloc(Vector2 point, Vector2 size, float angle, Collider2D[] results, int layerMask = DefaultRaycastLayers, float minDepth = float.NegativeInfinity, float maxDepth = float.PositiveInfinity)
     {
         ArgumentNullException.ThrowIfNull(results);

@@ -8,22 +8,28 @@ public sealed class PhysicsMaterial2D : EngineObject, ISurfaceMaterial
     private float _friction = 0.4f;
     private float _bounciness;
 
+    /// <summary>Makes a material named "PhysicsMaterial2D" with friction 0.4 and no bounce.</summary>
     public PhysicsMaterial2D()
     {
         Name = "PhysicsMaterial2D";
     }
 
+    /// <summary>Makes a material named <paramref name="name"/> with friction 0.4 and no bounce.</summary>
     public PhysicsMaterial2D(string name)
     {
         Name = name;
     }
 
+    /// <summary>
+    /// Friction, 0 (ice) and up (0.4 by default; negative values are stored as 0); averaged with the other collider's.
+    /// </summary>
     public float Friction
     {
         get => _friction;
         set => _friction = MathF.Max(0f, value);
     }
 
+    /// <summary>How much speed a bounce keeps, 0..1 (clamped; 0 by default); averaged with the other collider's.</summary>
     public float Bounciness
     {
         get => _bounciness;

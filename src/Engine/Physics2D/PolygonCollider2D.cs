@@ -40,6 +40,7 @@ public sealed class PolygonCollider2D : Collider2D
         }
     }
 
+    /// <summary>The number of points over all paths.</summary>
     public int GetTotalPointCount()
     {
         int total = 0;

@@ -16,11 +16,19 @@ public sealed class Rigidbody2D : Component
     private RigidbodyType2D _type;
     private RigidbodyConstraints2D _constraints;
 
+    /// <summary>
+    /// Bodies are added with <c>AddComponent</c>; the constructor makes the body's entry in the 2D world, held to the x-y
+    /// plane.
+    /// </summary>
     public Rigidbody2D()
     {
         Body = new Body(this) { Constraints = PlaneConstraints(RigidbodyConstraints2D.None) };
     }
 
+    /// <summary>
+    /// Dynamic (the default, moved by the simulation), kinematic (moved only where told) or static (never moves); a
+    /// change clears velocities and forces.
+    /// </summary>
     public RigidbodyType2D BodyType
     {
         get => _type;
@@ -68,12 +76,16 @@ public sealed class Rigidbody2D : Component
         set => Body.Simulated = value;
     }
 
+    /// <summary>The mass in kilograms (1 by default); below 1e-7 is stored as 1e-7, NaN as 1.</summary>
     public float Mass
     {
         get => Body.Mass;
         set => Body.SetMass(value);
     }
 
+    /// <summary>
+    /// Multiplies <see cref="Physics2D.Gravity"/> for this body (1 by default; 0 floats); setting wakes the body.
+    /// </summary>
     public float GravityScale
     {
         get => Body.GravityScale;
@@ -84,18 +96,23 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Linear damping per second (0 by default; negative values are stored as 0).</summary>
     public float Drag
     {
         get => Body.Drag;
         set => Body.Drag = MathF.Max(0f, value);
     }
 
+    /// <summary>Angular damping per second (0.05 by default; negative values are stored as 0).</summary>
     public float AngularDrag
     {
         get => Body.AngularDrag;
         set => Body.AngularDrag = MathF.Max(0f, value);
     }
 
+    /// <summary>
+    /// Axes the body does not move along and whether it turns; setting clears the velocity on frozen axes.
+    /// </summary>
     public RigidbodyConstraints2D Constraints
     {
         get => _constraints;
@@ -106,12 +123,17 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>Whether the body keeps its rotation; the same as the rotation flag of <see cref="Constraints"/>.</summary>
     public bool FreezeRotation
     {
         get => (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         set => Constraints = value ? _constraints | RigidbodyConstraints2D.FreezeRotation : _constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
+    /// <summary>
+    /// The velocity in world units per second; setting respects the constraints and wakes the body (ignored by a static
+    /// body).
+    /// </summary>
     public Vector2 Velocity
     {
         get => new(Body.Velocity.X, Body.Velocity.Y);
@@ -183,6 +205,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>The centre of mass in the body's own space, from its colliders unless set.</summary>
     public Vector2 CenterOfMass
     {
         get
@@ -194,6 +217,7 @@ public sealed class Rigidbody2D : Component
         set => Body.SetCenterOfMass(new Vector3(value.X, value.Y, 0f));
     }
 
+    /// <summary>The centre of mass in world space (x and y).</summary>
     public Vector2 WorldCenterOfMass
     {
         get
@@ -232,6 +256,10 @@ public sealed class Rigidbody2D : Component
         Body.WakeUp();
     }
 
+    /// <summary>
+    /// Pushes the body through its centre of mass (world axes): a force over the next step, or an impulse at once;
+    /// ignored unless dynamic. Wakes the body.
+    /// </summary>
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_type != RigidbodyType2D.Dynamic)
@@ -243,12 +271,14 @@ public sealed class Rigidbody2D : Component
         Body.WakeUp();
     }
 
+    /// <summary>A force given in the body's own axes (turned by its rotation).</summary>
     public void AddRelativeForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         Vector3 turned = Transform.Rotation * new Vector3(force.X, force.Y, 0f);
         AddForce(new Vector2(turned.X, turned.Y), mode);
     }
 
+    /// <summary>A force at a world point: the force through the centre of mass plus the torque of its lever.</summary>
     public void AddForceAtPosition(Vector2 force, Vector2 position, ForceMode2D mode = ForceMode2D.Force)
     {
         AddForce(force, mode);
@@ -268,18 +298,23 @@ public sealed class Rigidbody2D : Component
         Body.WakeUp();
     }
 
+    /// <summary>The velocity of the body's material at the world point <paramref name="point"/>, spin included.</summary>
     public Vector2 GetPointVelocity(Vector2 point)
     {
         Vector3 v = Body.PointVelocity(new Vector3(point.X, point.Y, Transform.Position.Z));
         return new Vector2(v.X, v.Y);
     }
 
+    /// <summary>True while the body rests and the step skips it.</summary>
     public bool IsSleeping() => Body.Sleeping;
 
+    /// <summary>True while the body is awake and simulated each step.</summary>
     public bool IsAwake() => !Body.Sleeping;
 
+    /// <summary>Puts the body to rest now: its velocities become zero until something wakes it.</summary>
     public void Sleep() => Body.Sleep();
 
+    /// <summary>Wakes the body so the next step moves it.</summary>
     public void WakeUp() => Body.WakeUp();
 
     internal static float WrappedAngle(Quaternion rotation)

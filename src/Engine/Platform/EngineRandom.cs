@@ -141,11 +141,17 @@ public static class EngineRandom
     /// <summary>An opaque colour with hue, saturation and value each drawn from [0, 1].</summary>
     public static Color ColorHSV() => ColorHSV(0f, 1f, 0f, 1f, 0f, 1f, 1f, 1f);
 
+    /// <summary>
+    /// An opaque colour with hue drawn from [<paramref name="hueMin"/>, <paramref name="hueMax"/>] and saturation and
+    /// value from [0, 1].
+    /// </summary>
     public static Color ColorHSV(float hueMin, float hueMax) => ColorHSV(hueMin, hueMax, 0f, 1f, 0f, 1f, 1f, 1f);
 
+    /// <summary>An opaque colour with hue and saturation drawn between their bounds and value from [0, 1].</summary>
     public static Color ColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax) =>
         ColorHSV(hueMin, hueMax, saturationMin, saturationMax, 0f, 1f, 1f, 1f);
 
+    /// <summary>An opaque colour with hue, saturation and value drawn between their bounds (clamped to [0, 1]).</summary>
     public static Color ColorHSV(float hueMin, float hueMax, float saturationMin, float saturationMax, float valueMin, float valueMax) =>
         ColorHSV(hueMin, hueMax, saturationMin, saturationMax, valueMin, valueMax, 1f, 1f);
 

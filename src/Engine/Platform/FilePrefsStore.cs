@@ -42,6 +42,11 @@ public sealed class FilePrefsStore : IPrefsStore
     // Set when a corrupt file could not be moved aside: it must never be copied over a good backup.
     private bool currentFileUnreadable;
 
+    /// <summary>
+    /// Opens the store at <paramref name="filePath"/> (made absolute) and loads it now, falling back to the backup or an
+    /// empty store as the remarks say; an empty path throws <see cref="ArgumentException"/>. The folder is made at the
+    /// first save.
+    /// </summary>
     public FilePrefsStore(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
@@ -57,14 +62,17 @@ public sealed class FilePrefsStore : IPrefsStore
 
     private string TemporaryPath => FilePath + ".tmp";
 
+    /// <inheritdoc/>
     public bool TryGet(string key, out PrefsValue value) => entries.TryGetValue(key, out value);
 
+    /// <inheritdoc/>
     public void Set(string key, PrefsValue value)
     {
         entries[key] = value;
         dirty = true;
     }
 
+    /// <inheritdoc/>
     public bool Delete(string key)
     {
         bool removed = entries.Remove(key);
@@ -72,6 +80,7 @@ public sealed class FilePrefsStore : IPrefsStore
         return removed;
     }
 
+    /// <inheritdoc/>
     public void Clear()
     {
         dirty |= entries.Count > 0;

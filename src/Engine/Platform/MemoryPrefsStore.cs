@@ -11,15 +11,21 @@ public sealed class MemoryPrefsStore : IPrefsStore
     /// <summary>How often <see cref="Save"/> was called, so tests can see that a flush happened.</summary>
     public int SaveCount { get; private set; }
 
+    /// <summary>The number of entries.</summary>
     public int Count => entries.Count;
 
+    /// <inheritdoc/>
     public bool TryGet(string key, out PrefsValue value) => entries.TryGetValue(key, out value);
 
+    /// <inheritdoc/>
     public void Set(string key, PrefsValue value) => entries[key] = value;
 
+    /// <inheritdoc/>
     public bool Delete(string key) => entries.Remove(key);
 
+    /// <inheritdoc/>
     public void Clear() => entries.Clear();
 
+    /// <summary>Counts the call (<see cref="SaveCount"/>); nothing is written anywhere.</summary>
     public void Save() => SaveCount++;
 }

@@ -36,26 +36,50 @@ public static class Prefs
         return store;
     }
 
+    /// <summary>
+    /// The text under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it was stored as a
+    /// number. Null <paramref name="key"/> throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public static string GetString(string key, string defaultValue = "") =>
         Store.TryGet(CheckKey(key), out PrefsValue value) && value.Kind == PrefsValueKind.String ? value.StringValue : defaultValue;
 
+    /// <summary>
+    /// The int under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it was stored as a
+    /// float or text (no conversion).
+    /// </summary>
     public static int GetInt(string key, int defaultValue = 0) =>
         Store.TryGet(CheckKey(key), out PrefsValue value) && value.Kind == PrefsValueKind.Int ? value.IntValue : defaultValue;
 
+    /// <summary>
+    /// The float under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none or it was stored as
+    /// an int or text (no conversion).
+    /// </summary>
     public static float GetFloat(string key, float defaultValue = 0f) =>
         Store.TryGet(CheckKey(key), out PrefsValue value) && value.Kind == PrefsValueKind.Float ? value.FloatValue : defaultValue;
 
+    /// <summary>
+    /// Stores a text under <paramref name="key"/> (null as ""), replacing an entry of any type; durable after
+    /// <see cref="Save"/>.
+    /// </summary>
     public static void SetString(string key, string? value) => Store.Set(CheckKey(key), PrefsValue.FromString(value));
 
+    /// <summary>
+    /// Stores an int under <paramref name="key"/>, replacing an entry of any type; durable after <see cref="Save"/>.
+    /// </summary>
     public static void SetInt(string key, int value) => Store.Set(CheckKey(key), PrefsValue.FromInt(value));
 
+    /// <summary>
+    /// Stores a float under <paramref name="key"/>, replacing an entry of any type; durable after <see cref="Save"/>.
+    /// </summary>
     public static void SetFloat(string key, float value) => Store.Set(CheckKey(key), PrefsValue.FromFloat(value));
 
     /// <summary>Whether anything is stored under the key, of any type, including an empty text.</summary>
     public static bool HasKey(string key) => Store.TryGet(CheckKey(key), out _);
 
+    /// <summary>Removes the entry under <paramref name="key"/>, whatever its type; a missing key is no error.</summary>
     public static void DeleteKey(string key) => Store.Delete(CheckKey(key));
 
+    /// <summary>Removes every entry; durable after <see cref="Save"/>.</summary>
     public static void DeleteAll() => Store.Clear();
 
     /// <summary>Makes every entry durable.</summary>

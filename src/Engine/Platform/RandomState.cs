@@ -23,13 +23,18 @@ public readonly struct RandomState : IEquatable<RandomState>
 
     internal uint S3 { get; }
 
+    /// <summary>True when both name the same position of the sequence.</summary>
     public bool Equals(RandomState other) => S0 == other.S0 && S1 == other.S1 && S2 == other.S2 && S3 == other.S3;
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => obj is RandomState other && Equals(other);
 
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(S0, S1, S2, S3);
 
+    /// <summary>True when both name the same position of the sequence.</summary>
     public static bool operator ==(RandomState left, RandomState right) => left.Equals(right);
 
+    /// <summary>True when the positions differ.</summary>
     public static bool operator !=(RandomState left, RandomState right) => !left.Equals(right);
 }

@@ -21,6 +21,7 @@ public sealed class RandomStream
         Name = name;
     }
 
+    /// <summary>The name the stream was made with; it picks the stream's sequence.</summary>
     public string Name { get; }
 
     /// <summary>

@@ -6,12 +6,19 @@ namespace Engine;
 /// </summary>
 public static class Screen
 {
+    /// <summary>The logical width, 1080 pixels.</summary>
     public const int LogicalWidth = 1080;
+    /// <summary>The logical height, 1920 pixels.</summary>
     public const int LogicalHeight = 1920;
+    /// <summary>The dots per inch assumed when the host reports none (96).</summary>
     public const float DefaultDpi = 96f;
 
+    /// <summary>
+    /// The logical width in pixels (1080), whatever the window's size; pointer positions and overlay canvases use it.
+    /// </summary>
     public static int Width => LogicalWidth;
 
+    /// <summary>The logical height in pixels (1920), whatever the window's size.</summary>
     public static int Height => LogicalHeight;
 
     /// <summary>Dots per inch of the logical surface as the host reports it (96 unless told otherwise).</summary>
@@ -20,6 +27,7 @@ public static class Screen
     /// <summary>The area free of notches and bars: the whole logical surface here.</summary>
     public static Rect SafeArea => new(0f, 0f, LogicalWidth, LogicalHeight);
 
+    /// <summary>Always portrait: the logical surface never turns.</summary>
     public static ScreenOrientation Orientation => ScreenOrientation.Portrait;
 
     /// <summary>

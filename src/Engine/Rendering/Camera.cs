@@ -61,6 +61,10 @@ public sealed class Camera : Behaviour
     /// <summary>The camera drawing right now (during the drawing step), else null.</summary>
     public static Camera? Current { get; internal set; }
 
+    /// <summary>
+    /// True for a parallel projection sized by <see cref="OrthographicSize"/> (2D views); false (the default) for
+    /// perspective by <see cref="FieldOfView"/>.
+    /// </summary>
     public bool Orthographic { get; set; }
 
     /// <summary>Half the viewport's height in world units (orthographic).</summary>
@@ -77,12 +81,17 @@ public sealed class Camera : Behaviour
         set => _fieldOfView = Math.Clamp(value, 1e-5f, 179f);
     }
 
+    /// <summary>
+    /// The distance in world units in front of the camera where drawing starts (0.3 by default); geometry nearer is cut
+    /// off.
+    /// </summary>
     public float NearClipPlane
     {
         get => _near;
         set => _near = value;
     }
 
+    /// <summary>The distance in world units where drawing ends (1000 by default).</summary>
     public float FarClipPlane
     {
         get => _far;
@@ -112,12 +121,18 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>The viewport's width in target pixels, rounded.</summary>
     public int PixelWidth => (int)MathF.Round(PixelRect.Width);
 
+    /// <summary>The viewport's height in target pixels, rounded.</summary>
     public int PixelHeight => (int)MathF.Round(PixelRect.Height);
 
+    /// <summary>
+    /// What the camera clears before it draws; the default clears colour to <see cref="BackgroundColor"/> and depth.
+    /// </summary>
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
 
+    /// <summary>The colour the viewport is cleared to (a dark blue with alpha 0 by default).</summary>
     public Color BackgroundColor { get; set; } = new(0.19215687f, 0.3019608f, 0.4745098f, 0f);
 
     /// <summary>Layers drawn: bit n set draws renderers on layer n (all by default).</summary>
@@ -157,6 +172,10 @@ public sealed class Camera : Behaviour
         }
     }
 
+    /// <summary>
+    /// Camera space (looking down -z) to world space: the inverse of <see cref="WorldToCameraMatrix"/>, computed on each
+    /// read.
+    /// </summary>
     public Matrix4x4 CameraToWorldMatrix => WorldToCameraMatrix.Inverse;
 
     /// <summary>Camera space to clip space; computed from the settings unless set.</summary>
@@ -181,10 +200,18 @@ public sealed class Camera : Behaviour
     /// <summary>World to clip space.</summary>
     public Matrix4x4 ViewProjectionMatrix => ProjectionMatrix * WorldToCameraMatrix;
 
+    /// <summary>Goes back to the viewport's own width-over-height ratio after <see cref="Aspect"/> was set.</summary>
     public void ResetAspect() => _aspect = null;
 
+    /// <summary>
+    /// Goes back to the projection computed from the settings after <see cref="ProjectionMatrix"/> was set.
+    /// </summary>
     public void ResetProjectionMatrix() => _projectionOverride = null;
 
+    /// <summary>
+    /// A world point in viewport coordinates: x and y 0..1 across the camera's rectangle (0, 0 at its
+    /// bottom left), z the distance in world units in front of the camera (negative behind it).
+    /// </summary>
     public Vector3 WorldToViewportPoint(Vector3 position)
     {
         Matrix4x4 view = WorldToCameraMatrix;
@@ -194,6 +221,10 @@ public sealed class Camera : Behaviour
         return new Vector3(((clip.X / w) + 1f) * 0.5f, ((clip.Y / w) + 1f) * 0.5f, -cameraSpace.Z);
     }
 
+    /// <summary>
+    /// A world point in screen coordinates: target pixels from the bottom left, z the distance in world units in front of
+    /// the camera.
+    /// </summary>
     public Vector3 WorldToScreenPoint(Vector3 position) => ViewportToScreenPoint(WorldToViewportPoint(position));
 
     /// <summary>
@@ -211,12 +242,19 @@ public sealed class Camera : Behaviour
         return new Vector2(screen.X, screen.Y);
     }
 
+    /// <summary>
+    /// Viewport coordinates (0..1 across the camera's rectangle) to target pixels from the bottom left; z passes through.
+    /// </summary>
     public Vector3 ViewportToScreenPoint(Vector3 position)
     {
         Rect pixels = PixelRect;
         return new Vector3(pixels.X + (position.X * pixels.Width), pixels.Y + (position.Y * pixels.Height), position.Z);
     }
 
+    /// <summary>
+    /// Target pixels (from the bottom left) to viewport coordinates across the camera's rectangle; z passes through; 0 on
+    /// an axis of zero size.
+    /// </summary>
     public Vector3 ScreenToViewportPoint(Vector3 position)
     {
         Rect pixels = PixelRect;
@@ -237,6 +275,9 @@ public sealed class Camera : Behaviour
         return Vector3.LerpUnclamped(near, far, t);
     }
 
+    /// <summary>
+    /// The world point at the screen position (target pixels, y up) and z world units in front of the camera.
+    /// </summary>
     public Vector3 ScreenToWorldPoint(Vector3 position) => ViewportToWorldPoint(ScreenToViewportPoint(position));
 
     /// <summary>A ray from the near plane through the viewport point (z ignored).</summary>
@@ -246,6 +287,10 @@ public sealed class Camera : Behaviour
         return new Ray(near, far - near);
     }
 
+    /// <summary>
+    /// A ray from the near plane through the screen position (target pixels, y up; z ignored), in world space. For the
+    /// logical screen, <c>Input.MousePosition</c> goes straight in.
+    /// </summary>
     public Ray ScreenPointToRay(Vector3 position) => ViewportPointToRay(ScreenToViewportPoint(position));
 
     /// <summary>Draws this camera now (clears included) into its target, outside the frame's own drawing.</summary>

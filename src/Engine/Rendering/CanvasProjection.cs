@@ -32,15 +32,23 @@ internal readonly struct CanvasProjection
     }
 
     /// <summary>Where a canvas point lands on the draw target (<see cref="Camera.CanvasToTarget"/>).</summary>
-    public Vector2 ToTarget(Vector3 world)
+    public Vector2 ToTarget(Vector3 world) => ToTarget(world, out _);
+
+    /// <summary>
+    /// <see cref="ToTarget(Vector3)"/>, and whether the point lies in front of the camera (always, for an
+    /// overlay): a point behind it has no place on the target, and its projection lands mirrored.
+    /// </summary>
+    public Vector2 ToTarget(Vector3 world, out bool inFront)
     {
         if (_overlay != 0)
         {
+            inFront = true;
             return new Vector2(world.X, world.Y);
         }
 
         Vector3 cameraSpace = _view.MultiplyPoint3x4(world);
         Vector4 clip = _projection * new Vector4(cameraSpace.X, cameraSpace.Y, cameraSpace.Z, 1f);
+        inFront = clip.W > 0f;
         float w = clip.W == 0f ? 1e-20f : clip.W;
         float viewportX = ((clip.X / w) + 1f) * 0.5f;
         float viewportY = ((clip.Y / w) + 1f) * 0.5f;

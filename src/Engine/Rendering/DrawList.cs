@@ -16,15 +16,21 @@ public sealed class DrawList
     private int _indexCount;
     private int _commandCount;
 
+    /// <summary>Every vertex of the frame so far, in the order added; valid until the next <see cref="Clear"/>.</summary>
     public ReadOnlySpan<DrawVertex> Vertices => _vertices.AsSpan(0, _vertexCount);
 
+    /// <summary>
+    /// Every index of the frame so far, already offset into <see cref="Vertices"/>; batches name ranges of it.
+    /// </summary>
     public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
 
+    /// <summary>The entries of the frame so far, in drawing order.</summary>
     public ReadOnlySpan<DrawCommand> Commands => _commands.AsSpan(0, _commandCount);
 
     /// <summary>Number of draw batches (the draw calls a host makes).</summary>
     public int BatchCount { get; private set; }
 
+    /// <summary>Empties the list for a new frame, keeping its arrays.</summary>
     public void Clear()
     {
         _vertexCount = 0;
@@ -33,6 +39,10 @@ public sealed class DrawList
         BatchCount = 0;
     }
 
+    /// <summary>
+    /// Starts drawing into <paramref name="target"/> (null: the screen, the logical frame) within
+    /// <paramref name="viewport"/>, in target pixels.
+    /// </summary>
     public void SetTarget(RenderTexture? target, PixelRect viewport)
     {
         ref DrawCommand command = ref AddCommand();
@@ -41,6 +51,7 @@ public sealed class DrawList
         command.Viewport = viewport;
     }
 
+    /// <summary>Clears colour and/or depth of the current viewport; nothing is added when both are false.</summary>
     public void AddClear(bool color, bool depth, float r, float g, float b, float a)
     {
         if (!color && !depth)

@@ -7,8 +7,9 @@ namespace Engine.Rendering;
 /// <summary>
 /// A TrueType or OpenType font. Glyphs are rasterised per pixel size into <see cref="FontAtlas"/>es
 /// built on demand. A character the font lacks is taken from the first system fallback font that has
-/// it (searched once, in the usual font folders), else drawn as a hollow box, so text never loses
-/// characters silently. Sizes are em sizes in pixels; metrics are in pixels, y up.
+/// it (searched once, in the usual font folders), else from the fonts added as fallbacks, else drawn
+/// as its compatibility form when that is one other character a font has (a fullwidth "＋" as "+"),
+/// else as a hollow box, so text never loses characters silently. Sizes are em sizes in pixels; metrics are in pixels, y up.
 /// </summary>
 public sealed class Font : EngineObject, IDisposable
 {
@@ -43,8 +44,21 @@ public sealed class Font : EngineObject, IDisposable
     private static readonly List<FontFace> s_addedFallbacks = new();
     private static Font? s_default;
 
+    // Changes whenever the fallbacks do, so every font forgets which face supplied a character.
+    private static int s_fallbackGeneration;
+
+    // The compatibility form (NFKC) of characters no font has, when that is one other character; -1 when it is not.
+    private static readonly Dictionary<int, int> s_compatibilityForms = new();
+
     private readonly FontFace _face;
     private readonly Dictionary<int, FontAtlas> _atlases = new();
+
+    // Text layout asks for the metrics of every character it lays out, and each answer is a search of
+    // the font's tables (the character map, the kerning pairs): the answers are kept, in font units,
+    // and scaled at each call exactly as before.
+    private readonly Dictionary<int, (FontFace? Face, int Index, int Advance)> _characters = new();
+    private readonly Dictionary<long, int> _kerning = new();
+    private int _generation;
 
     private Font(FontFace face, string name)
     {
@@ -129,16 +143,47 @@ public sealed class Font : EngineObject, IDisposable
     /// <summary>Pen advance of a character in pixels (from whichever face supplies it).</summary>
     public float GetAdvance(int codepoint, float size)
     {
-        (FontFace? face, int index) = Resolve(codepoint);
-        return face is null ? MissingAdvance(size) : face.Advance(index, size);
+        (FontFace? face, _, int advance) = Character(codepoint);
+        return face is null ? MissingAdvance(size) : advance * face.Scale(size);
     }
 
     /// <summary>Kerning to add between two characters, in pixels; 0 when they come from different faces.</summary>
     public float GetKerning(int left, int right, float size)
     {
-        (FontFace? a, int ia) = Resolve(left);
-        (FontFace? b, int ib) = Resolve(right);
-        return a is not null && ReferenceEquals(a, b) ? a.Kerning(ia, ib, size) : 0f;
+        (FontFace? a, int ia, _) = Character(left);
+        (FontFace? b, int ib, _) = Character(right);
+        if (a is null || !ReferenceEquals(a, b))
+        {
+            return 0f;
+        }
+
+        long pair = ((long)ia << 32) | (uint)ib;
+        if (!_kerning.TryGetValue(pair, out int units))
+        {
+            units = a.KerningUnits(ia, ib);
+            _kerning[pair] = units;
+        }
+
+        return units * a.Scale(size);
+    }
+
+    private (FontFace? Face, int Index, int Advance) Character(int codepoint)
+    {
+        if (_generation != s_fallbackGeneration)
+        {
+            _generation = s_fallbackGeneration;
+            _characters.Clear();
+            _kerning.Clear();
+        }
+
+        if (!_characters.TryGetValue(codepoint, out (FontFace? Face, int Index, int Advance) known))
+        {
+            (FontFace? face, int index) = Resolve(codepoint);
+            known = (face, index, face?.AdvanceUnits(index) ?? 0);
+            _characters[codepoint] = known;
+        }
+
+        return known;
     }
 
     /// <summary>The atlas for a pixel size (1 .. <see cref="MaximumPixelSize"/>), made the first time it is asked for.</summary>
@@ -155,6 +200,10 @@ public sealed class Font : EngineObject, IDisposable
         return atlas;
     }
 
+    /// <summary>
+    /// Frees the font's file data; the shared default font ignores it, as every label may still use it. A disposed font
+    /// must not draw again.
+    /// </summary>
     public void Dispose()
     {
         if (ReferenceEquals(this, s_default))
@@ -176,6 +225,7 @@ public sealed class Font : EngineObject, IDisposable
         if (!s_addedFallbacks.Contains(font._face))
         {
             s_addedFallbacks.Add(font._face);
+            s_fallbackGeneration++;
         }
     }
 
@@ -183,6 +233,7 @@ public sealed class Font : EngineObject, IDisposable
     internal static void ResetForTests()
     {
         s_addedFallbacks.Clear();
+        s_fallbackGeneration++;
         s_default = null;
         TextureRebuilt = null;
     }
@@ -229,6 +280,39 @@ public sealed class Font : EngineObject, IDisposable
     }
 
     private (FontFace? Face, int Index) Resolve(int codepoint)
+    {
+        (FontFace? face, int index) = ResolveExact(codepoint);
+        if (face is not null)
+        {
+            return (face, index);
+        }
+
+        int form = CompatibilityForm(codepoint);
+        return form >= 0 ? ResolveExact(form) : (null, 0);
+    }
+
+    private static int CompatibilityForm(int codepoint)
+    {
+        if (s_compatibilityForms.TryGetValue(codepoint, out int form))
+        {
+            return form;
+        }
+
+        form = -1;
+        if (codepoint <= 0x10FFFF && (codepoint < 0xD800 || codepoint > 0xDFFF))
+        {
+            string normal = char.ConvertFromUtf32(codepoint).Normalize(System.Text.NormalizationForm.FormKC);
+            if (normal.Length > 0 && char.ConvertToUtf32(normal, 0) is int single && single != codepoint && normal.Length == char.ConvertFromUtf32(single).Length)
+            {
+                form = single;
+            }
+        }
+
+        s_compatibilityForms[codepoint] = form;
+        return form;
+    }
+
+    private (FontFace? Face, int Index) ResolveExact(int codepoint)
     {
         int index = _face.GlyphIndex(codepoint);
         if (index != 0 || codepoint < 0x20)

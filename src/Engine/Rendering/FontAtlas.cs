@@ -39,6 +39,10 @@ public sealed class FontAtlas
     /// <summary>Pixel size of an em.</summary>
     public int Size { get; }
 
+    /// <summary>
+    /// The single-channel atlas texture (alpha only, bilinear, clamped); a repack may replace it, so read it again after
+    /// <see cref="Rebuilt"/>.
+    /// </summary>
     public Texture2D Texture { get; private set; }
 
     /// <summary>Bumped each time the texture is repacked (all UVs change).</summary>

@@ -66,15 +66,20 @@ internal sealed unsafe class FontFace : IDisposable
         return index < _glyphCount ? index : 0;
     }
 
-    public float Advance(int glyphIndex, float size)
+    public float Advance(int glyphIndex, float size) => AdvanceUnits(glyphIndex) * Scale(size);
+
+    /// <summary>The glyph's advance in font units.</summary>
+    public int AdvanceUnits(int glyphIndex)
     {
         int advance, bearing;
         StbTrueType.stbtt_GetGlyphHMetrics(_info, glyphIndex, &advance, &bearing);
-        return advance * Scale(size);
+        return advance;
     }
 
-    public float Kerning(int leftGlyph, int rightGlyph, float size) =>
-        StbTrueType.stbtt_GetGlyphKernAdvance(_info, leftGlyph, rightGlyph) * Scale(size);
+    public float Kerning(int leftGlyph, int rightGlyph, float size) => KerningUnits(leftGlyph, rightGlyph) * Scale(size);
+
+    /// <summary>The pair's kerning in font units.</summary>
+    public int KerningUnits(int leftGlyph, int rightGlyph) => StbTrueType.stbtt_GetGlyphKernAdvance(_info, leftGlyph, rightGlyph);
 
     /// <summary>The glyph's bitmap box in pixels, y down from the baseline (StbTrueType's convention).</summary>
     public (int X0, int Y0, int X1, int Y1) BitmapBox(int glyphIndex, float size)

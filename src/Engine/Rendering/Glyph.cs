@@ -17,7 +17,9 @@ public readonly record struct Glyph(
     float V1,
     bool IsMissing)
 {
+    /// <summary>The width of the glyph's box in pixels (0 for a space).</summary>
     public float Width => MaxX - MinX;
 
+    /// <summary>The height of the glyph's box in pixels (0 for a space).</summary>
     public float Height => MaxY - MinY;
 }

@@ -11,12 +11,21 @@ public sealed class Light : Behaviour
 {
     internal static readonly ActiveList<Light> Active = new();
 
+    /// <summary>Point (the default), spot or directional.</summary>
     public LightType Type { get; set; } = LightType.Point;
 
+    /// <summary>The light's colour (white by default); its alpha is not used.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>
+    /// Multiplies the colour's strength (1 by default); above 1 can push lit colours past white, where they clamp.
+    /// </summary>
     public float Intensity { get; set; } = 1f;
 
+    /// <summary>
+    /// The distance in world units at which point and spot light has faded to nothing (10 by default); unused by
+    /// directional light.
+    /// </summary>
     public float Range { get; set; } = 10f;
 
     /// <summary>Full cone angle in degrees.</summary>

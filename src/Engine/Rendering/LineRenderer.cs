@@ -12,11 +12,19 @@ public sealed class LineRenderer : Renderer
     private Vector3[] _world = new Vector3[2];
     private int _count = 2;
 
+    /// <summary>
+    /// Line renderers are added with <c>AddComponent</c>; a new one has two positions at the origin and draws with the
+    /// default sprite material.
+    /// </summary>
     public LineRenderer()
     {
         SharedMaterial = SpriteRenderer.DefaultMaterial;
     }
 
+    /// <summary>
+    /// How many positions the line has (2 by default; negative counts are stored as 0); new positions start at the
+    /// origin.
+    /// </summary>
     public int PositionCount
     {
         get => _count;
@@ -37,21 +45,35 @@ public sealed class LineRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// When true (the default), positions are world space; when false, the object's own space, moving with it.
+    /// </summary>
     public bool UseWorldSpace { get; set; } = true;
 
+    /// <summary>When true, the last position joins back to the first.</summary>
     public bool Loop { get; set; }
 
+    /// <summary>
+    /// The width at the first position in world units (1 by default), times <see cref="WidthMultiplier"/>.
+    /// </summary>
     public float StartWidth { get; set; } = 1f;
 
+    /// <summary>
+    /// The width at the last position in world units (1 by default), times <see cref="WidthMultiplier"/>; widths in
+    /// between are blended.
+    /// </summary>
     public float EndWidth { get; set; } = 1f;
 
     /// <summary>Multiplies both widths.</summary>
     public float WidthMultiplier { get; set; } = 1f;
 
+    /// <summary>The colour at the first position (white by default).</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>The colour at the last position (white by default); colours in between are blended.</summary>
     public Color EndColor { get; set; } = Color.White;
 
+    /// <summary>The box around the positions, grown by the wider end, in the object's own space.</summary>
     public override Bounds LocalBounds
     {
         get
@@ -62,12 +84,20 @@ public sealed class LineRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// Sets position <paramref name="index"/> (world or local space, as <see cref="UseWorldSpace"/> says); throws
+    /// <see cref="ArgumentOutOfRangeException"/> outside 0..<see cref="PositionCount"/> - 1.
+    /// </summary>
     public void SetPosition(int index, Vector3 position)
     {
         CheckIndex(index);
         _positions[index] = position;
     }
 
+    /// <summary>
+    /// Position <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="PositionCount"/> - 1.
+    /// </summary>
     public Vector3 GetPosition(int index)
     {
         CheckIndex(index);

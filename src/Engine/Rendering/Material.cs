@@ -28,6 +28,10 @@ public sealed class Material : EngineObject
     private int _drawStateVersion = -1;
     private Shader? _drawStateShader;
 
+    /// <summary>
+    /// Makes a material of <paramref name="shader"/>, named after it, with the shader's default values; null throws
+    /// <see cref="ArgumentNullException"/>.
+    /// </summary>
     public Material(Shader shader)
     {
         _shader = shader ?? throw new ArgumentNullException(nameof(shader));
@@ -70,12 +74,16 @@ public sealed class Material : EngineObject
         set => SetTexture("_MainTex", value);
     }
 
+    /// <summary>The offset of "_MainTex" in UV units, added after the scale; (0, 0) by default.</summary>
     public Vector2 MainTextureOffset
     {
         get => GetTextureOffset("_MainTex");
         set => SetTextureOffset("_MainTex", value);
     }
 
+    /// <summary>
+    /// The tiling of "_MainTex": UVs are multiplied by it (2 repeats the texture twice); (1, 1) by default.
+    /// </summary>
     public Vector2 MainTextureScale
     {
         get => GetTextureScale("_MainTex");
@@ -103,54 +111,87 @@ public sealed class Material : EngineObject
         }
     }
 
+    /// <summary>
+    /// The source factor drawn with: "_SrcBlend" by number, else (or when the number names no factor) the shader's
+    /// default.
+    /// </summary>
     public BlendFactor SrcBlend => _values.Floats.TryGetValue("_SrcBlend", out float v) ? ToFactor(v, _shader.DefaultSrcBlend) : _shader.DefaultSrcBlend;
 
+    /// <summary>
+    /// The destination factor drawn with: "_DstBlend" by number, else (or when the number names no factor) the shader's
+    /// default.
+    /// </summary>
     public BlendFactor DstBlend => _values.Floats.TryGetValue("_DstBlend", out float v) ? ToFactor(v, _shader.DefaultDstBlend) : _shader.DefaultDstBlend;
 
+    /// <summary>Whether drawing writes depth: "_ZWrite" of 0.5 or more, else the shader's default.</summary>
     public bool ZWrite => _values.Floats.TryGetValue("_ZWrite", out float v) ? v >= 0.5f : _shader.DefaultZWrite;
 
     /// <summary>Whether the shader declares the property, or a value of that name was set.</summary>
     public bool HasProperty(string name) =>
         _shader.FindPropertyIndex(name) >= 0 || _values.Vectors.ContainsKey(name) || _values.Floats.ContainsKey(name) || _values.Textures.ContainsKey(name);
 
+    /// <summary>
+    /// Stores a colour under <paramref name="name"/> (ordinal, case-sensitive), in the vector store; null throws
+    /// <see cref="ArgumentNullException"/>.
+    /// </summary>
     public void SetColor(string name, Color value) => _values.SetColor(name, value);
 
+    /// <summary>The colour (or vector) stored under <paramref name="name"/>; transparent black when none is.</summary>
     public Color GetColor(string name) => _values.GetColor(name);
 
+    /// <summary>Whether a colour or vector is stored under <paramref name="name"/> (the two share one store).</summary>
     public bool HasColor(string name) => _values.Vectors.ContainsKey(name);
 
+    /// <summary>Stores a vector under <paramref name="name"/>, in the store colours share.</summary>
     public void SetVector(string name, Vector4 value) => _values.SetVector(name, value);
 
+    /// <summary>The vector (or colour) stored under <paramref name="name"/>; zero when none is.</summary>
     public Vector4 GetVector(string name) => _values.GetVector(name);
 
+    /// <summary>Whether a vector or colour is stored under <paramref name="name"/>.</summary>
     public bool HasVector(string name) => _values.Vectors.ContainsKey(name);
 
+    /// <summary>Stores a float under <paramref name="name"/>, in the store ints share.</summary>
     public void SetFloat(string name, float value) => _values.SetFloat(name, value);
 
+    /// <summary>The float (or int) stored under <paramref name="name"/>; 0 when none is.</summary>
     public float GetFloat(string name) => _values.GetFloat(name);
 
+    /// <summary>Whether a float or int is stored under <paramref name="name"/>.</summary>
     public bool HasFloat(string name) => _values.Floats.ContainsKey(name);
 
+    /// <summary>Stores an int under <paramref name="name"/>, kept as a float in the float store.</summary>
     public void SetInt(string name, int value) => _values.SetFloat(name, value);
 
     /// <summary>The float store read as an int (rounded half to even).</summary>
     public int GetInt(string name) => _values.GetInt(name);
 
+    /// <summary>Whether a float or int is stored under <paramref name="name"/> (the same store).</summary>
     public bool HasInt(string name) => HasFloat(name);
 
+    /// <summary>
+    /// Stores a texture (shared, not copied) under <paramref name="name"/>; null is a value too (draws white). A new name
+    /// starts with scale (1, 1) and offset (0, 0).
+    /// </summary>
     public void SetTexture(string name, Texture? value)
     {
         _values.SetTexture(name, value);
         _textureST.TryAdd(name, IdentityST);
     }
 
+    /// <summary>The texture stored under <paramref name="name"/>, or null.</summary>
     public Texture? GetTexture(string name) => _values.GetTexture(name);
 
+    /// <summary>Whether a texture entry exists under <paramref name="name"/>, even a null one.</summary>
     public bool HasTexture(string name) => _values.Textures.ContainsKey(name);
 
     /// <summary>Names of the texture properties (set or declared), in no particular order.</summary>
     public IEnumerable<string> GetTexturePropertyNames() => _values.Textures.Keys;
 
+    /// <summary>
+    /// Sets the UV offset of the texture property <paramref name="name"/>, creating the entry (with no texture) if
+    /// needed.
+    /// </summary>
     public void SetTextureOffset(string name, Vector2 offset)
     {
         Vector4 st = TextureST(name);
@@ -159,12 +200,17 @@ public sealed class Material : EngineObject
         _values.Touch();
     }
 
+    /// <summary>The UV offset of the texture property <paramref name="name"/>; (0, 0) when never set.</summary>
     public Vector2 GetTextureOffset(string name)
     {
         Vector4 st = TextureST(name);
         return new Vector2(st.Z, st.W);
     }
 
+    /// <summary>
+    /// Sets the UV tiling of the texture property <paramref name="name"/>, creating the entry (with no texture) if
+    /// needed.
+    /// </summary>
     public void SetTextureScale(string name, Vector2 scale)
     {
         Vector4 st = TextureST(name);
@@ -173,12 +219,17 @@ public sealed class Material : EngineObject
         _values.Touch();
     }
 
+    /// <summary>The UV tiling of the texture property <paramref name="name"/>; (1, 1) when never set.</summary>
     public Vector2 GetTextureScale(string name)
     {
         Vector4 st = TextureST(name);
         return new Vector2(st.X, st.Y);
     }
 
+    /// <summary>
+    /// Turns a shader keyword on (kept in enabling order; enabling it twice changes nothing); null throws
+    /// <see cref="ArgumentNullException"/>.
+    /// </summary>
     public void EnableKeyword(string keyword)
     {
         ArgumentNullException.ThrowIfNull(keyword);
@@ -188,12 +239,16 @@ public sealed class Material : EngineObject
         }
     }
 
+    /// <summary>
+    /// Turns a shader keyword off; an unknown keyword is ignored, null throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public void DisableKeyword(string keyword)
     {
         ArgumentNullException.ThrowIfNull(keyword);
         _keywords.Remove(keyword);
     }
 
+    /// <summary>Whether the keyword is on (ordinal, case-sensitive).</summary>
     public bool IsKeywordEnabled(string keyword) => _keywords.Contains(keyword);
 
     /// <summary>

@@ -18,6 +18,7 @@ public sealed class Mesh : EngineObject
     private int[][] _subMeshes = [[]];
     private readonly List<BlendShape> _blendShapes = new();
 
+    /// <summary>Makes an empty mesh named "Mesh": no vertices, one empty sub-mesh.</summary>
     public Mesh()
     {
         Name = "Mesh";
@@ -47,8 +48,14 @@ public sealed class Mesh : EngineObject
         Bounds = source.Bounds;
     }
 
+    /// <summary>The number of vertices, without copying them.</summary>
     public int VertexCount => _vertices.Length;
 
+    /// <summary>
+    /// A copy of the positions in the mesh's own space; setting copies them, recomputes <see cref="Bounds"/>, and empties
+    /// normals, UVs and colours whose length no longer matches. Triangles are not checked again, so set vertices before
+    /// triangles. Null throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public Vector3[] Vertices
     {
         get => (Vector3[])_vertices.Clone();
@@ -75,24 +82,40 @@ public sealed class Mesh : EngineObject
         }
     }
 
+    /// <summary>
+    /// A copy of the per-vertex normals (empty when none were set); setting copies them and needs an empty array or one
+    /// entry per vertex (else <see cref="ArgumentException"/>).
+    /// </summary>
     public Vector3[] Normals
     {
         get => (Vector3[])_normals.Clone();
         set => _normals = CheckLength(value, nameof(Normals));
     }
 
+    /// <summary>
+    /// A copy of the texture coordinates (v = 0 at the texture's bottom row); setting needs an empty array or one entry
+    /// per vertex.
+    /// </summary>
     public Vector2[] Uv
     {
         get => (Vector2[])_uv.Clone();
         set => _uv = CheckLength(value, nameof(Uv));
     }
 
+    /// <summary>
+    /// A copy of the per-vertex colours, which multiply the material colour; setting needs an empty array or one entry
+    /// per vertex.
+    /// </summary>
     public Color[] Colors
     {
         get => (Color[])_colors.Clone();
         set => _colors = CheckLength(value, nameof(Colors));
     }
 
+    /// <summary>
+    /// The per-vertex colours as bytes (converted on each read); setting converts them to float colours and needs an
+    /// empty array or one entry per vertex.
+    /// </summary>
     public Color32[] Colors32
     {
         get
@@ -147,6 +170,10 @@ public sealed class Mesh : EngineObject
         }
     }
 
+    /// <summary>
+    /// The number of sub-meshes, at least 1 (else <see cref="ArgumentOutOfRangeException"/>); growing adds empty ones,
+    /// shrinking drops the last ones with their triangles.
+    /// </summary>
     public int SubMeshCount
     {
         get => _subMeshes.Length;
@@ -170,6 +197,7 @@ public sealed class Mesh : EngineObject
     /// <summary>Axis-aligned box of the vertices, in the mesh's own space.</summary>
     public Bounds Bounds { get; set; }
 
+    /// <summary>The number of blend shapes.</summary>
     public int BlendShapeCount => _blendShapes.Count;
 
     /// <summary>
@@ -207,14 +235,26 @@ public sealed class Mesh : EngineObject
         normals.CopyTo(_normals);
     }
 
+    /// <summary>
+    /// A copy of the indices of sub-mesh <paramref name="subMesh"/> (three per triangle, clockwise seen from the front);
+    /// throws <see cref="ArgumentOutOfRangeException"/> for a sub-mesh that does not exist.
+    /// </summary>
     public int[] GetTriangles(int subMesh) => (int[])SubMesh(subMesh).Clone();
 
+    /// <summary>
+    /// Replaces the indices of sub-mesh <paramref name="subMesh"/> with a copy of <paramref name="triangles"/>; they must
+    /// come in threes and address existing vertices (else <see cref="ArgumentException"/> or
+    /// <see cref="ArgumentOutOfRangeException"/>).
+    /// </summary>
     public void SetTriangles(int[] triangles, int subMesh)
     {
         SubMesh(subMesh);
         _subMeshes[subMesh] = CheckIndices(triangles);
     }
 
+    /// <summary>
+    /// Removes every vertex, per-vertex array, triangle and blend shape, leaving one empty sub-mesh; the name stays.
+    /// </summary>
     public void Clear()
     {
         _vertices = [];
@@ -226,6 +266,10 @@ public sealed class Mesh : EngineObject
         Bounds = default;
     }
 
+    /// <summary>
+    /// Sets <see cref="Bounds"/> to the box around the vertices (the empty box at the origin for no vertices); setting
+    /// the vertices does this already.
+    /// </summary>
     public void RecalculateBounds() => Bounds = GeometryUtility.BoundsOf(_vertices);
 
     /// <summary>Smooth normals: each vertex gets the normalised sum of its triangles' area-weighted normals (clockwise front faces).</summary>
@@ -272,10 +316,16 @@ public sealed class Mesh : EngineObject
         _blendShapes.Add(new BlendShape(shapeName, frameWeight <= 0f ? 100f : frameWeight, (Vector3[])deltaVertices.Clone(), (Vector3[]?)deltaNormals?.Clone()));
     }
 
+    /// <summary>
+    /// The name of blend shape <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="BlendShapeCount"/> - 1.
+    /// </summary>
     public string GetBlendShapeName(int index) => _blendShapes[index].Name;
 
+    /// <summary>The index of the blend shape named exactly <paramref name="shapeName"/>, or -1.</summary>
     public int GetBlendShapeIndex(string shapeName) => _blendShapes.FindIndex(shape => shape.Name == shapeName);
 
+    /// <summary>Removes every blend shape; renderers' blend shape weights then refer to nothing.</summary>
     public void ClearBlendShapes() => _blendShapes.Clear();
 
     internal Vector3[] RawVertices => _vertices;

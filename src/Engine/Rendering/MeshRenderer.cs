@@ -6,6 +6,9 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Renderer
 {
+    /// <summary>
+    /// The bounds of the mesh of the <see cref="MeshFilter"/> on the same object; the empty box without a filter or mesh.
+    /// </summary>
     public override Bounds LocalBounds => GetComponent<MeshFilter>()?.SharedMesh?.Bounds ?? default;
 
     internal override void Draw(RenderContext context)

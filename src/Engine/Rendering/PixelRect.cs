@@ -3,6 +3,7 @@ namespace Engine.Rendering;
 /// <summary>An integer pixel rectangle, origin bottom-left (viewports and clip rectangles).</summary>
 public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
+    /// <summary>True when the width or the height is 0 or less: nothing is inside.</summary>
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
     /// <summary>The overlap of two rectangles (empty when they do not meet).</summary>

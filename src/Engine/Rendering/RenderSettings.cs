@@ -7,18 +7,30 @@ public static class RenderSettings
 {
     private static readonly Color DefaultAmbient = new(0.212f, 0.227f, 0.259f, 1f);
 
+    /// <summary>The light every lit surface gets whatever its lights (a dark blue-grey by default); alpha unused.</summary>
     public static Color AmbientLight { get; set; } = DefaultAmbient;
 
+    /// <summary>
+    /// Whether lit ("Standard") materials fade towards <see cref="FogColor"/> with distance; off by default.
+    /// </summary>
     public static bool Fog { get; set; }
 
+    /// <summary>The colour distant lit surfaces fade to (middle grey by default); alpha unused.</summary>
     public static Color FogColor { get; set; } = new(0.5f, 0.5f, 0.5f, 1f);
 
+    /// <summary>How fog grows with depth from the camera (exponential squared by default).</summary>
     public static FogMode FogMode { get; set; } = FogMode.ExponentialSquared;
 
+    /// <summary>The density of the exponential fogs, per world unit (0.01 by default).</summary>
     public static float FogDensity { get; set; } = 0.01f;
 
+    /// <summary>The depth in world units where linear fog begins (0 by default).</summary>
     public static float FogStartDistance { get; set; }
 
+    /// <summary>
+    /// The depth in world units where linear fog covers everything (300 by default); not above the start, linear fog is
+    /// off.
+    /// </summary>
     public static float FogEndDistance { get; set; } = 300f;
 
     /// <summary>How much fog covers a point at <paramref name="distance"/> from the camera: 0 none, 1 all.</summary>

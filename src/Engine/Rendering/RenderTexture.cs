@@ -12,6 +12,11 @@ public sealed class RenderTexture : Texture
     private int _width;
     private int _height;
 
+    /// <summary>
+    /// Makes a target of <paramref name="width"/> by <paramref name="height"/> pixels with <paramref name="depth"/> bits
+    /// of depth buffer; a size of 0 or less throws <see cref="ArgumentOutOfRangeException"/>. The GPU side is made at
+    /// first use.
+    /// </summary>
     public RenderTexture(int width, int height, int depth = 24)
     {
         SetSize(width, height);
@@ -21,8 +26,10 @@ public sealed class RenderTexture : Texture
     /// <summary>The target <see cref="Texture2D.ReadPixels"/> reads from; null is the screen.</summary>
     public static RenderTexture? Active { get; set; }
 
+    /// <summary>The width in pixels.</summary>
     public override int Width => _width;
 
+    /// <summary>The height in pixels.</summary>
     public override int Height => _height;
 
     /// <summary>Depth buffer bits: 0 for none, else 16 or more.</summary>
@@ -31,6 +38,7 @@ public sealed class RenderTexture : Texture
     /// <summary>Whether the GPU side has been made (by <see cref="Create"/> or by first use).</summary>
     public bool IsCreated { get; private set; }
 
+    /// <summary>Marks the GPU side as made (the host makes it at first draw); always succeeds and returns true.</summary>
     public bool Create()
     {
         IsCreated = true;

@@ -53,18 +53,26 @@ public abstract class Renderer : Component
     /// <summary>The box in the object's own space.</summary>
     public abstract Bounds LocalBounds { get; }
 
+    /// <summary>
+    /// The id of the sorting layer (see <see cref="SortingLayer"/>); 0 is "Default". Transparent renderers draw by layer
+    /// order first.
+    /// </summary>
     public int SortingLayerID
     {
         get => _sortingLayerId;
         set => _sortingLayerId = value;
     }
 
+    /// <summary>
+    /// The sorting layer by name; an unknown name selects "Default" (id 0), and an unknown id reads back as "".
+    /// </summary>
     public string SortingLayerName
     {
         get => SortingLayer.IDToName(SortingLayerID);
         set => SortingLayerID = Math.Max(0, SortingLayer.NameToID(value));
     }
 
+    /// <summary>The order within the sorting layer: higher draws later, in front (transparent renderers).</summary>
     public int SortingOrder
     {
         get => _sortingOrder;
@@ -182,6 +190,7 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>True when a non-empty renderer-wide block, or any per-slot block, is set.</summary>
     public bool HasPropertyBlock() => (_block is not null && !_block.IsEmpty) || (_slotBlocks is not null && _slotBlocks.Count > 0);
 
     /// <summary>Adds this renderer's triangles for the camera being drawn.</summary>

@@ -38,12 +38,19 @@ public sealed class Shader : EngineObject
     /// <summary>Always true: every built-in has a program on every host.</summary>
     public bool IsSupported => true;
 
+    /// <summary>The built-in GPU program the host draws this shader's materials with.</summary>
     public ShaderProgram Program { get; }
 
+    /// <summary>The source blend factor materials use unless they set "_SrcBlend".</summary>
     public BlendFactor DefaultSrcBlend { get; }
 
+    /// <summary>
+    /// The destination blend factor materials use unless they set "_DstBlend"; <see cref="BlendFactor.Zero"/> for opaque
+    /// shaders.
+    /// </summary>
     public BlendFactor DefaultDstBlend { get; }
 
+    /// <summary>Whether materials write depth unless they set "_ZWrite"; true for the opaque shaders.</summary>
     public bool DefaultZWrite { get; }
 
     /// <summary>Names of all built-in shaders.</summary>
@@ -56,10 +63,19 @@ public sealed class Shader : EngineObject
         return BuiltIns.TryGetValue(name, out Shader? shader) ? shader : null;
     }
 
+    /// <summary>The number of properties the shader declares.</summary>
     public int GetPropertyCount() => _properties.Length;
 
+    /// <summary>
+    /// The name of declared property <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="GetPropertyCount"/> - 1.
+    /// </summary>
     public string GetPropertyName(int index) => Property(index).Name;
 
+    /// <summary>
+    /// The kind of declared property <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="GetPropertyCount"/> - 1.
+    /// </summary>
     public ShaderPropertyType GetPropertyType(int index) => Property(index).Type;
 
     /// <summary>Index of a property by exact name, or -1.</summary>

@@ -13,8 +13,13 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Vector3[] _deformed = [];
     private Vector3[] _deformedNormals = [];
 
+    /// <summary>The mesh drawn, shared with its other users (the renderer never writes it); null draws nothing.</summary>
     public Mesh? SharedMesh { get; set; }
 
+    /// <summary>
+    /// The undeformed mesh's bounds in the object's own space (blend shapes do not grow it); the empty box without a
+    /// mesh.
+    /// </summary>
     public override Bounds LocalBounds => SharedMesh?.Bounds ?? default;
 
     /// <summary>Weight of blend shape <paramref name="index"/>; 0 when never set or when the mesh has no such shape.</summary>

@@ -56,6 +56,7 @@ public static class SortingLayer
         return -1;
     }
 
+    /// <summary>The name of the layer with <paramref name="id"/>, or "" for an unknown id.</summary>
     public static string IDToName(int id)
     {
         foreach ((int layerId, string name) in Layers)

@@ -19,6 +19,7 @@ public sealed class Sprite : EngineObject
         Name = texture.Name;
     }
 
+    /// <summary>The texture the sprite is cut from, shared with every other sprite of it.</summary>
     public Texture2D Texture { get; }
 
     /// <summary>The sprite's part of the texture, in pixels.</summary>
@@ -30,6 +31,9 @@ public sealed class Sprite : EngineObject
     /// <summary>Pivot in pixels from the bottom-left of <see cref="Rect"/>.</summary>
     public Vector2 Pivot { get; }
 
+    /// <summary>
+    /// Texture pixels per world unit (100 in a sprite made without one): a 100-pixel sprite is one unit wide.
+    /// </summary>
     public float PixelsPerUnit { get; }
 
     /// <summary>Nine-slice border in pixels: left (X), bottom (Y), right (Z), top (W).</summary>

@@ -30,6 +30,9 @@ public sealed class SpriteRenderer : Renderer
     [Serialized]
     private Vector2? _size;
 
+    /// <summary>
+    /// Sprite renderers are added with <c>AddComponent</c>; a new one draws with <see cref="DefaultMaterial"/>.
+    /// </summary>
     public SpriteRenderer()
     {
         SharedMaterial = DefaultMaterial;
@@ -38,6 +41,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>The shared "Sprites/Default" material sprite renderers start with.</summary>
     public static Material DefaultMaterial => s_defaultMaterial ??= new Material(Shader.Find("Sprites/Default")!) { Name = "Sprites-Default" };
 
+    /// <summary>The sprite drawn, centred on its pivot at the object's position; null draws nothing.</summary>
     public Sprite? Sprite
     {
         get => _sprite;
@@ -51,18 +55,21 @@ public sealed class SpriteRenderer : Renderer
         set => _color = value;
     }
 
+    /// <summary>Mirrors the sprite left to right about its pivot.</summary>
     public bool FlipX
     {
         get => _flipX;
         set => _flipX = value;
     }
 
+    /// <summary>Mirrors the sprite top to bottom about its pivot.</summary>
     public bool FlipY
     {
         get => _flipY;
         set => _flipY = value;
     }
 
+    /// <summary>Whether the sprite is drawn at its own size (the default) or nine-sliced to <see cref="Size"/>.</summary>
     public SpriteDrawMode DrawMode
     {
         get => _drawMode;
@@ -76,6 +83,9 @@ public sealed class SpriteRenderer : Renderer
         set => _size = value;
     }
 
+    /// <summary>
+    /// The box around the drawn quad in the object's own space (flips included); the empty box without a sprite.
+    /// </summary>
     public override Bounds LocalBounds
     {
         get

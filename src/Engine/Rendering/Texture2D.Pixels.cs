@@ -27,6 +27,11 @@ public sealed partial class Texture2D : Texture
         }
     }
 
+    /// <summary>
+    /// Sets one pixel from bytes; (0, 0) is the bottom-left pixel, and writes outside the texture are ignored. Call
+    /// <see cref="Apply(bool, bool)"/> to upload. Throws <see cref="InvalidOperationException"/> once the pixels were
+    /// released.
+    /// </summary>
     public void SetPixel(int x, int y, Color32 color)
     {
         EnsureReadable();
@@ -37,6 +42,10 @@ public sealed partial class Texture2D : Texture
         }
     }
 
+    /// <summary>
+    /// The pixel at (x, y) as bytes, (0, 0) the bottom-left; coordinates outside the texture follow
+    /// <see cref="Texture.WrapMode"/>. Throws <see cref="InvalidOperationException"/> once the pixels were released.
+    /// </summary>
     public Color32 GetPixel32(int x, int y)
     {
         EnsureReadable();
@@ -79,6 +88,9 @@ public sealed partial class Texture2D : Texture
         return result;
     }
 
+    /// <summary>
+    /// Every pixel as bytes, bottom row first, in a new array; float formats are clamped to 0..1 and rounded.
+    /// </summary>
     public Color32[] GetPixels32()
     {
         EnsureReadable();
@@ -95,6 +107,10 @@ public sealed partial class Texture2D : Texture
     /// <summary>Replaces all pixels (bottom row first); the array must have width x height entries.</summary>
     public void SetPixels(Color[] colors) => SetPixels(0, 0, _width, _height, colors);
 
+    /// <summary>
+    /// Writes a block of pixels from <paramref name="colors"/> (bottom row first, at least block width x height entries);
+    /// the block must lie inside the texture (else <see cref="ArgumentOutOfRangeException"/>).
+    /// </summary>
     public void SetPixels(int x, int y, int blockWidth, int blockHeight, Color[] colors)
     {
         ArgumentNullException.ThrowIfNull(colors);
@@ -115,6 +131,10 @@ public sealed partial class Texture2D : Texture
         }
     }
 
+    /// <summary>
+    /// Replaces every pixel from bytes (bottom row first); the array needs at least width x height entries (else
+    /// <see cref="ArgumentException"/>).
+    /// </summary>
     public void SetPixels32(Color32[] colors)
     {
         ArgumentNullException.ThrowIfNull(colors);

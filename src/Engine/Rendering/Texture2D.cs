@@ -32,11 +32,19 @@ public sealed partial class Texture2D : Texture
     private float[]? _pendingFloats;
     private bool _uploadPending;
 
+    /// <summary>
+    /// Makes an RGBA32 texture with a mip chain, every pixel transparent black; a size of 0 or less throws
+    /// <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
     public Texture2D(int width, int height)
         : this(width, height, TextureFormat.RGBA32, true)
     {
     }
 
+    /// <summary>
+    /// Makes a texture of <paramref name="format"/>, every pixel transparent black, with or without a mip chain; a size
+    /// of 0 or less or an unknown format throws <see cref="ArgumentOutOfRangeException"/>.
+    /// </summary>
     public Texture2D(int width, int height, TextureFormat format, bool mipChain)
     {
         Allocate(width, height, format, mipChain);
@@ -48,10 +56,13 @@ public sealed partial class Texture2D : Texture
     /// <summary>A shared 4 x 4 opaque black texture.</summary>
     public static Texture2D BlackTexture => s_black ??= Solid("Black", 0, 0, 0, 255);
 
+    /// <summary>The width in pixels.</summary>
     public override int Width => _width;
 
+    /// <summary>The height in pixels.</summary>
     public override int Height => _height;
 
+    /// <summary>How the pixels are stored.</summary>
     public TextureFormat Format => _format;
 
     /// <summary>Number of mip levels the GPU copy has: the full chain, or 1 without mipmaps.</summary>
@@ -137,6 +148,10 @@ public sealed partial class Texture2D : Texture
     /// </summary>
     public bool Reinitialize(int width, int height) => Reinitialize(width, height, _format, _mipChain);
 
+    /// <summary>
+    /// Gives the texture a new size, format and mip setting; the pixels become transparent black and become readable
+    /// again. Call <see cref="Apply(bool, bool)"/> to upload. Always returns true.
+    /// </summary>
     public bool Reinitialize(int width, int height, TextureFormat format, bool hasMipMap)
     {
         lock (_uploadGate)
@@ -155,6 +170,7 @@ public sealed partial class Texture2D : Texture
     /// <summary>Same as <see cref="Reinitialize(int, int)"/>.</summary>
     public bool Resize(int width, int height) => Reinitialize(width, height);
 
+    /// <summary>Same as <see cref="Reinitialize(int, int, TextureFormat, bool)"/>.</summary>
     public bool Resize(int width, int height, TextureFormat format, bool hasMipMap) => Reinitialize(width, height, format, hasMipMap);
 
     internal void EnsureReadable()

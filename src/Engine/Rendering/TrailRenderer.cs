@@ -13,6 +13,9 @@ public sealed class TrailRenderer : Renderer
     private readonly List<(Vector3 Position, double Born)> _points = new();
     private Vector3[] _strip = new Vector3[16];
 
+    /// <summary>
+    /// Trail renderers are added with <c>AddComponent</c>; a new one draws with the default sprite material.
+    /// </summary>
     public TrailRenderer()
     {
         SharedMaterial = SpriteRenderer.DefaultMaterial;
@@ -21,24 +24,31 @@ public sealed class TrailRenderer : Renderer
     /// <summary>Seconds a point lives.</summary>
     public float Time { get; set; } = 5f;
 
+    /// <summary>How far in world units the object must move before a new point is added (0.1 by default).</summary>
     public float MinVertexDistance { get; set; } = 0.1f;
 
     /// <summary>Whether new points are added (old ones still fade out when off).</summary>
     public bool Emitting { get; set; } = true;
 
+    /// <summary>The width at the object in world units (1 by default), times <see cref="WidthMultiplier"/>.</summary>
     public float StartWidth { get; set; } = 1f;
 
+    /// <summary>The width at the oldest point in world units (1 by default), times <see cref="WidthMultiplier"/>.</summary>
     public float EndWidth { get; set; } = 1f;
 
+    /// <summary>Multiplies both widths (1 by default).</summary>
     public float WidthMultiplier { get; set; } = 1f;
 
+    /// <summary>The colour at the object (white by default).</summary>
     public Color StartColor { get; set; } = Color.White;
 
+    /// <summary>The colour at the oldest point (white by default).</summary>
     public Color EndColor { get; set; } = Color.White;
 
     /// <summary>Points the trail holds now.</summary>
     public int PositionCount => _points.Count;
 
+    /// <summary>The box around the trail's points, grown by the wider end, in the object's own space.</summary>
     public override Bounds LocalBounds
     {
         get

@@ -59,6 +59,7 @@ internal static class DataAssetReader
     {
         // Options hold converters added by modules at start-up; only the type list follows the loaded assemblies.
         assetTypesByName = null;
+        DataValueReader.ResetForTests();
     }
 
     private static Type? ChooseType(JsonElement root, string path, Type requested)
@@ -131,6 +132,11 @@ internal static class DataAssetReader
         readingField = path + ", field \"" + member.Name + "\"";
         try
         {
+            if (DataValueReader.TryRead(member.Value, type, out object? plain))
+            {
+                return plain;
+            }
+
             return member.Value.Deserialize(type, Options);
         }
         catch (JsonException error)

@@ -11,7 +11,7 @@ namespace Engine;
 /// (<c>[1, 2, 3]</c>) or as an object with the member names (<c>{"x": 1, "y": 2, "z": 3}</c>, any case).
 /// Trailing members with a default (a colour's alpha) may be left out. Writes the array form.
 /// </summary>
-internal sealed class NumberTupleConverter<T> : JsonConverter<T>
+internal sealed class NumberTupleConverter<T> : JsonConverter<T>, ITupleReader
     where T : struct
 {
     private readonly string[] names;
@@ -71,6 +71,68 @@ internal sealed class NumberTupleConverter<T> : JsonConverter<T>
         }
 
         return make(resolved);
+    }
+
+    public Type ValueType => typeof(T);
+
+    /// <summary><see cref="Read"/> on a parsed value: the same forms, defaults and checks, false where it would throw.</summary>
+    public bool TryRead(JsonElement element, out object value)
+    {
+        value = default(T);
+        float?[] values = new float?[names.Length];
+        if (element.ValueKind == JsonValueKind.Array)
+        {
+            int index = 0;
+            foreach (JsonElement item in element.EnumerateArray())
+            {
+                if (index >= names.Length || item.ValueKind != JsonValueKind.Number || !item.TryGetSingle(out float number))
+                {
+                    return false;
+                }
+
+                values[index++] = number;
+            }
+        }
+        else if (element.ValueKind == JsonValueKind.Object)
+        {
+            foreach (JsonProperty property in element.EnumerateObject())
+            {
+                string member = property.Name;
+                int index = Array.FindIndex(names, name => string.Equals(name, member, StringComparison.OrdinalIgnoreCase));
+                if (index < 0 || property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetSingle(out float number))
+                {
+                    return false;
+                }
+
+                values[index] = number;
+            }
+        }
+        else
+        {
+            return false;
+        }
+
+        float[] resolved = new float[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            float? given = values[i] ?? defaults[i];
+            if (given is not float number)
+            {
+                return false;
+            }
+
+            resolved[i] = number;
+        }
+
+        try
+        {
+            value = make(resolved);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)

@@ -12,7 +12,12 @@ namespace Engine;
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true, Inherited = false)]
 public sealed class ResourceBuilderAttribute : Attribute
 {
+    /// <summary>
+    /// Marks the method as the builder of the asset at <paramref name="path"/> (no extension, case-sensitive, as
+    /// <c>Resources.Load</c> takes it).
+    /// </summary>
     public ResourceBuilderAttribute(string path) => Path = path;
 
+    /// <summary>The resource path the builder answers for.</summary>
     public string Path { get; }
 }

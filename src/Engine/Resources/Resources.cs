@@ -373,9 +373,13 @@ public static class Resources
     private static List<Builder> FindDeclaredBuilders()
     {
         var found = new List<Builder>();
-        foreach (Type type in EngineAssemblies.All().SelectMany(EngineAssemblies.TypesOf).OrderBy(type => type.FullName, StringComparer.Ordinal))
+        // The static methods that carry attributes, by class name (a class's own in metadata order).
+        IEnumerable<MethodInfo> candidates = EngineAssemblies.All()
+            .SelectMany(EngineAssemblies.AttributedStaticMethods)
+            .OrderBy(method => method.DeclaringType!.FullName, StringComparer.Ordinal);
+        foreach (MethodInfo method in candidates)
         {
-            foreach (MethodInfo method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            Type type = method.DeclaringType!;
             {
                 foreach (ResourceBuilderAttribute declared in method.GetCustomAttributes<ResourceBuilderAttribute>(false))
                 {

@@ -9,12 +9,20 @@ public sealed class TextAsset : EngineObject
     private readonly byte[] bytes;
     private string? text;
 
+    /// <summary>
+    /// Makes an asset of <paramref name="bytes"/>, kept as given (not copied); the text is decoded on first read. Null
+    /// throws <see cref="ArgumentNullException"/>.
+    /// </summary>
     public TextAsset(byte[] bytes)
     {
         ArgumentNullException.ThrowIfNull(bytes);
         this.bytes = bytes;
     }
 
+    /// <summary>
+    /// Makes an asset of <paramref name="text"/>, whose bytes are its UTF-8 encoding. Null throws
+    /// <see cref="ArgumentNullException"/>.
+    /// </summary>
     public TextAsset(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
@@ -28,6 +36,7 @@ public sealed class TextAsset : EngineObject
     /// <summary>The file's bytes, unchanged. The array is the asset's own: do not change it.</summary>
     public byte[] Bytes => bytes;
 
+    /// <summary>The text, as <see cref="Text"/>.</summary>
     public override string ToString() => Text;
 
     private static string DecodeUtf8(byte[] data)

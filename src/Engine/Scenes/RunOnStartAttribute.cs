@@ -10,7 +10,9 @@ namespace Engine;
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = false, Inherited = false)]
 public sealed class RunOnStartAttribute : Attribute
 {
+    /// <summary>Marks the method to run in <paramref name="phase"/> (after the first scene by default).</summary>
     public RunOnStartAttribute(StartPhase phase = StartPhase.AfterFirstScene) => Phase = phase;
 
+    /// <summary>The start-up phase the method runs in.</summary>
     public StartPhase Phase { get; }
 }

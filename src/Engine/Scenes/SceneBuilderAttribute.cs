@@ -10,7 +10,12 @@ namespace Engine;
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true, Inherited = false)]
 public sealed class SceneBuilderAttribute : Attribute
 {
+    /// <summary>
+    /// Marks the method as the builder of the scene named <paramref name="name"/> (exact, case-sensitive); a method may
+    /// build several scenes.
+    /// </summary>
     public SceneBuilderAttribute(string name) => Name = name;
 
+    /// <summary>The scene name <c>SceneManager.LoadScene</c> finds the builder by.</summary>
     public string Name { get; }
 }

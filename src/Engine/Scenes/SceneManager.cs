@@ -389,9 +389,13 @@ public static class SceneManager
         }
     }
 
-    /// <summary>Static methods of the engine-related assemblies, in assembly, class and method name order.</summary>
+    /// <summary>
+    /// Static methods of the engine-related assemblies that carry attributes (the only ones a hook can
+    /// be), in assembly, class and method name order.
+    /// </summary>
     private static IEnumerable<MethodInfo> DeclaredMethods() =>
         EngineAssemblies.All()
-            .SelectMany(assembly => EngineAssemblies.TypesOf(assembly).OrderBy(type => type.FullName, StringComparer.Ordinal))
-            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly).OrderBy(method => method.Name, StringComparer.Ordinal));
+            .SelectMany(assembly => EngineAssemblies.AttributedStaticMethods(assembly)
+                .OrderBy(method => method.DeclaringType!.FullName, StringComparer.Ordinal)
+                .ThenBy(method => method.Name, StringComparer.Ordinal));
 }

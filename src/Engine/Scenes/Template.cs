@@ -45,6 +45,10 @@ public static class Template
             this.listeners = listeners;
         }
 
+        /// <summary>
+        /// Ends the build: objects made from now on join a scene again and listeners are no longer persistent. Dispose
+        /// once, as <c>using</c> does.
+        /// </summary>
         public void Dispose()
         {
             listeners.Dispose();

@@ -14,6 +14,7 @@ public sealed class Terrain : Renderer
     private static readonly List<Terrain> Actives = new();
     private static Material? s_defaultMaterial;
 
+    /// <summary>Terrains are added with <c>AddComponent</c>; a new one draws with <see cref="DefaultMaterial"/>.</summary>
     public Terrain()
     {
         SharedMaterial = DefaultMaterial;
@@ -28,14 +29,17 @@ public sealed class Terrain : Renderer
     /// <summary>A lit, grass-green material used until another is set.</summary>
     public static Material DefaultMaterial => s_defaultMaterial ??= new Material(Shader.Find("Standard")!) { Name = "Default Terrain", Color = new Color(0.42f, 0.58f, 0.3f, 1f) };
 
+    /// <summary>The height field drawn (shared, not copied); null draws nothing.</summary>
     public TerrainData? TerrainData { get; set; }
 
+    /// <summary>The material the terrain draws with: the renderer's first shared material.</summary>
     public Material? MaterialTemplate
     {
         get => SharedMaterial;
         set => SharedMaterial = value;
     }
 
+    /// <summary>The height field's box in the object's own space; the empty box without data.</summary>
     public override Bounds LocalBounds => TerrainData?.Bounds ?? default;
 
     /// <summary>The surface height under <paramref name="worldPosition"/>, in world units above the terrain's position (0 without data).</summary>

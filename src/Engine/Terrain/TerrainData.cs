@@ -19,6 +19,7 @@ public sealed class TerrainData : EngineObject
     private Mesh? _mesh;
     private TerrainSurface? _surface;
 
+    /// <summary>Makes a flat height field of 33 x 33 samples, 100 x 30 x 100 world units, named "TerrainData".</summary>
     public TerrainData()
     {
         Name = "TerrainData";

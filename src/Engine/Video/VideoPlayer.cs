@@ -22,16 +22,20 @@ public sealed class VideoPlayer : ScriptComponent
     /// <summary>Seconds of video played since the last stop.</summary>
     public double Time { get; set; }
 
+    /// <summary>True while the clock runs.</summary>
     public bool IsPlaying => _playing;
 
+    /// <summary>True after <see cref="Pause"/> until <see cref="Play"/> or <see cref="Stop"/>.</summary>
     public bool IsPaused { get; private set; }
 
+    /// <summary>Starts the clock, or resumes it from where a pause left it.</summary>
     public void Play()
     {
         _playing = true;
         IsPaused = false;
     }
 
+    /// <summary>Holds the clock where it is; does nothing unless playing.</summary>
     public void Pause()
     {
         if (_playing)
@@ -49,6 +53,9 @@ public sealed class VideoPlayer : ScriptComponent
         Time = 0d;
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Advances <see cref="Time"/> by the scaled frame time times <see cref="PlaybackSpeed"/> while
+    /// playing.</remarks>
     protected override void OnFrame()
     {
         base.OnFrame();

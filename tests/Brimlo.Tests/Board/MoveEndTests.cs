@@ -94,6 +94,32 @@ public sealed class MoveEndTests : BoardTestBase
     }
 
     [Theory]
+    [InlineData(5)] // while the shape slides
+    [InlineData(20)] // while the line clears
+    public void AGameRebuiltMidMove_EndsTheMove_AndTheNewBoardIsLeftAsItIs(int frames)
+    {
+        StartGame(new[] { "........", "........", "........", "........", "........", "........", "........", "11111..." }, Colored(4, "###"), Colored(2, "#"), Colored(3, "##"));
+        BlockShape shape = Tray.ShapeList[0]!;
+        PickUp(shape);
+        DragAnchorTo(shape, 5, 7);
+        Release(shape);
+        Host.Step(frames, Frame);
+        Assert.True(Brimlo.IsOperating);
+
+        Quv.Pool.PoolManager.Ins!["Game"].DeSpawnAll(false);
+        StartGame(new[] { "2......." }, Colored(1, "#"), Colored(5, "#"), Colored(6, "#"));
+        string[] laid = BoardPicture();
+        Host.Step(60, Frame);
+
+        Assert.Equal(laid, BoardPicture());
+        Assert.Equal(0, Brimlo.Step.Score);
+        Assert.Equal(0, Brimlo.Step.Step);
+        Assert.Equal(3, Tray.ExistCount);
+        Assert.Empty(Events);
+        Assert.Equal(OperatingHolder.None, Brimlo.OperatingHolders);
+    }
+
+    [Theory]
     [InlineData("1111111.", 7, 7, 0f)]
     [InlineData(".......1", 7, 7, 1f)]
     public void ShakeOfTheFirstLine_MovesTheBoardAlongItsAxis_AndComesToRest(string line, int x, int y, float horizontal)

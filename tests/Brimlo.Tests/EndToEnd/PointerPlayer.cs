@@ -21,6 +21,19 @@ public sealed class PointerPlayer
 
     public PointerPlayer(HeadlessHost host) => _host = host;
 
+    /// <summary>
+    /// What the executable's start-up does before the first scene, for the simulated ads: the
+    /// main-thread dispatcher through which the network reports, and the debug variants of the ad
+    /// settings, so every simulated ad fills within a fraction of a second.
+    /// </summary>
+    public static void UseQuickAds()
+    {
+        Quv.Async.EngineThread.Init();
+        Quv.SDK.SDKSetting.Ins!.DebugMode = true;
+        Quv.AD.ADSetting.Reload();
+        Quv.AD.SdkSimSetting.Reload();
+    }
+
     /// <summary>The seconds of each stepped frame.</summary>
     public float FrameTime { get; set; } = Frame;
 
@@ -32,10 +45,50 @@ public sealed class PointerPlayer
     public bool StepUntil(Func<bool> condition, int maxFrames = 1500)
     {
         _host.StepUntil(condition, maxFrames, FrameTime);
+        CheckWindowRoute(everyWindowObject: true);
         return condition();
     }
 
-    public void Step(int frames = 1) => _host.Step(frames, FrameTime);
+    public void Step(int frames = 1)
+    {
+        _host.Step(frames, FrameTime);
+        CheckWindowRoute(everyWindowObject: false);
+    }
+
+    /// <summary>
+    /// Every window reaches the screen through the window controller: every window standing shown is
+    /// on its stack, and (with <paramref name="everyWindowObject"/>, a walk of the scene) each window
+    /// object is one the controller knows. A window activated or shown by hand, or copied from its
+    /// template past the controller, throws at the next step, in the tests and in the bot soak alike.
+    /// </summary>
+    public static void CheckWindowRoute(bool everyWindowObject)
+    {
+        if (UIController.Ins is not { } ui)
+        {
+            return;
+        }
+
+        foreach (UIWindow window in ui.WindowDic.Values)
+        {
+            if (window.SceneObject.ActiveInHierarchy && window.WindowsSate == UIWindowsSate.Show && !ui.WindowStack.Contains(window))
+            {
+                throw new InvalidOperationException("The window " + window.GetType().Name + " is shown but not on the window stack: it was shown past the window controller.");
+            }
+        }
+
+        if (!everyWindowObject)
+        {
+            return;
+        }
+
+        foreach (UIWindow window in EngineObject.FindObjectsOfType<UIWindow>(true))
+        {
+            if (ui.GetWindow(window.GetType()) != window)
+            {
+                throw new InvalidOperationException("The window " + window.GetType().Name + " was made past the window controller.");
+            }
+        }
+    }
 
     /// <summary>
     /// Steps frames while real time passes (the simulated ad network loads on its own thread, in real

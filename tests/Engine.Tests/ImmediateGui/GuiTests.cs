@@ -269,6 +269,18 @@ public class GuiTests : EngineTestBase
         Assert.Throws<InvalidOperationException>(() => Gui.Button(new Rect(0f, 0f, 10f, 10f), "x"));
     }
 
+    [Fact]
+    public void ControlCharacters_TakeNoRoom_AndDrawNothing_SoCrLfEndsALineCleanly()
+    {
+        _probe.Draw = () => Gui.Label(new Rect(0f, 0f, 400f, 80f), "Hi\r\n\r\nyo\r");
+        Host.Step(0.02f);
+
+        // Four letters, four quads: no box for a '\r'.
+        List<DrawCommand> draws = DrawFixture.Draws();
+        Assert.Equal(4 * 6, draws[^1].IndexCount);
+        Assert.Equal(Gui.Skin.Label.CalcSize("Hi\n\nyo"), Gui.Skin.Label.CalcSize("Hi\r\n\r\nyo\r"));
+    }
+
     /// <summary>Runs whatever GUI the test sets.</summary>
     private sealed class GuiProbe : ScriptComponent
     {

@@ -109,6 +109,15 @@ public class BoundsAndPlaneTests
     }
 
     [Fact]
+    public void Plane_translate_moves_the_plane_along_the_translation()
+    {
+        Plane p = new(Vector3.Up, new Vector3(0f, 2f, 0f));
+        p.Translate(new Vector3(5f, 1f, 0f));
+        Assert.Equal(0f, p.GetDistanceToPoint(new Vector3(0f, 3f, 0f)));
+        Assert.Equal(-3f, p.Distance);
+    }
+
+    [Fact]
     public void Bounds_int_contains_is_half_open()
     {
         BoundsInt b = new(0, 0, 0, 2, 3, 1);

@@ -1,3 +1,4 @@
+using System;
 using Engine;
 
 namespace Engine.Tests.Maths;
@@ -62,5 +63,18 @@ public class MatrixTests
         Matrix4x4 m = Matrix4x4.TRS(Vector3.Zero, rotation, new Vector3(-2f, 1f, 1f));
         Assert.True(Vector3.Approximately(new Vector3(-2f, 1f, 1f), m.LossyScale, 1e-5f));
         Assert.True(Quaternion.Angle(rotation, m.Rotation) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(-1, 1)]
+    [InlineData(0, 4)]
+    [InlineData(3, -1)]
+    public void A_row_or_column_outside_0_to_3_is_refused_rather_than_read_from_another_element(int row, int column)
+    {
+        Matrix4x4 m = Matrix4x4.Identity;
+
+        Assert.Throws<IndexOutOfRangeException>(() => m[row, column]);
+        Assert.Throws<IndexOutOfRangeException>(() => m[row, column] = 1f);
     }
 }

@@ -110,6 +110,23 @@ public class FontTests : Engine.Hosting.EngineTestBase
         Assert.True(glyph.Advance > 0f);
     }
 
+    [Theory]
+    [InlineData(0xFF0B, '+')]
+    [InlineData(0xFF0D, '-')]
+    [InlineData(0xFF15, '5')]
+    public void AFullwidthCharacterNoFontHas_IsDrawnAsItsCompatibilityForm(int fullwidth, char form)
+    {
+        Font font = Bundled();
+        Glyph glyph = font.GetAtlas(24).GetGlyph(fullwidth);
+        Assert.False(glyph.IsMissing);
+
+        // Unless a font of this machine has the fullwidth form, it is the bundled font's narrow one.
+        if (!Font.HasSystemFallback)
+        {
+            Assert.Equal(font.GetAtlas(24).GetGlyph(form).Advance, glyph.Advance);
+        }
+    }
+
     [Fact]
     public void AnAddedFallback_DrawsWhatTheFontLacks()
     {

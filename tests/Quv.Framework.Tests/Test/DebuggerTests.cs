@@ -132,6 +132,61 @@ public sealed class DebuggerTests : EngineTestBase
     }
 
     [Fact]
+    public void ClickingTheFrameCounter_ExpandsAndCollapsesTheWindow_WhichKeepsItsNewSizeAndItsPlace()
+    {
+        Debugger debugger = Started();
+        Log.Info("a message");
+
+        // The frame counter's button, in the window's GUI units (600 x 1024 over the 1080 x 1920 screen).
+        ClickGui(40f, 40f);
+        Assert.True(debugger.Expanded);
+        for (int i = 0; i < 3; i++)
+        {
+            Host.Step();
+            Assert.Equal(new Rect(0f, 0f, 600f, 360f), debugger.WindowRect);
+        }
+
+        ClickGui(40f, 40f);
+        Assert.False(debugger.Expanded);
+        for (int i = 0; i < 3; i++)
+        {
+            Host.Step();
+            Assert.Equal(new Rect(0f, 0f, 100f, 60f), debugger.WindowRect);
+        }
+    }
+
+    [Fact]
+    public void TheMemoryTab_ShowsTheHeapTheCollectionsPerGenerationAndTheProcess_ReadTwiceASecond()
+    {
+        Debugger debugger = Started();
+        debugger.SetExpanded(true);
+        debugger.SelectTab(DebugType.Memory);
+        Host.Step(0.02f);
+        Assert.Equal(3, debugger.MemoryText.Count);
+        Assert.Matches(@"^Managed heap: \d+\.\d MB$", debugger.MemoryText[0]);
+        Assert.Matches(@"^Collections: gen 0 \d+, gen 1 \d+, gen 2 \d+$", debugger.MemoryText[1]);
+        Assert.Matches(@"^Process memory: \d+\.\d MB \(working set\)$", debugger.MemoryText[2]);
+
+        string before = debugger.MemoryText[1];
+        GC.Collect();
+        Host.Step(0.02f);
+        Assert.Equal(before, debugger.MemoryText[1]);
+        Host.Step((int)(Debugger.MemoryRefreshSeconds / 0.02f) + 1, 0.02f);
+        Assert.NotEqual(before, debugger.MemoryText[1]);
+    }
+
+    /// <summary>A click of the pointer at a point of the debug window's GUI space (y down from the top).</summary>
+    private void ClickGui(float x, float y)
+    {
+        var at = new Vector2(x * Screen.Width / 600f, Screen.Height - (y * Screen.Height / 1024f));
+        Host.Input.MovePointer(at);
+        Host.Input.PressPointer();
+        Host.Step();
+        Host.Input.ReleasePointer();
+        Host.Step();
+    }
+
+    [Fact]
     public void TheDeveloperSetting_PutsInAWindowThatItsKeyOpens()
     {
         Assert.Null(DeveloperSettings.InstallDebugger(DebuggerMode.Off));

@@ -1,5 +1,3 @@
-using Quv.Game;
-
 namespace Quv.Frame;
 
 /// <summary>
@@ -13,32 +11,22 @@ public class GameStart : GamePhaseHandler
 
     public override void Enter(params object[] args)
     {
-        SaveSlotData? data = Save?.Data;
-        BlockGameMode mode = Brimlo.CurrentMapConfig.GameMode;
-        if (data?.SaveClassicProgress is not null && mode == BlockGameMode.Classic)
+        IHostedGame? game = GameManager.Hosted;
+        game?.SetUpGame(Save);
+        State?.GameStart();
+
+        // The game screen comes up through the window controller (over whatever window stood on top),
+        // and the window the controller shows is the one built for the game.
+        UIController? ui = UI;
+        if (game is not null)
         {
-            if (!SaveSlotData.LoadGameClassic())
+            ui?.Show(game.GameWindow);
+            if (ui?.GetWindow(game.GameWindow) is { } screen)
             {
-                SaveSlotData.ClearGameClassicSave();
-                Brimlo.NewGame();
+                game.StartGameScreen(screen);
             }
-        }
-        else if (data?.SaveAdventureProgress is not null && mode == BlockGameMode.Adventure)
-        {
-            if (!SaveSlotData.LoadGameAdventure())
-            {
-                SaveSlotData.ClearGameAdventureSave();
-                Brimlo.NewGame();
-            }
-        }
-        else
-        {
-            Brimlo.NewGame();
         }
 
-        State?.GameStart();
-        UI?.Show<UIGame>();
-        UIWindow<UIGame>.Ins?.GameStart();
         Game?.Enter<GamePlay>();
         Dispatch(GameEvent.Start);
     }

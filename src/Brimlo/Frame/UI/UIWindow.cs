@@ -19,6 +19,12 @@ public abstract class UIWindow : UIBase
     {
     }
 
+    /// <summary>
+    /// Activates the window, plays its show animation and announces it. The window controller calls
+    /// this as it puts the window on its stack or uncovers it: a window is shown with
+    /// <see cref="UIController.Show(System.Type, bool, object[])"/>, never by calling this or by activating
+    /// its object, so the stack, the back keys and <see cref="UIController.Current"/> always agree with the screen.
+    /// </summary>
     public override void Show(params object[] args)
     {
         base.Show(args);

@@ -12,7 +12,7 @@ namespace Quv.Game;
 /// another is not seen until then, so cells are changed, not replaced (<see cref="Copy"/> replaces
 /// them and takes them up itself). A cell belongs to one board at a time.
 /// </remarks>
-public class BlockMapData
+public partial class BlockMapData
 {
     public BlockGameMode GameMode;
     public BlockTargetMode TargetMode;
@@ -66,35 +66,6 @@ public class BlockMapData
 
             return _occupied | _marks;
         }
-    }
-
-    /// <summary>Takes mode, target and cells from a board configuration; the cells are new records.</summary>
-    public void Copy(BlockMapConfig config)
-    {
-        GameMode = config.GameMode;
-        TargetMode = config.TargetMode;
-        TargetScore = config.TargetScore;
-        EnableProp = config.EnableProp;
-        TargetCollect = new List<BlockTargetCollectData>();
-        if (config.TargetCollect is not null)
-        {
-            foreach (BlockTargetCollectData target in config.TargetCollect)
-            {
-                TargetCollect.Add(new BlockTargetCollectData(target.Index, target.Count));
-            }
-        }
-
-        Release();
-        for (int x = 0; x < Brimlo.MapSize; x++)
-        {
-            for (int y = 0; y < Brimlo.MapSize; y++)
-            {
-                BlockSlotData? source = config.Slot?[x, y];
-                Slot[x, y] = new BlockSlotData(x, y, source?.ColorIndex ?? -1, source?.CollectionIndex ?? -1);
-            }
-        }
-
-        Track();
     }
 
     /// <summary>Called by a cell of this board (bit x * 8 + y) whose colour or collectible changed.</summary>

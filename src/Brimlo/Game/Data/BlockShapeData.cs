@@ -9,7 +9,7 @@ namespace Quv.Game;
 /// shared with the catalogue and never modified; the cells carry the shape's colour and at most one
 /// collectible.
 /// </summary>
-public class BlockShapeData
+public partial class BlockShapeData
 {
     public int ConfigIndex;
     public int Rank;
@@ -165,26 +165,6 @@ public class BlockShapeData
                 }
             }
         }
-    }
-
-    /// <summary>
-    /// The next active orientation of the same shape (the first after the last), as a copy with this
-    /// shape's index and colour. A shape whose configuration is unknown to the catalogue stays as it is.
-    /// </summary>
-    public BlockShapeData GetRotateShapeData()
-    {
-        List<BlockShapeData>? orientations = null;
-        BlockSetting.Ins?.ShapeDataDic.TryGetValue(ConfigIndex, out orientations);
-        if (orientations is null || orientations.Count == 0)
-        {
-            return GetData();
-        }
-
-        int next = DirectionIndex + 1 < orientations.Count ? DirectionIndex + 1 : 0;
-        BlockShapeData rotated = orientations[next].GetData();
-        rotated.ShapeIndex = ShapeIndex;
-        rotated.SetColor(ColorIndex);
-        return rotated;
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

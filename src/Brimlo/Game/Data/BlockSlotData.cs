@@ -1,5 +1,4 @@
 using Engine;
-using Engine.Rendering;
 using Quv.Data.Json;
 
 namespace Quv.Game;
@@ -14,7 +13,7 @@ namespace Quv.Game;
 /// stay true whoever writes the cell (the rules, a cell view, a prop, a restore). Its position on the
 /// board is where its board holds it, not <see cref="X"/> and <see cref="Y"/>.
 /// </remarks>
-public class BlockSlotData
+public partial class BlockSlotData
 {
     private int _colorIndex = -1;
     private int _collectionIndex = -1;
@@ -72,28 +71,6 @@ public class BlockSlotData
 
     [JsonIgnore]
     public Vector2 Pos => new(X, Y);
-
-    /// <summary>The block picture of the cell's colour; null without a colour or a loaded palette.</summary>
-    [JsonIgnore]
-    public Sprite? ColorIcon
-    {
-        get
-        {
-            var palette = BlockSetting.Ins?.ColorPalette;
-            return palette is not null && ColorIndex >= 0 && ColorIndex < palette.Count ? palette[ColorIndex].Icon : null;
-        }
-    }
-
-    /// <summary>The picture of the cell's collectible; null without one.</summary>
-    [JsonIgnore]
-    public Sprite? CollectionIcon
-    {
-        get
-        {
-            var pictures = BlockSetting.Ins?.CollectionList;
-            return pictures is not null && CollectionIndex >= 0 && CollectionIndex < pictures.Count ? pictures[CollectionIndex] : null;
-        }
-    }
 
     public void Clear() => Set(-1, -1);
 

@@ -10,7 +10,7 @@ namespace Quv.Game;
 /// null right after a new game without presets), score, combo and the generator's difficulty score.
 /// It is also what a saved game in progress holds.
 /// </summary>
-public class BlockStepData
+public partial class BlockStepData
 {
     public int Step;
     public BlockMapData Map = new();
@@ -26,34 +26,6 @@ public class BlockStepData
     public int LastReviveStep;
     public bool IsFinish;
     public List<BlockLevelCollectData> CollectDataList = new();
-
-    public void CopyMap(BlockMapConfig mapConfig) => Map.Copy(mapConfig);
-
-    /// <summary>
-    /// Installs the configuration's preset tray: none leaves the tray list null; a single preset goes
-    /// to the middle slot; two or three take their own slots, a null preset leaving its slot empty.
-    /// </summary>
-    public void CopySelectShape(BlockMapConfig mapConfig)
-    {
-        SelectShape = new List<BlockShapeData?> { null, null, null };
-        List<BlockMapSelectShapeData?>? presets = mapConfig.SelectShape;
-        if (presets is null || presets.Count == 0)
-        {
-            SelectShape = null;
-            return;
-        }
-
-        if (presets.Count == 1)
-        {
-            SelectShape[1] = presets[0]?.GetShapeData();
-            return;
-        }
-
-        for (int k = 0; k < presets.Count && k < 3; k++)
-        {
-            SelectShape[k] = presets[k]?.GetShapeData();
-        }
-    }
 
     /// <summary>
     /// Resets the counters and builds one collect entry per target. The collectibles already on the

@@ -1,7 +1,7 @@
 namespace Quv.Game;
 
 /// <summary>One finished game.</summary>
-public class GameRecordData
+public partial class GameRecordData
 {
     public BlockGameMode GameMode;
 
@@ -9,13 +9,4 @@ public class GameRecordData
     public int LevelIndex;
     public int Step;
     public int Score;
-
-    /// <summary>Records the game in progress.</summary>
-    public void Init()
-    {
-        GameMode = Brimlo.Map.GameMode;
-        LevelIndex = Brimlo.CurrentMapIndex;
-        Step = Brimlo.Step.Step;
-        Score = Brimlo.Step.Score;
-    }
 }

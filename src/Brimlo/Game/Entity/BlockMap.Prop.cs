@@ -8,21 +8,23 @@ namespace Quv.Game;
 /// <summary>The props of the board: the hammer, rotating one or all tray shapes, and replacing the tray.</summary>
 /// <remarks>
 /// When a prop has resolved, the continue and completion tests run as after a move (without the
-/// refill): a prop that leaves no fitting shape loses, and a hammer clear that reaches the adventure
-/// target wins. The hammer holds the game busy (<see cref="OperatingHolder.Prop"/>) from the button
-/// press until its last pass.
+/// refill, <see cref="AfterProp"/>): a prop that leaves no fitting shape loses, and a hammer clear that
+/// reaches the adventure target wins. The hammer's sequence (its wind-up, passes and clears) reads in
+/// the move's unit beside the move (<see cref="HammerCo"/>); its fall is here. The hammer holds the
+/// game busy (<see cref="OperatingHolder.Prop"/>) from the button press until its last pass.
 /// </remarks>
 public partial class BlockMap
 {
-    /// <summary>One hammer pass: blocks fall to the bottom of their columns, the lines this completes clear, and the next pass follows until nothing moves.</summary>
-    public void PropHarmer()
+    /// <summary>
+    /// The fall of a hammer pass: every block flies to the bottom of its column (order kept) and every
+    /// other cell hops, all starting now; false when nothing has to fall, and nothing moves then.
+    /// </summary>
+    private bool DropBlocks()
     {
         List<BlockMoveData> moves = Brimlo.PropHarmer();
         if (moves.Count == 0)
         {
-            Brimlo.Release(OperatingHolder.Prop);
-            AfterProp();
-            return;
+            return false;
         }
 
         Brimlo.Hold(OperatingHolder.Prop);
@@ -48,19 +50,7 @@ public partial class BlockMap
             }
         }
 
-        WaitOperatingComplete(() =>
-        {
-            Brimlo.Hold(OperatingHolder.Prop);
-            if (!Brimlo.GetMatch().CanMatch)
-            {
-                TweenDrop.Play();
-                Brimlo.Release(OperatingHolder.Prop);
-                AfterProp();
-                return;
-            }
-
-            Match(PropHarmer, false);
-        });
+        return true;
     }
 
     /// <summary>Turns the tray shape at place <paramref name="index"/> to its next orientation (re-spawned at the same place).</summary>
@@ -120,24 +110,6 @@ public partial class BlockMap
         AfterProp();
     }
 
-    /// <summary>The end of a prop: the loss test first, then the adventure completion test, as after a move.</summary>
-    private void AfterProp()
-    {
-        if (Brimlo.StepList is not { Count: > 0 } || Brimlo.Step.IsFinish || (State?.IsGuide ?? false))
-        {
-            return;
-        }
-
-        if (!Brimlo.CanGameContinue())
-        {
-            Lose();
-        }
-        else if (Brimlo.CheckGameComplete())
-        {
-            Win();
-        }
-    }
-
     private static float Lift() => RandUtil.RandFloat(175f, 275f);
 
     /// <summary>A block flying up and down onto its landing cell; the landing cell takes its colour and collectible.</summary>
@@ -148,7 +120,7 @@ public partial class BlockMap
             return;
         }
 
-        source.IsOperating = true;
+        MarkOperating(source);
         float flight = ((Brimlo.MapSize - source.Y) * 0.05f) + 0.2f;
         Vector2 start = rect.AnchoredPosition;
         Vector3 landing = target.GetPosition();
@@ -163,27 +135,27 @@ public partial class BlockMap
                         target.SetData(source.Data);
                         source.ResetPosition();
                         source.Clear();
-                        source.IsOperating = false;
+                        source.Settle();
                     });
             });
     }
 
     /// <summary>Every other cell hops up and back.</summary>
-    private static void Hop(BlockSlot slot)
+    private void Hop(BlockSlot slot)
     {
         if (slot.Rect is not { } rect)
         {
             return;
         }
 
-        slot.IsOperating = true;
+        MarkOperating(slot);
         Vector2 start = rect.AnchoredPosition;
         Zolmo.AnchoredPosition(rect, start, start + new Vector2(0f, Lift()), RandUtil.RandFloat(0.25f, 0.35f))
             .SetEase(EaseType.Parabola)
             .SetOnStop(() =>
             {
                 rect.AnchoredPosition = start;
-                slot.IsOperating = false;
+                slot.Settle();
             });
     }
 }

@@ -16,7 +16,7 @@ namespace Quv.Game;
 /// <summary>
 /// The 8 x 8 board of the game in progress: one pooled cell view per board cell, each holding the
 /// rules' own record of its cell. It shows the previews of a dragged shape, plays the reveal of a
-/// classic board and hosts the resolution of a move (the partial unit of the move).
+/// classic board and runs the moves of the game and the props (the partial units of the move and the props).
 /// </summary>
 /// <remarks>
 /// <para>Cell [x, y] sits at ((x - 3.5) s, (3.5 - y) s) under <see cref="MapTrans"/>, s =
@@ -59,6 +59,7 @@ public partial class BlockMap : GameEntity<BlockMap>
     {
         Brimlo.ReleaseAll();
         StopAllRoutines();
+        _operatingCells = 0;
         _cornersCached = false;
         SpawnSlotList();
         this.ExecuteDelay(CacheSlotCorners, 1f);

@@ -51,6 +51,7 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
     private TweenHandle _liftTween;
     private TweenHandle _returnMove;
     private TweenHandle _returnScale;
+    private System.Action? _onPlaced;
 
     /// <summary>The shape being held: at most one in the whole game.</summary>
     public static BlockShape? CurrentOperateShape { get; set; }
@@ -320,7 +321,7 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
         _liftTween.Stop();
         if (accepted)
         {
-            Place(map!, putSlot!);
+            map!.Drop(this, putSlot!);
         }
         else
         {
@@ -389,60 +390,22 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
         }
     }
 
-    /// <summary>The accepted drop: the complete lines take the shape's colour on screen, then the shape slides onto the board and the move resolves.</summary>
-    private void Place(BlockMap map, BlockSlot putSlot)
+    /// <summary>
+    /// The accepted drop's slide, played for the board's move: the shape keeps its held size, stops
+    /// taking touches and slides in world space, over <see cref="AnimationDuration"/> and linearly, to
+    /// where its anchor cell's top-left corner lies on <paramref name="putSlot"/>'s. The wait it hands
+    /// back ends in the frame in which the shape arrives.
+    /// </summary>
+    public CustomWait SlideOnto(BlockSlot putSlot)
     {
         _scaleTween.Stop();
         Trans.LocalScale = new Vector3(PickUpScale, PickUpScale, PickUpScale);
-        BlockMatchData match = Brimlo.CheckMatch(Data, putSlot.X, putSlot.Y);
-        if (match.CanMatch)
-        {
-            map.MatchCenter = Vector2Int.Zero;
-            foreach (BlockSlotData cell in match.MatchBlockList)
-            {
-                if (cell.IsEmpty)
-                {
-                    map.MatchCenter = new Vector2Int(cell.X, cell.Y);
-                    break;
-                }
-            }
-
-            int[,] matrix = Data.ShapeMatrix;
-            foreach (BlockSlotData cell in match.MatchBlockList)
-            {
-                int collection = cell.CollectionIndex;
-                if (cell.IsEmpty)
-                {
-                    int i = cell.X - putSlot.X;
-                    int j = cell.Y - putSlot.Y;
-                    collection = i >= 0 && i < Brimlo.ShapeSize && j >= 0 && j < Brimlo.ShapeSize && matrix[i, j] >= 0 ? Data.Shape[i, j].CollectionIndex : -1;
-                }
-
-                map.Slot[cell.X, cell.Y].Tint(Data.ColorIndex, collection);
-            }
-        }
-
-        BlockMap.PlaySound(AudioSetting.Ins?.SEPutdownShape);
-        Brimlo.Hold(OperatingHolder.Move);
         IsPlacing = true;
         SetTouch(false);
         Vector3 target = GetPlacePos(putSlot.X, putSlot.Y);
-        Zolmo.Position(Trans, Trans.Position, target, AnimationDuration, SpaceMode.World).SetOnStop(() =>
-        {
-            IsPlacing = false;
-            map.Put(this, putSlot);
-            BlockSelectArea? tray = BlockSelectArea.Current;
-            if (tray is not null)
-            {
-                tray.DeSpawn(this);
-            }
-            else
-            {
-                DeSpawn(false);
-            }
-
-            map.Match(map.NextStep, true);
-        });
+        return Zolmo.Position(Trans, Trans.Position, target, AnimationDuration, SpaceMode.World)
+            .SetOnStop(_onPlaced ??= OnPlaced)
+            .WaitForComplete();
     }
 
     /// <summary>The refused drop: the shape slides back to its place and shrinks to its tray size; its shadows come back when it arrives.</summary>
@@ -457,6 +420,8 @@ public class BlockShape : GameEntity, IPointerDownHandler, IDragHandler, IPointe
 
         _returnScale = new TweenHandle(Zolmo.Scale(Trans, Trans.LocalScale.X, 1f, AnimationDuration));
     }
+
+    private void OnPlaced() => IsPlacing = false;
 
     private void OnReturned()
     {

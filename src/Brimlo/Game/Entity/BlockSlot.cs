@@ -36,7 +36,7 @@ public class BlockSlot : GameEntity
     public int X;
     public int Y;
 
-    /// <summary>The cell is being animated by a clear or a hammer fall.</summary>
+    /// <summary>The cell is being animated by a clear or a hammer fall; set through the board (<see cref="BlockMap.MarkOperating"/>) and ended by <see cref="Settle"/>.</summary>
     public bool IsOperating;
 
     /// <summary>World top-left corner of the cell's rectangle, as last cached.</summary>
@@ -48,6 +48,7 @@ public class BlockSlot : GameEntity
     public BlockSlotData Data = null!;
 
     private Routine? _cacheRoutine;
+    private System.Action? _cleared;
 
     /// <summary>The rules' record of this board cell.</summary>
     public BlockSlotData MapData => Brimlo.Map.Slot[X, Y];
@@ -71,6 +72,7 @@ public class BlockSlot : GameEntity
             _cacheRoutine = null;
         }
 
+        RestAnimations();
         if (mode == BlockSlotMode.MapSlot)
         {
             Data = MapData;
@@ -188,7 +190,7 @@ public class BlockSlot : GameEntity
         SetData(Data);
     }
 
-    /// <summary>The clear of one board cell: its animation, its collectible's flight, then the emptied record.</summary>
+    /// <summary>The clear of one board cell: its animation, its collectible's flight, then the emptied record, and the cell settles.</summary>
     public void Match()
     {
         MatchTween.Play();
@@ -201,19 +203,31 @@ public class BlockSlot : GameEntity
         }
 
         float duration = MatchTween.Value is { } player ? player.Animation.Duration : 0f;
-        this.ExecuteDelay(
-            () =>
-            {
-                Clear();
-                IsOperating = false;
-            },
-            duration + 0.01f);
+        this.ExecuteDelay(_cleared ??= Cleared, duration + 0.01f);
+    }
+
+    /// <summary>The cell's clear or hammer flight is over: it is no longer busy, and its board, whose move may be waiting for it, is told.</summary>
+    public void Settle()
+    {
+        if (!IsOperating)
+        {
+            return;
+        }
+
+        IsOperating = false;
+        CurrentMap?.OnCellSettled();
     }
 
     public void Clear()
     {
         Data.Clear();
         SetData(Data);
+    }
+
+    private void Cleared()
+    {
+        Clear();
+        Settle();
     }
 
     /// <summary>The cell's place on the board (or in its shape) with the board's cell size.</summary>
@@ -232,6 +246,34 @@ public class BlockSlot : GameEntity
     public void OnShapeDrop() => Shadow?.SetActive(!Data.IsEmpty);
 
     public void OnShapePickup() => Shadow?.SetActive(false);
+
+    /// <summary>
+    /// A cell comes from the pool as it was put away, perhaps half-way through a clear or a pop-in (a
+    /// game rebuilt while the board still moved): every animation of the template ends in the cell's
+    /// resting look (full size, no flash), so each is stopped and set to its end; the fades of the
+    /// block picture that an end leaves are undone by the next <see cref="SetData"/>.
+    /// </summary>
+    private void RestAnimations()
+    {
+        RestAtEnd(SpawnTween);
+        RestAtEnd(MatchTween);
+        RestAtEnd(DeSpawnTween);
+    }
+
+    private static void RestAtEnd(ZolmoPlayerReference tween)
+    {
+        if (tween.Value is not { } player || player.Animation is not { } animation)
+        {
+            return;
+        }
+
+        if (animation.IsPlaying)
+        {
+            animation.Stop();
+        }
+
+        animation.Sample(1f);
+    }
 
     /// <summary>The block picture of a palette colour; none outside the palette.</summary>
     internal static Sprite? PaletteIcon(int colorIndex)

@@ -139,6 +139,11 @@ internal static class TemplateParts
         tweener.Reset();
         tweener.Duration = duration;
         tweener.Delay = delay;
+
+        // A tweener whose window ends before its animation holds its end value: without that, a frame
+        // that steps past the window's end leaves the target at the last value sampled inside it (a
+        // clear's flash at a third of its strength, a fade not quite done), and a pooled view keeps it.
+        tweener.HoldEnd = true;
         tweener.SetEase(ease);
         player.Animation.AddTweener(tweener);
     }

@@ -43,11 +43,21 @@ public class UIGameGuide : UIBase<UIGameGuide>
     /// <summary>A hand picture inside the marker.</summary>
     public RectTransform? Hand;
 
+    /// <summary>
+    /// The marks of the spot the caption speaks of, one per cell the step's shape covers there; they
+    /// stand with the caption (an object of <see cref="ShowList"/> holds them), also between the
+    /// hint's glides.
+    /// </summary>
+    public List<RectTransform> TargetMarkList = new();
+
     /// <summary>Seconds the hint takes from the tray to the target cell.</summary>
     public float TipDuration = 1.1f;
 
     /// <summary>Seconds the hint stays hidden before it comes again.</summary>
     public float TipInterval = 0.5f;
+
+    /// <summary>The game window that holds this overlay; it sets itself here when it is created.</summary>
+    public IGuideScreen? Screen;
 
     public BlockGuideData? CurrentGuide;
     public Routine? TipRoutine;
@@ -81,7 +91,7 @@ public class UIGameGuide : UIBase<UIGameGuide>
         int index = State?.GuideStepIndex ?? 0;
         CurrentGuide = steps[index];
         Brimlo.CurrentMapConfig = CurrentGuide.MapConfig;
-        if (UI?.Current is UIGame game)
+        if (UI?.Current is IGuideScreen game)
         {
             Brimlo.NewGame();
             State?.GameStart();
@@ -95,6 +105,12 @@ public class UIGameGuide : UIBase<UIGameGuide>
         if (BlockMap.Ins is { } map)
         {
             map.GuideStepComplete = GuideStepComplete;
+        }
+
+        // The last step's marks go until the hint shape of this one is built and marks its own spot.
+        foreach (RectTransform mark in TargetMarkList)
+        {
+            mark.SceneObject.SetActive(false);
         }
 
         this.ExecuteEndOfFrame(BuildHintShape);
@@ -124,7 +140,7 @@ public class UIGameGuide : UIBase<UIGameGuide>
         TipTween = null;
     }
 
-    /// <summary>The step's shape is put: input waits, and 1.5 s later the next step (or the end) comes.</summary>
+    /// <summary>The step's shape is put (called by the board's move as it lands): input waits, and 1.5 s later the next step (or the end) comes.</summary>
     public void GuideStepComplete()
     {
         Brimlo.Hold(OperatingHolder.Tutorial);
@@ -169,7 +185,7 @@ public class UIGameGuide : UIBase<UIGameGuide>
         }
 
         UI?.Current?.Back();
-        GameWindows.Get<UIReady>()?.OpenClassic();
+        Screen?.OpenClassic();
     }
 
     protected override void OnCreated()
@@ -217,6 +233,38 @@ public class UIGameGuide : UIBase<UIGameGuide>
         GuideShape.Init(-1, preset.GetShapeData(), true);
         GuideShape.SetTouch(false);
         GuideItem.SceneObject.SetActive(false);
+        PlaceTargetMarks();
+    }
+
+    /// <summary>Puts a mark over every board cell the step's shape covers at its target; the other marks are hidden.</summary>
+    private void PlaceTargetMarks()
+    {
+        int used = 0;
+        if (CurrentGuide is { } guide && GuideShape is { Data: { } shape } && BlockMap.Ins is { } map)
+        {
+            int[,] matrix = shape.ShapeMatrix;
+            for (int j = 0; j < Brimlo.ShapeSize; j++)
+            {
+                for (int i = 0; i < Brimlo.ShapeSize; i++)
+                {
+                    int x = guide.TargetPos.X + i;
+                    int y = guide.TargetPos.Y + j;
+                    if (matrix[i, j] < 0 || x >= Brimlo.MapSize || y >= Brimlo.MapSize || used >= TargetMarkList.Count || map.Slot[x, y] is not { } cell)
+                    {
+                        continue;
+                    }
+
+                    RectTransform mark = TargetMarkList[used++];
+                    mark.Position = cell.Trans.Position;
+                    mark.SceneObject.SetActive(true);
+                }
+            }
+        }
+
+        for (int k = used; k < TargetMarkList.Count; k++)
+        {
+            TargetMarkList[k].SceneObject.SetActive(false);
+        }
     }
 
     private static BlockMapSelectShapeData? FirstPreset(BlockMapConfig config)

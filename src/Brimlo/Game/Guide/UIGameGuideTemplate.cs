@@ -12,6 +12,9 @@ namespace Quv.Game;
 /// </summary>
 public static class UIGameGuideTemplate
 {
+    /// <summary>The tint of the marked spot: the caption's gold, light enough to show the empty cells under it.</summary>
+    public static readonly Color TargetMarkColor = new(1f, 0.8f, 0.3f, 0.42f);
+
     /// <summary>Builds the overlay under <paramref name="window"/> (the game window's rect, 1080 x 1920) and answers it.</summary>
     public static UIGameGuide Build(RectTransform window)
     {
@@ -22,6 +25,18 @@ public static class UIGameGuideTemplate
         UIBuild.PillImage(caption, new Color(WindowLook.Card.R, WindowLook.Card.G, WindowLook.Card.B, 0.94f));
         UIBuild.Text(UIBuild.Rect("Text", caption, 470, 55, 900, 100), "Drag the shape to the marked spot", 42, Palette.Text, FontStyle.Bold);
         guide.ShowList.Add(caption.SceneObject);
+
+        // The marked spot: a glowing frame over each board cell the step's shape must cover, shown with the caption.
+        RectTransform marks = UIBuild.Fill("TargetMarks", root);
+        for (int i = 0; i < Brimlo.ShapeSize * Brimlo.ShapeSize; i++)
+        {
+            RectTransform mark = TemplateParts.Rect("Mark" + i, marks, 0f, 0f, UIGameTemplate.Cell - 6f, UIGameTemplate.Cell - 6f);
+            UIBuild.Image(mark, WindowLook.PanelSprite, TargetMarkColor).Type = ImageType.Sliced;
+            mark.SceneObject.SetActive(false);
+            guide.TargetMarkList.Add(mark);
+        }
+
+        guide.ShowList.Add(marks.SceneObject);
 
         var marker = (RectTransform)new SceneObject("GuideItem", typeof(RectTransform)).Transform;
         marker.SetParent(root, false);

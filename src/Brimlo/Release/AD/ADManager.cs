@@ -11,10 +11,12 @@ namespace Quv.AD;
 /// </summary>
 public static class ADManager
 {
-    static ADManager() => EngineReset.Register(static () => Instance = null);
-
     /// <summary>The ad channel; none before <see cref="Init"/>.</summary>
-    public static ADChannelBase? Instance { get; internal set; }
+    public static ADChannelBase? Instance
+    {
+        get => ADChannelInUse.Channel;
+        internal set => ADChannelInUse.Channel = value;
+    }
 
     /// <summary>Creates and starts the channel; a second call does nothing.</summary>
     public static void Init()

@@ -1,7 +1,5 @@
 using System;
 using Engine;
-using Quv.AD;
-using Quv.Analysis;
 
 namespace Quv.SDK;
 
@@ -12,42 +10,23 @@ namespace Quv.SDK;
 /// stand-ins, so nothing leaves the machine. Tests (and a port to a device) put their own in place before the SDK
 /// starts. An engine reset stops and forgets them (the simulated network's worker thread included).
 /// </summary>
-/// <remarks>Main thread only.</remarks>
-public static class SdkServices
+/// <remarks>
+/// Main thread only. Each service's accessor lives beside its desktop stand-in: the ad network's in
+/// <c>Release/AD/Simulation</c>, the analytics SDKs' in <c>Release/Analysis/Desktop</c>, the Java
+/// bridge's in <c>Release/SDK/Bridge</c>; those folders build on this one, so the services they
+/// define are kept here as plain objects, typed by their accessors.
+/// </remarks>
+public static partial class SdkServices
 {
-    private static IAdMediationSdk? s_mediation;
-    private static IProductAnalyticsSdk? s_productAnalytics;
-    private static IMobileAnalyticsSdk? s_mobileAnalytics;
-    private static IAttributionSdk? s_attribution;
+    private static object? s_mediation;
+    private static object? s_productAnalytics;
+    private static object? s_mobileAnalytics;
+    private static object? s_attribution;
     private static IStoreReviewService? s_storeReview;
     private static IAdvertisingIdClient? s_advertisingId;
     private static IJavaBridge? s_javaBridge;
 
     static SdkServices() => EngineReset.Register(Reset);
-
-    public static IAdMediationSdk Mediation
-    {
-        get => s_mediation ??= new SimulatedAdNetwork();
-        set => Replace(ref s_mediation, value);
-    }
-
-    public static IProductAnalyticsSdk ProductAnalytics
-    {
-        get => s_productAnalytics ??= new DesktopProductAnalytics();
-        set => Replace(ref s_productAnalytics, value);
-    }
-
-    public static IMobileAnalyticsSdk MobileAnalytics
-    {
-        get => s_mobileAnalytics ??= new DesktopMobileAnalytics();
-        set => Replace(ref s_mobileAnalytics, value);
-    }
-
-    public static IAttributionSdk Attribution
-    {
-        get => s_attribution ??= new DesktopAttribution();
-        set => Replace(ref s_attribution, value);
-    }
 
     public static IStoreReviewService StoreReview
     {
@@ -59,12 +38,6 @@ public static class SdkServices
     {
         get => s_advertisingId ??= new InstallAdvertisingIdClient();
         set => Replace(ref s_advertisingId, value);
-    }
-
-    public static IJavaBridge JavaBridge
-    {
-        get => s_javaBridge ??= new JavaBridgeStandIn();
-        set => Replace(ref s_javaBridge, value);
     }
 
     /// <summary>Stops and forgets every service; the next use makes the desktop ones again.</summary>

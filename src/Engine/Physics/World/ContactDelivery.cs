@@ -6,7 +6,7 @@ namespace Engine.Physics;
 /// <summary>
 /// Hands one contact callback to the scripts of the objects a side of a pair stands for: the
 /// collider's object, and the body's object when the body sits elsewhere (up the hierarchy). The 3D
-/// and 2D reporters say which callback through <typeparamref name="TCallback"/>.
+/// and 2D reporters say which callback through the <c>TCallback</c> type argument of <see cref="Deliver"/>.
 /// </summary>
 internal static class ContactDelivery
 {

@@ -8,6 +8,7 @@ namespace Engine.Rendering;
 /// </summary>
 public struct Particle
 {
+    /// <summary>The particle's centre in the system's simulation space (local or world).</summary>
     public Vector3 Position { readonly get; set; }
 
     /// <summary>Velocity in units per second (start speed along the shape's direction, plus gravity so far).</summary>
@@ -19,8 +20,10 @@ public struct Particle
     /// <summary>Seconds left to live.</summary>
     public float RemainingLifetime { readonly get; set; }
 
+    /// <summary>The size the particle was born with, in the system's units; size over lifetime multiplies it.</summary>
     public float StartSize { readonly get; set; }
 
+    /// <summary>The colour the particle was born with; colour over lifetime multiplies it.</summary>
     public Color StartColor { readonly get; set; }
 
     /// <summary>Rotation in degrees; positive turns the quad the way a positive z rotation turns a sprite.</summary>

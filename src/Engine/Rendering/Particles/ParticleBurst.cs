@@ -7,16 +7,27 @@ namespace Engine.Rendering;
 /// </summary>
 public struct ParticleBurst
 {
+    /// <summary>
+    /// A burst of <paramref name="count"/> particles fired once per cycle at <paramref name="time"/> seconds.
+    /// </summary>
     public ParticleBurst(float time, int count)
         : this(time, new MinMaxCurve(count), 1, 0.01f)
     {
     }
 
+    /// <summary>
+    /// A burst of <paramref name="count"/> particles (picked per firing) fired once per cycle at <paramref name="time"/>
+    /// seconds.
+    /// </summary>
     public ParticleBurst(float time, MinMaxCurve count)
         : this(time, count, 1, 0.01f)
     {
     }
 
+    /// <summary>
+    /// A burst fired <paramref name="cycleCount"/> times per cycle (0: until the cycle ends),
+    /// <paramref name="repeatInterval"/> seconds apart, from <paramref name="time"/> seconds into each cycle.
+    /// </summary>
     public ParticleBurst(float time, MinMaxCurve count, int cycleCount, float repeatInterval)
     {
         Time = time;

@@ -21,6 +21,7 @@ public sealed class ParticleEmissionModule
     [Serialized]
     private ParticleBurst[] _bursts = [];
 
+    /// <summary>Whether new particles are born (on by default); off stops births only, the living ones carry on.</summary>
     public bool Enabled
     {
         get => _enabled;
@@ -41,6 +42,7 @@ public sealed class ParticleEmissionModule
         set => _rateOverTimeMultiplier = value;
     }
 
+    /// <summary>How many bursts are set.</summary>
     public int BurstCount => _bursts.Length;
 
     /// <summary>Replaces the bursts with a copy of <paramref name="bursts"/>.</summary>
@@ -68,8 +70,16 @@ public sealed class ParticleEmissionModule
         return _bursts.Length;
     }
 
+    /// <summary>
+    /// A copy of burst <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="BurstCount"/> - 1.
+    /// </summary>
     public ParticleBurst GetBurst(int index) => _bursts[CheckIndex(index)];
 
+    /// <summary>
+    /// Replaces burst <paramref name="index"/>; throws <see cref="ArgumentOutOfRangeException"/> outside
+    /// 0..<see cref="BurstCount"/> - 1.
+    /// </summary>
     public void SetBurst(int index, ParticleBurst burst) => _bursts[CheckIndex(index)] = burst;
 
     internal ReadOnlySpan<ParticleBurst> Bursts => _bursts;

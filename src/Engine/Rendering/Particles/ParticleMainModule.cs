@@ -91,6 +91,7 @@ public sealed class ParticleMainModule
         set => _startDelay = value;
     }
 
+    /// <summary>Seconds each particle lives (5 by default), picked per particle.</summary>
     public MinMaxCurve StartLifetime
     {
         get => _startLifetime;
@@ -118,6 +119,7 @@ public sealed class ParticleMainModule
         set => _startRotation = value;
     }
 
+    /// <summary>The colour each particle is born with (white by default), picked per particle.</summary>
     public MinMaxGradient StartColor
     {
         get => _startColor;
@@ -131,6 +133,9 @@ public sealed class ParticleMainModule
         set => _gravityModifier = value;
     }
 
+    /// <summary>
+    /// Whether particles move with the system's transform (local, the default) or stay where they were born (world).
+    /// </summary>
     public ParticleSystemSimulationSpace SimulationSpace
     {
         get => _simulationSpace;
@@ -165,6 +170,7 @@ public sealed class ParticleMainModule
         set => _playOnActivation = value;
     }
 
+    /// <summary>What happens to the object when the system comes to a stop by itself (nothing by default).</summary>
     public ParticleSystemStopAction StopAction
     {
         get => _stopAction;

@@ -12,6 +12,7 @@ public sealed class ParticleRotationOverLifetimeModule
     [Serialized]
     private MinMaxCurve _z = new(0f);
 
+    /// <summary>Whether particles turn over their life (off by default).</summary>
     public bool Enabled
     {
         get => _enabled;

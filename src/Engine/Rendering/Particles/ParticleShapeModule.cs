@@ -49,18 +49,26 @@ public sealed class ParticleShapeModule
     [Serialized]
     private Vector3 _scale = Vector3.One;
 
+    /// <summary>
+    /// Whether particles are born on the shape (on by default); off, they start at the origin moving along +z.
+    /// </summary>
     public bool Enabled
     {
         get => _enabled;
         set => _enabled = value;
     }
 
+    /// <summary>The shape emitted from (a cone by default).</summary>
     public ParticleSystemShapeType ShapeType
     {
         get => _shapeType;
         set => _shapeType = value;
     }
 
+    /// <summary>
+    /// The radius of the sphere, hemisphere, cone base, circle, or half the edge's length, in the system's units (1 by
+    /// default; negative values are stored as 0).
+    /// </summary>
     public float Radius
     {
         get => _radius;
@@ -88,6 +96,7 @@ public sealed class ParticleShapeModule
         set => _arc = Math.Clamp(value, 0f, 360f);
     }
 
+    /// <summary>Moves the shape within the system's local space.</summary>
     public Vector3 Position
     {
         get => _position;
@@ -101,6 +110,7 @@ public sealed class ParticleShapeModule
         set => _rotation = value;
     }
 
+    /// <summary>Scales the shape per axis (also sizes the box); (1, 1, 1) by default.</summary>
     public Vector3 Scale
     {
         get => _scale;

@@ -12,12 +12,16 @@ public sealed class ParticleSizeOverLifetimeModule
     [Serialized]
     private MinMaxCurve _size = new(1f);
 
+    /// <summary>Whether the size changes over each particle's life (off by default).</summary>
     public bool Enabled
     {
         get => _enabled;
         set => _enabled = value;
     }
 
+    /// <summary>
+    /// The factor on the start size, read from 0 at birth to 1 at death (1 by default, which changes nothing).
+    /// </summary>
     public MinMaxCurve Size
     {
         get => _size;

@@ -77,6 +77,9 @@ public sealed partial class ParticleSystem : Component
     private bool _boundsDirty = true;
     private Bounds _simulationBounds;
 
+    /// <summary>
+    /// Particle systems are added with <c>AddComponent</c>; the constructor makes sure the effects step runs.
+    /// </summary>
     public ParticleSystem()
     {
         ParticleRuntime.EnsureInstalled();
@@ -89,20 +92,31 @@ public sealed partial class ParticleSystem : Component
         Paused,
     }
 
+    /// <summary>
+    /// Duration, looping, start values, simulation space and speed, particle limit and stop action; shared, so settings
+    /// are changed on the returned object.
+    /// </summary>
     public ParticleMainModule Main => _main;
 
+    /// <summary>Rate over time and bursts; shared, so settings are changed on the returned object.</summary>
     public ParticleEmissionModule Emission => _emission;
 
+    /// <summary>Where particles are born and which way they start moving; shared.</summary>
     public ParticleShapeModule Shape => _shape;
 
+    /// <summary>Extra velocity over each particle's life; shared.</summary>
     public ParticleVelocityOverLifetimeModule VelocityOverLifetime => _velocityOverLifetime;
 
+    /// <summary>Colour over each particle's life; shared.</summary>
     public ParticleColorOverLifetimeModule ColorOverLifetime => _colorOverLifetime;
 
+    /// <summary>Size over each particle's life; shared.</summary>
     public ParticleSizeOverLifetimeModule SizeOverLifetime => _sizeOverLifetime;
 
+    /// <summary>Rotation speed over each particle's life; shared.</summary>
     public ParticleRotationOverLifetimeModule RotationOverLifetime => _rotationOverLifetime;
 
+    /// <summary>Flip-book frames from a grid on the texture; shared.</summary>
     public ParticleTextureSheetAnimationModule TextureSheetAnimation => _textureSheetAnimation;
 
     /// <summary>True while a run is going (emitting, or waiting for its last particles to die).</summary>
@@ -111,8 +125,10 @@ public sealed partial class ParticleSystem : Component
     /// <summary>True while playing and the run's emission has not ended (the start delay counts).</summary>
     public bool IsEmitting => _state == PlayState.Playing && _emitting;
 
+    /// <summary>True while paused: nothing moves, ages or is born until <c>Play</c> resumes it.</summary>
     public bool IsPaused => _state == PlayState.Paused;
 
+    /// <summary>True when no run is going: nothing emitting and nothing alive.</summary>
     public bool IsStopped => _state == PlayState.Stopped;
 
     /// <summary>Particles alive now.</summary>

@@ -34,6 +34,9 @@ public sealed class ParticleSystemRenderer : Renderer
     private ParticleSystem? _system;
     private bool _inCanvas;
 
+    /// <summary>
+    /// Added with its particle system (or by <c>AddComponent</c>); starts with <see cref="DefaultMaterial"/>.
+    /// </summary>
     public ParticleSystemRenderer()
     {
         SharedMaterial = DefaultMaterial;
@@ -60,6 +63,7 @@ public sealed class ParticleSystemRenderer : Renderer
     /// <summary>Set by the UI: whether a transform lies below an enabled canvas (which then draws it).</summary>
     internal static Func<Transform, bool>? CanvasLookup { get; set; }
 
+    /// <summary>How each particle's quad is turned; billboards are the only mode.</summary>
     public ParticleSystemRenderMode RenderMode
     {
         get => _renderMode;
@@ -76,6 +80,7 @@ public sealed class ParticleSystemRenderer : Renderer
     /// <summary>Whether a canvas draws this renderer (decided each frame before the cameras draw).</summary>
     public bool IsInCanvas => _inCanvas;
 
+    /// <summary>The box around the living particles in the object's own space; the empty box when none is alive.</summary>
     public override Bounds LocalBounds
     {
         get

@@ -3,6 +3,7 @@ namespace Engine.Rendering;
 /// <summary>What happens to a system's object when the system comes to a stop (nothing emitting, nothing alive).</summary>
 public enum ParticleSystemStopAction
 {
+    /// <summary>Nothing happens; the object stays as it is.</summary>
     None = 0,
 
     /// <summary>The object is deactivated.</summary>

@@ -29,18 +29,23 @@ public sealed class ParticleTextureSheetAnimationModule
     [Serialized]
     private int _cycleCount = 1;
 
+    /// <summary>
+    /// Whether particles show frames of a grid on the texture (off by default, which shows the whole texture).
+    /// </summary>
     public bool Enabled
     {
         get => _enabled;
         set => _enabled = value;
     }
 
+    /// <summary>Columns of the frame grid, at least 1.</summary>
     public int NumTilesX
     {
         get => _numTilesX;
         set => _numTilesX = Math.Max(1, value);
     }
 
+    /// <summary>Rows of the frame grid, at least 1.</summary>
     public int NumTilesY
     {
         get => _numTilesY;
@@ -61,6 +66,7 @@ public sealed class ParticleTextureSheetAnimationModule
         set => _startFrame = value;
     }
 
+    /// <summary>How many times the frames run over each particle's life, at least 1.</summary>
     public int CycleCount
     {
         get => _cycleCount;

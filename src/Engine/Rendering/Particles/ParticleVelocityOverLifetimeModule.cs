@@ -25,30 +25,35 @@ public sealed class ParticleVelocityOverLifetimeModule
     [Serialized]
     private ParticleSystemSimulationSpace _space = ParticleSystemSimulationSpace.Local;
 
+    /// <summary>Whether the extra velocity applies (off by default).</summary>
     public bool Enabled
     {
         get => _enabled;
         set => _enabled = value;
     }
 
+    /// <summary>Extra velocity along x in units per second, read from 0 at birth to 1 at death.</summary>
     public MinMaxCurve X
     {
         get => _x;
         set => _x = value;
     }
 
+    /// <summary>Extra velocity along y in units per second, read from 0 at birth to 1 at death.</summary>
     public MinMaxCurve Y
     {
         get => _y;
         set => _y = value;
     }
 
+    /// <summary>Extra velocity along z in units per second, read from 0 at birth to 1 at death.</summary>
     public MinMaxCurve Z
     {
         get => _z;
         set => _z = value;
     }
 
+    /// <summary>Whether the extra velocity is in the system's local axes (the default) or the world's.</summary>
     public ParticleSystemSimulationSpace Space
     {
         get => _space;

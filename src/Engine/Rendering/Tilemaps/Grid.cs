@@ -17,6 +17,7 @@ public sealed class Grid : Component
     [Serialized]
     private Vector3 _cellGap;
 
+    /// <summary>The size of one cell in the object's units ((1, 1, 0) by default: flat unit cells).</summary>
     public Vector3 CellSize
     {
         get => _cellSize;
@@ -54,17 +55,22 @@ public sealed class Grid : Component
         return new Vector3(Divide(localPosition.X, stride.X), Divide(localPosition.Y, stride.Y), Divide(localPosition.Z, stride.Z));
     }
 
+    /// <summary>The lower-left corner of a cell in world space (through the grid object's transform).</summary>
     public Vector3 CellToWorld(Vector3Int cellPosition) => Transform.TransformPoint(CellToLocal(cellPosition));
 
+    /// <summary>The cell holding a world point (through the grid object's transform).</summary>
     public Vector3Int WorldToCell(Vector3 worldPosition) => LocalToCell(Transform.InverseTransformPoint(worldPosition));
 
+    /// <summary>A point of the grid's space in world space.</summary>
     public Vector3 LocalToWorld(Vector3 localPosition) => Transform.TransformPoint(localPosition);
 
+    /// <summary>A world point in the grid's space.</summary>
     public Vector3 WorldToLocal(Vector3 worldPosition) => Transform.InverseTransformPoint(worldPosition);
 
     /// <summary>The middle of a cell (its corner plus half the cell size) in the grid's space.</summary>
     public Vector3 GetCellCenterLocal(Vector3Int position) => CellToLocal(position) + (_cellSize * 0.5f);
 
+    /// <summary>The middle of a cell in world space.</summary>
     public Vector3 GetCellCenterWorld(Vector3Int position) => Transform.TransformPoint(GetCellCenterLocal(position));
 
     /// <summary>The box a cell covers in the grid's space.</summary>

@@ -54,10 +54,18 @@ public sealed class Tilemap : Component, ITilemap
     /// <summary>The grid the cells follow: on this object or the nearest above; null for unit cells.</summary>
     public Grid? LayoutGrid => SceneObject.GetComponentInParent<Grid>(includeInactive: true);
 
+    /// <summary>
+    /// The cells the map covers: grows to take in each cell a tile is set in, and only <see cref="CompressBounds"/> or
+    /// <see cref="ClearAllTiles"/> shrink it.
+    /// </summary>
     public BoundsInt CellBounds => new(_origin, _size);
 
+    /// <summary>The minimum cell of <see cref="CellBounds"/>.</summary>
     public Vector3Int Origin => _origin;
 
+    /// <summary>
+    /// The number of cells <see cref="CellBounds"/> spans on each axis; zero for a map that never held a tile.
+    /// </summary>
     public Vector3Int Size => _size;
 
     /// <summary>The box the cell bounds cover in the tilemap's space.</summary>
@@ -81,12 +89,14 @@ public sealed class Tilemap : Component, ITilemap
 
     internal Dictionary<Vector3Int, Cell> Cells => _cells;
 
+    /// <summary>The tile in the cell, or null for an empty cell.</summary>
     public TileBase? GetTile(Vector3Int position) => _cells.TryGetValue(position, out Cell cell) ? cell.Tile : null;
 
     /// <summary>The tile at the position when it is a <typeparamref name="T"/>, else null.</summary>
     public T? GetTile<T>(Vector3Int position)
         where T : TileBase => GetTile(position) as T;
 
+    /// <summary>True when the cell holds a tile.</summary>
     public bool HasTile(Vector3Int position) => _cells.ContainsKey(position);
 
     /// <summary>Puts <paramref name="tile"/> in the cell; null empties it.</summary>
@@ -147,6 +157,7 @@ public sealed class Tilemap : Component, ITilemap
         Revision++;
     }
 
+    /// <summary>The number of cells that hold a tile.</summary>
     public int GetUsedTilesCount() => _cells.Count;
 
     /// <summary>Shrinks <see cref="CellBounds"/> to the cells that hold tiles.</summary>
@@ -175,6 +186,7 @@ public sealed class Tilemap : Component, ITilemap
         Revision++;
     }
 
+    /// <summary>The sprite the cell shows (as its tile said when set or last refreshed), or null.</summary>
     public Sprite? GetSprite(Vector3Int position) => _cells.TryGetValue(position, out Cell cell) ? cell.Sprite : null;
 
     /// <summary>The cell's tint (the tile's colour until <see cref="SetColor"/>); white for an empty cell.</summary>
@@ -191,6 +203,7 @@ public sealed class Tilemap : Component, ITilemap
         }
     }
 
+    /// <summary>The placement of the cell's sprite about its anchor; identity for an empty cell.</summary>
     public Matrix4x4 GetTransformMatrix(Vector3Int position) => _cells.TryGetValue(position, out Cell cell) ? cell.Transform : Matrix4x4.Identity;
 
     /// <summary>Places one cell's sprite differently until its tile is set or refreshed again; an empty cell is left alone.</summary>
@@ -220,6 +233,9 @@ public sealed class Tilemap : Component, ITilemap
         }
     }
 
+    /// <summary>
+    /// Asks every tile again what it shows in its cell (after changing a tile asset in place, for instance).
+    /// </summary>
     public void RefreshAllTiles()
     {
         foreach (Vector3Int position in new List<Vector3Int>(_cells.Keys))
@@ -231,18 +247,27 @@ public sealed class Tilemap : Component, ITilemap
     /// <summary>The lower-left corner of a cell in the tilemap's space.</summary>
     public Vector3 CellToLocal(Vector3Int cellPosition) => LayoutGrid is Grid grid ? grid.CellToLocal(cellPosition) : new Vector3(cellPosition.X, cellPosition.Y, cellPosition.Z);
 
+    /// <summary>
+    /// A point given in (fractional) cells in the tilemap's space, through the grid (unit cells without one).
+    /// </summary>
     public Vector3 CellToLocalInterpolated(Vector3 cellPosition) => LayoutGrid is Grid grid ? grid.CellToLocalInterpolated(cellPosition) : cellPosition;
 
+    /// <summary>
+    /// The cell holding a point of the tilemap's space, through the grid (unit cells, rounded down, without one).
+    /// </summary>
     public Vector3Int LocalToCell(Vector3 localPosition) =>
         LayoutGrid is Grid grid ? grid.LocalToCell(localPosition) : new Vector3Int(MathX.FloorToInt(localPosition.X), MathX.FloorToInt(localPosition.Y), MathX.FloorToInt(localPosition.Z));
 
+    /// <summary>The lower-left corner of a cell in world space.</summary>
     public Vector3 CellToWorld(Vector3Int cellPosition) => Transform.TransformPoint(CellToLocal(cellPosition));
 
+    /// <summary>The cell holding a world point.</summary>
     public Vector3Int WorldToCell(Vector3 worldPosition) => LocalToCell(Transform.InverseTransformPoint(worldPosition));
 
     /// <summary>The cell's anchor point (where its tile's pivot sits) in the tilemap's space.</summary>
     public Vector3 GetCellCenterLocal(Vector3Int position) => CellToLocal(position) + Vector3.Scale(_tileAnchor, CellSize);
 
+    /// <summary>The cell's anchor point in world space.</summary>
     public Vector3 GetCellCenterWorld(Vector3Int position) => Transform.TransformPoint(GetCellCenterLocal(position));
 
     private Vector3 CellSize => LayoutGrid?.CellSize ?? new Vector3(1f, 1f, 0f);

@@ -17,6 +17,10 @@ public sealed class TilemapRenderer : Renderer
     private Bounds _localBounds;
     private (Vector3 Size, Vector3 Gap) _layout;
 
+    /// <summary>
+    /// Tilemap renderers are added with <c>AddComponent</c> next to the tilemap; a new one draws with the default sprite
+    /// material.
+    /// </summary>
     public TilemapRenderer()
     {
         SharedMaterial = SpriteRenderer.DefaultMaterial;

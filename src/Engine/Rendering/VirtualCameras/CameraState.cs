@@ -3,8 +3,10 @@ namespace Engine.Rendering;
 /// <summary>Where a camera is, which way it looks and its lens: what a virtual camera asks for and what a blend mixes.</summary>
 public struct CameraState
 {
+    /// <summary>The camera's position in world space.</summary>
     public Vector3 Position { readonly get; set; }
 
+    /// <summary>The camera's rotation in world space (it looks along its +z).</summary>
     public Quaternion Rotation { readonly get; set; }
 
     /// <summary>Vertical field of view in degrees (perspective cameras).</summary>

@@ -41,6 +41,9 @@ public sealed class VirtualCamera : Behaviour
     [Serialized]
     private float _orthographicSize = 5f;
 
+    /// <summary>
+    /// Virtual cameras are added with <c>AddComponent</c>; the constructor makes sure the brain step runs.
+    /// </summary>
     public VirtualCamera()
     {
         VirtualCameraRuntime.EnsureInstalled();

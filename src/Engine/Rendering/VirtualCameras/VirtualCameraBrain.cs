@@ -41,6 +41,10 @@ public sealed class VirtualCameraBrain : Behaviour
     private bool _blending;
     private CameraState _output;
 
+    /// <summary>
+    /// Brains are added with <c>AddComponent</c> next to a <see cref="Camera"/>; the constructor makes sure the brain
+    /// step runs.
+    /// </summary>
     public VirtualCameraBrain()
     {
         VirtualCameraRuntime.EnsureInstalled();
@@ -72,6 +76,7 @@ public sealed class VirtualCameraBrain : Behaviour
     /// <summary>The virtual camera the brain is on or blending to; null before the first one goes live.</summary>
     public VirtualCamera? ActiveVirtualCamera => _live;
 
+    /// <summary>True while a blend between two virtual cameras is running.</summary>
     public bool IsBlending => _blending;
 
     /// <summary>The blend running now (default when none is).</summary>

@@ -332,7 +332,16 @@ internal static class CanvasWalk
             for (int i = 0; i < vertices.Length; i++)
             {
                 ref readonly UIVertex v = ref vertices[i];
-                Vector2 target = projection.ToTarget(toWorld.MultiplyPoint3x4(v.Position));
+                Vector2 target = projection.ToTarget(toWorld.MultiplyPoint3x4(v.Position), out bool inFront);
+
+                // A graphic of a world-space canvas that reaches behind the camera is not drawn (its
+                // points there would land mirrored); it is looked at afresh in the next walk.
+                if (!inFront)
+                {
+                    graphic.EmittedKey = default;
+                    return;
+                }
+
                 drawn[i] = new DrawVertex(
                     target.X,
                     target.Y,

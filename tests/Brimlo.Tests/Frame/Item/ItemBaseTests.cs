@@ -154,7 +154,16 @@ public sealed class ItemBaseTests : ItemTestBase
     [Fact]
     public void WithoutClearTrigger_ASecondInitHooksTheCollidersTwice_AndWarns()
     {
-        JournalItem item = Item<JournalItem>(Ahead, i => (i.ClearTrigger, i.EffectMode, i.DeSpawnMode) = (false, ItemEffectMode.UnLimit, ItemDeSpawnMode.None));
+        // Two trigger boxes on one object share its listener, which the first Init hooks once, quietly.
+        JournalItem item = Item<JournalItem>(Ahead, i =>
+        {
+            (i.ClearTrigger, i.EffectMode, i.DeSpawnMode) = (false, ItemEffectMode.UnLimit, ItemDeSpawnMode.None);
+            Engine.Physics.BoxCollider second = i.SceneObject.AddComponent<Engine.Physics.BoxCollider>();
+            (second.IsTrigger, second.Size, second.Center) = (true, new Vector3(0.5f, 0.5f, 0.5f), new Vector3(0f, 5f, 0f));
+        });
+        Assert.Equal(2, item.ColliderList.Count);
+        Assert.Single(item.ColliderListeners);
+        Assert.Equal(1, item.ColliderListeners[0].overlapBegin.Count);
         Assert.Equal(0, Warnings);
         item.Init();
         Assert.Equal(1, Warnings);

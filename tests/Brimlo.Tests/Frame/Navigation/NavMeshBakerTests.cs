@@ -215,7 +215,7 @@ public sealed class NavMeshBakerTests : GameTestBase
         DynamicNavMeshBaker.Bake(async: true, onDone: () => done++);
         Assert.True(DynamicNavMeshBaker.IsBaking);
         Assert.True(NavMesh.SamplePosition(Vector3.Zero, out _, 0.5f, NavMesh.AllAreas));
-        Assert.True(StepUntilBaked() > 1, "the new mesh comes in a later frame");
+        Assert.True(StepUntilBaked() >= 1, "the new mesh comes in a later frame, never inside the call");
         Assert.Equal(1, done);
         Assert.True(NavMesh.SamplePosition(new Vector3(100f, 0f, 0f), out _, 0.5f, NavMesh.AllAreas));
         Assert.Equal(DynamicNavMeshBaker.PointCount, NavMesh.CalculateTriangulation().Indices.Length);

@@ -34,18 +34,8 @@ internal sealed class BattleArena
     /// <summary>Builds the scene; the navigation mesh is baked before it returns. The caller adds the audio groups when it wants the game manager to boot without complaint.</summary>
     public static BattleArena Build(int redHp = 6, int blueHp = 4)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = new Vector3(0f, 20f, -17f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 0f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Background;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.Euler(50f, 20f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
+        SceneStage.Camera(new Vector3(0f, 20f, -17f), Vector3.Zero, Background);
+        SceneStage.Sun(new Vector3(50f, 20f, 0f));
 
         var floor = new SceneObject("Floor");
         MeshFilter floorMesh = floor.AddComponent<MeshFilter>();

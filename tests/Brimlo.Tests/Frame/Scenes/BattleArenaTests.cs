@@ -30,6 +30,7 @@ public sealed class BattleArenaTests : GameTestBase
         }
 
         Assert.Equal(0, CountLogged(LogKind.Error));
+        Assert.Equal(0, CountLogged(LogKind.Exception));
         Assert.InRange(firstHit, 30, 300); // they had to walk up to each other first
         Assert.True(closest <= 2f, "they met: " + closest);
         Assert.True(arena.Blue.IsDie);

@@ -46,6 +46,7 @@ public sealed class MergeBoardSceneTests : GameTestBase
         Assert.True(frames >= 600);
         Assert.Equal(2, scene.Board.AutoMerges);
         Assert.Equal(0, CountLogged(LogKind.Error));
+        Assert.Equal(0, CountLogged(LogKind.Exception));
         Assert.Equal(0, CountLogged(LogKind.Warning));
     }
 

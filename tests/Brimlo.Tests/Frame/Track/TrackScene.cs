@@ -53,18 +53,8 @@ internal sealed class TrackScene
 
     public static TrackScene Build(float fadeDuration = 0.15f)
     {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
-        cameraObject.Transform.Position = CameraPosition;
-        cameraObject.Transform.LookAt(new Vector3(0f, 0.8f, 5f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.ClearFlags = CameraClearFlags.SolidColor;
-        camera.BackgroundColor = Background;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Quaternion.Euler(55f, -30f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
+        SceneStage.Camera(CameraPosition, new Vector3(0f, 0.8f, 5f), Background);
+        SceneStage.Sun(new Vector3(55f, -30f, 0f));
 
         SceneObject trackObject = EngineObject.Instantiate(Resources.Load<SceneObject>(LoopMapTemplate.TrackPath)!);
         LoopMap track = trackObject.GetComponent<LoopMap>()!;

@@ -9,7 +9,8 @@ public sealed class TrackSceneTests : GameTestBase
 {
     private const float Frame = 1f / 32f;
 
-    private static float WallAlpha(Renderer wall)
+    /// <summary>The alpha a wall is drawn with: its property block's when a fade has written one, else its material's.</summary>
+    internal static float WallAlpha(Renderer wall)
     {
         var block = new MaterialPropertyBlock();
         wall.GetPropertyBlock(block, 0);

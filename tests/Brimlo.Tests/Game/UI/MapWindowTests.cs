@@ -30,6 +30,40 @@ public sealed class MapWindowTests : GameTestBase
     private static IEnumerable<(int Index, UIMapItemType Type)> Nodes(UIMapPage page) => page.MapList.Select(item => (item.Index, item.Type));
 
     [Fact]
+    public void ThePath_RunsBehindTheCards_AndTheBarsAreOpaque()
+    {
+        UISelectMap map = Open(7);
+        Host.Step(2, 0.02f);
+
+        // The UI draws its graphics in hierarchy order: a later one covers an earlier one.
+        List<Graphic> order = map.GetComponentsInChildren<Graphic>(false).Where(graphic => graphic.SceneObject.ActiveInHierarchy).ToList();
+        List<Graphic> dots = order.Where(graphic => graphic.SceneObject.Name == "Dot").ToList();
+        List<Graphic> covers = order.Where(graphic => graphic.SceneObject.Name is "Face" or "Card" or "Story" || graphic.GetComponent<Slider>() is not null).ToList();
+        Assert.NotEmpty(dots);
+        Assert.NotEmpty(covers);
+        foreach (Graphic cover in covers)
+        {
+            Rect area = Bounds((RectTransform)cover.Transform);
+            foreach (Graphic dot in dots.Where(dot => Bounds((RectTransform)dot.Transform).Overlaps(area)))
+            {
+                Assert.True(order.IndexOf(dot) < order.IndexOf(cover), "a dot of the path is drawn over " + cover.Transform.Parent!.SceneObject.Name + "/" + cover.SceneObject.Name);
+            }
+        }
+
+        // The chapters' bars and the window's top and bottom bars hide what scrolls under them.
+        foreach (Graphic bar in order.Where(graphic => graphic.GetComponent<Slider>() is not null || graphic.SceneObject.Name is "TopBar" or "BottomBar"))
+        {
+            Assert.Equal(1f, bar.Color.A * bar.CrossFadeTint.A, 3);
+        }
+    }
+
+    private static Rect Bounds(RectTransform rect)
+    {
+        Vector3[] corners = Quv.Extension.RectTransformExtension.GetCorners(rect);
+        return new Rect(corners[0].X, corners[0].Y, corners[2].X - corners[0].X, corners[2].Y - corners[0].Y);
+    }
+
+    [Fact]
     public void FirstLevel_ShowsTheCurrentNodeOnTheFirstSlider_AndEachChapterTop()
     {
         UISelectMap map = Open(1);

@@ -21,7 +21,7 @@ namespace Quv.Game;
 /// Back (the back keys, or the settings window's way home) is refused while the game is busy and
 /// during the tutorial, so a game is never paused half-way through a move.
 /// </remarks>
-public class UIGame : UIWindow<UIGame>
+public class UIGame : UIWindow<UIGame>, IGuideScreen
 {
     /// <summary>Seconds of a classic score count.</summary>
     public const float ScoreCountTime = 0.25f;
@@ -62,6 +62,9 @@ public class UIGame : UIWindow<UIGame>
     private static bool IsGuide => GameManager.Ins?.State?.IsGuide ?? false;
 
     private static bool IsClassic => Brimlo.Map.GameMode == BlockGameMode.Classic;
+
+    // The tutorial's boards are adventure boards with no target to reach (a target score of 0).
+    private static bool IsTutorialBoard => Brimlo.CurrentMapConfig?.IsGuide ?? false;
 
     public override void Show(params object[] args)
     {
@@ -117,23 +120,28 @@ public class UIGame : UIWindow<UIGame>
         SelectArea?.HideRotateButton();
         this.ExecuteEndOfFrame(() =>
         {
-            if (Brimlo.StepList is { Count: > 0 } && Brimlo.Map.GameMode == BlockGameMode.Adventure)
+            if (Brimlo.StepList is { Count: > 0 } && Brimlo.Map.GameMode == BlockGameMode.Adventure && !IsTutorialBoard)
             {
                 UI?.Show<UILevelTarget>(false);
             }
         });
     }
 
-    /// <summary>The panels of the mode: the classic score, or the adventure score bar or collect counters.</summary>
+    /// <summary>
+    /// The panels of the mode: the classic score, or the adventure score bar or collect counters. A
+    /// tutorial board has no target, so it shows neither (nor the level-target window): its header
+    /// stays empty instead of a target score of 0 over an empty bar.
+    /// </summary>
     public void RefreshMode()
     {
         BlockMapData map = Brimlo.Map;
         bool adventure = map.GameMode == BlockGameMode.Adventure;
+        bool target = adventure && !IsTutorialBoard;
         ClassicObj?.SetActive(!adventure);
         NormalObj?.SetActive(adventure);
-        TargetScore?.SceneObject.SetActive(adventure && map.TargetMode == BlockTargetMode.Score);
+        TargetScore?.SceneObject.SetActive(target && map.TargetMode == BlockTargetMode.Score);
         TargetScore?.Init();
-        bool collect = adventure && map.TargetMode == BlockTargetMode.Collect;
+        bool collect = target && map.TargetMode == BlockTargetMode.Collect;
         TargetCollection?.SceneObject.SetActive(collect);
         TargetCollection?.Init();
         if (collect)
@@ -175,6 +183,7 @@ public class UIGame : UIWindow<UIGame>
             if (TextClassicBestScore is not null)
             {
                 TextClassicBestScore.Value = (Save?.BestClassicScore.Value ?? 0).ToString(CultureInfo.InvariantCulture);
+                FitClassicScore();
             }
         }
         else if (map.TargetMode == BlockTargetMode.Score)
@@ -228,7 +237,7 @@ public class UIGame : UIWindow<UIGame>
         UI?.Show<UISetting>(false);
     }
 
-    /// <summary>The hammer: every block falls to the bottom of its column, and the lines this completes clear, until nothing moves.</summary>
+    /// <summary>The hammer: every block falls to the bottom of its column, and the lines this completes clear, until nothing moves (the board's hammer sequence).</summary>
     public void PropHarmer()
     {
         if (Brimlo.IsOperating || Map is not { } map)
@@ -236,19 +245,7 @@ public class UIGame : UIWindow<UIGame>
             return;
         }
 
-        Brimlo.Hold(OperatingHolder.Prop);
-        if (map.Rect is { } board)
-        {
-            SpawnUiFx(FxSetting.Ins?.FxHarmer, board);
-        }
-
-        map.ExecuteDelay(
-            () =>
-            {
-                BlockMap.PlaySound(AudioSetting.Ins?.SEHarmer);
-                map.PropHarmer();
-            },
-            0.65f);
+        map.Hammer();
     }
 
     /// <summary>Opens the rotate prop: the overlay and a rotate button over every tray place holding a shape.</summary>
@@ -293,6 +290,9 @@ public class UIGame : UIWindow<UIGame>
     {
     }
 
+    /// <summary>The tutorial's last step goes on into a classic game, started from home.</summary>
+    void IGuideScreen.OpenClassic() => GameWindows.Get<UIReady>()?.OpenClassic();
+
     /// <summary>Kept for the props bar's layout; it does nothing.</summary>
     public void StepNext()
     {
@@ -306,6 +306,12 @@ public class UIGame : UIWindow<UIGame>
     protected override void OnCreated()
     {
         base.OnCreated();
+        TargetScreen.Set(Map, TargetCollection);
+        if (GameGuide is not null)
+        {
+            GameGuide.Screen = this;
+        }
+
         if (Map is not null)
         {
             Map.WinMask = WinMask;
@@ -326,6 +332,41 @@ public class UIGame : UIWindow<UIGame>
         if (TextClassicScore is not null)
         {
             TextClassicScore.Value = ((int)MathF.Round(value, MidpointRounding.ToEven)).ToString(CultureInfo.InvariantCulture);
+            FitClassicScore();
+        }
+    }
+
+    /// <summary>Gap, in canvas units, the big classic score keeps from the best score on its left.</summary>
+    private const float ScoreGap = 24f;
+
+    private int _scoreFontSize;
+
+    /// <summary>
+    /// The big classic score is centred between the best score on its left and the menu button on its
+    /// right: a long score (or a long best) would run over the best score, so the score's letters
+    /// shrink until it keeps clear of it on both sides of its centre.
+    /// </summary>
+    private void FitClassicScore()
+    {
+        if (TextClassicScore is not { } score || TextClassicBestScore is not { } best || score.Transform is not RectTransform scoreRect || best.Transform is not RectTransform bestRect)
+        {
+            return;
+        }
+
+        if (_scoreFontSize <= 0)
+        {
+            _scoreFontSize = score.FontSize;
+        }
+
+        float scale = scoreRect.LossyScale.X > 0f ? scoreRect.LossyScale.X : 1f;
+        float bestScale = bestRect.LossyScale.X > 0f ? bestRect.LossyScale.X : 1f;
+        float bestRight = bestRect.Position.X + ((bestRect.Rect.X + best.PreferredWidth) * bestScale);
+        float half = ((scoreRect.Position.X - bestRight) / scale) - ScoreGap;
+        score.FontSize = _scoreFontSize;
+        float width = score.PreferredWidth;
+        if (half > 0f && width / 2f > half)
+        {
+            score.FontSize = Math.Max(1, (int)(_scoreFontSize * (2f * half / width)));
         }
     }
 

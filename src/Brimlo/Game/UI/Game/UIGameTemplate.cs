@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine;
 using Engine.Rendering;
@@ -29,7 +30,22 @@ public static class UIGameTemplate
     /// <summary>The height at the bottom kept free for a banner.</summary>
     public const float BannerHeight = 110f;
 
+    /// <summary>The side margin of the safe area: buttons and hints keep this far from the screen's left and right edges.</summary>
+    public const float SafeMargin = 48f;
+
+    /// <summary>The props' buttons: three of this width, the outer ones at the safe area's edges.</summary>
+    public const float PropWidth = 300f;
+
+    public const float PropHeight = 104f;
+
+    private const float RotateButtonSize = 104f;
+
     private const float BoardFrame = (Cell * Brimlo.MapSize) + 40f;
+
+    /// <summary>The lower edge of the board's frame.</summary>
+    public const float BoardBottom = BoardY - (BoardFrame / 2f);
+
+    private const float RotateGap = 12f;
     private const float PlaceSize = 340f;
 
     [ResourceBuilder(Path)]
@@ -42,6 +58,7 @@ public static class UIGameTemplate
         BuildTray(window, game);
         BuildTopBar(window, game);
         BuildProps(window, game);
+        BuildRotateHint(window, game);
         UIBuild.Rect("Banner", window, 540f, BannerHeight / 2f, 1080f, BannerHeight);
         game.GameGuide = UIGameGuideTemplate.Build(window);
     });
@@ -77,9 +94,22 @@ public static class UIGameTemplate
 
         RectTransform rotate = TemplateParts.Rect("PropRotate", board, 0f, 0f, BoardFrame, BoardFrame);
         WindowLook.Sliced(rotate, new Color(0.03f, 0.04f, 0.09f, 0.55f));
-        WindowLook.Label("Hint", rotate, BoardFrame / 2f, BoardFrame - 90f, 900f, 50 * 1.6f, "Tap \u21bb above a shape to turn it", 50, Palette.Text, FontStyle.Bold);
         rotate.SceneObject.SetActive(false);
         game.PropRotateObj = rotate.SceneObject;
+    }
+
+    /// <summary>
+    /// The rotate prop's hint, in the props bar's place (off the board, over the props it stands for
+    /// while the player picks a shape); it comes and goes with the board's rotate overlay.
+    /// </summary>
+    private static void BuildRotateHint(RectTransform window, UIGame game)
+    {
+        RectTransform hint = UIBuild.Rect("PropRotateHint", window, 540f, PropsY, 1080f - (2f * SafeMargin), PropHeight + 30f);
+        Image card = UIBuild.PillImage(hint, WindowLook.Card);
+        card.RaycastTarget = true;
+        WindowLook.Label("Hint", hint, hint.SizeDelta.X / 2f, hint.SizeDelta.Y / 2f, hint.SizeDelta.X - 60f, 46 * 1.6f, "Tap \u21bb above a shape to turn it", 46, Palette.Text, FontStyle.Bold);
+        hint.SceneObject.SetActive(false);
+        game.PropRotateObj!.AddComponent<UIActiveLink>().Linked = hint.SceneObject;
     }
 
     private static void BuildTray(RectTransform window, UIGame game)
@@ -92,7 +122,10 @@ public static class UIGameTemplate
             float x = 180f + (360f * p);
             area.SelectTransList.Add(UIBuild.Rect("Place" + p, tray, x, PlaceSize / 2f, PlaceSize, PlaceSize));
             int place = p;
-            RectTransform holder = UIBuild.Rect("Rotate" + p, buttons, x + 118f, PlaceSize - 24f, 104f, 104f);
+            // At the place's top right, inside the safe area and clear of the board above.
+            float rotateX = MathF.Min(x + 80f, 1080f - SafeMargin - (RotateButtonSize / 2f));
+            float rotateY = BoardBottom - RotateGap - (RotateButtonSize / 2f) - (TrayY - (PlaceSize / 2f));
+            RectTransform holder = UIBuild.Rect("Rotate" + p, buttons, rotateX, rotateY, RotateButtonSize, RotateButtonSize);
             Image disc = UIBuild.Image(holder, WindowLook.CircleSprite, WindowLook.Gold);
             disc.RaycastTarget = true;
             Button button = holder.SceneObject.AddComponent<Button>();
@@ -165,13 +198,7 @@ public static class UIGameTemplate
         RectTransform fillArea = UIBuild.Rect("FillArea", track, 320f, 24f, 616f, 30f);
         RectTransform fill = UIBuild.Fill("Fill", fillArea);
         UIBuild.PillImage(fill, WindowLook.Mint);
-        Slider slider = track.SceneObject.AddComponent<Slider>();
-        slider.FillRect = fill;
-        slider.Interactable = false;
-        slider.MinValue = 0f;
-        slider.MaxValue = 1f;
-        slider.SetValueWithoutNotify(0f);
-        target.NormalScoreSlider = slider;
+        target.NormalScoreSlider = WindowLook.ProgressBar(track, fill);
         target.TextNormalTargetScore = WindowLook.Label("Target", rect, 770f, 60f, 170f, 46 * 1.6f, "0", 46, WindowLook.Gold, FontStyle.Bold);
         return target;
     }
@@ -197,19 +224,29 @@ public static class UIGameTemplate
     {
         RectTransform props = UIBuild.Rect("Props", window, 540f, PropsY, 1080f, 150f);
         game.PropObj = props.SceneObject;
-        Prop(props, "Hammer", 190f, "\u2692", "Hammer", WindowLook.Coral, game.PropHarmer);
+        const float outer = SafeMargin + (PropWidth / 2f);
+        Prop(props, "Hammer", outer, "\u2692", "Hammer", WindowLook.Coral, game.PropHarmer);
         Prop(props, "Rotate", 540f, "\u21bb", "Rotate", WindowLook.Gold, game.PropRotate);
-        Prop(props, "Replace", 890f, "\u21c4", "Replace", WindowLook.Mint, game.PropReplace);
+        Prop(props, "Replace", 1080f - outer, "\u21c4", "Replace", WindowLook.Mint, game.PropReplace);
     }
 
     private static void Prop(RectTransform bar, string name, float x, string glyph, string label, Color color, System.Action onClick)
     {
-        Button button = WindowLook.PillButton(name, bar, x, 75f, 330f, 108f, color, label, onClick, glyph);
-        if (button.Transform.Find("Label")?.SceneObject.GetComponent<Text>() is { } text)
+        Button button = WindowLook.PillButton(name, bar, x, 75f, PropWidth, PropHeight, color, label, onClick, glyph);
+        if (button.Transform.Find("Label") is RectTransform labelRect && labelRect.SceneObject.GetComponent<Text>() is { } text
+            && button.Transform.Find("Glyph") is RectTransform glyphRect)
         {
-            // One word per button: it stays on one line, starting right of the glyph.
+            // One word per button, on one line: the glyph and the word centred together on the button.
+            const float glyphWidth = 50f;
+            const float gap = 14f;
+            text.FontSize = 40;
             text.HorizontalOverflow = HorizontalWrapMode.Overflow;
             text.Alignment = TextAnchor.MiddleLeft;
+            float word = text.PreferredWidth;
+            float left = (PropWidth - (glyphWidth + gap + word)) / 2f;
+            glyphRect.AnchoredPosition = new Vector2(left + (glyphWidth / 2f), PropHeight / 2f);
+            labelRect.SizeDelta = new Vector2(word + 4f, PropHeight);
+            labelRect.AnchoredPosition = new Vector2(left + glyphWidth + gap + ((word + 4f) / 2f), PropHeight / 2f);
         }
     }
 

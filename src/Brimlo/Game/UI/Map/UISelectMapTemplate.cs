@@ -65,12 +65,13 @@ public static class UISelectMapTemplate
         map.MapTemplate = Resources.Load<SceneObject>(ItemPath)?.GetComponent<UIMapItem>();
 
         RectTransform top = UIBuild.Rect("TopBar", window, 540, 1840, 1080, 160);
-        UIBuild.Image(top, null, new Color(Palette.Night.R, Palette.Night.G, Palette.Night.B, 0.92f)).RaycastTarget = true;
+        // Opaque, so the pages scrolling under the bars never show through them.
+        UIBuild.Image(top, null, Palette.Night).RaycastTarget = true;
         map.CloseBtn = WindowLook.RoundButton("Back", top, 90, 80, 110, Palette.Board, "\u2039", null, Palette.Text);
         UIBuild.Text(UIBuild.Rect("Title", top, 540, 80, 700, 120), "Adventure", 72, Palette.Text, FontStyle.Bold);
 
         RectTransform bottom = UIBuild.Rect("BottomBar", window, 540, 130, 1080, 260);
-        UIBuild.Image(bottom, null, new Color(Palette.Night.R, Palette.Night.G, Palette.Night.B, 0.92f)).RaycastTarget = true;
+        UIBuild.Image(bottom, null, Palette.Night).RaycastTarget = true;
         UIBuild.Text(UIBuild.Rect("LevelCaption", bottom, 200, 170, 300, 60), "Level", 42, Palette.SoftText);
         map.TextLevel = UIBuild.Text(UIBuild.Rect("Level", bottom, 200, 95, 300, 110), "1", 96, WindowLook.Gold, FontStyle.Bold);
         WindowLook.PillButton("Play", bottom, 690, 130, 560, 150, WindowLook.Gold, "Play", map.StartLevel, "\u25B6");
@@ -80,17 +81,21 @@ public static class UISelectMapTemplate
     [ResourceBuilder(PageFirstPath)]
     public static SceneObject BuildFirstPage() => Page("UIMapPageFirst", EndHeight, page =>
     {
+        Trail(page.Transform, 40f, EndHeight - 80f, 0.35f);
         RectTransform card = WindowLook.CardRect("Card", page.Transform, PageWidth / 2f, 300, 900, 420);
         UIBuild.Text(UIBuild.Rect("Flag", card, 450, 300, 200, 140), "\u2691", 110, WindowLook.Mint, FontStyle.Bold);
         UIBuild.Text(UIBuild.Rect("Caption", card, 450, 170, 840, 80), "Your journey starts here", 52, Palette.Text, FontStyle.Bold);
         UIBuild.Text(UIBuild.Rect("Hint", card, 450, 90, 840, 60), "reach each level's target to move on", 36, Palette.SoftText);
-        Trail(page.Transform, 40f, EndHeight - 80f, 0.35f);
     });
 
     [ResourceBuilder(PageNormalPath)]
     public static SceneObject BuildChapterPage() => Page("UIMapPageNormal", ChapterHeight, page =>
     {
         Transform trans = page.Transform;
+
+        // The trail first: the story card and the chapter's bar are drawn over it.
+        Trail(trans, 440f, ChapterHeight, 0.35f);
+        Trail(trans, 0f, 60f, 0.35f);
         RectTransform card = WindowLook.CardRect("Story", trans, PageWidth / 2f, 250, 900, 380);
         RectTransform frame = UIBuild.Rect("Frame", card, 450, 230, 840, 230);
         WindowLook.Sliced(frame, Palette.Night);
@@ -98,8 +103,6 @@ public static class UISelectMapTemplate
         page.ImageStory.PreserveAspect = true;
         page.TextStory = UIBuild.Text(UIBuild.Rect("Text", card, 450, 65, 840, 80), string.Empty, 40, Palette.Text);
 
-        Trail(trans, 440f, ChapterHeight, 0.35f);
-        Trail(trans, 0f, 60f, 0.35f);
         RectTransform track = UIBuild.Rect("Slider", trans, PageWidth / 2f, (SliderBottom + SliderTop) / 2f, 36, SliderTop - SliderBottom);
         UIBuild.PillImage(track, Palette.Board);
         RectTransform fillArea = UIBuild.Fill("FillArea", track);
@@ -107,14 +110,7 @@ public static class UISelectMapTemplate
         UIBuild.PillImage(fill, WindowLook.Mint);
         RectTransform handleArea = UIBuild.Fill("HandleArea", track);
         RectTransform handle = UIBuild.Rect("Handle", handleArea, 18, 0, 0, 0);
-        Slider slider = track.SceneObject.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.Direction = SliderDirection.BottomToTop;
-        slider.MinValue = 0f;
-        slider.MaxValue = 1f;
-        slider.FillRect = fill;
-        slider.HandleRect = handle;
-        page.Slider = slider;
+        page.Slider = WindowLook.ProgressBar(track, fill, SliderDirection.BottomToTop, handle);
         page.BottomTrans = UIBuild.Rect("Bottom", trans, PageWidth / 2f, SliderBottom, 0, 0);
         page.TopTrans = UIBuild.Rect("Top", trans, PageWidth / 2f, SliderTop, 0, 0);
     });
@@ -170,7 +166,7 @@ public static class UISelectMapTemplate
         build(root.AddComponent<UIMapPage>());
     });
 
-    // A dotted trail up the page's middle, under the slider and the nodes.
+    // A dotted trail up the page's middle, under the cards, the chapter's bar and the nodes: built before them.
     private static void Trail(Transform page, float from, float to, float alpha)
     {
         var dot = new Color(Palette.SoftText.R, Palette.SoftText.G, Palette.SoftText.B, alpha);

@@ -26,9 +26,8 @@ public class UITargetCollectFlyItem : UIBase
     /// <summary>Spawns a mark of that collectible at <paramref name="startPos"/> (world) and flies it to its counter.</summary>
     public static UITargetCollectFlyItem? FlyTo(int collectionIndex, Vector3 startPos)
     {
-        UIGame? screen = UIGame.Ins;
         UITargetCollectFlyItem? prefab = GameSetting.Ins?.CollectFlyItemTemplate?.GetComponent<UITargetCollectFlyItem>();
-        if (screen?.Map is not { } map || prefab is null || PoolManager.Ins is not { } pools)
+        if (TargetScreen.Board is not { } map || prefab is null || PoolManager.Ins is not { } pools)
         {
             return null;
         }
@@ -59,7 +58,7 @@ public class UITargetCollectFlyItem : UIBase
     public void MoveToTargetAnimation(Vector3 startPos)
     {
         UITargetCollectItem? target = null;
-        if (UIGame.Ins?.TargetCollection is { } collection)
+        if (TargetScreen.Counters is { } collection)
         {
             foreach (UITargetCollectItem item in collection.ItemList)
             {

@@ -74,7 +74,7 @@ public class UITargetCollectItem : UIBase
     /// <summary>Flies this counter's picture into the game screen's counter at the same index.</summary>
     public void MoveToTargetAnimation()
     {
-        UITargetCollection? screen = UIGame.Ins?.TargetCollection;
+        UITargetCollection? screen = TargetScreen.Counters;
         if (MoveTrans is null || screen is null || Index >= screen.ItemList.Count)
         {
             return;

@@ -7,7 +7,7 @@ using Quv.Frame;
 namespace Quv.Game;
 
 /// <summary>A number drawn with digit pictures: one place per digit, most significant first; places past the number's digits are hidden.</summary>
-public class UIImageNumber : GameEntity
+public class UIImageNumber : GameEntity, INumberDisplay
 {
     /// <summary>The digit places, most significant first.</summary>
     public List<NumberItem> NumberList = new();

@@ -72,7 +72,7 @@ public abstract class ADChannelBase
     /// <summary>Whether a placement of that key exists among the rewarded-video locations of an initialised channel.</summary>
     public bool HasRewardedVideo(string key) => IsInit && RewardedVideosDic.ContainsKey(key);
 
-    /// <summary>Whether an interstitial or a rewarded video is on screen.</summary>
+    /// <summary>Whether an interstitial or a rewarded video is being shown or is on screen (a video whose reward is decided stays on screen until it is closed), or a clicked banner is expanded over the game.</summary>
     public bool IsFullScreenAdShowing()
     {
         if (!IsInit)
@@ -82,13 +82,26 @@ public abstract class ADChannelBase
 
         foreach (ADLocationBase location in InterstitialList)
         {
-            if (location.IsShowing)
+            if (location.IsShowing || location.IsDisplayed)
             {
                 return true;
             }
         }
 
-        return IsRewardedVideoShowing();
+        return AnyDisplayed(RewardedVideoList) || AnyDisplayed(BannerList) || IsRewardedVideoShowing();
+    }
+
+    private static bool AnyDisplayed(List<ADLocationBase> locations)
+    {
+        foreach (ADLocationBase location in locations)
+        {
+            if (location.IsDisplayed)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static ADLocationBase? First(List<ADLocationBase>? list) => list is { Count: > 0 } ? list[0] : null;

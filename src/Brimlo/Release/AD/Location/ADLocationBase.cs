@@ -22,6 +22,23 @@ public abstract class ADLocationBase
 
     public abstract bool IsShowing { get; }
 
+    /// <summary>Whether one of its sources has its full-screen ad on screen (<see cref="ADSourceBase.IsDisplayed"/>).</summary>
+    public bool IsDisplayed
+    {
+        get
+        {
+            for (int i = 0; i < Sources.Count; i++)
+            {
+                if (Sources[i].IsDisplayed)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>The first source, in list order, that is ready; asked anew at every read.</summary>
     public abstract ADSourceBase? CurrentSource { get; }
 

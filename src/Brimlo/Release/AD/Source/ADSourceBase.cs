@@ -26,6 +26,14 @@ public abstract class ADSourceBase
     public bool IsLoading;
     public bool IsShowing;
 
+    /// <summary>
+    /// The unit's full-screen ad is on screen: from the network's "displayed" notice to its "hidden"
+    /// (or a failed display). Unlike <see cref="IsShowing"/>, which a rewarded video drops as soon as
+    /// its reward is decided, this lasts as long as the ad covers the game, so the game's back key
+    /// leaves the windows behind it alone.
+    /// </summary>
+    public bool IsDisplayed;
+
     private string? _name;
 
     /// <summary>Raised with the source and the result whenever one of its loads ends.</summary>

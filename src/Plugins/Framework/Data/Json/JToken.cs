@@ -282,7 +282,7 @@ public abstract class JToken
         writer.PrepareOwnBuffer(_lastTextLength);
         try
         {
-            if (this is not JCollection collection || !writer.TryWriteTree(collection))
+            if (this is not JCollection collection || !CompactText.TryWrite(collection, writer))
             {
                 Write(writer);
             }

@@ -112,25 +112,11 @@ public sealed class JsonWriter
     internal void PrepareOwnBuffer(int length) => _instStringBuilder?.Prepare(length);
 
     /// <summary>
-    /// Writes a whole tree as compact text into the own buffer of a fresh writer in one pass
-    /// (<see cref="CompactText"/>); false, with nothing written, when the tree holds a token the pass
-    /// does not know, and the caller then writes it token by token.
+    /// The own buffer of a fresh compact writer, for a caller that writes a whole tree into it in one
+    /// pass; null once anything is written, when printing pretty or when writing to a caller's writer.
+    /// A caller that gives up clears it and writes token by token.
     /// </summary>
-    internal bool TryWriteTree(JCollection root)
-    {
-        if (_instStringBuilder is null || _prettyPrint || _wroteAny)
-        {
-            return false;
-        }
-
-        if (CompactText.TryWrite(root, _instStringBuilder))
-        {
-            return true;
-        }
-
-        _instStringBuilder.Clear();
-        return false;
-    }
+    internal CharBufferWriter? FreshCompactBuffer => _instStringBuilder is null || _prettyPrint || _wroteAny ? null : _instStringBuilder;
 
     /// <summary>Gives the own buffer back to the pool once the text has been taken with <see cref="ToString"/>.</summary>
     internal void ReleaseOwnBuffer() => _instStringBuilder?.Release();

@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from MaskedUnion.cs.template and this union's row in MaskedFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System.Runtime.InteropServices;
 
 namespace Quv.Security;

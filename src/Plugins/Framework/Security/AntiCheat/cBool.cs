@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from MaskedScalar.cs.template and this kind's row in MaskedFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using System.Runtime.Serialization;
 using Quv.Extension;
@@ -52,11 +53,11 @@ public struct cBool : IAntiCheatValue<bool>, ISingleEntrySerializable<cBool, boo
 
     public readonly bool Equals(cBool other) => other._value == _value;
 
-    public readonly bool Equals(bool other) => Value == other;
+    public readonly bool Equals(bool other) => Value.Equals(other);
 
     public readonly override int GetHashCode() => Value.GetHashCode();
 
-    public readonly override string ToString() => Value ? bool.TrueString : bool.FalseString;
+    public readonly override string ToString() => Value.ToString();
 
     public readonly int CompareTo(object? obj) => Value.CompareTo(obj);
 
@@ -64,9 +65,10 @@ public struct cBool : IAntiCheatValue<bool>, ISingleEntrySerializable<cBool, boo
 
     public readonly void GetObjectData(SerializationInfo info, StreamingContext context) => info.AddValue("Value", Value);
 
+    /// <summary>Every masked kind answers the 32-bit integer's code.</summary>
     public readonly TypeCode GetTypeCode() => TypeCode.Int32;
 
-    public readonly bool ToBoolean(IFormatProvider? provider) => Value;
+    public readonly bool ToBoolean(IFormatProvider? provider) => Convert.ToBoolean(Value);
 
     public readonly char ToChar(IFormatProvider? provider) => Convert.ToChar(Value);
 

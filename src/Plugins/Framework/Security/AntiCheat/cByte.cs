@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from MaskedScalar.cs.template and this kind's row in MaskedFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using System.Runtime.Serialization;
 using Quv.Extension;
@@ -52,7 +53,7 @@ public struct cByte : IAntiCheatValue<byte>, ISingleEntrySerializable<cByte, byt
 
     public readonly bool Equals(cByte other) => other._value == _value;
 
-    public readonly bool Equals(byte other) => Value == other;
+    public readonly bool Equals(byte other) => Value.Equals(other);
 
     public readonly override int GetHashCode() => Value.GetHashCode();
 
@@ -95,9 +96,9 @@ public struct cByte : IAntiCheatValue<byte>, ISingleEntrySerializable<cByte, byt
 
     public readonly decimal ToDecimal(IFormatProvider? provider) => Convert.ToDecimal(Value);
 
-    public readonly string ToString(IFormatProvider? provider) => ToString();
-
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
+
+    public readonly string ToString(IFormatProvider? provider) => ToString();
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
 }

@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from MaskedScalar.cs.template and this kind's row in MaskedFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using System.Globalization;
 using System.Runtime.Serialization;
@@ -6,8 +7,9 @@ using Quv.Extension;
 namespace Quv.Security;
 
 /// <summary>
-/// A decimal whose two 64-bit halves are each kept XOR NOT the per-run key. <c>==</c> and <c>!=</c>
-/// compare within 0.000001; <see cref="Equals(decimal)"/> is exact. Texts are invariant.
+/// A decimal whose two 64-bit halves are each kept XOR NOT the per-run key. <c>==</c> and
+/// <c>!=</c> compare within 0.000001 (a difference of exactly 0.000001 is neither); <see cref="Equals(decimal)"/>
+/// is exact. Texts are invariant.
 /// </summary>
 /// <remarks>
 /// A never-assigned value (all-zero storage) reads 0: unmasked, that storage would be the halves NOT
@@ -17,7 +19,7 @@ namespace Quv.Security;
 [Serializable]
 public struct cDecimal : IAntiCheatValue<decimal>, ISingleEntrySerializable<cDecimal, decimal>, IComparable, IFormattable, IConvertible, IComparable<decimal>, IEquatable<decimal>, IEquatable<cDecimal>
 {
-    private static readonly decimal Tolerance = 0.000001m;
+    private const decimal Tolerance = 0.000001m;
 
     private DecimalIntBytesUnion _value;
 
@@ -44,7 +46,7 @@ public struct cDecimal : IAntiCheatValue<decimal>, ISingleEntrySerializable<cDec
         {
             if (_value.a == 0 && _value.b == 0)
             {
-                return 0m;
+                return 0;
             }
 
             DecimalIntBytesUnion plain = _value;
@@ -67,13 +69,13 @@ public struct cDecimal : IAntiCheatValue<decimal>, ISingleEntrySerializable<cDec
 
     public static implicit operator decimal(cDecimal value) => value.Value;
 
-    public static bool operator ==(cDecimal left, cDecimal right) => Math.Abs(left.Value - right.Value) < Tolerance;
+    public static bool operator ==(cDecimal left, cDecimal right) => MaskedBits.Within(left.Value, right.Value, Tolerance);
 
-    public static bool operator !=(cDecimal left, cDecimal right) => Math.Abs(left.Value - right.Value) > Tolerance;
+    public static bool operator !=(cDecimal left, cDecimal right) => MaskedBits.Apart(left.Value, right.Value, Tolerance);
 
-    public static cDecimal operator ++(cDecimal value) => new(value.Value + 1m);
+    public static cDecimal operator ++(cDecimal value) => new(value.Value + 1);
 
-    public static cDecimal operator --(cDecimal value) => new(value.Value - 1m);
+    public static cDecimal operator --(cDecimal value) => new(value.Value - 1);
 
     public static cDecimal TryParseAntiCheat(decimal value) => new(value);
 
@@ -128,9 +130,9 @@ public struct cDecimal : IAntiCheatValue<decimal>, ISingleEntrySerializable<cDec
 
     public readonly decimal ToDecimal(IFormatProvider? provider) => Convert.ToDecimal(Value);
 
-    public readonly string ToString(IFormatProvider? provider) => ToString();
-
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
+
+    public readonly string ToString(IFormatProvider? provider) => ToString();
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
 }

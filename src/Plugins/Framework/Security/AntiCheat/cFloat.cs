@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from MaskedScalar.cs.template and this kind's row in MaskedFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using System.Globalization;
 using System.Runtime.Serialization;
@@ -60,9 +61,9 @@ public struct cFloat : IAntiCheatValue<float>, ISingleEntrySerializable<cFloat, 
 
     public static bool operator !=(cFloat left, cFloat right) => MaskedBits.Apart(left.Value, right.Value, Tolerance);
 
-    public static cFloat operator ++(cFloat value) => new(value.Value + 1f);
+    public static cFloat operator ++(cFloat value) => new(value.Value + 1);
 
-    public static cFloat operator --(cFloat value) => new(value.Value - 1f);
+    public static cFloat operator --(cFloat value) => new(value.Value - 1);
 
     public static cFloat TryParseAntiCheat(float value) => new(value);
 
@@ -117,9 +118,9 @@ public struct cFloat : IAntiCheatValue<float>, ISingleEntrySerializable<cFloat, 
 
     public readonly decimal ToDecimal(IFormatProvider? provider) => Convert.ToDecimal(Value);
 
-    public readonly string ToString(IFormatProvider? provider) => ToString();
-
     public readonly DateTime ToDateTime(IFormatProvider? provider) => throw new InvalidCastException("A masked value does not convert to a date.");
+
+    public readonly string ToString(IFormatProvider? provider) => ToString();
 
     public readonly object ToType(Type conversionType, IFormatProvider? provider) => Convert.ChangeType(Value, conversionType, provider);
 }

@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from MaskedComposite.cs.template and this kind's row in MaskedFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using System.Globalization;
 using System.Runtime.Serialization;

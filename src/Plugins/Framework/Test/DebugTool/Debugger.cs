@@ -21,15 +21,32 @@ namespace Quv.DebugTool;
 /// <para>Beyond the window itself: <see cref="ToggleKey"/> (none by default) shows and hides the window
 /// while capture goes on, and <see cref="Visible"/> says whether it is shown; see
 /// <see cref="DeveloperSettings"/> for how the executable puts one in.</para>
+/// <para>The Memory tab shows the managed heap, the collections of each generation and the process's
+/// memory, read twice a second.</para>
+/// <para>Drawing costs little whatever the console holds: the console lays out only the rows its view
+/// shows (the rest is empty room of the same height, so the scroll bar stays true), and every text the
+/// window shows is made when it changes, not at every frame, so an open window allocates nothing on a
+/// steady frame.</para>
 /// </remarks>
 public class Debugger : ScriptComponent
 {
     /// <summary>The number of messages the console keeps.</summary>
     public const int LogCapacity = 1000;
 
+    /// <summary>Seconds of real time between two readings of the Memory tab.</summary>
+    public const float MemoryRefreshSeconds = 0.5f;
+
+    private const float LogViewHeight = 165f;
+    private const float DetailViewHeight = 100f;
+
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
     private static readonly Color Yellow = new(1f, 0.92156863f, 0.015686275f, 1f);
     private static readonly string[] TabNames = { "Console", "Memory", "System", "Screen", "Quality", "Environment" };
+    private static readonly GuiLayoutOption[] CollapsedButton = { GuiLayout.Width(80f), GuiLayout.Height(30f) };
+    private static readonly GuiLayoutOption[] TabButton = { GuiLayout.Height(30f) };
+    private static readonly GuiLayoutOption[] LogView = { GuiLayout.Height(LogViewHeight) };
+    private static readonly GuiLayoutOption[] DetailView = { GuiLayout.Height(DetailViewHeight) };
+    private static readonly GuiLayoutOption[] SystemView = { GuiLayout.Height(250f) };
 
     /// <summary>Whether the window and the log capture are active.</summary>
     public bool AllowDebugging = true;
@@ -67,6 +84,27 @@ public class Debugger : ScriptComponent
     private float _lastShowFPSTime;
     private bool _listening;
 
+    // Texts made when they change, so that drawing makes none.
+    private string _fpsText = "FPS:0";
+    private int _fpsTextValue;
+    private readonly string[] _kindTexts = new string[4];
+    private readonly int[] _kindTextCounts = { -1, -1, -1, -1 };
+    private readonly int[] _shownRows = new int[LogCapacity];
+    private string _detailText = string.Empty;
+    private string? _detailLine;
+    private string? _detailStack;
+    private readonly string[] _memoryTexts = new string[3];
+    private float _memoryReadAt = float.NegativeInfinity;
+    private string[]? _systemTexts;
+    private string[]? _environmentTexts;
+    private string _screenText = string.Empty;
+    private string _resolutionText = string.Empty;
+    private float _screenTextDpi = float.NaN;
+    private int _screenTextWidth;
+    private int _screenTextHeight;
+    private string _qualityText = string.Empty;
+    private string? _qualityTextName;
+
     public Debugger()
     {
         _drawWindow = DrawWindow;
@@ -96,6 +134,9 @@ public class Debugger : ScriptComponent
     public bool Expanded => _expansion;
 
     public Rect WindowRect => _windowRect;
+
+    /// <summary>The Memory tab's lines as last read (empty before the tab was first shown): the managed heap, the collections per generation, the process's memory.</summary>
+    public System.Collections.Generic.IReadOnlyList<string> MemoryText => _memoryTexts[0] is null ? Array.Empty<string>() : _memoryTexts;
 
     /// <summary>Expands the window to 600 x 360, or collapses it to 100 x 60 (as its frame-counter button does).</summary>
     public void SetExpanded(bool expanded)
@@ -210,7 +251,11 @@ public class Debugger : ScriptComponent
         Gui.Matrix = Matrix4x4.Scale(new Vector3(Screen.Width / (wide ? 1024f : 600f), Screen.Height / (wide ? 600f : 1024f), 1f));
         if (AllowDebugging && Visible)
         {
-            _windowRect = Gui.Window(0, _windowRect, _drawWindow, "DEBUGGER");
+            // The window function may expand or collapse the window: its new size stands; the window
+            // answers with where it was dragged to, at the size it was drawn with.
+            Rect moved = Gui.Window(0, _windowRect, _drawWindow, "DEBUGGER");
+            _windowRect.X = moved.X;
+            _windowRect.Y = moved.Y;
         }
     }
 
@@ -276,10 +321,16 @@ public class Debugger : ScriptComponent
     private void DrawWindow(int id)
     {
         Gui.DragWindow(new Rect(0f, 0f, 10000f, 20f));
+        if (_fpsTextValue != _fps)
+        {
+            _fpsTextValue = _fps;
+            _fpsText = "FPS:" + _fps.ToString(CultureInfo.InvariantCulture);
+        }
+
         if (!_expansion)
         {
             Gui.Color = _fpsColor;
-            if (GuiLayout.Button("FPS:" + _fps, GuiLayout.Width(80f), GuiLayout.Height(30f)))
+            if (GuiLayout.Button(_fpsText, CollapsedButton))
             {
                 SetExpanded(true);
             }
@@ -290,7 +341,7 @@ public class Debugger : ScriptComponent
 
         GuiLayout.BeginHorizontal();
         Gui.Color = _fpsColor;
-        if (GuiLayout.Button("FPS:" + _fps, GuiLayout.Height(30f)))
+        if (GuiLayout.Button(_fpsText, TabButton))
         {
             SetExpanded(false);
         }
@@ -298,7 +349,7 @@ public class Debugger : ScriptComponent
         for (int i = 0; i < TabNames.Length; i++)
         {
             Gui.Color = (int)_debugType == i ? Color.White : Grey;
-            if (GuiLayout.Button(TabNames[i], GuiLayout.Height(30f)))
+            if (GuiLayout.Button(TabNames[i], TabButton))
             {
                 _debugType = (DebugType)i;
             }
@@ -337,22 +388,37 @@ public class Debugger : ScriptComponent
             ClearLogs();
         }
 
-        _showInfoLog = KindToggle(_showInfoLog, "Info [", _infoLogCount);
-        _showWarningLog = KindToggle(_showWarningLog, "Warning [", _warningLogCount);
-        _showErrorLog = KindToggle(_showErrorLog, "Error [", _errorLogCount);
-        _showFatalLog = KindToggle(_showFatalLog, "Fatal [", _fatalLogCount);
+        _showInfoLog = KindToggle(_showInfoLog, 0, "Info [", _infoLogCount);
+        _showWarningLog = KindToggle(_showWarningLog, 1, "Warning [", _warningLogCount);
+        _showErrorLog = KindToggle(_showErrorLog, 2, "Error [", _errorLogCount);
+        _showFatalLog = KindToggle(_showFatalLog, 3, "Fatal [", _fatalLogCount);
         GuiLayout.EndHorizontal();
 
-        _scrollLogView = GuiLayout.BeginScrollView(_scrollLogView, "Box", GuiLayout.Height(165f));
+        // Only the rows in view are laid out; the rows above and below are room of their height.
+        int shown = 0;
         for (int i = 0; i < _logInformations.Count; i++)
         {
-            LogData entry = _logInformations[i];
-            if (!IsShown(entry.type))
+            if (IsShown(_logInformations[i].type))
             {
-                continue;
+                _shownRows[shown++] = i;
             }
+        }
 
-            GuiLayout.BeginHorizontal();
+        float rowHeight = RowHeight();
+        float step = rowHeight + GuiLayout.Spacing;
+        _scrollLogView = GuiLayout.BeginScrollView(_scrollLogView, "Box", LogView);
+        int first = Math.Clamp((int)(_scrollLogView.Y / step), 0, shown);
+        int last = Math.Min(shown, first + (int)(LogViewHeight / step) + 2);
+        if (first > 0)
+        {
+            GuiLayout.Space(first * step);
+        }
+
+        for (int k = first; k < last; k++)
+        {
+            int i = _shownRows[k];
+            LogData entry = _logInformations[i];
+            GuiLayout.BeginHorizontal(RowOptions(rowHeight));
             bool selected = i == _currentLogIndex;
             if (GuiLayout.Toggle(selected, string.Empty) && !selected)
             {
@@ -360,29 +426,86 @@ public class Debugger : ScriptComponent
             }
 
             Gui.ContentColor = KindColor(entry.type);
-            GuiLayout.Label("[" + entry.type + "] ");
-            GuiLayout.Label("[" + entry.time + "] ");
+            GuiLayout.Label(KindLabel(entry.type));
+            GuiLayout.Label(_logInformations.TimeLabel(i));
             GuiLayout.Label(_logInformations.Line(i));
             Gui.ContentColor = Color.White;
             GuiLayout.EndHorizontal();
         }
 
+        if (last < shown)
+        {
+            GuiLayout.Space(((shown - last) * step) - GuiLayout.Spacing);
+        }
+
         GuiLayout.EndScrollView();
 
-        _scrollCurrentLogView = GuiLayout.BeginScrollView(_scrollCurrentLogView, "Box", GuiLayout.Height(100f));
+        _scrollCurrentLogView = GuiLayout.BeginScrollView(_scrollCurrentLogView, "Box", DetailView);
         if (_currentLogIndex >= 0 && _currentLogIndex < _logInformations.Count)
         {
-            LogData entry = _logInformations[_currentLogIndex];
-            GuiLayout.Label(_logInformations.Line(_currentLogIndex) + "\r\n\r\n" + entry.stackTrace);
+            GuiLayout.Label(DetailText(_currentLogIndex));
         }
 
         GuiLayout.EndScrollView();
     }
 
-    private static bool KindToggle(bool on, string label, int count)
+    /// <summary>The selected message's text and stack, made again only when the selection changes.</summary>
+    private string DetailText(int index)
     {
+        string line = _logInformations.Line(index);
+        string stack = _logInformations[index].stackTrace;
+        if (!ReferenceEquals(line, _detailLine) || !ReferenceEquals(stack, _detailStack))
+        {
+            _detailLine = line;
+            _detailStack = stack;
+            _detailText = line + "\r\n\r\n" + stack;
+        }
+
+        return _detailText;
+    }
+
+    // One console row: as tall as its toggle or a line of its labels, whichever is taller.
+    private static float RowHeight()
+    {
+        GuiSkin skin = Gui.Skin;
+        float toggle = skin.Toggle.CalcSize(string.Empty).Y;
+        float label = skin.Label.CalcSize("[").Y;
+        return MathF.Ceiling(Math.Max(toggle, label));
+    }
+
+    private static GuiLayoutOption[]? s_rowOptions;
+    private static float s_rowOptionsHeight;
+
+    private static GuiLayoutOption[] RowOptions(float height)
+    {
+        if (s_rowOptions is null || s_rowOptionsHeight != height)
+        {
+            s_rowOptions = new[] { GuiLayout.Height(height) };
+            s_rowOptionsHeight = height;
+        }
+
+        return s_rowOptions;
+    }
+
+    private static string KindLabel(string type) => type switch
+    {
+        "Fatal" => "[Fatal] ",
+        "Error" => "[Error] ",
+        "Warning" => "[Warning] ",
+        "Info" => "[Info] ",
+        _ => "[" + type + "] ",
+    };
+
+    private bool KindToggle(bool on, int kind, string label, int count)
+    {
+        if (_kindTextCounts[kind] != count)
+        {
+            _kindTextCounts[kind] = count;
+            _kindTexts[kind] = label + count.ToString(CultureInfo.InvariantCulture) + "]";
+        }
+
         Gui.Color = on ? Color.White : Grey;
-        bool result = GuiLayout.Toggle(on, label + count.ToString(CultureInfo.InvariantCulture) + "]");
+        bool result = GuiLayout.Toggle(on, _kindTexts[kind]);
         Gui.Color = Color.White;
         return result;
     }
@@ -413,62 +536,118 @@ public class Debugger : ScriptComponent
         GuiLayout.EndHorizontal();
     }
 
-    private static void DrawMemory()
+    private void DrawMemory()
     {
+        float now = (float)Time.RealtimeSinceStartup;
+        if (now - _memoryReadAt >= MemoryRefreshSeconds || _memoryTexts[0] is null)
+        {
+            _memoryReadAt = now;
+            ReadMemory(_memoryTexts);
+        }
+
         Heading("Memory Information");
+        for (int i = 0; i < _memoryTexts.Length; i++)
+        {
+            GuiLayout.Label(_memoryTexts[i]);
+        }
+
         GuiLayout.EndVertical();
         ButtonRow("卸载未使用的资源", Resources.UnloadUnusedAssets);
         ButtonRow("使用GC垃圾回收", static () => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, true, true));
     }
 
+    /// <summary>The Memory tab's lines: the managed heap, the collections of each generation, the process's memory.</summary>
+    internal static void ReadMemory(string[] lines)
+    {
+        lines[0] = "Managed heap: " + Megabytes(GC.GetTotalMemory(false));
+        lines[1] = "Collections: gen 0 " + GC.CollectionCount(0).ToString(CultureInfo.InvariantCulture)
+            + ", gen 1 " + GC.CollectionCount(1).ToString(CultureInfo.InvariantCulture)
+            + ", gen 2 " + GC.CollectionCount(2).ToString(CultureInfo.InvariantCulture);
+        lines[2] = "Process memory: " + Megabytes(Environment.WorkingSet) + " (working set)";
+    }
+
+    private static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture) + " MB";
+
     private void DrawSystem()
     {
+        _systemTexts ??= new[]
+        {
+            "操作系统：" + DeviceInfo.OperatingSystem,
+            "系统内存：" + DeviceInfo.SystemMemorySize.ToString(CultureInfo.InvariantCulture) + "MB",
+            "处理器：" + DeviceInfo.ProcessorType,
+            "处理器数量：" + DeviceInfo.ProcessorCount.ToString(CultureInfo.InvariantCulture),
+            "显卡：" + DeviceInfo.GraphicsDeviceName,
+            "显卡类型：" + DeviceInfo.GraphicsDeviceType,
+            "显存：" + DeviceInfo.GraphicsMemorySize.ToString(CultureInfo.InvariantCulture) + "MB",
+            "显卡标识：" + DeviceInfo.GraphicsDeviceID,
+            "显卡供应商：" + DeviceInfo.GraphicsDeviceVendor,
+            "显卡供应商标识码：" + DeviceInfo.GraphicsDeviceVendorID,
+            "设备模式：" + DeviceInfo.DeviceModel,
+            "设备名称：" + DeviceInfo.DeviceName,
+            "设备类型：" + DeviceInfo.DeviceType,
+            "设备标识：" + DeviceInfo.DeviceUniqueIdentifier,
+        };
         Heading("System Information");
-        _scrollSystemView = GuiLayout.BeginScrollView(_scrollSystemView, "Box", GuiLayout.Height(250f));
-        GuiLayout.Label("操作系统：" + DeviceInfo.OperatingSystem);
-        GuiLayout.Label("系统内存：" + DeviceInfo.SystemMemorySize.ToString(CultureInfo.InvariantCulture) + "MB");
-        GuiLayout.Label("处理器：" + DeviceInfo.ProcessorType);
-        GuiLayout.Label("处理器数量：" + DeviceInfo.ProcessorCount.ToString(CultureInfo.InvariantCulture));
-        GuiLayout.Label("显卡：" + DeviceInfo.GraphicsDeviceName);
-        GuiLayout.Label("显卡类型：" + DeviceInfo.GraphicsDeviceType);
-        GuiLayout.Label("显存：" + DeviceInfo.GraphicsMemorySize.ToString(CultureInfo.InvariantCulture) + "MB");
-        GuiLayout.Label("显卡标识：" + DeviceInfo.GraphicsDeviceID);
-        GuiLayout.Label("显卡供应商：" + DeviceInfo.GraphicsDeviceVendor);
-        GuiLayout.Label("显卡供应商标识码：" + DeviceInfo.GraphicsDeviceVendorID);
-        GuiLayout.Label("设备模式：" + DeviceInfo.DeviceModel);
-        GuiLayout.Label("设备名称：" + DeviceInfo.DeviceName);
-        GuiLayout.Label("设备类型：" + DeviceInfo.DeviceType);
-        GuiLayout.Label("设备标识：" + DeviceInfo.DeviceUniqueIdentifier);
+        _scrollSystemView = GuiLayout.BeginScrollView(_scrollSystemView, "Box", SystemView);
+        for (int i = 0; i < _systemTexts.Length; i++)
+        {
+            GuiLayout.Label(_systemTexts[i]);
+        }
+
         GuiLayout.EndScrollView();
         GuiLayout.EndVertical();
     }
 
-    private static void DrawScreen()
+    private void DrawScreen()
     {
+        if (Screen.Dpi != _screenTextDpi || Screen.Width != _screenTextWidth || Screen.Height != _screenTextHeight)
+        {
+            _screenTextDpi = Screen.Dpi;
+            _screenTextWidth = Screen.Width;
+            _screenTextHeight = Screen.Height;
+            _screenText = "DPI：" + Screen.Dpi.ToString(CultureInfo.InvariantCulture);
+            _resolutionText = "分辨率：" + Screen.Width.ToString(CultureInfo.InvariantCulture) + " x " + Screen.Height.ToString(CultureInfo.InvariantCulture);
+        }
+
         Heading("Screen Information");
-        GuiLayout.Label("DPI：" + Screen.Dpi.ToString(CultureInfo.InvariantCulture));
-        GuiLayout.Label("分辨率：" + Screen.Width.ToString(CultureInfo.InvariantCulture) + " x " + Screen.Height.ToString(CultureInfo.InvariantCulture));
+        GuiLayout.Label(_screenText);
+        GuiLayout.Label(_resolutionText);
         GuiLayout.EndVertical();
         ButtonRow("全屏", static () => Screen.FullScreen = !Screen.FullScreen);
     }
 
-    private static void DrawQuality()
+    private void DrawQuality()
     {
+        string name = QualityLevels.CurrentName;
+        if (!ReferenceEquals(name, _qualityTextName))
+        {
+            _qualityTextName = name;
+            string mark = QualityLevels.IsLowest ? " [最低]" : QualityLevels.IsHighest ? " [最高]" : string.Empty;
+            _qualityText = "图形质量：" + name + mark;
+        }
+
         Heading("Quality Information");
-        string mark = QualityLevels.IsLowest ? " [最低]" : QualityLevels.IsHighest ? " [最高]" : string.Empty;
-        GuiLayout.Label("图形质量：" + QualityLevels.CurrentName + mark);
+        GuiLayout.Label(_qualityText);
         GuiLayout.EndVertical();
         ButtonRow("降低一级图形质量", QualityLevels.DecreaseLevel);
         ButtonRow("提升一级图形质量", QualityLevels.IncreaseLevel);
     }
 
-    private static void DrawEnvironment()
+    private void DrawEnvironment()
     {
+        _environmentTexts ??= new[]
+        {
+            "项目名称：" + Application.ProductName,
+            "项目版本：" + Application.Version,
+            "Engine " + (typeof(Application).Assembly.GetName().Version?.ToString() ?? "?"),
+            "公司名称：" + Application.CompanyName,
+        };
         Heading("Environment Information");
-        GuiLayout.Label("项目名称：" + Application.ProductName);
-        GuiLayout.Label("项目版本：" + Application.Version);
-        GuiLayout.Label("Engine " + (typeof(Application).Assembly.GetName().Version?.ToString() ?? "?"));
-        GuiLayout.Label("公司名称：" + Application.CompanyName);
+        for (int i = 0; i < _environmentTexts.Length; i++)
+        {
+            GuiLayout.Label(_environmentTexts[i]);
+        }
+
         GuiLayout.EndVertical();
         ButtonRow("退出程序", Application.Quit);
     }

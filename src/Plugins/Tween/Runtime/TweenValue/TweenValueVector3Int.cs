@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from ComponentLayer.cs.template and this layer's row in ComponentLayerFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using Engine;
 

@@ -41,7 +41,7 @@ public class ADMediation : ADChannelBase<ADMediationLocationBanner, ADMediationL
         {
             Prefs.SetInt(UserConsentKey, value ? 1 : 0);
             Prefs.Save();
-            if (ADManager.Instance is ADMediation)
+            if (ADChannelInUse.Channel is ADMediation)
             {
                 SdkServices.Mediation.SetHasUserConsent(value);
             }

@@ -1,5 +1,5 @@
 using Engine;
-using Quv.Frame;
+using Quv.SDK;
 
 namespace Quv.AD;
 
@@ -80,7 +80,7 @@ public class ADMediationBanner : ADMediationSource
         IsBannerReady = true;
         IsLoading = false;
         CompleteLoad(true);
-        if (GameManager.Ins is { GamePhase: GamePhaseType.Gaming })
+        if (SdkHost.IsGaming)
         {
             Show(null);
         }
@@ -99,6 +99,7 @@ public class ADMediationBanner : ADMediationSource
     private void HandleExpanded()
     {
         StartAutoRefresh();
+        IsDisplayed = true;
         PauseGame();
         Write("\tExpanded");
     }
@@ -106,6 +107,7 @@ public class ADMediationBanner : ADMediationSource
     private void HandleCollapsed()
     {
         StopAutoRefresh();
+        IsDisplayed = false;
         ResumeGame();
         Write("\tCollapsed");
     }

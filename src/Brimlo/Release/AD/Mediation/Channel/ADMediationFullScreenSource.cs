@@ -37,8 +37,16 @@ public abstract class ADMediationFullScreenSource : ADMediationSource
     {
         base.Subscribe(notifications);
         notifications.Displayed += (unitId, _) => Post(unitId, HandleDisplayed);
-        notifications.Hidden += (unitId, _) => Post(unitId, HandleHidden);
-        notifications.DisplayFailed += (unitId, error, _) => Post(unitId, () => HandleDisplayFailed(error));
+        notifications.Hidden += (unitId, _) => Post(unitId, () =>
+        {
+            IsDisplayed = false;
+            HandleHidden();
+        });
+        notifications.DisplayFailed += (unitId, error, _) => Post(unitId, () =>
+        {
+            IsDisplayed = false;
+            HandleDisplayFailed(error);
+        });
     }
 
     protected override void HandleLoaded(AdInfo info)
@@ -53,6 +61,7 @@ public abstract class ADMediationFullScreenSource : ADMediationSource
     {
         Banner?.StopAutoRefresh();
         IsShowing = true;
+        IsDisplayed = true;
         OnShowed();
         CompleteShow(true);
         PauseGame();

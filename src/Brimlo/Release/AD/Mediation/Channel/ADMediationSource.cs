@@ -1,6 +1,5 @@
 using System;
 using Quv.Async;
-using Quv.Frame;
 using Quv.SDK;
 
 namespace Quv.AD;
@@ -29,9 +28,10 @@ public abstract class ADMediationSource : ADSource
     public Action<bool> OnShowAction = static _ => { };
 
     private int _showGeneration;
+    private bool _pausedTheGame;
 
     /// <summary>The mediation banner source in use: the current source of the channel's first banner location, when it is one.</summary>
-    public static ADMediationBanner? Banner => ADManager.Instance?.Banner?.CurrentSource as ADMediationBanner;
+    public static ADMediationBanner? Banner => ADChannelInUse.Channel?.Banner?.CurrentSource as ADMediationBanner;
 
     protected static IAdMediationSdk Sdk => SdkServices.Mediation;
 
@@ -145,9 +145,22 @@ public abstract class ADMediationSource : ADSource
 
     protected void RetryLoad() => EngineThread.ExecuteDelay(() => Load(null), RetryDelaySeconds);
 
-    protected static void PauseGame() => GameManager.Ins?.GamePause();
+    /// <summary>Pauses a running game for the ad; a game the player had already paused (or that is over) is left as it is.</summary>
+    protected void PauseGame()
+    {
+        _pausedTheGame = SdkHost.IsGaming;
+        SdkHost.PauseGame();
+    }
 
-    protected static void ResumeGame() => GameManager.Ins?.GameResume();
+    /// <summary>Resumes the game only when the ad paused it, so an ad over the pause window leaves the game paused behind it.</summary>
+    protected void ResumeGame()
+    {
+        if (_pausedTheGame)
+        {
+            _pausedTheGame = false;
+            SdkHost.ResumeGame();
+        }
+    }
 
     protected void Write(string text) => SDKDebug.Log(LogTitle, Name + text);
 

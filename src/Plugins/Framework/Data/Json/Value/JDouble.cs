@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from JsonNumber.cs.template and this token's row in JsonNumberFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 
 namespace Quv.Data.Json;
@@ -14,9 +15,11 @@ public sealed class JDouble : JValue
 
     public override object? Value => _value;
 
-    public override int AsInt() => (int)_value;
+    // One conversion table for every number token: a long narrows to int by wrapping, a real
+    // truncates toward zero, a double rounds to the nearest single.
+    public override int AsInt() => unchecked((int)_value);
 
-    public override long AsLong() => (long)_value;
+    public override long AsLong() => unchecked((long)_value);
 
     public override float AsFloat() => (float)_value;
 
@@ -42,7 +45,8 @@ public sealed class JDouble : JValue
 
     public override void Write(JsonWriter writer) => writer.Write(_value);
 
-    public override bool Equals(object? obj) => obj is JDouble other && Math.Abs(_value - other._value) < 1e-6;
+    // The gap is taken in the token's own precision and only then widened, so a single pair is judged on the single gap.
+    public override bool Equals(object? obj) => obj is JDouble other && (double)Math.Abs(_value - other._value) < 1e-6;
 
     public override int GetHashCode() => _value.GetHashCode();
 }

@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from JsonNumber.cs.template and this token's row in JsonNumberFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 namespace Quv.Data.Json;
 
 public sealed class JLong : JValue
@@ -12,11 +13,13 @@ public sealed class JLong : JValue
 
     public override object? Value => _value;
 
+    // One conversion table for every number token: a long narrows to int by wrapping, a real
+    // truncates toward zero, a double rounds to the nearest single.
     public override int AsInt() => unchecked((int)_value);
 
-    public override long AsLong() => _value;
+    public override long AsLong() => unchecked((long)_value);
 
-    public override float AsFloat() => _value;
+    public override float AsFloat() => (float)_value;
 
     public override double AsDouble() => _value;
 
@@ -42,5 +45,5 @@ public sealed class JLong : JValue
 
     public override bool Equals(object? obj) => obj is JLong other && other._value == _value;
 
-    public override int GetHashCode() => unchecked((int)_value ^ (int)(_value >> 32));
+    public override int GetHashCode() => _value.GetHashCode();
 }

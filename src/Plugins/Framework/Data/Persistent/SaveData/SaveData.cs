@@ -1,6 +1,5 @@
 using System;
-using System.IO;
-using Engine;
+using System.Collections.Generic;
 using Quv.Security;
 
 namespace Quv.Data.Persistent;
@@ -17,11 +16,11 @@ namespace Quv.Data.Persistent;
 public static class SaveData
 {
     private static SaveType _type = SaveType.Prefs;
-    private static string? _defaultModuleName;
-    private static string? _savePath;
-    private static cBool _encryptSave = false;
     private static ISaveData? _saveImpl;
-    private static string? _productNameOverride;
+
+    // Layers above the facade (the persistent values' key tables) hand in their own test reset, so a
+    // reset of the facade clears them too without the facade naming them.
+    private static readonly List<Action> ResetHooks = new();
 
     /// <summary>
     /// The backend kind. Changing it drops the current backend without saving (unsaved entries of a
@@ -48,47 +47,21 @@ public static class SaveData
     }
 
     /// <summary>The module of every operation without one: the product name, read once.</summary>
-    public static string DefaultModuleName
-    {
-        get
-        {
-            if (_defaultModuleName is null)
-            {
-                Initialise();
-            }
-
-            return _defaultModuleName!;
-        }
-    }
+    public static string DefaultModuleName => SaveDataState.DefaultModuleName;
 
     /// <summary>
     /// The save folder, the persistent data folder joined with "Save"; created at the first read. Later
     /// reads do not create it again (the file backends do before each write).
     /// </summary>
-    public static string SavePath
-    {
-        get
-        {
-            if (string.IsNullOrEmpty(_savePath))
-            {
-                _savePath = Path.Combine(Application.PersistentDataPath, "Save");
-                if (!Directory.Exists(_savePath))
-                {
-                    Directory.CreateDirectory(_savePath);
-                }
-            }
+    public static string SavePath => SaveDataState.SavePath;
 
-            return _savePath;
-        }
-    }
-
-    public static string SaveFileExt => ".sav";
+    public static string SaveFileExt => SaveDataState.SaveFileExt;
 
     /// <summary>Whether backends store entries encrypted; each backend reads it afresh in every operation.</summary>
     public static cBool EncryptSave
     {
-        get => _encryptSave;
-        set => _encryptSave = value;
+        get => SaveDataState.EncryptSave;
+        set => SaveDataState.EncryptSave = value;
     }
 
     private static ISaveData SaveImpl
@@ -101,12 +74,12 @@ public static class SaveData
                 return _saveImpl;
             }
 
-            if (_defaultModuleName is null)
+            if (!SaveDataState.IsInitialised)
             {
-                Initialise();
+                SaveDataState.Initialise();
             }
 
-            return _saveImpl = CreateSaveDataInstance(_type, _encryptSave);
+            return _saveImpl = CreateSaveDataInstance(_type, SaveDataState.EncryptSave);
         }
     }
 
@@ -189,26 +162,16 @@ public static class SaveData
     /// <summary>Puts the facade back to its start; tests may name another product for the default module.</summary>
     internal static void ResetForTests(string? productName)
     {
-        ResetForTests();
-        _productNameOverride = productName;
-    }
-
-    internal static void ResetForTests()
-    {
         _type = SaveType.Prefs;
-        _defaultModuleName = null;
-        _savePath = null;
-        _encryptSave = false;
         _saveImpl = null;
-        _productNameOverride = null;
-        SaveDataInterface.ResetForTests();
-        SaveValue.ResetAllForTests();
+        SaveDataState.ResetForTests(productName);
+        foreach (Action reset in ResetHooks)
+        {
+            reset();
+        }
     }
 
-    // The first use reads the product name and creates the save folder, whatever the backend.
-    private static void Initialise()
-    {
-        _defaultModuleName = _productNameOverride ?? Application.ProductName;
-        _ = SavePath;
-    }
+    internal static void ResetForTests() => ResetForTests(null);
+
+    internal static void AddResetForTests(Action reset) => ResetHooks.Add(reset);
 }

@@ -1,4 +1,4 @@
-using System;
+// Written by tools/FamilyGen from SaveValue.cs.template and this kind's row in SaveValueFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using Quv.Security;
 
 namespace Quv.Data.Persistent;
@@ -19,8 +19,9 @@ public class sBool : SaveConvertible<bool>
 
     public static bool operator !=(sBool left, sBool right) => !(left == right);
 
-    public bool Equals(bool other) => Value == other;
+    public bool Equals(bool other) => Value.Equals(other);
 
+    /// <summary>Compares through the masked type's own equality.</summary>
     public bool Equals(cBool other) => ((cBool)Value) == other;
 
     /// <summary>The argument taken as an sBool; another type fails with an invalid-cast error.</summary>

@@ -1,4 +1,4 @@
-using System;
+// Written by tools/FamilyGen from SaveValue.cs.template and this kind's row in SaveValueFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using Quv.Security;
 
 namespace Quv.Data.Persistent;
@@ -32,13 +32,13 @@ public class sDecimal : SaveConvertible<decimal>
 
     public static sDecimal operator ++(sDecimal value)
     {
-        value.Value = value.Value + 1m;
+        value.Value = value.Value + 1;
         return value;
     }
 
     public static sDecimal operator --(sDecimal value)
     {
-        value.Value = value.Value - 1m;
+        value.Value = value.Value - 1;
         return value;
     }
 
@@ -47,7 +47,7 @@ public class sDecimal : SaveConvertible<decimal>
     /// <summary>Compares through the masked type's own equality.</summary>
     public bool Equals(cDecimal other) => ((cDecimal)Value) == other;
 
-    /// <summary>The argument taken as a sDecimal; another type fails with an invalid-cast error.</summary>
+    /// <summary>The argument taken as an sDecimal; another type fails with an invalid-cast error.</summary>
     public override bool Equals(object? obj) => this == (sDecimal)obj!;
 
     public override int GetHashCode() => Value.GetHashCode();

@@ -1,4 +1,4 @@
-using System;
+// Written by tools/FamilyGen from SaveValue.cs.template and this kind's row in SaveValueFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using Quv.Security;
 
 namespace Quv.Data.Persistent;
@@ -32,13 +32,13 @@ public class sFloat : SaveConvertible<float>
 
     public static sFloat operator ++(sFloat value)
     {
-        value.Value = value.Value + 1f;
+        value.Value = value.Value + 1;
         return value;
     }
 
     public static sFloat operator --(sFloat value)
     {
-        value.Value = value.Value - 1f;
+        value.Value = value.Value - 1;
         return value;
     }
 
@@ -47,7 +47,7 @@ public class sFloat : SaveConvertible<float>
     /// <summary>Compares through the masked type's own equality.</summary>
     public bool Equals(cFloat other) => ((cFloat)Value) == other;
 
-    /// <summary>The argument taken as a sFloat; another type fails with an invalid-cast error.</summary>
+    /// <summary>The argument taken as an sFloat; another type fails with an invalid-cast error.</summary>
     public override bool Equals(object? obj) => this == (sFloat)obj!;
 
     public override int GetHashCode() => Value.GetHashCode();

@@ -1,4 +1,4 @@
-using System;
+// Written by tools/FamilyGen from SaveValue.cs.template and this kind's row in SaveValueFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using Quv.Security;
 
 namespace Quv.Data.Persistent;
@@ -33,13 +33,13 @@ public class sLong : SaveConvertible<long>
 
     public static sLong operator ++(sLong value)
     {
-        value.Value = unchecked(value.Value + 1L);
+        value.Value = unchecked(value.Value + 1);
         return value;
     }
 
     public static sLong operator --(sLong value)
     {
-        value.Value = unchecked(value.Value - 1L);
+        value.Value = unchecked(value.Value - 1);
         return value;
     }
 
@@ -48,7 +48,7 @@ public class sLong : SaveConvertible<long>
     /// <summary>Compares through the masked type's own equality.</summary>
     public bool Equals(cLong other) => ((cLong)Value) == other;
 
-    /// <summary>The argument taken as a sLong; another type fails with an invalid-cast error.</summary>
+    /// <summary>The argument taken as an sLong; another type fails with an invalid-cast error.</summary>
     public override bool Equals(object? obj) => this == (sLong)obj!;
 
     public override int GetHashCode() => Value.GetHashCode();

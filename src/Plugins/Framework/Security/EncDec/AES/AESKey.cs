@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from CipherKey.cs.template and this key's row in CipherKeyFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using Engine;
 
@@ -20,7 +21,6 @@ public sealed class AESKey : DataAsset
     [Serialized]
     private string iv;
 
-    // Tests swap the loader and the settings file, so the cached defaults go with each reset.
     public AESKey()
         : this(string.Empty, string.Empty)
     {
@@ -47,6 +47,7 @@ public sealed class AESKey : DataAsset
         iv = USecurityUtil.RandHexString(16);
     }
 
+    // Tests swap the loader and the settings file, so the cached defaults go with each reset.
     internal static void ResetForTests()
     {
         _defaultKey = null;

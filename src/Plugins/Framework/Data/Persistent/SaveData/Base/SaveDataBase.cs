@@ -55,16 +55,16 @@ public abstract class SaveDataBase : ISaveData
     private static bool t_inAsyncWork;
 
     /// <summary>Stores the flag in <see cref="SaveData.EncryptSave"/>; the backend keeps no copy and reads the facade's flag in each operation.</summary>
-    protected SaveDataBase(bool encrypt) => SaveData.EncryptSave = encrypt;
+    protected SaveDataBase(bool encrypt) => SaveDataState.EncryptSave = encrypt;
 
-    protected static bool Encrypted => SaveData.EncryptSave;
+    protected static bool Encrypted => SaveDataState.EncryptSave;
 
     public bool IsValueType(Type type) => ValueTypeDefine.Contains(type);
 
     public T Get<T>(string module, string key, T defaultValue) =>
         IsValueType(typeof(T)) ? GetValue(module, key, defaultValue) : GetObject(module, key, defaultValue);
 
-    public T Get<T>(string key, T defaultValue) => Get(SaveData.DefaultModuleName, key, defaultValue);
+    public T Get<T>(string key, T defaultValue) => Get(SaveDataState.DefaultModuleName, key, defaultValue);
 
     public void Set<T>(string module, string key, T value)
     {
@@ -78,30 +78,30 @@ public abstract class SaveDataBase : ISaveData
         }
     }
 
-    public void Set<T>(string key, T value) => Set(SaveData.DefaultModuleName, key, value);
+    public void Set<T>(string key, T value) => Set(SaveDataState.DefaultModuleName, key, value);
 
     public abstract T GetValue<T>(string module, string key, T defaultValue);
 
-    public T GetValue<T>(string key, T defaultValue) => GetValue(SaveData.DefaultModuleName, key, defaultValue);
+    public T GetValue<T>(string key, T defaultValue) => GetValue(SaveDataState.DefaultModuleName, key, defaultValue);
 
     public abstract void SetValue<T>(string module, string key, T value);
 
-    public void SetValue<T>(string key, T value) => SetValue(SaveData.DefaultModuleName, key, value);
+    public void SetValue<T>(string key, T value) => SetValue(SaveDataState.DefaultModuleName, key, value);
 
     public abstract T GetObject<T>(string module, string key, T defaultObj);
 
-    public T GetObject<T>(string key, T defaultObj) => GetObject(SaveData.DefaultModuleName, key, defaultObj);
+    public T GetObject<T>(string key, T defaultObj) => GetObject(SaveDataState.DefaultModuleName, key, defaultObj);
 
     public void SetObject<T>(string module, string key, T obj) => TrySetObject(module, key, obj);
 
-    public void SetObject<T>(string key, T obj) => SetObject(SaveData.DefaultModuleName, key, obj);
+    public void SetObject<T>(string key, T obj) => SetObject(SaveDataState.DefaultModuleName, key, obj);
 
     /// <summary>Stores the object; false (logged) when it could not be turned into stored form, and then the stored entry is untouched.</summary>
     public abstract bool TrySetObject<T>(string module, string key, T obj);
 
     public abstract void Load(string module);
 
-    public void Load() => Load(SaveData.DefaultModuleName);
+    public void Load() => Load(SaveDataState.DefaultModuleName);
 
     public abstract void LoadAsync(string module, Action onDone);
 
@@ -109,7 +109,7 @@ public abstract class SaveDataBase : ISaveData
 
     public abstract void Delete(string module, string key);
 
-    public void Delete(string key) => Delete(SaveData.DefaultModuleName, key);
+    public void Delete(string key) => Delete(SaveDataState.DefaultModuleName, key);
 
     public abstract void Save(string module);
 
@@ -136,7 +136,7 @@ public abstract class SaveDataBase : ISaveData
     {
         CheckModule(module);
         string name = Encrypted ? SaveDataInterface.GetMd5(module) : module;
-        return Path.Combine(SaveData.SavePath, name + SaveData.SaveFileExt);
+        return Path.Combine(SaveDataState.SavePath, name + SaveDataState.SaveFileExt);
     }
 
     protected static void CheckModule(string module)
@@ -296,7 +296,7 @@ public abstract class SaveDataBase : ISaveData
     /// <summary>Deletes every file directly in the save folder (module files of every backend and anything else there).</summary>
     protected static void DeleteSaveFolderFiles()
     {
-        string folder = SaveData.SavePath;
+        string folder = SaveDataState.SavePath;
         if (!Directory.Exists(folder))
         {
             return;

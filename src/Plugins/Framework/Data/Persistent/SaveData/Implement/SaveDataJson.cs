@@ -78,7 +78,7 @@ public sealed class SaveDataJson : SaveDataBase
 
     public override void LoadAsync(Action onDone)
     {
-        string module = SaveData.DefaultModuleName;
+        string module = SaveDataState.DefaultModuleName;
         RunAsync(() => GetJson(module), onDone);
     }
 

@@ -47,7 +47,7 @@ public sealed class SaveDataSerialization : SaveDataBase
 
     public override void LoadAsync(Action onDone)
     {
-        string module = SaveData.DefaultModuleName;
+        string module = SaveDataState.DefaultModuleName;
         RunAsync(() => GetData(module), onDone);
     }
 

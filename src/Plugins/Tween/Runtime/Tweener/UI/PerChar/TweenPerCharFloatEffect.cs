@@ -1,3 +1,4 @@
+// Written by tools/FamilyGen from PerCharEffect.cs.template and this effect's row in PerCharEffectFamily.cs: edit those, then run `dotnet run --project tools/FamilyGen`.
 using System;
 using Engine;
 using Engine.UI;

@@ -27,12 +27,7 @@ public static class TargetLook
         RectTransform fillArea = UIBuild.Rect("FillArea", track, width / 2f, 28, width - 16f, 40);
         RectTransform fill = UIBuild.Fill("Fill", fillArea);
         UIBuild.PillImage(fill, WindowLook.Mint);
-        Slider slider = track.SceneObject.AddComponent<Slider>();
-        slider.Interactable = false;
-        slider.MinValue = 0f;
-        slider.MaxValue = 1f;
-        slider.FillRect = fill;
-        target.NormalScoreSlider = slider;
+        target.NormalScoreSlider = WindowLook.ProgressBar(track, fill);
         return target;
     }
 

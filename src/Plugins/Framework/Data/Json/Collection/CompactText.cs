@@ -14,8 +14,30 @@ namespace Quv.Data.Json;
 /// </summary>
 internal static class CompactText
 {
+    /// <summary>
+    /// Writes <paramref name="root"/> as the whole text of a fresh compact <paramref name="writer"/>;
+    /// false, with nothing written, when the writer is not fresh or the tree holds a token the pass
+    /// does not know, and the caller then writes it token by token.
+    /// </summary>
+    public static bool TryWrite(JCollection root, JsonWriter writer)
+    {
+        CharBufferWriter? buffer = writer.FreshCompactBuffer;
+        if (buffer is null)
+        {
+            return false;
+        }
+
+        if (TryWrite(root, buffer))
+        {
+            return true;
+        }
+
+        buffer.Clear();
+        return false;
+    }
+
     /// <summary>Writes <paramref name="root"/> (an object or an array) into <paramref name="buffer"/>; false when the tree holds a token of an unknown class.</summary>
-    public static bool TryWrite(JCollection root, CharBufferWriter buffer) => WriteContainer(root, buffer, 1);
+    private static bool TryWrite(JCollection root, CharBufferWriter buffer) => WriteContainer(root, buffer, 1);
 
     // The writer keeps a root context and one per open container, and refuses to open one past the
     // limit; depth here counts the containers open once this one is.

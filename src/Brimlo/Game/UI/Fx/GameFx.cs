@@ -208,6 +208,7 @@ internal static class GameFx
         var tweener = new TweenScale();
         tweener.Reset();
         tweener.Duration = duration;
+        tweener.HoldEnd = true;
         tweener.SetEase(EaseType.OutQuad);
         player.Animation.AddTweener(tweener);
         tweener.Target = target;

@@ -13,9 +13,10 @@ namespace Quv.Game;
 /// pill buttons with a label (and a glyph), titles and the block mark. Everything is laid out in canvas
 /// units of the 1080 x 1920 screen (origin bottom left), in the palette of the loading window, so
 /// every window reads at a glance at that size. Pop-up windows pop in (scale and fade, unscaled time)
-/// where window animations are on.
+/// where window animations are on. It stands with the framework's window bases, so the template's own
+/// windows (the stores) and the tutorial overlay share it.
 /// </summary>
-public static class WindowLook
+public static partial class WindowLook
 {
     public static readonly Color Dim = new(0.03f, 0.04f, 0.08f, 0.78f);
     public static readonly Color Card = new(0.16f, 0.19f, 0.31f, 1f);
@@ -60,6 +61,25 @@ public static class WindowLook
         RectTransform inner = UIBuild.Rect("Face", rim, width / 2f, height / 2f, width - 8f, height - 8f);
         Sliced(inner, color ?? Card);
         return rim;
+    }
+
+    /// <summary>
+    /// A progress bar on <paramref name="track"/> filling <paramref name="fill"/> from 0 to 1: a slider
+    /// the player cannot move. It keeps its own colours: a slider that cannot be moved is otherwise
+    /// drawn in its disabled tint, half transparent, and what lies under the bar shows through it.
+    /// </summary>
+    public static Slider ProgressBar(RectTransform track, RectTransform fill, SliderDirection direction = SliderDirection.LeftToRight, RectTransform? handle = null)
+    {
+        Slider slider = track.SceneObject.AddComponent<Slider>();
+        slider.Transition = SelectableTransition.None;
+        slider.Interactable = false;
+        slider.Direction = direction;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.SetValueWithoutNotify(0f);
+        return slider;
     }
 
     /// <summary>A nine-sliced rounded image of the given colour.</summary>
@@ -191,24 +211,6 @@ public static class WindowLook
         RectTransform card = CardRect("Card", window, x, y, width, height, color);
         PopIn(window.SceneObject, card);
         return card;
-    }
-
-    /// <summary>
-    /// A two-state pill (the "On" look in <paramref name="onColor"/>, the "Off" look in slate) with a
-    /// switch component of class <typeparamref name="T"/> that flips it on a click.
-    /// </summary>
-    public static T Toggle<T>(string name, Transform parent, float x, float y, float width, float height, string glyph, Color onColor)
-        where T : UIToggleButton
-    {
-        RectTransform rect = UIBuild.Rect(name, parent, x, y, width, height);
-        UIBuild.Image(rect, null, new Color(0f, 0f, 0f, 0f)).RaycastTarget = true;
-        rect.SceneObject.AddComponent<Button>();
-        SceneObject on = ToggleFace("On", rect, width, height, onColor, glyph + "  " + name + " on", Ink);
-        SceneObject off = ToggleFace("Off", rect, width, height, Slate, glyph + "  " + name + " off", Palette.SoftText);
-        T toggle = rect.SceneObject.AddComponent<T>();
-        toggle.On = on;
-        toggle.Off = off;
-        return toggle;
     }
 
     /// <summary>
