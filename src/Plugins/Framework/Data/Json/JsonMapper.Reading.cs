@@ -205,15 +205,25 @@ public partial class JsonMapper
         }
 
         TypePlan elementPlan = plan.ElementPlan ??= GetReadPlan(elementType);
+        Action<object, int[]>? whole = Int32ObjectSetter(elementPlan, depth + 1);
         while (true)
         {
+            object? item;
+            if (whole is not null && reader.TryReadInt32Object(elementPlan.Object!.Names, elementPlan.Object.MemberTexts, reader.RunValues))
+            {
+                item = elementPlan.Create();
+                whole(item, reader.RunValues);
+                list.Add(item);
+                continue;
+            }
+
             // Lists of records: the next one's opening brace is taken in one step.
             if (!reader.TryReadObjectStart())
             {
                 reader.Read();
             }
 
-            object? item = ReadCurrent(elementType, elementPlan, reader, depth + 1);
+            item = ReadCurrent(elementType, elementPlan, reader, depth + 1);
             if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
             {
                 break;
@@ -280,19 +290,29 @@ public partial class JsonMapper
     {
         object?[] buffer = ArrayPool<object?>.Shared.Rent(64);
         int count = 0;
+        Action<object, int[]>? whole = Int32ObjectSetter(itemPlan, depth + 1);
         try
         {
             while (true)
             {
-                if (!reader.TryReadObjectStart())
+                object? item;
+                if (whole is not null && reader.TryReadInt32Object(itemPlan.Object!.Names, itemPlan.Object.MemberTexts, reader.RunValues))
                 {
-                    reader.Read();
+                    item = itemPlan.Create();
+                    whole(item, reader.RunValues);
                 }
-
-                object? item = ReadCurrent(itemPlan.Type, itemPlan, reader, depth + 1);
-                if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
+                else
                 {
-                    break;
+                    if (!reader.TryReadObjectStart())
+                    {
+                        reader.Read();
+                    }
+
+                    item = ReadCurrent(itemPlan.Type, itemPlan, reader, depth + 1);
+                    if (item is null && (reader.Token == JsonToken.ArrayEnd || reader.Token == JsonToken.None))
+                    {
+                        break;
+                    }
                 }
 
                 if (count == buffer.Length)
@@ -425,10 +445,50 @@ public partial class JsonMapper
         return instance;
     }
 
+    /// <summary>
+    /// For the elements of an array or list at <paramref name="depth"/>: when they are objects of
+    /// integer members only (see <see cref="TypePlan.IsInt32Object"/>) and may be read typed there,
+    /// the setter of all their members at once, so that each one is read whole in one step; null
+    /// when each must go through <see cref="ReadObject"/>.
+    /// </summary>
+    private static Action<object, int[]>? Int32ObjectSetter(TypePlan plan, int depth)
+    {
+        if (!plan.Int32ObjectKnown)
+        {
+            Type type = plan.Type;
+            bool candidate = !type.IsValueType && !type.IsAbstract && !type.IsArray && type.GetConstructor(Type.EmptyTypes) is not null
+                && !typeof(IDictionary).IsAssignableFrom(type) && !typeof(IList).IsAssignableFrom(type);
+            if (candidate)
+            {
+                ObjectMetadata meta = plan.Object ??= GetObjectMetadata(type);
+                PropertyMetadata[] ordered = meta.Ordered;
+                candidate = ordered.Length is > 0 and <= ObjectMetadata.MaxIntRun;
+                foreach (PropertyMetadata member in ordered)
+                {
+                    candidate &= member.PlainName && (member.IntSetter is not null || member.EnumSetter is not null);
+                }
+            }
+
+            plan.IsInt32Object = candidate;
+            plan.Int32ObjectKnown = true;
+        }
+
+        // Deeper down, ReadObject reads token by token, and at the limit reports it.
+        if (!plan.IsInt32Object || depth >= MaxNestingDepth)
+        {
+            return null;
+        }
+
+        ObjectMetadata whole = plan.Object!;
+        bool enums = !_customImporters;
+        int count = whole.Ordered.Length;
+        return (enums ? whole.NumberRuns : whole.IntRuns)[0] == count ? whole.RunSetter(plan.Type, 0, count, enums) : null;
+    }
+
     /// <summary>The run of integer members from <paramref name="next"/> on, as far as the text holds them: how many were set.</summary>
     private static int ReadInt32Run(ObjectMetadata meta, Type owner, object instance, int next, int run, bool enums, JsonReader reader)
     {
-        int[] values = _runValues ??= new int[ObjectMetadata.MaxIntRun];
+        int[] values = reader.RunValues;
         int read = reader.TryReadInt32Members(meta.Names.AsSpan(next, run), meta.MemberTexts.AsSpan(next, run), values.AsSpan(0, run));
         Action<object, int[]>? setter = read == run ? meta.RunSetter(owner, next, run, enums) : null;
         if (setter is not null)

@@ -103,7 +103,7 @@ public partial class JsonMapper
         // The bulk of saved records: small objects of integers only, written whole in one step.
         if (scalars && members.Length > 1 && runs[0] == members.Length && writer.CanWriteInt32Object())
         {
-            int[] numbers = _runValues ??= new int[ObjectMetadata.MaxIntRun];
+            int[] numbers = writer.RunValues;
             TakeInt32Run(obj, plan, 0, members.Length, enums, numbers);
             writer.WriteInt32Object(plan.MemberTexts, numbers.AsSpan(0, members.Length));
             return;
@@ -152,7 +152,7 @@ public partial class JsonMapper
     /// <summary>A run of integer members (enumerations by number among them) in one step.</summary>
     private static void WriteInt32Run(object obj, TypePlan plan, int index, int run, bool enums, JsonWriter writer)
     {
-        int[] numbers = _runValues ??= new int[ObjectMetadata.MaxIntRun];
+        int[] numbers = writer.RunValues;
         TakeInt32Run(obj, plan, index, run, enums, numbers);
         writer.WriteInt32Properties(plan.MemberTexts.AsSpan(index, run), numbers.AsSpan(0, run));
     }

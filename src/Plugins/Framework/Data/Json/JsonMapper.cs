@@ -56,10 +56,6 @@ public partial class JsonMapper
     // is known to be stale.
     private static int _writeGeneration;
 
-    // Where a run of integer members is gathered on its way between the text and the instance;
-    // nothing else happens in between, so one per thread serves every depth.
-    [ThreadStatic]
-    private static int[]? _runValues;
 
     private static readonly JsonWriter StaticWriter = new();
     private static readonly object StaticWriterLock = new();

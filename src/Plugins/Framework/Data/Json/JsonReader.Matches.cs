@@ -180,6 +180,53 @@ public sealed partial class JsonReader
         return Name(_lexer.StringSpan);
     }
 
+    /// <summary>
+    /// Reads the next value of an array when it is an object of exactly the members
+    /// <paramref name="names"/>, in this order, each with an <see cref="JsonToken.Int"/> value, into
+    /// <paramref name="values"/>: the reader is then on the object's <see cref="JsonToken.ObjectEnd"/>,
+    /// as the token steps leave it. False, with nothing read, otherwise.
+    /// </summary>
+    /// <param name="texts">The members' compact texts (<see cref="JsonWriter.MemberText"/>), tried before the names themselves.</param>
+    internal bool TryReadInt32Object(ReadOnlySpan<string> names, ReadOnlySpan<string> texts, Span<int> values)
+    {
+        // At the depth limit the token path reports the limit before anything after the brace.
+        if (_endOfInput || _depth > MaxNestingDepth)
+        {
+            return false;
+        }
+
+        bool afterComma;
+        switch (_state)
+        {
+            case State.ArrayNext when _lookahead == ',':
+                afterComma = true;
+                break;
+            case State.ArrayFirst when _lookahead == '{':
+                afterComma = false;
+                break;
+            default:
+                return false;
+        }
+
+        int end = _lexer.MatchInt32Object(texts, names, afterComma, values);
+        if (end < 0)
+        {
+            return false;
+        }
+
+        ClearToken();
+        int next = _lexer.TakeObject(end);
+        _token = JsonToken.ObjectEnd;
+        _state = State.ArrayNext;
+        _lookahead = next;
+        if (next == Lexer.EndOfText)
+        {
+            throw UnexpectedEnd();
+        }
+
+        return true;
+    }
+
     /// <summary>Reads the next token when it is an <see cref="JsonToken.ObjectStart"/> in an array; false otherwise, as <see cref="TryReadName"/>.</summary>
     internal bool TryReadObjectStart()
     {

@@ -99,6 +99,8 @@ public sealed partial class JsonReader
     private const int NameSlots = 128;
     private string?[]? _names;
 
+    private int[]? _runValues;
+
     public JsonReader(string jsonText)
     {
         ArgumentNullException.ThrowIfNull(jsonText, "reader");
@@ -193,6 +195,13 @@ public sealed partial class JsonReader
 
     /// <summary>The text of a PropertyName token; valid until the next read.</summary>
     internal ReadOnlySpan<char> NameSpan => _lexer.StringSpan;
+
+    /// <summary>
+    /// Where the mapper gathers a run of integers on its way from the text to an instance: nothing
+    /// else happens in between, so one per reader serves every depth, and a thread's own would cost
+    /// a lookup of thread storage per object.
+    /// </summary>
+    internal int[] RunValues => _runValues ??= new int[ObjectMetadata.MaxIntRun];
 
     /// <summary>The original text of the last number token other than an integer, so that a double or decimal can be read exactly.</summary>
     internal ReadOnlySpan<char> NumberText => new(_numberText, 0, _numberLength);

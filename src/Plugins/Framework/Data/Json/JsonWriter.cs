@@ -55,6 +55,7 @@ public sealed partial class JsonWriter
     // calls per character.
     private readonly StringBuilder? _buffer;
     private bool _wroteAny;
+    private int[]? _runValues;
 
     public JsonWriter()
     {
@@ -429,6 +430,12 @@ public sealed partial class JsonWriter
 
     // Writers over a caller's buffer or sink have no own buffer to measure; they break a line once
     // anything has been written since construction or the last reset.
+    /// <summary>
+    /// Where the mapper gathers a run of integer members on its way from an instance to the text:
+    /// nothing else happens in between, so one per writer serves every depth.
+    /// </summary>
+    internal int[] RunValues => _runValues ??= new int[ObjectMetadata.MaxIntRun];
+
     private bool HasOutput() => _instStringBuilder is not null ? _instStringBuilder.Length > 0 : _wroteAny;
 
     private void Put(ReadOnlySpan<char> token)

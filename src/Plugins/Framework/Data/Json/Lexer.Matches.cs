@@ -78,10 +78,13 @@ internal sealed partial class Lexer
     /// <paramref name="values"/> and where the last number ends; nothing is taken (see
     /// <see cref="TakeNumber"/>).
     /// </summary>
-    public int MatchInt32Members(ReadOnlySpan<string> texts, ReadOnlySpan<string> names, bool afterComma, Span<int> values, out int end)
+    public int MatchInt32Members(ReadOnlySpan<string> texts, ReadOnlySpan<string> names, bool afterComma, Span<int> values, out int end) =>
+        MatchInt32Members(_pos, texts, names, afterComma, values, out end);
+
+    /// <summary>As above, from <paramref name="at"/> rather than the current position.</summary>
+    private int MatchInt32Members(int at, ReadOnlySpan<string> texts, ReadOnlySpan<string> names, bool afterComma, Span<int> values, out int end)
     {
         ReadOnlySpan<char> w = Window;
-        int at = _pos;
         int count = 0;
         end = -1;
         while (count < texts.Length)
@@ -162,6 +165,59 @@ internal sealed partial class Lexer
         }
 
         return -1;
+    }
+
+    /// <summary>
+    /// A whole object of exactly the members of <paramref name="texts"/> (names in
+    /// <paramref name="names"/>), in this order, each with an integer in the 32-bit range: from the
+    /// opening brace after white space when <paramref name="afterComma"/> (the reader's lookahead is
+    /// the comma before it), else from just past the brace (the lookahead is the brace). Returns
+    /// where the text goes on after the closing brace, or -1; nothing is taken (see
+    /// <see cref="TakeObject"/>).
+    /// </summary>
+    public int MatchInt32Object(ReadOnlySpan<string> texts, ReadOnlySpan<string> names, bool afterComma, Span<int> values)
+    {
+        ReadOnlySpan<char> w = Window;
+        int at = _pos;
+        if (afterComma)
+        {
+            at = SkipSpaces(w, at);
+            if (at >= w.Length || w[at] != '{')
+            {
+                return -1;
+            }
+
+            at++;
+        }
+
+        // The first name's opening quote is still to come, as after a comma.
+        if (MatchInt32Members(at, texts, names, true, values, out int end) != texts.Length)
+        {
+            return -1;
+        }
+
+        int close = SkipSpaces(w, end);
+        return close < w.Length && w[close] == '}' ? close + 1 : -1;
+    }
+
+    /// <summary>Takes the object <see cref="MatchInt32Object"/> found, ending at <paramref name="end"/>, and scans the token after it.</summary>
+    public int TakeObject(int end)
+    {
+        // Its names were double-quoted, as the scan of the first one would have left it.
+        _quote = '"';
+        ReadOnlySpan<char> w = Window;
+        if (end < w.Length)
+        {
+            char c = w[end];
+            if (c == ',' || c == ']' || c == '}')
+            {
+                _pos = end + 1;
+                return _token = c;
+            }
+        }
+
+        _pos = end;
+        return NextToken();
     }
 
     /// <summary>

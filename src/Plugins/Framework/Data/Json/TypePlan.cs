@@ -104,6 +104,15 @@ internal sealed class TypePlan
 
     public ObjectMetadata? Object { get; set; }
 
+    /// <summary>Whether <see cref="IsInt32Object"/> has been worked out.</summary>
+    public bool Int32ObjectKnown { get; set; }
+
+    /// <summary>
+    /// A class read from an object of plain-named integer members only (enumerations among them),
+    /// made by its public parameterless constructor; <see cref="Object"/> is then its metadata.
+    /// </summary>
+    public bool IsInt32Object { get; set; }
+
     /// <summary>The read plan of the element type of an array or list, looked up once.</summary>
     public TypePlan? ElementPlan { get; set; }
 
