@@ -59,6 +59,18 @@ public sealed class BootTests : GameTestBase
     }
 
     [Fact]
+    public void WithoutALoadingWindow_TheGameStartsInTheFirstFrame_AndSaysWhy()
+    {
+        new SceneObject("Save").AddComponent<SaveManager>();
+        var root = new SceneObject("Game");
+        GameManager manager = root.AddComponent<GameManager>();
+        manager.Handler = root.Transform;
+        Host.Step();
+        Assert.Equal(GamePhaseType.Ready, manager.GamePhase);
+        Assert.Contains(Logged, m => m.Kind == LogKind.Warning && m.Text.Contains("No loading window"));
+    }
+
+    [Fact]
     public void LaterLaunches_NeverSendFirstOpen()
     {
         new Quv.Data.Persistent.sInt("LaunchCount", 0).Value = 3;

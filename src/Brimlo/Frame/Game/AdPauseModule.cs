@@ -1,12 +1,12 @@
 using Engine;
 using Quv.SDK;
 
-[assembly: EngineModule(typeof(Quv.Frame.GameManagerModule))]
+[assembly: EngineModule(typeof(Quv.Frame.AdPauseModule))]
 
 namespace Quv.Frame;
 
-/// <summary>The game manager's start: a full-screen ad pauses and resumes the running game through it.</summary>
-internal sealed class GameManagerModule : IEngineModule
+/// <summary>The phases' start: a full-screen ad pauses and resumes the running game through the game manager.</summary>
+internal sealed class AdPauseModule : IEngineModule
 {
     public void Start() => SdkHost.ConnectGame(
         static () => GameManager.Ins is { GamePhase: GamePhaseType.Gaming },
