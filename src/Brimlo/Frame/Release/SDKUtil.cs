@@ -48,7 +48,7 @@ public static partial class SDKUtil
     private static IStoreReviewService? s_reviewClient;
 
     // The game manager (the review flow's routine host) and the save manager's daily count of
-    // rewarded videos stand above the facade; the manager's module start connects them.
+    // rewarded videos stand above the facade; the game manager's module start connects them.
     private static Func<GameEntity?> s_routineHost = static () => null;
     private static Func<sInt?> s_rewardedVideosToday = static () => null;
 
