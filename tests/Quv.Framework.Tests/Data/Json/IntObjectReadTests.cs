@@ -12,21 +12,7 @@ namespace Quv.Framework.Tests.Data.Json;
 /// </summary>
 public class IntObjectReadTests
 {
-    public enum Kind
-    {
-        Low = -3,
-        Zero = 0,
-        High = 9,
-    }
-
-    public class Cell
-    {
-        public int X = -1;
-        public int Y = int.MinValue;
-        public Kind Kind = Kind.Low;
-        public int Z = int.MaxValue;
-    }
-
+    /// <summary>Unlike the writer's pair, a member that is missing from the text shows.</summary>
     public class Pair
     {
         public int A = 5;
@@ -36,7 +22,7 @@ public class IntObjectReadTests
     public class Holder
     {
         public List<Pair?> Pairs = new();
-        public Cell[] Cells = Array.Empty<Cell>();
+        public IntObjectWriteTests.Cell[] Cells = Array.Empty<IntObjectWriteTests.Cell>();
         public Pair[,] Grid = new Pair[0, 0];
         public List<List<Pair>> Nested = new();
         public int After = 42;
@@ -80,8 +66,8 @@ public class IntObjectReadTests
         { typeof(List<Pair>), "[[{\"A\":1,\"B\":2}]]" },
         { typeof(List<Pair>), "[{\"A\\u0041\":1,\"B\":2}]" },
         { typeof(Pair[]), "[{\"A\":1,\"B\":2},{\"A\":3,\"B\":4},null]" },
-        { typeof(Cell[]), "[{\"X\":1,\"Y\":2,\"Kind\":9,\"Z\":4},{\"X\":1,\"Y\":2,\"Kind\":5,\"Z\":4}]" },
-        { typeof(Cell[]), "[{\"X\":1,\"Y\":2,\"Kind\":\"High\",\"Z\":4}]" },
+        { typeof(IntObjectWriteTests.Cell[]), "[{\"X\":1,\"Y\":2,\"Kind\":9,\"Z\":4},{\"X\":1,\"Y\":2,\"Kind\":5,\"Z\":4}]" },
+        { typeof(IntObjectWriteTests.Cell[]), "[{\"X\":1,\"Y\":2,\"Kind\":\"High\",\"Z\":4}]" },
         { typeof(List<Made>), "[{\"A\":1}]" },
         { typeof(Holder), "{\"Pairs\":[{\"A\":1,\"B\":2},null],\"Cells\":[{\"X\":0,\"Y\":0,\"Kind\":0,\"Z\":0}],\"Grid\":[{\"A\":1,\"B\":1},{\"A\":2,\"B\":2},{\"A\":3,\"B\":3},{\"A\":4,\"B\":4}],\"Nested\":[[{\"A\":1,\"B\":2}],[],[{\"A\":3,\"B\":4},{\"A\":5,\"B\":6}]],\"After\":1}" },
         { typeof(Holder), "{\"Pairs\":[{\"A\":1,\"B\":2}],\"After\":1} [{\"A\":1}]" },
@@ -100,7 +86,7 @@ public class IntObjectReadTests
         var holder = new Holder
         {
             Pairs = { new Pair { A = -1, B = int.MaxValue }, null, new Pair() },
-            Cells = new[] { new Cell(), new Cell { Kind = Kind.High, Z = 0 } },
+            Cells = new[] { new IntObjectWriteTests.Cell(), new IntObjectWriteTests.Cell { Kind = IntObjectWriteTests.Kind.High, Z = 0 } },
             Grid = new[,] { { new Pair { A = 1 }, new Pair { B = 2 } }, { new Pair(), new Pair { A = 3, B = 4 } } },
             Nested = { new List<Pair> { new Pair { A = 8 } }, new List<Pair>() },
         };
@@ -109,7 +95,7 @@ public class IntObjectReadTests
         Holder back = JsonMapper.ToObject<Holder>(text);
 
         Assert.Equal(text, JsonMapper.ToJson(back, false));
-        Assert.Equal(Kind.High, back.Cells[1].Kind);
+        Assert.Equal(IntObjectWriteTests.Kind.High, back.Cells[1].Kind);
         Assert.Equal(4, back.Grid[1, 1].B);
         Assert.Null(back.Pairs[1]);
     }
@@ -117,11 +103,11 @@ public class IntObjectReadTests
     [Fact]
     public void ANumberEnumeration_IsLeftToACallersImporter()
     {
-        JsonMapper.RegisterImporter<int, Kind>(number => number == 1 ? Kind.High : Kind.Zero);
+        JsonMapper.RegisterImporter<int, IntObjectWriteTests.Kind>(number => number == 1 ? IntObjectWriteTests.Kind.High : IntObjectWriteTests.Kind.Zero);
         try
         {
-            Cell[] cells = JsonMapper.ToObject<Cell[]>("[{\"X\":1,\"Y\":2,\"Kind\":1,\"Z\":4}]");
-            Assert.Equal(Kind.High, cells[0].Kind);
+            IntObjectWriteTests.Cell[] cells = JsonMapper.ToObject<IntObjectWriteTests.Cell[]>("[{\"X\":1,\"Y\":2,\"Kind\":1,\"Z\":4}]");
+            Assert.Equal(IntObjectWriteTests.Kind.High, cells[0].Kind);
         }
         finally
         {

@@ -205,15 +205,9 @@ internal sealed partial class Lexer
     {
         // Its names were double-quoted, as the scan of the first one would have left it.
         _quote = '"';
-        ReadOnlySpan<char> w = Window;
-        if (end < w.Length)
+        if (end < Window.Length)
         {
-            char c = w[end];
-            if (c == ',' || c == ']' || c == '}')
-            {
-                _pos = end + 1;
-                return _token = c;
-            }
+            return TakeNumber(end);
         }
 
         _pos = end;
