@@ -195,8 +195,9 @@ public static class EngineLoop
         {
             for (int i = 0; i < count; i++)
             {
-                ScriptComponent? script = list.Items[i].Script;
-                if (script is not null)
+                ref readonly ScriptCallbackList.Entry entry = ref list.Items[i];
+                ScriptComponent? script = entry.Script;
+                if (script is not null && entry.Code != 0)
                 {
                     beforeEach();
                     script.InvokeDrawGizmos();
@@ -284,41 +285,56 @@ public static class EngineLoop
         }
     }
 
-    // A step of the walk is an array read, a null test and a call of the script's own override
-    // through its entry point: the exception guard wraps the loop rather than each call, and a failing
-    // script is logged and stepped over. The array is read again at each step, since a script that
-    // joins during the walk may grow it.
-    private static unsafe void Walk(ScriptCallbackList list)
+    // A step of the walk is an array read, a test of the entry point and a call of the script's own
+    // override through it. The exception guard wraps the loop rather than each call, and the loop
+    // itself lives in a method of its own without a handler: a local that a handler reads is kept
+    // in memory at every step, and the index would then carry a store and a reload from one call to
+    // the next. The index of the call under way is left in the list for the error path instead,
+    // which logs the failing script and steps over it.
+    private static void Walk(ScriptCallbackList list)
     {
         int count = list.BeginWalk();
-        int i = 0;
+        int next = 0;
+
+        // A walk of the same list from inside a call (a nested frame pass) moves the cursor: the
+        // outer walk gets its own back when the nested one ends.
+        int outerCursor = list.Cursor;
         try
         {
-            while (i < count)
+            while (next < count)
             {
-                ScriptComponent? current = null;
                 try
                 {
-                    for (; i < count; i++)
-                    {
-                        ref readonly ScriptCallbackList.Entry entry = ref list.Items[i];
-                        current = entry.Script;
-                        if (current is not null)
-                        {
-                            ((delegate* managed<ScriptComponent, void>)entry.Code)(current);
-                        }
-                    }
+                    WalkRange(list, next, count);
+                    next = count;
                 }
                 catch (Exception exception)
                 {
-                    Log.Exception(exception, current);
-                    i++;
+                    int failed = list.Cursor;
+                    Log.Exception(exception, list.Items[failed].Script);
+                    next = failed + 1;
                 }
             }
         }
         finally
         {
+            list.Cursor = outerCursor;
             list.EndWalk();
+        }
+    }
+
+    // The array is read again at each step, since a script that joins during the walk may grow it.
+    private static unsafe void WalkRange(ScriptCallbackList list, int start, int count)
+    {
+        for (int i = start; i < count; i++)
+        {
+            ref readonly ScriptCallbackList.Entry entry = ref list.Items[i];
+            nint code = entry.Code;
+            if (code != 0)
+            {
+                list.Cursor = i;
+                ((delegate* managed<ScriptComponent, void>)code)(entry.Script!);
+            }
         }
     }
 

@@ -4,13 +4,14 @@ namespace Engine;
 
 /// <summary>
 /// The scripts of one per-frame callback, in the order they joined, as a plain array that the frame
-/// walks without any test beyond a null check. Each entry holds the script and the entry point of
+/// walks without any test beyond a check of the entry point. Each entry holds the script and the entry point of
 /// its class's override of the callback (<see cref="ScriptTypeInfo.OverrideEntry"/>), so a step of
 /// the walk calls the override straight away: it never reads the script's type, and touches only
 /// the memory the override itself uses, which matters when thousands of scripts are spread over the
 /// heap. Each script keeps its one-based position in the list in the list's slot of
 /// <see cref="Component.ListTokens"/> (0: not in it), so leaving costs O(1) and the walk never reads
-/// it. Leaving clears the entry; the array is squeezed once, after the outermost walk that saw the
+/// it. Leaving clears the entry's entry point but keeps its script until the squeeze, so a walk
+/// whose current script left and then failed still names that script in the log; the array is squeezed once, after the outermost walk that saw the
 /// change (or before it grows), rather than being rebuilt per frame. Scripts that join during a walk
 /// are appended past its end and are called from the next walk on; a script that leaves during a
 /// walk is not called later in it.
@@ -35,8 +36,15 @@ internal sealed class ScriptCallbackList
     /// <summary>Entries, cleared ones included: the bound of a walk.</summary>
     public int Count => _count;
 
-    /// <summary>The entries; a cleared one has no script. Read again at each step of a walk, since a join may grow the array.</summary>
+    /// <summary>The entries; a cleared one has no entry point. Read again at each step of a walk, since a join may grow the array.</summary>
     public Entry[] Items => _items;
+
+    /// <summary>
+    /// The index of the entry being called by the walk in progress: written by the walk before each
+    /// call, so that the walk's loop keeps its index in a register and its error path can still
+    /// name the failing entry.
+    /// </summary>
+    public int Cursor;
 
     public bool Contains(ScriptComponent script) => script.ListTokens[_slot] != 0;
 
@@ -75,7 +83,8 @@ internal sealed class ScriptCallbackList
             return;
         }
 
-        _items[position - 1] = default;
+        // The script stays until the squeeze (see the type's remarks); only its entry point goes.
+        _items[position - 1] = new Entry(script, 0);
         position = 0;
         _dead++;
     }
@@ -101,7 +110,7 @@ internal sealed class ScriptCallbackList
         for (int i = 0; i < _count; i++)
         {
             ScriptComponent? script = _items[i].Script;
-            if (script is not null)
+            if (script is not null && _items[i].Code != 0)
             {
                 script.ListTokens[_slot] = 0;
             }
@@ -119,10 +128,10 @@ internal sealed class ScriptCallbackList
         for (int read = 0; read < _count; read++)
         {
             Entry entry = items[read];
-            if (entry.Script is not null)
+            if (entry.Code != 0)
             {
                 items[write++] = entry;
-                entry.Script.ListTokens[_slot] = write;
+                entry.Script!.ListTokens[_slot] = write;
             }
         }
 
@@ -131,13 +140,13 @@ internal sealed class ScriptCallbackList
         _dead = 0;
     }
 
-    /// <summary>A script and the entry point of its override (a method taking the script as its only argument).</summary>
+    /// <summary>A script and the entry point of its override (a method taking the script as its only argument); 0 once the script left.</summary>
     internal readonly struct Entry
     {
         public readonly ScriptComponent? Script;
         public readonly nint Code;
 
-        public Entry(ScriptComponent script, nint code)
+        public Entry(ScriptComponent? script, nint code)
         {
             Script = script;
             Code = code;

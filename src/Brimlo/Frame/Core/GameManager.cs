@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using Engine;
 using Quv.Events;
 using Quv.Extension;
-using Quv.Game;
 using Quv.Media.Audio;
 
 namespace Quv.Frame;
@@ -30,6 +29,9 @@ public partial class GameManager : GameEntity<GameManager>
 
     /// <summary>The per-game bookkeeping on the manager's own object.</summary>
     public new GameState? State;
+
+    /// <summary>The game this framework runs (its loading, start, save, set-up, loss and windows), handed over by the game when its module starts.</summary>
+    public static IHostedGame? Hosted { get; set; }
 
     /// <summary>Exits the current phase, makes the handler current and enters it.</summary>
     public void Enter(GamePhaseHandler handler, params object[] args)
@@ -126,37 +128,8 @@ public partial class GameManager : GameEntity<GameManager>
         Audio.SetVolume(AudioGroupType.SE, 0f);
     }
 
-    /// <summary>What happens when loading has finished: the tutorial, or home (and a first classic game for a player who never reached the back-home score).</summary>
-    public virtual void StartGame()
-    {
-        SaveManager? save = Save;
-        GameSetting? setting = GameSetting.Ins;
-        bool guideComplete = save?.GuideComplete.Value ?? false;
-        if (setting is not null && ((!guideComplete && setting.EnableGuide) || setting.ForceGuide))
-        {
-            // A forced tutorial for a player who completed it keeps the saved games.
-            if (!guideComplete)
-            {
-                SaveSlotData.ClearAllSave();
-            }
-
-            Enter<GameReady>();
-            if (save is not null)
-            {
-                save.GuideComplete.Value = false;
-            }
-
-            GameWindows.Get<UIGame>()?.GameGuide?.InitGuide();
-            return;
-        }
-
-        Enter<GameReady>();
-        SDKUtil.Event("s_app_home", "s_FromLanuch", "true");
-        if (!SaveState.GetState(SaveState.FirstGetTargetScore, false))
-        {
-            UI?.GetWindow<UIReady>()?.OpenClassic();
-        }
-    }
+    /// <summary>What happens when loading has finished, which is the game's to say (<see cref="Hosted"/>): for the block game the tutorial, or home (and a first classic game for a player who never reached the back-home score).</summary>
+    public virtual void StartGame() => Hosted?.StartGame(this);
 
     protected override void OnStarted()
     {
@@ -250,15 +223,13 @@ public partial class GameManager : GameEntity<GameManager>
     {
         if (GamePhase == GamePhaseType.Gaming)
         {
-            SaveSlotData.SaveWithGameMode(throttle);
+            Hosted?.SaveGame(throttle);
         }
     }
 
     private void LoadSettings()
     {
-        _ = BlockSetting.Ins;
-        _ = MapSetting.Ins;
-        _ = GameSetting.Ins;
+        Hosted?.LoadSettings();
         _ = AudioSetting.Ins;
         foreach (Type type in typeof(GameEntity).Assembly.GetTypes())
         {
@@ -268,12 +239,17 @@ public partial class GameManager : GameEntity<GameManager>
             }
         }
 
-        GamePool?.PreLoad(GameSetting.Ins?.SlotTemplate, 64, null, static slot =>
+        if (GamePool is { } pool)
         {
-            slot.SetActive(true);
-            slot.SetActive(false);
-        });
+            Hosted?.PreloadBoard(pool);
+        }
     }
 
-    private void PreloadShapes() => GamePool?.PreLoad(GameSetting.Ins?.ShapeTemplate, 3);
+    private void PreloadShapes()
+    {
+        if (GamePool is { } pool)
+        {
+            Hosted?.PreloadTray(pool);
+        }
+    }
 }

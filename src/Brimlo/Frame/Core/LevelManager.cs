@@ -1,5 +1,4 @@
 using Engine;
-using Quv.Game;
 
 namespace Quv.Frame;
 
@@ -19,7 +18,7 @@ public partial class LevelManager : GameEntity<LevelManager>
     /// <summary>Clears the mode's game in progress and moves to the next level of the theme, staying on the last one.</summary>
     public virtual void NextLevel()
     {
-        SaveSlotData.ClearSaveWithGameMode();
+        GameManager.Hosted?.ClearModeSave();
         AdvanceLevelIndex();
     }
 
@@ -33,7 +32,7 @@ public partial class LevelManager : GameEntity<LevelManager>
         }
 
         save.LevelIndex.Value = save.LevelIndex.Value + 1;
-        int count = MapSetting.Ins?.Count ?? save.LevelIndex.Value;
+        int count = GameManager.Hosted?.LevelCount ?? save.LevelIndex.Value;
         if (save.LevelIndex.Value > count)
         {
             save.LevelIndex.Value = count;

@@ -1,6 +1,5 @@
 using System;
 using Quv.Data.Persistent;
-using Quv.Game;
 
 namespace Quv.Frame;
 
@@ -13,9 +12,11 @@ namespace Quv.Frame;
 /// <remarks>
 /// The template currencies live under "Coin", "Diamond" and "Key" with the starting values of
 /// <see cref="GeneralSetting"/> (0 without that asset), bound on first use. "ChapterWeekStart" keeps
-/// the start date of the week of the last theme rotation (see <see cref="MapSetting"/>).
+/// the start date of the week of the last theme rotation. The saved-game object's class, the theme
+/// rotation and the theme and level counts are the game's (<see cref="GameManager.Hosted"/>); the
+/// object's typed accessor lives beside its class.
 /// </remarks>
-public class SaveManager : GameEntity<SaveManager>
+public partial class SaveManager : GameEntity<SaveManager>
 {
     public const string SaveSlotKey = "SaveSlotData";
 
@@ -38,8 +39,8 @@ public class SaveManager : GameEntity<SaveManager>
     /// <summary>Start date (yyyy-MM-dd) of the week of the last chapter theme rotation; empty before the first.</summary>
     public sString ChapterWeekStart;
 
-    /// <summary>The saved-game object stored whole under "SaveSlotData".</summary>
-    public SaveSlotData? Data;
+    // The saved-game object stored whole under "SaveSlotData"; typed by its accessor beside its class.
+    private sObject? _data;
 
     private sDecimal? _coin;
     private sInt? _diamond;
@@ -71,22 +72,20 @@ public class SaveManager : GameEntity<SaveManager>
     /// <summary>Template currency.</summary>
     public sInt Key => _key ??= new sInt("Key", GeneralSetting.Ins?.DefaultKey ?? 0);
 
-    /// <summary>The score of the last finished game, 0 without one.</summary>
-    public int LastScore => Data is { RecordList.Count: > 0 } data ? data.RecordList[^1].Score : 0;
-
     /// <summary>Loads the saved-game object; an unreadable one is logged and replaced by an empty one.</summary>
     public void Load()
     {
+        IHostedGame? game = GameManager.Hosted;
         try
         {
-            Data = SaveSlotData.Load(SaveSlotKey);
+            _data = game?.LoadSaveData(SaveSlotKey);
         }
         catch (Exception error)
         {
             Log("Load Save Fail", error);
         }
 
-        Data ??= new SaveSlotData(SaveSlotKey);
+        _data ??= game?.NewSaveData(SaveSlotKey);
     }
 
     /// <summary>
@@ -102,11 +101,12 @@ public class SaveManager : GameEntity<SaveManager>
         PlayCount.Clamp(0, Counted);
         BestClassicScore.Clamp(0, int.MaxValue);
         ShowRvGuideInToday.Clamp(0, Counted);
-        MapSetting? maps = MapSetting.Ins;
-        if (maps is { ChapterList.Count: > 0 })
+        IHostedGame? game = GameManager.Hosted;
+        int themes = game?.ThemeCount ?? 0;
+        if (themes > 0)
         {
-            ChapterThemeIndex.Clamp(0, maps.ChapterList.Count - 1);
-            LevelIndex.Clamp(1, Math.Max(1, maps.Count));
+            ChapterThemeIndex.Clamp(0, themes - 1);
+            LevelIndex.Clamp(1, Math.Max(1, game!.LevelCount ?? 1));
         }
         else
         {
@@ -116,7 +116,13 @@ public class SaveManager : GameEntity<SaveManager>
     }
 
     /// <summary>Stores the saved-game object and flushes the store.</summary>
-    public void SaveSync() => Data?.Save();
+    public void SaveSync()
+    {
+        if (_data is not null)
+        {
+            GameManager.Hosted?.StoreSaveData(_data);
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -128,7 +134,7 @@ public class SaveManager : GameEntity<SaveManager>
             Load();
             LaunchCount.Value++;
             DateTime now = DateTime.Now;
-            MapSetting.Ins?.RefreshChapterIndex();
+            GameManager.Hosted?.RotateChapters();
             if (LastLaunchTime.DateTimeValue.Date != now.Date)
             {
                 ShowRvGuideInToday.Value = 0;

@@ -4,7 +4,6 @@ using Engine;
 using Engine.Rendering;
 using Engine.UI;
 using Quv.Extension;
-using Quv.Game;
 using Quv.Pool;
 
 namespace Quv.Frame;
@@ -228,9 +227,8 @@ public class UIController : GameEntity<UIController>
             return;
         }
 
-        // A game that is over keeps the busy flag until the next one is built; only work still running
-        // (a move, a clear, a reveal, a prop, a tutorial step) holds the keys back.
-        if ((Brimlo.OperatingHolders & ~OperatingHolder.GameOver) != OperatingHolder.None || SDKUtil.IsFullScreenAdShowing || WindowStack.Count == 0)
+        // Only work of a game still running (a move, a clear, a prop, a tutorial step) holds the keys back.
+        if ((GameManager.Hosted?.IsResolving ?? false) || SDKUtil.IsFullScreenAdShowing || WindowStack.Count == 0)
         {
             return;
         }

@@ -1,6 +1,5 @@
 using Engine;
 using Engine.Rendering;
-using Quv.Game;
 using Quv.Pool;
 
 namespace Quv.Frame;
@@ -23,16 +22,6 @@ public abstract partial class GameEntity
 
     /// <summary>The camera the UI is rendered with.</summary>
     public Camera? UICamera => UI?.Camera;
-
-    /// <summary>The board view of the game screen.</summary>
-    public BlockMap? CurrentMap => BlockMap.Ins;
-
-    /// <summary>The shape tray of the game screen.</summary>
-    public BlockSelectArea? SelectArea => BlockSelectArea.Current;
-
-    public BlockMapData CurrentMapData => Brimlo.Map;
-
-    public BlockStepData CurrentStepData => Brimlo.Step;
 
     /// <summary>The pool "Game"; none without a pool manager.</summary>
     public EntityPool? GamePool => PoolManager.Ins?["Game"];

@@ -1,7 +1,7 @@
 using System.Collections;
 using Engine;
+using Engine.Audio;
 using Quv.Extension;
-using Quv.Game;
 using Quv.Media.Audio;
 using Quv.SDK;
 using Quv.Util;
@@ -28,16 +28,16 @@ public class GameLose : GamePhaseHandler
         if (SDKUtil.IsRewardVideoReadyWithCondition())
         {
             Log("Lose", "Revive");
-            BlockMap.PlaySound(AudioSetting.Ins?.SELose);
+            PlaySound(AudioSetting.Ins?.SELose);
             _offer = this.ExecuteDelay(LoseWithRevive, 2.5f);
             return;
         }
 
-        BlockMap.PlaySound(AudioSetting.Ins?.SELose);
+        PlaySound(AudioSetting.Ins?.SELose);
         Log("Lose", "Start");
-        if (BlockMap.Ins is { } map)
+        if (GameManager.Hosted?.LoseAnimation(AfterLoseAnimation) is { } animation)
         {
-            StartRoutine(map.GameLoseAnimation(AfterLoseAnimation));
+            StartRoutine(animation);
         }
         else
         {
@@ -64,7 +64,11 @@ public class GameLose : GamePhaseHandler
             state.EndTime = Time.RealtimeSinceStartup;
         }
 
-        UI?.Show<UIRevive>(false);
+        if (GameManager.Hosted is { } game)
+        {
+            UI?.Show(game.ReviveWindow, false);
+        }
+
         Dispatch(GameEvent.Lose);
     }
 
@@ -76,23 +80,32 @@ public class GameLose : GamePhaseHandler
             state.EndTime = Time.RealtimeSinceStartup;
         }
 
-        if (Brimlo.StepList is { Count: > 0 } && !Brimlo.Step.IsFinish)
-        {
-            Brimlo.GameFinish();
-        }
-
-        if (Brimlo.CurrentMapConfig.GameMode == BlockGameMode.Classic && Brimlo.Step.GetNewBestScore)
+        IHostedGame? game = GameManager.Hosted;
+        game?.FinishLostGame();
+        if (game is { IsNewClassicBest: true })
         {
             Log("Lose", "Best Score");
-            UI?.Show<UIBestScore>();
+            UI?.Show(game.BestScoreWindow);
         }
         else
         {
             Log("Lose", "Normal");
-            UI?.Show<UILose>();
+            if (game is not null)
+            {
+                UI?.Show(game.LossWindow);
+            }
         }
 
         Dispatch(GameEvent.Lose);
+    }
+
+    /// <summary>Plays a one-shot sound on the sound-effect group; nothing without a clip or without the audio groups.</summary>
+    private static void PlaySound(AudioClip? clip)
+    {
+        if (clip is not null && Audio.SE is not null)
+        {
+            Audio.PlayOneShot(clip);
+        }
     }
 
     private void AfterLoseAnimation()

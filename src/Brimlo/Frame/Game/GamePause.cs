@@ -1,5 +1,3 @@
-using Quv.Game;
-
 namespace Quv.Frame;
 
 /// <summary>The game is paused: the game in progress is saved (when it stands between moves) and Pause is sent.</summary>
@@ -9,7 +7,7 @@ public class GamePause : GamePhaseHandler
 
     public override void Enter(params object[] args)
     {
-        SaveSlotData.SaveWithGameMode();
+        GameManager.Hosted?.SaveGame(throttle: true);
         Dispatch(GameEvent.Pause);
     }
 }

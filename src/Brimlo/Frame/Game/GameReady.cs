@@ -1,5 +1,3 @@
-using Quv.Game;
-
 namespace Quv.Frame;
 
 /// <summary>Home: shows the home window and sends Ready.</summary>
@@ -9,7 +7,11 @@ public class GameReady : GamePhaseHandler
 
     public override void Enter(params object[] args)
     {
-        UI?.Show<UIReady>();
+        if (GameManager.Hosted is { } game)
+        {
+            UI?.Show(game.HomeWindow);
+        }
+
         Dispatch(GameEvent.Ready);
     }
 }

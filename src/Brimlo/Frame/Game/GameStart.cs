@@ -1,5 +1,3 @@
-using Quv.Game;
-
 namespace Quv.Frame;
 
 /// <summary>
@@ -13,35 +11,22 @@ public class GameStart : GamePhaseHandler
 
     public override void Enter(params object[] args)
     {
-        SaveSlotData? data = Save?.Data;
-        BlockGameMode mode = Brimlo.CurrentMapConfig.GameMode;
-        if (data?.SaveClassicProgress is not null && mode == BlockGameMode.Classic)
-        {
-            if (!SaveSlotData.LoadGameClassic())
-            {
-                SaveSlotData.ClearGameClassicSave();
-                Brimlo.NewGame();
-            }
-        }
-        else if (data?.SaveAdventureProgress is not null && mode == BlockGameMode.Adventure)
-        {
-            if (!SaveSlotData.LoadGameAdventure())
-            {
-                SaveSlotData.ClearGameAdventureSave();
-                Brimlo.NewGame();
-            }
-        }
-        else
-        {
-            Brimlo.NewGame();
-        }
-
+        IHostedGame? game = GameManager.Hosted;
+        game?.SetUpGame(Save);
         State?.GameStart();
+
         // The game screen comes up through the window controller (over whatever window stood on top),
         // and the window the controller shows is the one built for the game.
         UIController? ui = UI;
-        ui?.Show<UIGame>();
-        ui?.GetWindow<UIGame>()?.GameStart();
+        if (game is not null)
+        {
+            ui?.Show(game.GameWindow);
+            if (ui?.GetWindow(game.GameWindow) is { } screen)
+            {
+                game.StartGameScreen(screen);
+            }
+        }
+
         Game?.Enter<GamePlay>();
         Dispatch(GameEvent.Start);
     }

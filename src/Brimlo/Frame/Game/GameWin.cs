@@ -1,5 +1,4 @@
 using Engine;
-using Quv.Game;
 
 namespace Quv.Frame;
 
@@ -21,7 +20,11 @@ public class GameWin : GamePhaseHandler
             state.EndTime = Time.RealtimeSinceStartup;
         }
 
-        UI?.Show<UIWin>();
+        if (GameManager.Hosted is { } game)
+        {
+            UI?.Show(game.WinWindow);
+        }
+
         Dispatch(GameEvent.Win);
     }
 }

@@ -7,7 +7,6 @@ using Quv.AD;
 using Quv.Analysis;
 using Quv.Async;
 using Quv.Extension;
-using Quv.Game;
 using Quv.SDK;
 
 namespace Quv.Frame;
@@ -25,7 +24,7 @@ namespace Quv.Frame;
 /// cannot route the key, and after <see cref="RewardVideoTimeoutSeconds"/> of real time when no result
 /// has come, so the game never stays frozen.
 /// </remarks>
-public static class SDKUtil
+public static partial class SDKUtil
 {
     /// <summary>The marker answered when the platform has no advertising-id service.</summary>
     public const string NoAdvertisingId = "DEFAULT";
@@ -103,10 +102,10 @@ public static class SDKUtil
     {
         try
         {
-            BlockStepData step = Brimlo.Step;
+            bool classic = ConditionGame.Current.StepIsClassic;
             bool ready = ADManager.Instance?.IsInterstitialReady() ?? false;
             SDKSetting setting = RequireSetting();
-            bool conditions = (step.Map.GameMode == BlockGameMode.Classic ? setting.ClassicShowInterCondition : setting.AdventureShowInterCondition).Check();
+            bool conditions = (classic ? setting.ClassicShowInterCondition : setting.AdventureShowInterCondition).Check();
             return ready && conditions;
         }
         catch (Exception error)
@@ -119,10 +118,10 @@ public static class SDKUtil
     /// <summary>Whether a rewarded video is ready and the revive conditions of the running game's mode pass. Not wrapped: an exception reaches the caller.</summary>
     public static bool IsRewardVideoReadyWithCondition()
     {
-        BlockStepData step = Brimlo.Step;
+        bool classic = ConditionGame.Current.StepIsClassic;
         bool ready = IsRewardVideoReady("Revive");
         SDKSetting setting = RequireSetting();
-        bool conditions = (step.Map.GameMode == BlockGameMode.Classic ? setting.ClassicShowRvCondition : setting.AdventureShowRvCondition).Check();
+        bool conditions = (classic ? setting.ClassicShowRvCondition : setting.AdventureShowRvCondition).Check();
         return ready && conditions;
     }
 
@@ -366,16 +365,6 @@ public static class SDKUtil
         }
 
         return AnalyticsParameter.Of(key, text);
-    }
-
-    /// <summary>
-    /// Sends the event named <paramref name="eventName"/> + " " + the mode + " " + the value: the score
-    /// itself, or with <paramref name="processScore"/> its 500-point bucket above 1000, else its 100-point bucket.
-    /// </summary>
-    public static void EventScore(string eventName, BlockGameMode mode, int score, bool processScore)
-    {
-        int value = !processScore ? score : score > 1000 ? score / 500 * 500 : score / 100 * 100;
-        Event(eventName + " " + mode + " " + value.ToString(CultureInfo.InvariantCulture));
     }
 
     /// <summary>One console line: the yellow tag "[SDK]\t" and the message. Nothing is sent.</summary>

@@ -396,7 +396,7 @@ public partial class BlockMap
         }
     }
 
-    /// <summary>The end of a prop: the loss test first, then the adventure completion test, as after a move (without the refill).</summary>
+    /// <summary>The end of a prop: the loss test first, then the adventure completion test, as after a move (without the refill); a game that goes on is saved.</summary>
     internal void AfterProp()
     {
         if (Brimlo.StepList is not { Count: > 0 } || Brimlo.Step.IsFinish || IsTutorial)
@@ -411,6 +411,11 @@ public partial class BlockMap
         else if (Brimlo.CheckGameComplete())
         {
             Win();
+        }
+        else
+        {
+            // A prop changes the board or the tray as a move does: saved once it has resolved.
+            SaveSlotData.SaveAfterMove();
         }
     }
 

@@ -1,5 +1,3 @@
-using Quv.Frame;
-
 namespace Quv.SDK;
 
 /// <summary>
@@ -21,7 +19,7 @@ public static class SDKDebug
     public static void Log(string title, string msg)
     {
         // The event is the same line again: with the line written here, its own echo is left out.
-        SDKUtil.Event(title + " - " + msg, echo: !ShowLog);
+        SdkHost.SendEvent(title + " - " + msg, echo: !ShowLog);
         if (ShowLog)
         {
             Engine.Log.Info(Green + "[" + title + "]</color>\t" + msg);

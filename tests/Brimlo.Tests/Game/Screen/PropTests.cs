@@ -110,4 +110,21 @@ public sealed class PropTests : ScreenTestBase
         Assert.False(Screen.PropRotateObj!.ActiveSelf);
         Brimlo.Release(OperatingHolder.Move);
     }
+
+    [Fact]
+    public void AResolvedProp_IsSavedAsAMoveIs_SoAKilledGameComesBackWithIt()
+    {
+        Boot();
+        BlockShapeData bar = Catalogue("##");
+        Lay(new[] { "........" }, bar.GetData(), null, null);
+        SaveManager.Ins!.Data!.SaveClassicProgress = null;
+
+        Screen.PropReplace();
+
+        Assert.Equal(3, Tray.ExistCount);
+        BlockStepData saved = Assert.IsType<BlockStepData>(SaveManager.Ins.Data!.SaveClassicProgress);
+        Assert.Equal(
+            Brimlo.SelectShapeList!.Select(s => s?.ConfigIndex),
+            saved.SelectShape!.Select(s => s?.ConfigIndex));
+    }
 }

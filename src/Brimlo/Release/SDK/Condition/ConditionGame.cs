@@ -1,10 +1,15 @@
 using System;
-using Quv.Frame;
 
 namespace Quv.SDK;
 
-/// <summary>What the conditions read beyond the rules model; a missing manager is an error that names the need.</summary>
-internal static class ConditionGame
+/// <summary>The game the conditions read, handed over by the game when its module starts; none is an error that names the need.</summary>
+public static class ConditionGame
 {
-    internal static SaveManager Save => SaveManager.Ins ?? throw new InvalidOperationException("An ad condition needs the save manager, and there is none.");
+    private static IConditionGame? s_game;
+
+    /// <summary>The running game; throws while the game has not connected one.</summary>
+    public static IConditionGame Current => s_game ?? throw new InvalidOperationException("An ad condition needs the running game, and none is connected.");
+
+    /// <summary>Connects the game's side (its module start does).</summary>
+    public static void Connect(IConditionGame game) => s_game = game ?? throw new ArgumentNullException(nameof(game));
 }

@@ -1,5 +1,3 @@
-using Quv.Game;
-
 namespace Quv.SDK;
 
 /// <summary>Always true in classic; in adventure true from the 0-based level <see cref="LevelLimit"/> on.</summary>
@@ -7,10 +5,9 @@ public class LevelLimitCondition : SDKCondition
 {
     public int LevelLimit = 5;
 
-    public override bool Check() => Brimlo.Step.Map.GameMode switch
+    public override bool Check()
     {
-        BlockGameMode.Classic => true,
-        BlockGameMode.Adventure => Brimlo.CurrentMapIndex >= LevelLimit,
-        _ => false,
-    };
+        IConditionGame game = ConditionGame.Current;
+        return game.StepIsClassic || (game.StepIsAdventure && game.LevelIndex >= LevelLimit);
+    }
 }

@@ -5,5 +5,5 @@ public class PlayCountCondition : SDKCondition
 {
     public int PlayCount = 1;
 
-    public override bool Check() => ConditionGame.Save.PlayCount.Value >= PlayCount;
+    public override bool Check() => ConditionGame.Current.PlayCount >= PlayCount;
 }

@@ -1,9 +1,7 @@
-using Quv.Game;
-
 namespace Quv.SDK;
 
 /// <summary>
-/// A score test on the selected board's mode (<see cref="Brimlo.CurrentMapConfig"/>, not the step's):
+/// A score test on the selected board's mode (<see cref="IConditionGame.BoardIsClassic"/>, not the step's):
 /// in adventure, and in classic with <see cref="ScoreConditionMode.TargetScore"/>, the score must reach
 /// <see cref="TargetScore"/> (0 always passes); in classic with
 /// <see cref="ScoreConditionMode.BestScorePercent"/> it must reach that share of the saved best classic score.
@@ -16,16 +14,17 @@ public class ScoreCondition : SDKCondition
 
     public override bool Check()
     {
-        int score = Brimlo.Step.Score;
-        BlockGameMode mode = Brimlo.CurrentMapConfig.GameMode;
-        if (mode == BlockGameMode.Adventure || (mode == BlockGameMode.Classic && Mode == ScoreConditionMode.TargetScore))
+        IConditionGame game = ConditionGame.Current;
+        int score = game.Score;
+        bool classic = game.BoardIsClassic;
+        if (game.BoardIsAdventure || (classic && Mode == ScoreConditionMode.TargetScore))
         {
             return TargetScore == 0 || score >= TargetScore;
         }
 
-        if (mode == BlockGameMode.Classic && Mode == ScoreConditionMode.BestScorePercent)
+        if (classic && Mode == ScoreConditionMode.BestScorePercent)
         {
-            return BestScorePercent * (float)ConditionGame.Save.BestClassicScore.Value <= score;
+            return BestScorePercent * (float)game.BestClassicScore <= score;
         }
 
         return false;

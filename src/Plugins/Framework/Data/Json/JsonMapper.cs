@@ -234,11 +234,21 @@ public class JsonMapper
                 return;
         }
 
-        writer.WriteObjectStart();
         bool scalars = depth < MaxNestingDepth;
         bool enums = scalars && !_customExporters;
         PropertyMetadata[] members = plan.Members!;
         int[] runs = enums ? plan.NumberRuns! : plan.IntRuns!;
+
+        // The bulk of saved records: small objects of integers only, written whole in one step.
+        if (scalars && members.Length > 1 && runs[0] == members.Length && writer.CanWriteInt32Object())
+        {
+            int[] numbers = _runValues ??= new int[ObjectMetadata.MaxIntRun];
+            TakeInt32Run(obj, plan, 0, members.Length, enums, numbers);
+            writer.WriteInt32Object(plan.MemberTexts, numbers.AsSpan(0, members.Length));
+            return;
+        }
+
+        writer.WriteObjectStart();
         for (int index = 0; index < members.Length; index++)
         {
             PropertyMetadata member = members[index];
@@ -282,6 +292,13 @@ public class JsonMapper
     private static void WriteInt32Run(object obj, TypePlan plan, int index, int run, bool enums, JsonWriter writer)
     {
         int[] numbers = _runValues ??= new int[ObjectMetadata.MaxIntRun];
+        TakeInt32Run(obj, plan, index, run, enums, numbers);
+        writer.WriteInt32Properties(plan.MemberTexts.AsSpan(index, run), numbers.AsSpan(0, run));
+    }
+
+    /// <summary>Takes the values of a run of integer members from the instance.</summary>
+    private static void TakeInt32Run(object obj, TypePlan plan, int index, int run, bool enums, int[] numbers)
+    {
         Action<object, int[]>? getter = plan.RunGetter(index, run, enums);
         if (getter is not null)
         {
@@ -296,8 +313,6 @@ public class JsonMapper
                 numbers[i] = (number.IntGetter ?? number.EnumGetter)!(obj);
             }
         }
-
-        writer.WriteInt32Properties(plan.MemberTexts.AsSpan(index, run), numbers.AsSpan(0, run));
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using System.Globalization;
 using System.IO;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using System.Text;
 
 namespace Quv.Data.Json;
@@ -300,22 +301,120 @@ public sealed class JsonWriter
         _wroteAny = true;
     }
 
-    /// <summary>A name (or a member's text) without escapes into room for it; names are short, and a plain loop copies them sooner than a block move gets going.</summary>
+    /// <summary>
+    /// Whether <see cref="WriteInt32Object"/> may write here: compact text into the own buffer with
+    /// every check on, a value allowed at this point and room for one more level. Asked before the
+    /// caller reads the members, so that nothing is read twice when the general steps write instead.
+    /// </summary>
+    internal bool CanWriteInt32Object()
+    {
+        WriterContext context = _context;
+        return !_prettyPrint && _instStringBuilder is not null && _validate && !_hasReachedEnd
+            && !(context.InObject && !context.ExpectingValue) && _contextCount <= JsonReader.MaxNestingDepth + 1;
+    }
+
+    /// <summary>
+    /// A whole object whose members are all ints, in one step: the same text, and the same state
+    /// afterwards, as <see cref="WriteObjectStart"/>, <see cref="WriteInt32Properties"/> and
+    /// <see cref="WriteObjectEnd"/> give. Only when <see cref="CanWriteInt32Object"/> said so;
+    /// <paramref name="members"/> as for <see cref="WriteInt32Properties"/>.
+    /// </summary>
+    internal void WriteInt32Object(ReadOnlySpan<string> members, ReadOnlySpan<int> numbers)
+    {
+        WriterContext context = _context;
+        int room = 3;
+        foreach (string member in members)
+        {
+            room += member.Length + 12;
+        }
+
+        Span<char> text = _instStringBuilder!.Reserve(room);
+        ref char at = ref MemoryMarshal.GetReference(text);
+        int length = 0;
+
+        // The opening, as a value of the enclosing context.
+        if (!context.ExpectingValue && ++context.Count > 1)
+        {
+            Unsafe.Add(ref at, length++) = ',';
+        }
+
+        Unsafe.Add(ref at, length++) = '{';
+        for (int i = 0; i < members.Length; i++)
+        {
+            if (i > 0)
+            {
+                Unsafe.Add(ref at, length++) = ',';
+            }
+
+            length += CopyName(members[i], text.Slice(length));
+            length += FormatInt(numbers[i], text.Slice(length));
+        }
+
+        Unsafe.Add(ref at, length++) = '}';
+        _instStringBuilder.Advance(length);
+        _wroteAny = true;
+
+        // The closing: the root is then complete; otherwise the enclosing context has its value.
+        if (_contextCount == 1)
+        {
+            _hasReachedEnd = true;
+        }
+        else
+        {
+            context.ExpectingValue = false;
+        }
+    }
+
+    /// <summary>
+    /// A name (or a member's text) without escapes into room for it. Names are short, and a general
+    /// block move spends longer choosing its way than copying them, so up to 32 characters go as
+    /// two overlapping blocks of one width (the second ending at the name's end): a fixed handful of
+    /// loads and stores whatever the length, and nothing written past the name.
+    /// </summary>
     private static int CopyName(string name, Span<char> room)
     {
-        if (name.Length > 32)
+        int length = name.Length;
+        if (length > 32 || room.Length < length)
         {
             name.CopyTo(room);
-            return name.Length;
+            return length;
         }
 
-        ref char at = ref MemoryMarshal.GetReference(room);
-        for (int i = 0; i < name.Length; i++)
+        ref byte source = ref Unsafe.As<char, byte>(ref MemoryMarshal.GetReference(name.AsSpan()));
+        ref byte target = ref Unsafe.As<char, byte>(ref MemoryMarshal.GetReference(room));
+        if (length >= 16)
         {
-            Unsafe.Add(ref at, i) = name[i];
+            Copy<Vector256<byte>>(ref source, ref target, length * 2);
+        }
+        else if (length >= 8)
+        {
+            Copy<Vector128<byte>>(ref source, ref target, length * 2);
+        }
+        else if (length >= 4)
+        {
+            Copy<ulong>(ref source, ref target, length * 2);
+        }
+        else
+        {
+            for (int i = 0; i < length; i++)
+            {
+                Unsafe.Add(ref MemoryMarshal.GetReference(room), i) = name[i];
+            }
         }
 
-        return name.Length;
+        return length;
+    }
+
+    /// <summary>Copies <paramref name="bytes"/> bytes (at least one block, at most two) as a block from the start and one ending at the end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Copy<TBlock>(ref byte source, ref byte target, int bytes)
+        where TBlock : unmanaged
+    {
+        int tail = bytes - Unsafe.SizeOf<TBlock>();
+        TBlock first = Unsafe.ReadUnaligned<TBlock>(ref source);
+        TBlock last = Unsafe.ReadUnaligned<TBlock>(ref Unsafe.Add(ref source, tail));
+        Unsafe.WriteUnaligned(ref target, first);
+        Unsafe.WriteUnaligned(ref Unsafe.Add(ref target, tail), last);
     }
 
     /// <param name="plain">The name needs no escape (<see cref="IsPlain"/>).</param>

@@ -12,17 +12,27 @@ namespace Quv.Glentra;
 /// the manager has finished its removals (<see cref="Compact"/>), so the walk order never changes
 /// except by removals and adoptions at the end.
 /// </summary>
-/// <remarks>Main thread only. The manager changes the sets only at its syncs, never during a walk.</remarks>
+/// <remarks>
+/// Main thread only. The manager changes the sets only at its syncs, never during a walk. A bucket
+/// also keeps a <see cref="LaneStore"/> slot per slot, moved with its animation, where a laned
+/// animation's steady state lives.
+/// </remarks>
 public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
 {
     private readonly bool _isBucket;
     private TweenAnimation?[] _items = new TweenAnimation?[16];
+    private readonly LaneStore? _lane;
     private int _end;
     private int _count;
 
     internal AnimationSet(bool isBucket)
     {
         _isBucket = isBucket;
+        if (isBucket)
+        {
+            _lane = new LaneStore();
+            _lane.Resize(_items.Length);
+        }
     }
 
     /// <summary>How many animations the set holds.</summary>
@@ -32,6 +42,9 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
     internal TweenAnimation?[] Items => _items;
 
     internal int End => _end;
+
+    /// <summary>The lane of the slots; a bucket's only (null for the playing set).</summary>
+    internal LaneStore? Lane => _lane;
 
     public bool Contains(TweenAnimation animation)
     {
@@ -60,8 +73,11 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
             if (_end == _items.Length)
             {
                 Array.Resize(ref _items, _items.Length * 2);
+                _lane?.Resize(_items.Length);
             }
         }
+
+        _lane?.Clear(_end, 1);
 
         _items[_end++] = animation;
         SetPosition(animation, _end);
@@ -74,6 +90,11 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         if (!Contains(animation))
         {
             return false;
+        }
+
+        if (_isBucket)
+        {
+            animation.LeaveLane();
         }
 
         _items[PositionOf(animation) - 1] = null;
@@ -89,11 +110,17 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
             TweenAnimation? animation = _items[i];
             if (animation is not null)
             {
+                if (_isBucket)
+                {
+                    animation.LeaveLane();
+                }
+
                 SetPosition(animation, 0);
             }
         }
 
         Array.Clear(_items, 0, _end);
+        _lane?.Clear(0, _end);
         _end = 0;
         _count = 0;
     }
@@ -107,18 +134,26 @@ public sealed class AnimationSet : IReadOnlyCollection<TweenAnimation>
         }
 
         TweenAnimation?[] items = _items;
+        LaneStore? lane = _lane;
         int write = 0;
         for (int read = 0; read < _end; read++)
         {
             TweenAnimation? animation = items[read];
             if (animation is not null)
             {
+                if (lane is not null && write != read)
+                {
+                    // The lane slot moves with its animation: a laned one finds it by its position.
+                    lane.Move(read, write);
+                }
+
                 items[write++] = animation;
                 SetPosition(animation, write);
             }
         }
 
         Array.Clear(items, write, _end - write);
+        lane?.Clear(write, _end - write);
         _end = write;
     }
 

@@ -28,7 +28,6 @@ public class TweenAnimation
     public object? Owner;
 
     public string? Identifier;
-    public float Duration;
     public float Delay;
     public bool Backward;
     public PlayMode PlayMode;
@@ -37,21 +36,16 @@ public class TweenAnimation
     public UpdateMode UpdateMode;
     public float Interval;
     public float Interval2;
-    public TimeMode TimeMode;
-    public float SelfScale;
     public PrepareSampleMode PrepareSampleMode;
     public bool AutoKill;
     public bool SpeedBased;
     public List<Tweener> TweenerList = new List<Tweener>();
 
-    [NonSerialized]
-    public Func<bool>? StopCondition;
 
     public OnStartEvent OnStart = new OnStartEvent();
     public OnPlayEvent OnPlay = new OnPlayEvent();
     public OnLoopStartEvent OnLoopStart = new OnLoopStartEvent();
     public OnLoopEndEvent OnLoopEnd = new OnLoopEndEvent();
-    public OnUpdateEvent OnUpdate = new OnUpdateEvent();
     public OnPauseEvent OnPause = new OnPauseEvent();
     public OnResumeEvent OnResume = new OnResumeEvent();
     public OnStopEvent OnStop = new OnStopEvent();
@@ -67,11 +61,7 @@ public class TweenAnimation
     [NonSerialized]
     public TweenControlMode ControlMode;
 
-    [NonSerialized]
-    public PlayState State;
 
-    [NonSerialized]
-    public bool Forward;
 
     [NonSerialized]
     public bool StartForward;
@@ -79,14 +69,8 @@ public class TweenAnimation
     [NonSerialized]
     public int LoopCounter;
 
-    [NonSerialized]
-    public int FrameCounter;
 
-    [NonSerialized]
-    public bool IsDelaying;
 
-    [NonSerialized]
-    public bool IsInterval;
 
     [NonSerialized]
     public float CurrentInterval;
@@ -94,14 +78,8 @@ public class TweenAnimation
     [NonSerialized]
     public bool IsSubAnimation;
 
-    [NonSerialized]
-    public bool IsInitialized;
 
-    [NonSerialized]
-    public bool IsStateCached;
 
-    [NonSerialized]
-    public bool IsPreSample;
 
     [NonSerialized]
     public float InitNormalizedProgress;
@@ -109,8 +87,6 @@ public class TweenAnimation
     [NonSerialized]
     public bool CacheApplicationIsPlaying;
 
-    [NonSerialized]
-    public bool CacheSingleMode;
 
     [NonSerialized]
     public int CacheTweenerListCount;
@@ -118,23 +94,15 @@ public class TweenAnimation
     [NonSerialized]
     public bool CacheSupportGizmos;
 
-    [NonSerialized]
-    public Tweener? CacheSingleTweener;
 
     [NonSerialized]
     public float DelayTimer;
 
-    [NonSerialized]
-    public float PlayTimer;
 
     [NonSerialized]
     public float IntervalTimer;
 
-    [NonSerialized]
-    public float RuntimeDuration;
 
-    [NonSerialized]
-    public float RuntimeNormalizedProgress;
 
     /// <summary>
     /// Counts the plays started on this object (pooled objects are reused), so that a wait can tell
@@ -158,6 +126,74 @@ public class TweenAnimation
     [NonSerialized]
     internal int BucketPosition;
 
+    // The settings and state below are properties over private storage so that an animation in
+    // the manager's lane (see LaneStore) sees every change: the timers and the progress read and
+    // write through to its record, and any other write takes the animation out of the lane first.
+    [Serialized]
+    private float _duration;
+
+    [Serialized]
+    private TimeMode _timeMode;
+
+    [Serialized]
+    private float _selfScale;
+
+    [Serialized]
+    private OnUpdateEvent _onUpdate = new OnUpdateEvent();
+
+    [NonSerialized]
+    private Func<bool>? _stopCondition;
+
+    [NonSerialized]
+    private PlayState _state;
+
+    [NonSerialized]
+    private bool _forward;
+
+    [NonSerialized]
+    private int _frameCounter;
+
+    [NonSerialized]
+    private bool _isDelaying;
+
+    [NonSerialized]
+    private bool _isInterval;
+
+    [NonSerialized]
+    private bool _isInitialized;
+
+    [NonSerialized]
+    private bool _isStateCached;
+
+    [NonSerialized]
+    private bool _isPreSample;
+
+    [NonSerialized]
+    private bool _cacheSingleMode;
+
+    [NonSerialized]
+    private Tweener? _cacheSingleTweener;
+
+    [NonSerialized]
+    private float _playTimer;
+
+    [NonSerialized]
+    private float _runtimeDuration;
+
+    [NonSerialized]
+    private float _runtimeNormalizedProgress;
+
+    /// <summary>The bucket whose lane holds this animation's steady state (null: not laned).</summary>
+    [NonSerialized]
+    internal AnimationSet? LaneBucket;
+
+    /// <summary>The tweener whose factor and value the lane holds, while laned.</summary>
+    [NonSerialized]
+    private TweenFloat? _laneTweener;
+
+    /// <summary>Whether the manager puts animations in its lane; off only to compare the two paths.</summary>
+    internal static bool LaneEnabled = true;
+
     [NonSerialized]
     private Func<bool>? _cachedStopCondition;
 
@@ -171,6 +207,216 @@ public class TweenAnimation
         InstanceID = Zolmo.InstanceIDCounter;
         Zolmo.InstanceIDCounter++;
     }
+
+    /// <summary>Length of the timeline in seconds.</summary>
+    public float Duration
+    {
+        get => _duration;
+        set
+        {
+            LeaveLane();
+            _duration = value;
+        }
+    }
+
+    /// <summary>Which delta advances the animation.</summary>
+    public TimeMode TimeMode
+    {
+        get => _timeMode;
+        set
+        {
+            LeaveLane();
+            _timeMode = value;
+        }
+    }
+
+    /// <summary>Factor on every delta.</summary>
+    public float SelfScale
+    {
+        get => _selfScale;
+        set
+        {
+            LeaveLane();
+            _selfScale = value;
+        }
+    }
+
+    /// <summary>Polled at every step; true stops the animation.</summary>
+    public Func<bool>? StopCondition
+    {
+        get => _stopCondition;
+        set
+        {
+            LeaveLane();
+            _stopCondition = value;
+        }
+    }
+
+    public OnUpdateEvent OnUpdate
+    {
+        get => _onUpdate;
+        set
+        {
+            LeaveLane();
+            _onUpdate = value;
+        }
+    }
+
+    public PlayState State
+    {
+        get => _state;
+        set
+        {
+            LeaveLane();
+            _state = value;
+        }
+    }
+
+    public bool Forward
+    {
+        get => _forward;
+        set
+        {
+            LeaveLane();
+            _forward = value;
+        }
+    }
+
+    /// <summary>Playing steps advanced since the play began.</summary>
+    public int FrameCounter
+    {
+        get => LaneBucket is null ? _frameCounter : LaneStore.FrameCounter[LaneIndex];
+        set
+        {
+            // A count set back to 0 makes the next step a first one, which the lane does not take.
+            LeaveLane();
+            _frameCounter = value;
+        }
+    }
+
+    public bool IsDelaying
+    {
+        get => _isDelaying;
+        set
+        {
+            LeaveLane();
+            _isDelaying = value;
+        }
+    }
+
+    public bool IsInterval
+    {
+        get => _isInterval;
+        set
+        {
+            LeaveLane();
+            _isInterval = value;
+        }
+    }
+
+    public bool IsInitialized
+    {
+        get => _isInitialized;
+        set
+        {
+            LeaveLane();
+            _isInitialized = value;
+        }
+    }
+
+    public bool IsStateCached
+    {
+        get => _isStateCached;
+        set
+        {
+            LeaveLane();
+            _isStateCached = value;
+        }
+    }
+
+    public bool IsPreSample
+    {
+        get => _isPreSample;
+        set
+        {
+            LeaveLane();
+            _isPreSample = value;
+        }
+    }
+
+    public bool CacheSingleMode
+    {
+        get => _cacheSingleMode;
+        set
+        {
+            LeaveLane();
+            _cacheSingleMode = value;
+        }
+    }
+
+    public Tweener? CacheSingleTweener
+    {
+        get => _cacheSingleTweener;
+        set
+        {
+            LeaveLane();
+            _cacheSingleTweener = value;
+        }
+    }
+
+    /// <summary>Seconds spent in the current pass.</summary>
+    public float PlayTimer
+    {
+        get => LaneBucket is null ? _playTimer : LaneStore.PlayTimer[LaneIndex];
+        set
+        {
+            if (LaneBucket is null)
+            {
+                _playTimer = value;
+            }
+            else
+            {
+                // The progress and factor sampled last stay as they were until the next step.
+                LaneStore.Materialize(LaneIndex);
+                LaneStore.PlayTimer[LaneIndex] = value;
+            }
+        }
+    }
+
+    /// <summary>Length of a pass for this play.</summary>
+    public float RuntimeDuration
+    {
+        get => _runtimeDuration;
+        set
+        {
+            LeaveLane();
+            _runtimeDuration = value;
+        }
+    }
+
+    /// <summary>The progress last sampled by <see cref="Update"/> (0 after a stop).</summary>
+    public float RuntimeNormalizedProgress
+    {
+        get => LaneBucket is null ? _runtimeNormalizedProgress : LaneStore.ProgressOf(LaneIndex);
+        set
+        {
+            if (LaneBucket is null)
+            {
+                _runtimeNormalizedProgress = value;
+            }
+            else
+            {
+                LaneStore.Materialize(LaneIndex);
+                LaneStore.Progress[LaneIndex] = value;
+            }
+        }
+    }
+
+    /// <summary>The lane of this animation's bucket; only while <see cref="LaneBucket"/> is set.</summary>
+    internal LaneStore LaneStore => LaneBucket!.Lane!;
+
+    /// <summary>This animation's slot in <see cref="LaneStore"/>.</summary>
+    internal int LaneIndex => BucketPosition - 1;
 
     public bool SingleMode => TweenerList.Count == 1;
 
@@ -832,6 +1078,108 @@ public class TweenAnimation
         OnLoopEnd.Invoke();
         Complete();
         Stop();
+    }
+
+    /// <summary>
+    /// Puts the animation in its bucket's lane when its next steps are steady ones the lane computes
+    /// exactly as <see cref="Update"/> would: playing in the middle of a pass after its first step,
+    /// no delay or interval running, no stop condition, one free float tweener sampled without
+    /// callbacks, and an <see cref="OnUpdate"/> with nothing to call. Asked by the manager after a
+    /// full step; the lane hands the animation back for the step that ends a pass.
+    /// </summary>
+    internal void TryEnterLane(AnimationSet bucket)
+    {
+        if (!LaneEnabled || LaneBucket is not null || !ReferenceEquals(AdoptedBucket, bucket) || BucketPosition == 0)
+        {
+            return;
+        }
+
+        if (_state != PlayState.Playing || !_isInitialized || !_isStateCached || !_isPreSample || _stopCondition is not null
+            || _frameCounter == 0 || _isDelaying || _isInterval || _isSampling || !_cacheSingleMode)
+        {
+            return;
+        }
+
+        if (_cacheSingleTweener is not TweenFloat tweener || _onUpdate is not { IsSilent: true } onUpdate
+            || (onUpdate.Watcher is not null && !ReferenceEquals(onUpdate.Watcher, this)))
+        {
+            return;
+        }
+
+        int slot = BucketPosition - 1;
+        LaneStore lane = bucket.Lane!;
+        if (!tweener.TryEnterLane(this, lane, slot))
+        {
+            return;
+        }
+
+        lane.PlayTimer[slot] = _playTimer;
+        lane.FrameCounter[slot] = _frameCounter;
+        lane.Progress[slot] = _runtimeNormalizedProgress;
+        lane.SelfScale[slot] = _selfScale;
+        lane.RuntimeDuration[slot] = _runtimeDuration;
+        lane.AnimationDuration[slot] = _duration;
+        int time = (uint)_timeMode <= (uint)TimeMode.Smooth ? (int)_timeMode : 3;
+
+        // The window is the whole pass when the three lengths are the same number and the start is
+        // +0, compared bit for bit: the general form then gives the same bits from the same numbers.
+        bool whole = BitEquals(lane.Delay[slot], 0f) && BitEquals(lane.Duration[slot], _runtimeDuration) && BitEquals(_duration, _runtimeDuration);
+        lane.Flags[slot] = (byte)(LaneStore.Float | (whole ? 0 : LaneStore.Window) | (_forward ? 0 : LaneStore.Backward) | (time << LaneStore.TimeShift));
+        FillTouch(lane.Touch, slot * LaneStore.TouchPerSlot, tweener, onUpdate);
+        onUpdate.Watcher = this;
+        _laneTweener = tweener;
+        LaneBucket = bucket;
+    }
+
+    // Refilled only when something changed: a pass end leaves and re-enters the lane with the same objects.
+    private void FillTouch(object?[] touch, int first, TweenFloat tweener, OnUpdateEvent onUpdate)
+    {
+        if (ReferenceEquals(touch[first], this) && ReferenceEquals(touch[first + 1], tweener) && ReferenceEquals(touch[first + 2], TweenerList)
+            && ReferenceEquals(touch[first + 3], OnLoopStart) && ReferenceEquals(touch[first + 4], onUpdate)
+            && ReferenceEquals(touch[first + 5], tweener.FromValueRef) && ReferenceEquals(touch[first + 6], tweener.ToValueRef)
+            && ReferenceEquals(touch[first + 7], tweener.OnUpdate))
+        {
+            return;
+        }
+
+        touch[first] = this;
+        touch[first + 1] = tweener;
+        touch[first + 2] = TweenerList;
+        touch[first + 3] = OnLoopStart;
+        touch[first + 4] = onUpdate;
+        touch[first + 5] = tweener.FromValueRef;
+        touch[first + 6] = tweener.ToValueRef;
+        touch[first + 7] = tweener.OnUpdate;
+    }
+
+    /// <summary>Takes the animation out of the lane: the state the record held goes back to the two objects.</summary>
+    internal void LeaveLane()
+    {
+        if (LaneBucket is not null)
+        {
+            LeaveLaneCore();
+        }
+    }
+
+    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private void LeaveLaneCore()
+    {
+        LaneStore lane = LaneStore;
+        int slot = LaneIndex;
+        _playTimer = lane.PlayTimer[slot];
+        _frameCounter = lane.FrameCounter[slot];
+        _runtimeNormalizedProgress = lane.ProgressOf(slot);
+        TweenFloat tweener = _laneTweener!;
+        LaneBucket = null;
+        _laneTweener = null;
+        tweener.LeftLane(lane.FactorOf(slot), lane.Value[slot]);
+        if (ReferenceEquals(_onUpdate.Watcher, this))
+        {
+            _onUpdate.Watcher = null;
+        }
+
+        lane.Leave(slot);
     }
 
     private bool AnyStopCondition()

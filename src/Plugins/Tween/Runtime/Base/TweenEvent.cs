@@ -14,12 +14,30 @@ public class TweenEvent
     public EngineEvent? Event;
 
     [NonSerialized]
-    public Action? Action;
+    private Action? _action;
+
+    /// <summary>The laned animation that counts on this event having nothing to call (see <see cref="LaneStore"/>).</summary>
+    [NonSerialized]
+    internal TweenAnimation? Watcher;
 
     [NonSerialized]
     private int _persistentEventCount = -1;
 
     private static readonly Action DoNothing = () => { };
+
+    /// <summary>The code listeners (a property so that a laned animation leaves its lane when one is set).</summary>
+    public Action? Action
+    {
+        get => _action;
+        set
+        {
+            Watcher?.LeaveLane();
+            _action = value;
+        }
+    }
+
+    /// <summary>True when an invoke would call nothing: no code listener, and no persistent one counted.</summary>
+    internal bool IsSilent => _action is null && _persistentEventCount == 0;
 
     public void SetListener(Action? action) => Action = action;
 
@@ -47,11 +65,13 @@ public class TweenEvent
 
     public void Refresh()
     {
+        Watcher?.LeaveLane();
         _persistentEventCount = Event?.GetPersistentEventCount() ?? 0;
     }
 
     public void Reset()
     {
+        Watcher?.LeaveLane();
         if (Event != null)
         {
             Event.RemoveAllListeners();

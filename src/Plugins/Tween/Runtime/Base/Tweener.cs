@@ -24,13 +24,8 @@ public abstract class Tweener
 
     [NonSerialized]
     public int InstanceID;
-    public bool Active;
-    public float Duration;
-    public float Delay;
     public bool HoldStart;
     public bool HoldEnd;
-    public int Ease;
-    public float Strength;
     public EaseCurveMode CurveMode;
     public AnimationCurve? EditCurve;
     public AnimationCurve? Curve;
@@ -38,11 +33,32 @@ public abstract class Tweener
     public bool FoldOut;
     public DurationMode DurationMode;
 
-    [NonSerialized]
-    public TweenAnimation? Animation;
+    // The settings a laned animation copied (see LaneStore) are properties over private storage:
+    // a write takes the animation out of the lane first. The factor reads and writes through.
+    [Serialized]
+    private bool _active;
+
+    [Serialized]
+    private float _duration;
+
+    [Serialized]
+    private float _delay;
+
+    [Serialized]
+    private int _ease;
+
+    [Serialized]
+    private float _strength;
 
     [NonSerialized]
-    public float Factor;
+    private TweenAnimation? _animation;
+
+    [NonSerialized]
+    private float _factor;
+
+    /// <summary>The animation whose lane slot holds this tweener's factor and value (null: not laned).</summary>
+    [NonSerialized]
+    internal TweenAnimation? LaneAnimation;
 
     private bool _isPrepared;
 
@@ -55,6 +71,93 @@ public abstract class Tweener
         InstanceID = Zolmo.InstanceIDCounter;
         Zolmo.InstanceIDCounter++;
     }
+
+    /// <summary>Inactive tweeners are skipped by every animation pass.</summary>
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _active = value;
+        }
+    }
+
+    /// <summary>Length of the window in seconds of the animation timeline.</summary>
+    public float Duration
+    {
+        get => _duration;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _duration = value;
+        }
+    }
+
+    /// <summary>Start of the window, seconds from the animation's start.</summary>
+    public float Delay
+    {
+        get => _delay;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _delay = value;
+        }
+    }
+
+    /// <summary>Ease id; a negative id selects <see cref="Curve"/>.</summary>
+    public int Ease
+    {
+        get => _ease;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _ease = value;
+        }
+    }
+
+    /// <summary>Strength passed to the ease.</summary>
+    public float Strength
+    {
+        get => _strength;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _strength = value;
+        }
+    }
+
+    /// <summary>The owning animation.</summary>
+    public TweenAnimation? Animation
+    {
+        get => _animation;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _animation = value;
+        }
+    }
+
+    /// <summary>The last value computed by <see cref="GetFactor"/>.</summary>
+    public float Factor
+    {
+        get => LaneAnimation is null ? _factor : LaneAnimation.LaneStore.FactorOf(LaneAnimation.LaneIndex);
+        set
+        {
+            if (LaneAnimation is null)
+            {
+                _factor = value;
+            }
+            else
+            {
+                LaneAnimation.LaneStore.Materialize(LaneAnimation.LaneIndex);
+                LaneAnimation.LaneStore.Factor[LaneAnimation.LaneIndex] = value;
+            }
+        }
+    }
+
+    /// <summary>The ease object cached at the last prepare (or first sample), as <see cref="GetFactor"/> uses it.</summary>
+    internal EaseFunction? CachedEase => _cacheEaseFunction;
 
     public virtual bool SupportTarget => true;
 
@@ -137,6 +240,7 @@ public abstract class Tweener
 
     public virtual void PrepareSample()
     {
+        LaneAnimation?.LeaveLane();
         IsPrepared = true;
         _ = CacheEaseFunction;
     }

@@ -23,16 +23,16 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
     public TweenValue<TValue> ToValueRef = null!;
 
     [NonSerialized]
-    public TValue FromValue = default!;
+    private TValue _fromValue = default!;
 
     [NonSerialized]
-    public TValue ToValue = default!;
+    private TValue _toValue = default!;
 
     [NonSerialized]
     public Func<TValue>? ValueGetter;
 
     [NonSerialized]
-    public Action<TValue>? ValueSetter;
+    private Action<TValue>? _valueSetter;
 
     [NonSerialized]
     public List<Action<TValue>> OnUpdate = new List<Action<TValue>>();
@@ -53,6 +53,39 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
     public bool EnableAxis;
 
     private TValue _recordValue = default!;
+
+    /// <summary>The resolved start (a property so that a laned animation sees the change, see <see cref="LaneStore"/>).</summary>
+    public TValue FromValue
+    {
+        get => _fromValue;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _fromValue = value;
+        }
+    }
+
+    /// <summary>The resolved end.</summary>
+    public TValue ToValue
+    {
+        get => _toValue;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _toValue = value;
+        }
+    }
+
+    /// <summary>Receives each sample in place of <see cref="Value"/> once switched on at a prepare.</summary>
+    public Action<TValue>? ValueSetter
+    {
+        get => _valueSetter;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _valueSetter = value;
+        }
+    }
 
     public abstract TValue Value { get; set; }
 
@@ -221,6 +254,7 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
     {
         if (onUpdate != null)
         {
+            LaneAnimation?.LeaveLane();
             OnUpdate.Add(onUpdate);
         }
 
@@ -239,6 +273,7 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
 
     public virtual void ResetGetterSetter()
     {
+        LaneAnimation?.LeaveLane();
         ValueGetter = null;
         ValueSetter = null;
         EnableFromGetter = false;

@@ -202,32 +202,39 @@ public sealed class ZolmoManager : ScriptComponent
     /// Steps every animation of the bucket once, in the order of adoption. The slots are read again at
     /// each step, so the walk stays within the array even if a caller syncs from inside an update.
     /// </summary>
+    /// <remarks>
+    /// A slot whose animation is in the lane (see <see cref="LaneStore"/>) takes its steady step
+    /// from the record alone, without touching the animation; every other step, and the step that
+    /// ends a pass, is the animation's full <see cref="TweenAnimation.Update"/>, in its place in the
+    /// order, after which the animation is offered the lane again.
+    /// </remarks>
     public void UpdateImpl(AnimationSet bucket, float scaled, float unscaled, float smoothed)
     {
-        for (int i = 0; i < bucket.End; i++)
+        // The playing set, walked as a bucket by a caller, has no lane: every step is a full one.
+        LaneStore? lane = bucket.Lane;
+        int i = 0;
+        while (i < bucket.End)
         {
-            TweenAnimation? animation = bucket.Items[i];
-            if (animation is null)
+            // A run of laned slots touches nothing but the lane's arrays, which stay the same array
+            // objects for the run: nothing in a laned step can sync, grow or squeeze the set.
+            int end = bucket.End;
+            if (lane is not null)
             {
-                continue;
+                i = LaneStep.Run(lane, i, end, scaled, unscaled, smoothed);
             }
 
-            float delta = animation.TimeMode switch
+            if (i >= end)
             {
-                TimeMode.Normal => scaled,
-                TimeMode.UnScaled => unscaled,
-                TimeMode.Smooth => smoothed,
-                _ => 0f,
-            };
-            try
-            {
-                animation.Update(delta);
+                break;
             }
-            catch (Exception exception)
+
+            TweenAnimation? animation = bucket.Items[i];
+            if (animation is not null)
             {
-                ZolmoCallback.OnException(exception);
-                RemoveTweenAnimation(animation);
+                StepFully(bucket, animation, scaled, unscaled, smoothed);
             }
+
+            i++;
         }
     }
 
@@ -334,6 +341,31 @@ public sealed class ZolmoManager : ScriptComponent
 
             UpdateImpl(EndOfFrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
         }
+    }
+
+    private void StepFully(AnimationSet bucket, TweenAnimation animation, float scaled, float unscaled, float smoothed)
+    {
+        // A record that reached the end of its pass hands its state back before the full step.
+        animation.LeaveLane();
+        float delta = animation.TimeMode switch
+        {
+            TimeMode.Normal => scaled,
+            TimeMode.UnScaled => unscaled,
+            TimeMode.Smooth => smoothed,
+            _ => 0f,
+        };
+        try
+        {
+            animation.Update(delta);
+        }
+        catch (Exception exception)
+        {
+            ZolmoCallback.OnException(exception);
+            RemoveTweenAnimation(animation);
+            return;
+        }
+
+        animation.TryEnterLane(bucket);
     }
 
     private void Adopt(TweenAnimation animation)

@@ -4,7 +4,6 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Quv.Extension;
-using Quv.Game;
 
 namespace Quv.Frame;
 
@@ -106,7 +105,13 @@ public abstract class UiStoreWindow<TUI, TItem, TData> : UIWindow<TUI>
     }
 
     /// <summary>Goes home.</summary>
-    public override void Back() => UI?.Show<UIReady>();
+    public override void Back()
+    {
+        if (GameManager.Hosted is { } game)
+        {
+            UI?.Show(game.HomeWindow);
+        }
+    }
 
     /// <summary>Starts the buy run when the buy button is shown and usable.</summary>
     public virtual void Buy()

@@ -1,5 +1,5 @@
 using Engine;
-using Quv.Frame;
+using Quv.SDK;
 
 namespace Quv.AD;
 
@@ -80,7 +80,7 @@ public class ADMediationBanner : ADMediationSource
         IsBannerReady = true;
         IsLoading = false;
         CompleteLoad(true);
-        if (GameManager.Ins is { GamePhase: GamePhaseType.Gaming })
+        if (SdkHost.IsGaming)
         {
             Show(null);
         }

@@ -1,4 +1,4 @@
-using Quv.Frame;
+using Quv.SDK;
 
 namespace Quv.AD;
 
@@ -28,15 +28,15 @@ public class ADMediationRewardedVideo : ADMediationFullScreenSource
     protected override void HandleLoaded(AdInfo info)
     {
         base.HandleLoaded(info);
-        SDKUtil.Event("s_ad_load_success_" + Name);
-        SDKUtil.Event("s_ad_load_success");
+        SdkHost.SendEvent("s_ad_load_success_" + Name);
+        SdkHost.SendEvent("s_ad_load_success");
     }
 
     protected override void HandleLoadFailed(AdError error)
     {
         base.HandleLoadFailed(error);
-        SDKUtil.Event("s_ad_load_fail_" + Name);
-        SDKUtil.Event("s_ad_load_fail");
+        SdkHost.SendEvent("s_ad_load_fail_" + Name);
+        SdkHost.SendEvent("s_ad_load_fail");
     }
 
     protected override void HandleHidden()

@@ -1,6 +1,5 @@
 using System;
 using Quv.Async;
-using Quv.Frame;
 using Quv.SDK;
 
 namespace Quv.AD;
@@ -149,9 +148,8 @@ public abstract class ADMediationSource : ADSource
     /// <summary>Pauses a running game for the ad; a game the player had already paused (or that is over) is left as it is.</summary>
     protected void PauseGame()
     {
-        GameManager? game = GameManager.Ins;
-        _pausedTheGame = game is { GamePhase: GamePhaseType.Gaming };
-        game?.GamePause();
+        _pausedTheGame = SdkHost.IsGaming;
+        SdkHost.PauseGame();
     }
 
     /// <summary>Resumes the game only when the ad paused it, so an ad over the pause window leaves the game paused behind it.</summary>
@@ -160,7 +158,7 @@ public abstract class ADMediationSource : ADSource
         if (_pausedTheGame)
         {
             _pausedTheGame = false;
-            GameManager.Ins?.GameResume();
+            SdkHost.ResumeGame();
         }
     }
 

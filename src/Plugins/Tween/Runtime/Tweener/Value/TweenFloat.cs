@@ -13,8 +13,19 @@ public class TweenFloat : TweenValueFloat<EngineObject>
 {
     private float _value;
 
+    [Serialized]
+    private bool _clampAngle;
+
     /// <summary>Interpolate as angles in degrees.</summary>
-    public bool ClampAngle;
+    public bool ClampAngle
+    {
+        get => _clampAngle;
+        set
+        {
+            LaneAnimation?.LeaveLane();
+            _clampAngle = value;
+        }
+    }
 
     public override bool SampleAngle => ClampAngle;
 
@@ -30,9 +41,64 @@ public class TweenFloat : TweenValueFloat<EngineObject>
         ClampAngle = false;
     }
 
+    /// <summary>The tweener's own value; while its animation is laned it lives in the lane record.</summary>
     public override float Value
     {
-        get => _value;
-        set => _value = value;
+        get => LaneAnimation is null ? _value : LaneAnimation.LaneStore.Value[LaneAnimation.LaneIndex];
+        set
+        {
+            if (LaneAnimation is null)
+            {
+                _value = value;
+            }
+            else
+            {
+                LaneAnimation.LaneStore.Value[LaneAnimation.LaneIndex] = value;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fills the tweener's part of a lane slot when its samples are ones the lane computes exactly:
+    /// the plain class (no override of the sample or the value), active, of this animation, a
+    /// window longer than 0, an ease of this package's own (a custom curve is evaluated by the full
+    /// step), no angle rule, no getter for either end, and nothing told of the value but
+    /// <see cref="Value"/> itself.
+    /// </summary>
+    internal bool TryEnterLane(TweenAnimation animation, LaneStore lane, int slot)
+    {
+        if (GetType() != typeof(TweenFloat) || LaneAnimation is not null || !Active || !ReferenceEquals(Animation, animation)
+            || Ease < 0 || !(Duration > 0f) || _clampAngle || EnableFromGetter || EnableToGetter
+            || (EnableValueSetter && ValueSetter != null) || OnUpdate.Count != 0)
+        {
+            return false;
+        }
+
+        EaseFunction? ease = CachedEase;
+        if (ease is null || ease.GetType().Assembly != typeof(EaseFunction).Assembly)
+        {
+            // An ease of the caller's own might fail, and the full step reports that in its own way.
+            return false;
+        }
+
+        lane.Ease[slot] = EaseKernel.IdOf(ease);
+        lane.EaseObject[slot] = ease;
+        lane.Delay[slot] = Delay;
+        lane.Duration[slot] = Duration;
+        lane.Strength[slot] = Strength;
+        lane.From[slot] = FromValue;
+        lane.To[slot] = ToValue;
+        lane.Factor[slot] = Factor;
+        lane.Value[slot] = _value;
+        LaneAnimation = animation;
+        return true;
+    }
+
+    /// <summary>Takes back the factor and the value the lane slot held.</summary>
+    internal void LeftLane(float factor, float value)
+    {
+        LaneAnimation = null;
+        Factor = factor;
+        _value = value;
     }
 }
