@@ -189,7 +189,7 @@ public class TweenAnimation
 
     /// <summary>The tweener whose factor and value the lane holds, while laned.</summary>
     [NonSerialized]
-    private TweenFloat? _laneTweener;
+    private ILaneFloatTweener? _laneTweener;
 
     /// <summary>Whether the manager puts animations in its lane; off only to compare the two paths.</summary>
     internal static bool LaneEnabled = true;
@@ -1100,7 +1100,7 @@ public class TweenAnimation
             return;
         }
 
-        if (_cacheSingleTweener is not TweenFloat tweener || _onUpdate is not { IsSilent: true } onUpdate
+        if (_cacheSingleTweener is not ILaneFloatTweener tweener || _onUpdate is not { IsSilent: true } onUpdate
             || (onUpdate.Watcher is not null && !ReferenceEquals(onUpdate.Watcher, this)))
         {
             return;
@@ -1125,31 +1125,10 @@ public class TweenAnimation
         // +0, compared bit for bit: the general form then gives the same bits from the same numbers.
         bool whole = BitEquals(lane.Delay[slot], 0f) && BitEquals(lane.Duration[slot], _runtimeDuration) && BitEquals(_duration, _runtimeDuration);
         lane.Flags[slot] = (byte)(LaneStore.Float | (whole ? 0 : LaneStore.Window) | (_forward ? 0 : LaneStore.Backward) | (time << LaneStore.TimeShift));
-        FillTouch(lane.Touch, slot * LaneStore.TouchPerSlot, tweener, onUpdate);
+        lane.SetTouch(slot, LaneStore.AnimationTouch, this, TweenerList, OnLoopStart, onUpdate);
         onUpdate.Watcher = this;
         _laneTweener = tweener;
         LaneBucket = bucket;
-    }
-
-    // Refilled only when something changed: a pass end leaves and re-enters the lane with the same objects.
-    private void FillTouch(object?[] touch, int first, TweenFloat tweener, OnUpdateEvent onUpdate)
-    {
-        if (ReferenceEquals(touch[first], this) && ReferenceEquals(touch[first + 1], tweener) && ReferenceEquals(touch[first + 2], TweenerList)
-            && ReferenceEquals(touch[first + 3], OnLoopStart) && ReferenceEquals(touch[first + 4], onUpdate)
-            && ReferenceEquals(touch[first + 5], tweener.FromValueRef) && ReferenceEquals(touch[first + 6], tweener.ToValueRef)
-            && ReferenceEquals(touch[first + 7], tweener.OnUpdate))
-        {
-            return;
-        }
-
-        touch[first] = this;
-        touch[first + 1] = tweener;
-        touch[first + 2] = TweenerList;
-        touch[first + 3] = OnLoopStart;
-        touch[first + 4] = onUpdate;
-        touch[first + 5] = tweener.FromValueRef;
-        touch[first + 6] = tweener.ToValueRef;
-        touch[first + 7] = tweener.OnUpdate;
     }
 
     /// <summary>Takes the animation out of the lane: the state the record held goes back to the two objects.</summary>
@@ -1170,7 +1149,7 @@ public class TweenAnimation
         _playTimer = lane.PlayTimer[slot];
         _frameCounter = lane.FrameCounter[slot];
         _runtimeNormalizedProgress = lane.ProgressOf(slot);
-        TweenFloat tweener = _laneTweener!;
+        ILaneFloatTweener tweener = _laneTweener!;
         LaneBucket = null;
         _laneTweener = null;
         tweener.LeftLane(lane.FactorOf(slot), lane.Value[slot]);
