@@ -49,13 +49,19 @@ public sealed class BootTests : GameTestBase
     [Fact]
     public void WithoutAudioGroups_TheGameStillBoots_AndSaysWhy()
     {
-        new SceneObject("Save").AddComponent<SaveManager>();
-        var root = new SceneObject("Game");
-        GameManager manager = root.AddComponent<GameManager>();
-        manager.Handler = root.Transform;
+        GameManager manager = BareManager();
         Host.Step(3, 0.02f);
         Assert.Equal(GamePhaseType.Ready, manager.GamePhase);
         Assert.Contains(Logged, m => m.Kind == LogKind.Error && m.Text.Contains("audio groups are missing"));
+    }
+
+    [Fact]
+    public void WithoutALoadingWindow_TheGameStartsInTheFirstFrame_AndSaysWhy()
+    {
+        GameManager manager = BareManager();
+        Host.Step();
+        Assert.Equal(GamePhaseType.Ready, manager.GamePhase);
+        Assert.Contains(Logged, m => m.Kind == LogKind.Warning && m.Text.Contains("No loading window"));
     }
 
     [Fact]
@@ -86,6 +92,16 @@ public sealed class BootTests : GameTestBase
         second.StartLoading(() => secondDone = true);
         Host.StepUntil(() => secondDone, 50, 0.1f);
         Assert.Equal(new[] { 0, 1 }, steps);
+    }
+
+    // A save manager and a game manager alone: no audio groups, no window controller, no loading window.
+    private static GameManager BareManager()
+    {
+        new SceneObject("Save").AddComponent<SaveManager>();
+        var root = new SceneObject("Game");
+        GameManager manager = root.AddComponent<GameManager>();
+        manager.Handler = root.Transform;
+        return manager;
     }
 
     [Theory]

@@ -33,6 +33,11 @@ public partial class GameManager : GameEntity<GameManager>
     /// <summary>The game this framework runs (its loading, start, save, set-up, loss and windows), handed over by the game when its module starts.</summary>
     public static IHostedGame? Hosted { get; set; }
 
+    // The loading window stands above the managers, so the windows' module start connects it: it hides
+    // every window, shows the loading window running the steps one per frame, closes it and then calls
+    // done; false when there is no loading window (nothing then runs).
+    private static Func<Action[], Action, bool> s_showLoading = static (_, _) => false;
+
     /// <summary>Exits the current phase, makes the handler current and enters it.</summary>
     public void Enter(GamePhaseHandler handler, params object[] args)
     {
@@ -80,40 +85,6 @@ public partial class GameManager : GameEntity<GameManager>
         return handler;
     }
 
-    /// <summary>Pauses a running game (only while Gaming).</summary>
-    public void GamePause()
-    {
-        if (GamePhase != GamePhaseType.Gaming)
-        {
-            return;
-        }
-
-        Log("Game Pause");
-        TryCatch(static () => Audio.Pause(AudioGroupType.BGM, 0f), NoAudio);
-        Enter<GamePause>();
-    }
-
-    /// <summary>Resumes a paused game (only while Pause).</summary>
-    public void GameResume()
-    {
-        if (GamePhase != GamePhaseType.Pause)
-        {
-            return;
-        }
-
-        Log("Game Resume");
-        this.ExecuteDelay(
-            () =>
-            {
-                if (GamePhase != GamePhaseType.Pause)
-                {
-                    TryCatch(static () => Audio.Resume(AudioGroupType.BGM, 0.5f), NoAudio);
-                }
-            },
-            1f);
-        Enter<GamePlay>();
-    }
-
     /// <summary>Music and sound volumes from the saved switches.</summary>
     public void SetAudio()
     {
@@ -157,25 +128,11 @@ public partial class GameManager : GameEntity<GameManager>
                 TryCatch(() => Audio.PlayOneShot(AudioGroupType.BGM, menu, 1f), NoAudio);
             }
         });
-        UIController? ui = UI;
-        ui?.HideAll();
-        ui?.Show<UILoading>();
-        UILoading? loading = UIWindow<UILoading>.Ins;
-        if (loading is null)
+        if (!s_showLoading([LoadSettings, PreloadShapes], StartGame))
         {
             Warning("No loading window: the game starts without loading steps.");
             LoadSettings();
             StartGame();
-        }
-        else
-        {
-            loading.RegisterLoading(1, _ => LoadSettings());
-            loading.RegisterLoading(1, _ => PreloadShapes());
-            loading.StartLoading(() =>
-            {
-                UI?.Current?.Back();
-                StartGame();
-            });
         }
 
         this.ExecuteNextFrame(() =>
@@ -218,6 +175,10 @@ public partial class GameManager : GameEntity<GameManager>
         base.OnAppQuit();
         SaveBetweenMoves(throttle: false);
     }
+
+    /// <summary>Connects the loading window, which stands above the managers.</summary>
+    internal static void ConnectLoading(Func<Action[], Action, bool> showLoading)
+        => s_showLoading = showLoading ?? throw new ArgumentNullException(nameof(showLoading));
 
     private void SaveBetweenMoves(bool throttle)
     {

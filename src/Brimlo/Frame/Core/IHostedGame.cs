@@ -77,8 +77,12 @@ public interface IHostedGame
     /// <summary>The Start phase's set-up: the chosen board's saved game restored when it can go on, else a new game.</summary>
     void SetUpGame(SaveManager? save);
 
-    /// <summary>Builds <paramref name="screen"/>, the game window the controller showed, from the current step.</summary>
-    void StartGameScreen(UIWindow screen);
+    /// <summary>
+    /// Builds <paramref name="screen"/>, the game window the controller showed, from the current step.
+    /// It comes as an entity because the windows stand above the managers; it is always the window of
+    /// <see cref="GameWindow"/>.
+    /// </summary>
+    void StartGameScreen(GameEntity screen);
 
     /// <summary>The board's loss animation, calling <paramref name="done"/> at its end; none without a board.</summary>
     IEnumerator? LoseAnimation(Action done);

@@ -6,6 +6,7 @@ using Engine;
 using Quv.AD;
 using Quv.Analysis;
 using Quv.Async;
+using Quv.Data.Persistent;
 using Quv.Extension;
 using Quv.SDK;
 
@@ -45,6 +46,11 @@ public static partial class SDKUtil
 
     private static RewardFlow? s_rewardFlow;
     private static IStoreReviewService? s_reviewClient;
+
+    // The game manager (the review flow's routine host) and the save manager's daily count of
+    // rewarded videos stand above the facade; the game manager's module start connects them.
+    private static Func<GameEntity?> s_routineHost = static () => null;
+    private static Func<sInt?> s_rewardedVideosToday = static () => null;
 
     static SDKUtil() => EngineReset.Register(static () =>
     {
@@ -240,9 +246,9 @@ public static partial class SDKUtil
 
             Event("s_ad_rv_show_" + key);
             Event("s_ad_rv_show_" + key);
-            if (SaveManager.Ins is { } save)
+            if (s_rewardedVideosToday() is { } today)
             {
-                save.ShowRvGuideInToday.Value = save.ShowRvGuideInToday.Value + 1;
+                today.Value = today.Value + 1;
             }
 
             GameEntity.GlobalScale = 0f;
@@ -401,11 +407,18 @@ public static partial class SDKUtil
     /// </summary>
     public static void Rate(Action<bool>? onDone)
     {
-        GameManager? game = GameManager.Ins;
+        GameEntity? game = s_routineHost();
         if (game.IsMissing() || game!.StartRoutine(RateCo(onDone)) is null)
         {
             onDone?.Invoke(false);
         }
+    }
+
+    /// <summary>Connects the managers above the facade: the review flow's routine host and the saved count of the day's rewarded videos.</summary>
+    internal static void ConnectManagers(Func<GameEntity?> routineHost, Func<sInt?> rewardedVideosToday)
+    {
+        s_routineHost = routineHost ?? throw new ArgumentNullException(nameof(routineHost));
+        s_rewardedVideosToday = rewardedVideosToday ?? throw new ArgumentNullException(nameof(rewardedVideosToday));
     }
 
     /// <summary>The advertising id as it may be logged: never in full; "unavailable" when the device has none.</summary>

@@ -119,7 +119,7 @@ internal sealed class BlockHostedGame : IHostedGame
         }
     }
 
-    public void StartGameScreen(UIWindow screen) => (screen as UIGame)?.GameStart();
+    public void StartGameScreen(GameEntity screen) => (screen as UIGame)?.GameStart();
 
     public IEnumerator? LoseAnimation(Action done) => BlockMap.Ins?.GameLoseAnimation(done);
 

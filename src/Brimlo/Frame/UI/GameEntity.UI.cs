@@ -5,10 +5,16 @@ using Quv.UI;
 
 namespace Quv.Frame;
 
+// These accessors reach the window controller, which lives with the windows, so they live there too.
 public abstract partial class GameEntity
 {
     private UIEventListener? _uiEventListener;
     private UIEventPass? _uiEventPass;
+
+    public UIController? UI => UIController.Ins;
+
+    /// <summary>The camera the UI is rendered with.</summary>
+    public Camera? UICamera => UI?.Camera;
 
     /// <summary>The pointer-event hub of the entity's object, fetched (or added) once and kept.</summary>
     public UIEventListener UIListener => _uiEventListener ??= UIEventListener.Get(SceneObject);
