@@ -32,7 +32,6 @@ public class FolderLayerTests
     /// </summary>
     private static readonly Dictionary<string, string> AllowedLoops = new(StringComparer.Ordinal)
     {
-        ["src/Plugins/Tween/Runtime: Base, Builder, Extension, TweenValue, Tweener"] = "older wiring, being broken up",
         ["src/Plugins/Framework/Data/Json: ., Collection, Value"] = "the token base names its own subclasses: JToken.AsArray and AsObject return JArray and JObject, its implicit conversions from bool, int, long, float, double and string make JBool to JString, and every token derives from JToken",
         ["src/Brimlo/Release/AD: Location, Source"] = "a placement and its ad units point at each other: ADLocationBase.Sources lists ADSourceBase, ADSourceBase.Location names its ADLocationBase",
     };

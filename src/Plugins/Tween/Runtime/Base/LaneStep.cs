@@ -246,11 +246,12 @@ internal static class LaneStep
         int first = slot * LaneStore.TouchPerSlot;
 
         // The animation and the tweener span several lines; the rest are small objects.
-        Prefetch(touch[first], 6);
-        Prefetch(touch[first + 1], 4);
-        for (int k = 2; k < LaneStore.TouchPerSlot; k++)
+        Prefetch(touch[first + LaneStore.AnimationTouch], 6);
+        Prefetch(touch[first + LaneStore.TweenerTouch], 4);
+        for (int k = 1; k < LaneStore.TouchPerPart; k++)
         {
-            Prefetch(touch[first + k], 1);
+            Prefetch(touch[first + LaneStore.AnimationTouch + k], 1);
+            Prefetch(touch[first + LaneStore.TweenerTouch + k], 1);
         }
     }
 

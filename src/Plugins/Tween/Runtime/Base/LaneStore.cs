@@ -41,8 +41,17 @@ internal sealed class LaneStore
     /// <summary>The lane has stepped the slot: its progress and factor are derived, not stored.</summary>
     public const byte Derived = 0x20;
 
-    /// <summary>Entries of <see cref="Touch"/> per slot.</summary>
-    public const int TouchPerSlot = 8;
+    /// <summary>Entries of <see cref="Touch"/> per party of a slot (the animation, the tweener).</summary>
+    public const int TouchPerPart = 4;
+
+    /// <summary>Entries of <see cref="Touch"/> per slot: the animation's, then the tweener's.</summary>
+    public const int TouchPerSlot = 2 * TouchPerPart;
+
+    /// <summary>Where a slot's <see cref="Touch"/> entries of the animation start (the animation itself first).</summary>
+    public const int AnimationTouch = 0;
+
+    /// <summary>Where a slot's <see cref="Touch"/> entries of the tweener start (the tweener itself first).</summary>
+    public const int TweenerTouch = TouchPerPart;
 
     // Written at every steady step.
     public float[] PlayTimer = [];
@@ -121,6 +130,27 @@ internal sealed class LaneStore
         Ease[to] = Ease[from];
         EaseObject[to] = EaseObject[from];
         Array.Copy(Touch, from * TouchPerSlot, Touch, to * TouchPerSlot, TouchPerSlot);
+    }
+
+    /// <summary>
+    /// Puts one party's four objects into a slot's <see cref="Touch"/> entries from
+    /// <paramref name="part"/> on (<see cref="AnimationTouch"/> or <see cref="TweenerTouch"/>),
+    /// writing only when one of them changed: a pass end leaves and re-enters the lane with the same objects.
+    /// </summary>
+    public void SetTouch(int slot, int part, object self, object second, object third, object fourth)
+    {
+        object?[] touch = Touch;
+        int first = (slot * TouchPerSlot) + part;
+        if (ReferenceEquals(touch[first], self) && ReferenceEquals(touch[first + 1], second)
+            && ReferenceEquals(touch[first + 2], third) && ReferenceEquals(touch[first + 3], fourth))
+        {
+            return;
+        }
+
+        touch[first] = self;
+        touch[first + 1] = second;
+        touch[first + 2] = third;
+        touch[first + 3] = fourth;
     }
 
     /// <summary>Marks a slot as not laned (its animation keeps the slot); the rest is rewritten at the next entry.</summary>

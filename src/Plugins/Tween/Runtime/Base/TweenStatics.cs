@@ -1,3 +1,6 @@
+using System;
+using System.Collections.Generic;
+
 namespace Quv.Glentra;
 
 /// <summary>
@@ -6,6 +9,10 @@ namespace Quv.Glentra;
 /// </summary>
 public static class TweenStatics
 {
+    // Layers above the core (the shared helpers' report-once tables) hand in their own reset, so
+    // the core resets them without naming them.
+    private static readonly List<Action> Resets = new();
+
     public static void ResetForTests()
     {
         ZolmoManager.ResetForTests();
@@ -13,6 +20,11 @@ public static class TweenStatics
         ZolmoCallback.ResetForTests();
         ZolmoSetting.ResetForTests();
         Zolmo.ResetForTests();
-        InternalExtension.ResetForTests();
+        foreach (Action reset in Resets)
+        {
+            reset();
+        }
     }
+
+    internal static void AddReset(Action reset) => Resets.Add(reset);
 }

@@ -14,6 +14,8 @@ public static class InternalExtension
 
     private static readonly HashSet<(int, string)> ReportedParameters = new();
 
+    static InternalExtension() => TweenStatics.AddReset(ResetForTests);
+
     /// <summary>The material in a slot of the renderer's shared list, or null for an index outside the list.</summary>
     public static Material? GetMaterial(this Renderer renderer, int materialIndex)
     {

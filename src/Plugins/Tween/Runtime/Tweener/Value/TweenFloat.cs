@@ -9,7 +9,7 @@ namespace Quv.Glentra;
 /// survives a reset, so a pooled tweener starts with whatever its last use left.
 /// </summary>
 [Serializable]
-public class TweenFloat : TweenValueFloat<EngineObject>
+public class TweenFloat : TweenValueFloat<EngineObject>, ILaneFloatTweener
 {
     private float _value;
 
@@ -59,13 +59,12 @@ public class TweenFloat : TweenValueFloat<EngineObject>
     }
 
     /// <summary>
-    /// Fills the tweener's part of a lane slot when its samples are ones the lane computes exactly:
-    /// the plain class (no override of the sample or the value), active, of this animation, a
-    /// window longer than 0, an ease of this package's own (a custom curve is evaluated by the full
-    /// step), no angle rule, no getter for either end, and nothing told of the value but
-    /// <see cref="Value"/> itself.
+    /// Enters the lane when the samples are ones the lane computes exactly: the plain class (no
+    /// override of the sample or the value), active, of this animation, a window longer than 0, an
+    /// ease of this package's own (a custom curve is evaluated by the full step), no angle rule, no
+    /// getter for either end, and nothing told of the value but <see cref="Value"/> itself.
     /// </summary>
-    internal bool TryEnterLane(TweenAnimation animation, LaneStore lane, int slot)
+    bool ILaneFloatTweener.TryEnterLane(TweenAnimation animation, LaneStore lane, int slot)
     {
         if (GetType() != typeof(TweenFloat) || LaneAnimation is not null || !Active || !ReferenceEquals(Animation, animation)
             || Ease < 0 || !(Duration > 0f) || _clampAngle || EnableFromGetter || EnableToGetter
@@ -90,12 +89,12 @@ public class TweenFloat : TweenValueFloat<EngineObject>
         lane.To[slot] = ToValue;
         lane.Factor[slot] = Factor;
         lane.Value[slot] = _value;
+        lane.SetTouch(slot, LaneStore.TweenerTouch, this, FromValueRef, ToValueRef, OnUpdate);
         LaneAnimation = animation;
         return true;
     }
 
-    /// <summary>Takes back the factor and the value the lane slot held.</summary>
-    internal void LeftLane(float factor, float value)
+    void ILaneFloatTweener.LeftLane(float factor, float value)
     {
         LaneAnimation = null;
         Factor = factor;
