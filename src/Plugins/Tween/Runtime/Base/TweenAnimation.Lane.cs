@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Quv.Glentra;
 
@@ -22,7 +23,29 @@ public partial class TweenAnimation
     /// callbacks, and an <see cref="OnUpdate"/> with nothing to call. Asked by the manager after a
     /// full step; the lane hands the animation back for the step that ends a pass.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void TryEnterLane(AnimationSet bucket)
+    {
+        // Asked after every full step: an animation whose tweener the lane cannot sample answers
+        // with one field test, without a call.
+        if (_cacheLaneTweener is not null)
+        {
+            TryEnterLaneCore(bucket);
+        }
+    }
+
+    /// <summary>Takes the animation out of the lane: the state the record held goes back to the two objects.</summary>
+    internal void LeaveLane()
+    {
+        if (LaneBucket is not null)
+        {
+            LeaveLaneCore();
+        }
+    }
+
+    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private void TryEnterLaneCore(AnimationSet bucket)
     {
         if (!LaneEnabled || LaneBucket is not null || !ReferenceEquals(AdoptedBucket, bucket) || BucketPosition == 0)
         {
@@ -35,7 +58,7 @@ public partial class TweenAnimation
             return;
         }
 
-        if (_cacheSingleTweener is not ILaneFloatTweener tweener || _onUpdate is not { IsSilent: true } onUpdate
+        if (_cacheLaneTweener is not { } tweener || _onUpdate is not { IsSilent: true } onUpdate
             || (onUpdate.Watcher is not null && !ReferenceEquals(onUpdate.Watcher, this)))
         {
             return;
@@ -65,17 +88,6 @@ public partial class TweenAnimation
         _laneTweener = tweener;
         LaneBucket = bucket;
     }
-
-    /// <summary>Takes the animation out of the lane: the state the record held goes back to the two objects.</summary>
-    internal void LeaveLane()
-    {
-        if (LaneBucket is not null)
-        {
-            LeaveLaneCore();
-        }
-    }
-
-    private static bool BitEquals(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private void LeaveLaneCore()
     {

@@ -174,6 +174,10 @@ public partial class TweenAnimation
     [NonSerialized]
     private Tweener? _cacheSingleTweener;
 
+    /// <summary>The single tweener when the lane can compute its samples (null for any other), kept with it.</summary>
+    [NonSerialized]
+    private ILaneFloatTweener? _cacheLaneTweener;
+
     [NonSerialized]
     private float _playTimer;
 
@@ -358,6 +362,10 @@ public partial class TweenAnimation
         {
             LeaveLane();
             _cacheSingleTweener = value;
+
+            // Asked here once, not at every step: an animation of any other tweener is never
+            // offered the lane, so its full step pays no type test for it.
+            _cacheLaneTweener = value as ILaneFloatTweener;
         }
     }
 

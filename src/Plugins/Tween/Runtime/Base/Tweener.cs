@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 using Engine;
 
 namespace Quv.Glentra;
@@ -144,14 +145,15 @@ public abstract class Tweener
         get => LaneAnimation is null ? _factor : LaneAnimation.LaneStore.FactorOf(LaneAnimation.LaneIndex);
         set
         {
+            // Kept this small so that GetFactor, which sets it at every sample, stays small enough
+            // to be inlined into the animation's sample.
             if (LaneAnimation is null)
             {
                 _factor = value;
             }
             else
             {
-                LaneAnimation.LaneStore.Materialize(LaneAnimation.LaneIndex);
-                LaneAnimation.LaneStore.Factor[LaneAnimation.LaneIndex] = value;
+                SetLaneFactor(value);
             }
         }
     }
@@ -266,29 +268,34 @@ public abstract class Tweener
     /// </summary>
     public virtual float GetFactor(float normalizedProgress, out bool valid)
     {
-        TweenAnimation animation = Animation!;
+        // The settings are read from their fields (the same values their properties give): this
+        // runs at every sample of every tweener, and is inlined into the animation's sample only
+        // while it stays this small.
+        TweenAnimation animation = _animation!;
+        float duration = _duration;
+        float delay = _delay;
         float time = normalizedProgress * animation.Duration;
         float x;
         if (animation.CacheSingleMode)
         {
-            x = Duration > 0f ? (time - Delay) / Duration : (time < Delay ? 0f : 1f);
+            x = duration > 0f ? (time - delay) / duration : (time < delay ? 0f : 1f);
         }
         else
         {
             bool hold;
-            if (time < Delay)
+            if (time < delay)
             {
                 x = 0f;
                 hold = HoldStart;
             }
-            else if (time > Delay + Duration)
+            else if (time > delay + duration)
             {
                 x = 1f;
                 hold = HoldEnd;
             }
             else
             {
-                x = Duration > 0f ? (time - Delay) / Duration : 1f;
+                x = duration > 0f ? (time - delay) / duration : 1f;
                 hold = true;
             }
 
@@ -303,7 +310,7 @@ public abstract class Tweener
         // Only a missing cache is refilled here: a change between two ids waits for the next
         // prepare, while a switch to or from the custom curve acts at once.
         _cacheEaseFunction ??= CacheEaseFunction;
-        float factor = Ease < 0 ? Curve!.Evaluate(x) : _cacheEaseFunction.Ease(0f, 1f, x, Strength);
+        float factor = _ease < 0 ? Curve!.Evaluate(x) : _cacheEaseFunction.Ease(0f, 1f, x, _strength);
         Factor = factor;
         valid = true;
         return factor;
@@ -370,6 +377,14 @@ public abstract class Tweener
 
     public virtual void OnDrawGizmos()
     {
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void SetLaneFactor(float factor)
+    {
+        TweenAnimation animation = LaneAnimation!;
+        animation.LaneStore.Materialize(animation.LaneIndex);
+        animation.LaneStore.Factor[animation.LaneIndex] = factor;
     }
 
     private static AnimationCurve ResetCurve(AnimationCurve? curve)

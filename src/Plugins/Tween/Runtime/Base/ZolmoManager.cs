@@ -212,29 +212,49 @@ public sealed class ZolmoManager : ScriptComponent
     {
         // The playing set, walked as a bucket by a caller, has no lane: every step is a full one.
         LaneStore? lane = bucket.Lane;
-        int i = 0;
-        while (i < bucket.End)
+        for (int i = 0; i < bucket.End; i++)
         {
-            // A run of laned slots touches nothing but the lane's arrays, which stay the same array
-            // objects for the run: nothing in a laned step can sync, grow or squeeze the set.
-            int end = bucket.End;
-            if (lane is not null)
+            // The lane's walk is entered only at a laned slot, so a slot that is not laned (most
+            // tweens that are not free floats) pays one byte test for it. A run of laned slots
+            // touches nothing but the lane's arrays, which stay the same array objects for the run:
+            // nothing in a laned step can sync, grow or squeeze the set.
+            if (lane is not null && (lane.Flags[i] & LaneStore.Float) != 0)
             {
+                int end = bucket.End;
                 i = LaneStep.Run(lane, i, end, scaled, unscaled, smoothed);
-            }
-
-            if (i >= end)
-            {
-                break;
+                if (i >= end)
+                {
+                    break;
+                }
             }
 
             TweenAnimation? animation = bucket.Items[i];
-            if (animation is not null)
+            if (animation is null)
             {
-                StepFully(bucket, animation, scaled, unscaled, smoothed);
+                continue;
             }
 
-            i++;
+            // A record that reached the end of its pass hands its state back before the full step.
+            animation.LeaveLane();
+            float delta = animation.TimeMode switch
+            {
+                TimeMode.Normal => scaled,
+                TimeMode.UnScaled => unscaled,
+                TimeMode.Smooth => smoothed,
+                _ => 0f,
+            };
+            try
+            {
+                animation.Update(delta);
+            }
+            catch (Exception exception)
+            {
+                ZolmoCallback.OnException(exception);
+                RemoveTweenAnimation(animation);
+                continue;
+            }
+
+            animation.TryEnterLane(bucket);
         }
     }
 
@@ -341,31 +361,6 @@ public sealed class ZolmoManager : ScriptComponent
 
             UpdateImpl(EndOfFrameList, Time.DeltaTime, Time.UnscaledDeltaTime, Time.SmoothDeltaTime);
         }
-    }
-
-    private void StepFully(AnimationSet bucket, TweenAnimation animation, float scaled, float unscaled, float smoothed)
-    {
-        // A record that reached the end of its pass hands its state back before the full step.
-        animation.LeaveLane();
-        float delta = animation.TimeMode switch
-        {
-            TimeMode.Normal => scaled,
-            TimeMode.UnScaled => unscaled,
-            TimeMode.Smooth => smoothed,
-            _ => 0f,
-        };
-        try
-        {
-            animation.Update(delta);
-        }
-        catch (Exception exception)
-        {
-            ZolmoCallback.OnException(exception);
-            RemoveTweenAnimation(animation);
-            return;
-        }
-
-        animation.TryEnterLane(bucket);
     }
 
     private void Adopt(TweenAnimation animation)
