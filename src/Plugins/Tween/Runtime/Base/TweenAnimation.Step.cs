@@ -235,16 +235,23 @@ public partial class TweenAnimation
             return;
         }
 
-        if (State == PlayState.Playing)
+        // The steady part works on the fields: nothing in it calls out before the sample, so once
+        // a laned animation (stepped here only by a caller of its own) has handed its state back,
+        // nothing can put it in the lane again before the sample, and the properties' lane tests
+        // would only repeat this one.
+        LeaveLane();
+        if (_state == PlayState.Playing)
         {
-            PlayTimer += dt;
-            FrameCounter++;
+            _playTimer += dt;
+            _frameCounter++;
         }
 
-        if (PlayTimer < RuntimeDuration)
+        float playTimer = _playTimer;
+        float runtimeDuration = _runtimeDuration;
+        if (playTimer < runtimeDuration)
         {
-            float progress = Forward ? PlayTimer / RuntimeDuration : (RuntimeDuration - PlayTimer) / RuntimeDuration;
-            RuntimeNormalizedProgress = progress;
+            float progress = _forward ? playTimer / runtimeDuration : (runtimeDuration - playTimer) / runtimeDuration;
+            _runtimeNormalizedProgress = progress;
             Sample(progress);
             OnUpdate.Invoke();
             return;
