@@ -255,6 +255,19 @@ internal static class LaneStep
         }
     }
 
+    /// <summary>
+    /// Asks for the first <paramref name="lines"/> cache lines of an object (nothing for null, or
+    /// where the processor has no prefetch): only a hint, which never faults and changes nothing.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static void PrefetchObject(object? target, int lines)
+    {
+        if (Sse.IsSupported)
+        {
+            Prefetch(target, lines);
+        }
+    }
+
     private static unsafe void Prefetch(object? target, int lines)
     {
         if (target is null)

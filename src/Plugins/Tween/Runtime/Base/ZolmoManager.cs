@@ -228,7 +228,20 @@ public sealed class ZolmoManager : ScriptComponent
                 }
             }
 
-            TweenAnimation? animation = bucket.Items[i];
+            // A full step follows a chain of references (the animation, its tweener, the target)
+            // that a walk meets one miss after another; asked for a few slots ahead, the animation
+            // and then its tweener arrive while the steps before them run.
+            TweenAnimation?[] items = bucket.Items;
+            if (i + 4 < items.Length)
+            {
+                LaneStep.PrefetchObject(items[i + 4], 5);
+                if (items[i + 2] is { } soon)
+                {
+                    LaneStep.PrefetchObject(soon.CacheSingleTweener, 4);
+                }
+            }
+
+            TweenAnimation? animation = items[i];
             if (animation is null)
             {
                 continue;
