@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine;
 
@@ -29,6 +30,10 @@ public static class EngineLoop
 {
     // Slack for the fixed-step accumulator so that exact frame times (0.02 s frames) give one step each.
     private const double FixedTolerance = 1e-7;
+
+    // How many entries ahead of the call the walk asks for a script's memory: about as many as the
+    // time of one miss covers steps.
+    private const int PrefetchDistance = 16;
 
     private static readonly ScriptCallbackList FrameList = new(ScriptComponent.FrameSlot, "OnFrame");
     private static readonly ScriptCallbackList LateFrameList = new(ScriptComponent.LateFrameSlot, "OnLateFrame");
@@ -324,11 +329,22 @@ public static class EngineLoop
     }
 
     // The array is read again at each step, since a script that joins during the walk may grow it.
+    // A script's own fields lie past the engine's state, in a cache line that nothing else of the
+    // walk reads, so nearly every step waits for memory; a step is a call, which leaves the
+    // processor few steps ahead to overlap those waits on its own. The line of the script some
+    // entries on is therefore asked for at each step, so that it has come when its turn does.
     private static unsafe void WalkRange(ScriptCallbackList list, int start, int count)
     {
+        nint own = ScriptCallbackList.OwnFieldsOffset;
         for (int i = start; i < count; i++)
         {
-            ref readonly ScriptCallbackList.Entry entry = ref list.Items[i];
+            ScriptCallbackList.Entry[] items = list.Items;
+            if (Sse.IsSupported && i + PrefetchDistance < count)
+            {
+                Sse.Prefetch0((void*)(items[i + PrefetchDistance].Address + own));
+            }
+
+            ref readonly ScriptCallbackList.Entry entry = ref items[i];
             nint code = entry.Code;
             if (code != 0)
             {
