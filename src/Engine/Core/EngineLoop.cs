@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics.X86;
 
 namespace Engine;
@@ -292,10 +293,10 @@ public static class EngineLoop
 
     // A step of the walk is an array read, a test of the entry point and a call of the script's own
     // override through it. The exception guard wraps the loop rather than each call, and the loop
-    // itself lives in a method of its own without a handler: a local that a handler reads is kept
-    // in memory at every step, and the index would then carry a store and a reload from one call to
-    // the next. The index of the call under way is left in the list for the error path instead,
-    // which logs the failing script and steps over it.
+    // itself lives in a method of its own without a handler, never inlined into this one: a local
+    // that a handler reads is kept in memory at every step, and the index and bounds would then
+    // carry a store and a reload from one call to the next. The index of the call under way is left
+    // in the list for the error path instead, which logs the failing script and steps over it.
     private static void Walk(ScriptCallbackList list)
     {
         int count = list.BeginWalk();
@@ -333,6 +334,7 @@ public static class EngineLoop
     // walk reads, so nearly every step waits for memory; a step is a call, which leaves the
     // processor few steps ahead to overlap those waits on its own. The line of the script some
     // entries on is therefore asked for at each step, so that it has come when its turn does.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static unsafe void WalkRange(ScriptCallbackList list, int start, int count)
     {
         nint own = ScriptCallbackList.OwnFieldsOffset;
