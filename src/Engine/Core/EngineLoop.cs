@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Engine;
 
@@ -29,6 +31,10 @@ public static class EngineLoop
 {
     // Slack for the fixed-step accumulator so that exact frame times (0.02 s frames) give one step each.
     private const double FixedTolerance = 1e-7;
+
+    // How many entries ahead of the call the walk asks for a script's memory: about as many as the
+    // time of one miss covers steps.
+    private const int PrefetchDistance = 16;
 
     private static readonly ScriptCallbackList FrameList = new(ScriptComponent.FrameSlot, "OnFrame");
     private static readonly ScriptCallbackList LateFrameList = new(ScriptComponent.LateFrameSlot, "OnLateFrame");
@@ -287,10 +293,10 @@ public static class EngineLoop
 
     // A step of the walk is an array read, a test of the entry point and a call of the script's own
     // override through it. The exception guard wraps the loop rather than each call, and the loop
-    // itself lives in a method of its own without a handler: a local that a handler reads is kept
-    // in memory at every step, and the index would then carry a store and a reload from one call to
-    // the next. The index of the call under way is left in the list for the error path instead,
-    // which logs the failing script and steps over it.
+    // itself lives in a method of its own without a handler, never inlined into this one: a local
+    // that a handler reads is kept in memory at every step, and the index and bounds would then
+    // carry a store and a reload from one call to the next. The index of the call under way is left
+    // in the list for the error path instead, which logs the failing script and steps over it.
     private static void Walk(ScriptCallbackList list)
     {
         int count = list.BeginWalk();
@@ -324,11 +330,23 @@ public static class EngineLoop
     }
 
     // The array is read again at each step, since a script that joins during the walk may grow it.
+    // A script's own fields lie past the engine's state, in a cache line that nothing else of the
+    // walk reads, so nearly every step waits for memory; a step is a call, which leaves the
+    // processor few steps ahead to overlap those waits on its own. The line of the script some
+    // entries on is therefore asked for at each step, so that it has come when its turn does.
+    [MethodImpl(MethodImplOptions.NoInlining)]
     private static unsafe void WalkRange(ScriptCallbackList list, int start, int count)
     {
+        nint own = ScriptCallbackList.OwnFieldsOffset;
         for (int i = start; i < count; i++)
         {
-            ref readonly ScriptCallbackList.Entry entry = ref list.Items[i];
+            ScriptCallbackList.Entry[] items = list.Items;
+            if (Sse.IsSupported && i + PrefetchDistance < count)
+            {
+                Sse.Prefetch0((void*)(items[i + PrefetchDistance].Address + own));
+            }
+
+            ref readonly ScriptCallbackList.Entry entry = ref items[i];
             nint code = entry.Code;
             if (code != 0)
             {

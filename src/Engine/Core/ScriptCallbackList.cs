@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -140,6 +141,22 @@ internal sealed class ScriptCallbackList
         _dead = 0;
     }
 
+    /// <summary>
+    /// How far past the start of a script object its class's own fields begin (the engine's object,
+    /// component and behaviour state come first): the memory its callbacks mostly use.
+    /// </summary>
+    internal static readonly nint OwnFieldsOffset = MeasureOwnFields();
+
+    private static unsafe nint MeasureOwnFields()
+    {
+        // Never constructed, so it joins no scene and no list.
+        var probe = (FieldsProbe)RuntimeHelpers.GetUninitializedObject(typeof(FieldsProbe));
+        fixed (int* own = &probe.Own)
+        {
+            return (nint)own - Unsafe.As<FieldsProbe, nint>(ref probe);
+        }
+    }
+
     /// <summary>A script and the entry point of its override (a method taking the script as its only argument); 0 once the script left.</summary>
     internal readonly struct Entry
     {
@@ -151,5 +168,17 @@ internal sealed class ScriptCallbackList
             Script = script;
             Code = code;
         }
+
+        /// <summary>
+        /// Where the script lies at this moment, for a prefetch only: the collector may move it at
+        /// any time after, and a prefetch of a stale or empty place is harmless.
+        /// </summary>
+        public nint Address => Unsafe.As<ScriptComponent?, nint>(ref Unsafe.AsRef(in Script));
+    }
+
+    /// <summary>A script with one field of its own, to find where such fields begin.</summary>
+    private sealed class FieldsProbe : ScriptComponent
+    {
+        public int Own;
     }
 }
