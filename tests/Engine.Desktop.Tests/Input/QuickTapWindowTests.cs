@@ -25,7 +25,9 @@ public sealed class QuickTapWindowTests : EngineTestBase
         // pointer the test moves must be over this window alone.
         using (PrivateDisplay.Open())
         {
-            var host = new DesktopHost(new DesktopOptions { Frames = 120 }) { UsePrefsFile = false };
+            // The tapper quits a few frames after the release; the frame cap only bounds a window that
+            // never gets the pointer (a loaded machine can take seconds to map and focus it).
+            var host = new DesktopHost(new DesktopOptions { Frames = 600 }) { UsePrefsFile = false };
             Assert.Equal(0, host.Run());
         }
 
@@ -58,6 +60,13 @@ public sealed class QuickTapWindowTests : EngineTestBase
             if (Input.GetMouseButtonUp(0))
             {
                 Log.Add("mouse up " + Offset(frame));
+                _upFrame = frame;
+            }
+
+            // A few frames past the release, so a stray second press or release would still be seen.
+            if (_upFrame >= 0 && frame >= _upFrame + 5)
+            {
+                Application.Quit();
             }
 
             if (_start < 0)
@@ -83,7 +92,6 @@ public sealed class QuickTapWindowTests : EngineTestBase
                 XTestFakeButtonEvent(_display, 1, 0, 0);
                 Settle();
             }
-
         }
 
         protected override void OnDestroyed()
@@ -98,6 +106,7 @@ public sealed class QuickTapWindowTests : EngineTestBase
 
         private int _start = -1;
         private bool _tapped;
+        private int _upFrame = -1;
 
         private int Offset(int frame) => frame - _start;
 
