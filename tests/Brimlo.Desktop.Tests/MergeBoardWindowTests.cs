@@ -52,7 +52,15 @@ public sealed class MergeBoardWindowTests : EngineTestBase
             }
         }
 
-        Assert.True(Near(Pixel(shot, scene, scene.Pad.Transform.Position), MergeLook.PadColor), "the merge pad");
+        // The pad's colour beside its label, and the label's white letters somewhere along its middle.
+        Assert.True(Near(Pixel(shot, scene, scene.Pad.Transform.Position + new Vector3(1.3f, 0.3f, 0f)), MergeLook.PadColor), "the merge pad");
+        bool lettered = false;
+        for (float x = -1f; x <= 1f && !lettered; x += 0.02f)
+        {
+            lettered = Near(Pixel(shot, scene, scene.Pad.Transform.Position + new Vector3(x, 0f, 0f)), MergeLook.DigitColor);
+        }
+
+        Assert.True(lettered, "the merge pad's label");
         Assert.True(Near(Pixel(shot, scene, new Vector3(3.2f, -5.5f, 0f)), MergeLook.Background), "the background");
     }
 

@@ -41,11 +41,14 @@ internal static class ItemLook
         const float UnitsPerMetre = 100f;
         var obj = new SceneObject("Label", typeof(RectTransform));
         obj.Transform.SetParent(parent, false);
+
+        // The canvas first: on an active object a new canvas lays its rect out as a screen overlay at
+        // once, which would overwrite a placement made before it turns world-space.
+        obj.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
         var rect = (RectTransform)obj.Transform;
         rect.LocalPosition = position;
         rect.LocalScale = new Vector3(1f / UnitsPerMetre, 1f / UnitsPerMetre, 1f / UnitsPerMetre);
         rect.SizeDelta = new Vector2(width * UnitsPerMetre, height * UnitsPerMetre);
-        obj.AddComponent<Canvas>().RenderMode = RenderMode.WorldSpace;
         TextMeshText text = obj.AddComponent<TextMeshText>();
         text.FontSize = letter * UnitsPerMetre;
         text.Alignment = TextAnchor.MiddleCenter;

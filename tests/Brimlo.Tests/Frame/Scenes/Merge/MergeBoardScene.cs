@@ -81,6 +81,7 @@ internal sealed class MergeBoardScene
         padObject.Transform.Position = new Vector3(0f, -4f, 0f);
         padObject.AddComponent<BoxCollider>().Size = new Vector3(3f, 0.9f, 0.2f);
         MergeLook.Shape(padObject.Transform, "Renderer", MergeLook.Rect(3f, 0.9f), MergeLook.PadColor, 0f);
+        ItemLook.Label(padObject.Transform, new Vector3(0f, 0f, -0.05f), 3f, 0.9f, 0.5f, MergeLook.DigitColor).Text = "MERGE";
         MergePad pad = padObject.AddComponent<MergePad>();
 
         var scene = new MergeBoardScene(camera, board, pad, level);
