@@ -218,36 +218,36 @@ public sealed class SimulatedAdScreen : ScriptComponent
 
     private void BuildFullScreen(RectTransform root)
     {
-        _fullScreen = SdkOverlayLook.Fill("FullScreen", root);
-        SdkOverlayLook.Image(_fullScreen, null, DimColor).RaycastTarget = true;
-        RectTransform card = SdkOverlayLook.Rect("Card", _fullScreen, 540f, 960f, 940f, 1240f);
-        SdkOverlayLook.Image(card, null, CardColor);
+        _fullScreen = CanvasBuild.Fill("FullScreen", root);
+        CanvasBuild.Image(_fullScreen, null, DimColor).RaycastTarget = true;
+        RectTransform card = CanvasBuild.Rect("Card", _fullScreen, 540f, 960f, 940f, 1240f);
+        CanvasBuild.Image(card, null, CardColor);
 
-        RectTransform badge = SdkOverlayLook.Rect("Badge", card, 130f, 1170f, 120f, 64f);
-        SdkOverlayLook.Image(badge, null, BadgeColor);
-        SdkOverlayLook.Label(SdkOverlayLook.Fill("Text", badge), "Ad", 38, InkColor, FontStyle.Bold);
+        RectTransform badge = CanvasBuild.Rect("Badge", card, 130f, 1170f, 120f, 64f);
+        CanvasBuild.Image(badge, null, BadgeColor);
+        CanvasBuild.Text(CanvasBuild.Fill("Text", badge), "Ad", 38, InkColor, FontStyle.Bold);
 
-        _title = Wrapped(SdkOverlayLook.Label(SdkOverlayLook.Rect("Title", card, 470f, 1050f, 860f, 140f), string.Empty, 40, SdkOverlayLook.TextColor, FontStyle.Bold));
+        _title = Wrapped(CanvasBuild.Text(CanvasBuild.Rect("Title", card, 470f, 1050f, 860f, 140f), string.Empty, 40, SdkOverlayLook.TextColor, FontStyle.Bold));
 
-        RectTransform creative = SdkOverlayLook.Rect("Creative", card, 470f, 690f, 840f, 520f);
-        SdkOverlayLook.Image(creative, null, CreativeColor);
-        SdkOverlayLook.Label(SdkOverlayLook.Rect("Headline", creative, 420f, 310f, 800f, 140f), "Sample ad", 110, InkColor, FontStyle.Bold);
-        Wrapped(SdkOverlayLook.Label(SdkOverlayLook.Rect("Line", creative, 420f, 170f, 760f, 110f), "served by the simulated ad network: nothing left this machine", 34, InkColor));
+        RectTransform creative = CanvasBuild.Rect("Creative", card, 470f, 690f, 840f, 520f);
+        CanvasBuild.Image(creative, null, CreativeColor);
+        CanvasBuild.Text(CanvasBuild.Rect("Headline", creative, 420f, 310f, 800f, 140f), "Sample ad", 110, InkColor, FontStyle.Bold);
+        Wrapped(CanvasBuild.Text(CanvasBuild.Rect("Line", creative, 420f, 170f, 760f, 110f), "served by the simulated ad network: nothing left this machine", 34, InkColor));
 
-        _consent = SdkOverlayLook.Label(SdkOverlayLook.Rect("Consent", card, 470f, 370f, 860f, 56f), string.Empty, 32, SdkOverlayLook.SoftTextColor);
-        _countdown = SdkOverlayLook.Label(SdkOverlayLook.Rect("Countdown", card, 470f, 300f, 860f, 60f), string.Empty, 40, SdkOverlayLook.TextColor);
+        _consent = CanvasBuild.Text(CanvasBuild.Rect("Consent", card, 470f, 370f, 860f, 56f), string.Empty, 32, SdkOverlayLook.SoftTextColor);
+        _countdown = CanvasBuild.Text(CanvasBuild.Rect("Countdown", card, 470f, 300f, 860f, 60f), string.Empty, 40, SdkOverlayLook.TextColor);
 
-        RectTransform track = SdkOverlayLook.Rect("Progress", card, 470f, 240f, 700f, 20f);
-        SdkOverlayLook.Image(track, null, SdkOverlayLook.BoardColor);
+        RectTransform track = CanvasBuild.Rect("Progress", card, 470f, 240f, 700f, 20f);
+        CanvasBuild.Image(track, null, SdkOverlayLook.BoardColor);
         _progressTrack = track.SceneObject;
-        _progress = SdkOverlayLook.Image(SdkOverlayLook.Fill("Fill", track), null, SdkOverlayLook.AccentColor);
+        _progress = CanvasBuild.Image(CanvasBuild.Fill("Fill", track), null, SdkOverlayLook.AccentColor);
         _progress.Type = ImageType.Filled;
         _progress.FillMethod = FillMethod.Horizontal;
 
-        RectTransform close = SdkOverlayLook.Rect("Close", card, 470f, 120f, 340f, 120f);
-        Image closeImage = SdkOverlayLook.Image(close, null, Color.White);
+        RectTransform close = CanvasBuild.Rect("Close", card, 470f, 120f, 340f, 120f);
+        Image closeImage = CanvasBuild.Image(close, null, Color.White);
         closeImage.RaycastTarget = true;
-        SdkOverlayLook.Label(SdkOverlayLook.Fill("Text", close), "Close", 48, InkColor, FontStyle.Bold);
+        CanvasBuild.Text(CanvasBuild.Fill("Text", close), "Close", 48, InkColor, FontStyle.Bold);
         _close = close.SceneObject.AddComponent<Button>();
         _close.TargetGraphic = closeImage;
         _close.OnClick.AddListener(PressClose);
@@ -264,12 +264,12 @@ public sealed class SimulatedAdScreen : ScriptComponent
         _banner.Pivot = new Vector2(0.5f, 0f);
         _banner.SizeDelta = new Vector2(Screen.Width, BannerHeight);
         _banner.AnchoredPosition = Vector2.Zero;
-        _bannerBackground = SdkOverlayLook.Image(_banner, null, new Color(0f, 0f, 0f, 0f));
+        _bannerBackground = CanvasBuild.Image(_banner, null, new Color(0f, 0f, 0f, 0f));
         _bannerBackground.RaycastTarget = true;
         _banner.SceneObject.AddComponent<SimulatedBannerClick>().Owner = this;
-        RectTransform creative = SdkOverlayLook.Rect("Creative", _banner, Screen.Width / 2f, BannerHeight / 2f, 1000f, BannerHeight);
-        SdkOverlayLook.Image(creative, null, BannerColor);
-        _bannerLabel = SdkOverlayLook.Label(SdkOverlayLook.Fill("Label", creative), string.Empty, 24, InkColor, FontStyle.Bold);
+        RectTransform creative = CanvasBuild.Rect("Creative", _banner, Screen.Width / 2f, BannerHeight / 2f, 1000f, BannerHeight);
+        CanvasBuild.Image(creative, null, BannerColor);
+        _bannerLabel = CanvasBuild.Text(CanvasBuild.Fill("Label", creative), string.Empty, 24, InkColor, FontStyle.Bold);
         _banner.SceneObject.SetActive(false);
     }
 

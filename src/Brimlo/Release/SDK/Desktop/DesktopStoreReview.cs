@@ -69,11 +69,11 @@ public sealed class DesktopStoreReview : IStoreReviewService
 
         RectTransform rootRect = SdkOverlayCanvas.Create("StoreReview", SortingOrder);
         SceneObject root = rootRect.SceneObject;
-        SdkOverlayLook.Image(SdkOverlayLook.Fill("Dim", rootRect), null, new Color(0f, 0f, 0f, 0.6f)).RaycastTarget = true;
-        RectTransform card = SdkOverlayLook.Rect("Card", rootRect, 540f, 960f, 820f, 460f);
-        SdkOverlayLook.Image(card, null, SdkOverlayLook.BoardColor);
-        SdkOverlayLook.Label(SdkOverlayLook.Rect("Title", card, 410f, 360f, 760f, 80f), "Enjoying Brimlo?", 56, SdkOverlayLook.TextColor, FontStyle.Bold);
-        SdkOverlayLook.Label(SdkOverlayLook.Rect("Line", card, 410f, 270f, 760f, 60f), "A rating helps other players find the game.", 34, SdkOverlayLook.SoftTextColor);
+        CanvasBuild.Image(CanvasBuild.Fill("Dim", rootRect), null, new Color(0f, 0f, 0f, 0.6f)).RaycastTarget = true;
+        RectTransform card = CanvasBuild.Rect("Card", rootRect, 540f, 960f, 820f, 460f);
+        CanvasBuild.Image(card, null, SdkOverlayLook.BoardColor);
+        CanvasBuild.Text(CanvasBuild.Rect("Title", card, 410f, 360f, 760f, 80f), "Enjoying Brimlo?", 56, SdkOverlayLook.TextColor, FontStyle.Bold);
+        CanvasBuild.Text(CanvasBuild.Rect("Line", card, 410f, 270f, 760f, 60f), "A rating helps other players find the game.", 34, SdkOverlayLook.SoftTextColor);
         AddButton(card, "Rate", 590f, SdkOverlayLook.AccentColor, PressRate);
         AddButton(card, "Not now", 230f, SdkOverlayLook.SoftTextColor, PressNotNow);
         _modal = root;
@@ -82,10 +82,10 @@ public sealed class DesktopStoreReview : IStoreReviewService
 
     private static void AddButton(RectTransform card, string label, float x, Color color, Action press)
     {
-        RectTransform rect = SdkOverlayLook.Rect(label, card, x, 110f, 300f, 110f);
-        Image image = SdkOverlayLook.Image(rect, null, color);
+        RectTransform rect = CanvasBuild.Rect(label, card, x, 110f, 300f, 110f);
+        Image image = CanvasBuild.Image(rect, null, color);
         image.RaycastTarget = true;
-        SdkOverlayLook.Label(SdkOverlayLook.Fill("Text", rect), label, 44, new Color(0.07f, 0.09f, 0.16f, 1f), FontStyle.Bold);
+        CanvasBuild.Text(CanvasBuild.Fill("Text", rect), label, 44, new Color(0.07f, 0.09f, 0.16f, 1f), FontStyle.Bold);
         Button button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = image;
         button.OnClick.AddListener(press);
