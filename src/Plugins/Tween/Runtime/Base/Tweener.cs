@@ -61,6 +61,16 @@ public abstract class Tweener
     [NonSerialized]
     internal TweenAnimation? LaneAnimation;
 
+    /// <summary>
+    /// Stores a setting the lane copied into its slots, taking the tweener out of the lane first so
+    /// that the next pass reads the new value; every such setter goes through here so none forgets.
+    /// </summary>
+    private protected void SetAndLeaveLane<T>(ref T field, T value)
+    {
+        LaneAnimation?.LeaveLane();
+        field = value;
+    }
+
     private bool _isPrepared;
 
     [NonSerialized]
@@ -77,66 +87,42 @@ public abstract class Tweener
     public bool Active
     {
         get => _active;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _active = value;
-        }
+        set => SetAndLeaveLane(ref _active, value);
     }
 
     /// <summary>Length of the window in seconds of the animation timeline.</summary>
     public float Duration
     {
         get => _duration;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _duration = value;
-        }
+        set => SetAndLeaveLane(ref _duration, value);
     }
 
     /// <summary>Start of the window, seconds from the animation's start.</summary>
     public float Delay
     {
         get => _delay;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _delay = value;
-        }
+        set => SetAndLeaveLane(ref _delay, value);
     }
 
     /// <summary>Ease id; a negative id selects <see cref="Curve"/>.</summary>
     public int Ease
     {
         get => _ease;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _ease = value;
-        }
+        set => SetAndLeaveLane(ref _ease, value);
     }
 
     /// <summary>Strength passed to the ease.</summary>
     public float Strength
     {
         get => _strength;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _strength = value;
-        }
+        set => SetAndLeaveLane(ref _strength, value);
     }
 
     /// <summary>The owning animation.</summary>
     public TweenAnimation? Animation
     {
         get => _animation;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _animation = value;
-        }
+        set => SetAndLeaveLane(ref _animation, value);
     }
 
     /// <summary>The last value computed by <see cref="GetFactor"/>.</summary>

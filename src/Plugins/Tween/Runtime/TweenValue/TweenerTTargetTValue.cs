@@ -58,33 +58,21 @@ public abstract class Tweener<TTarget, TValue> : Tweener<TTarget>
     public TValue FromValue
     {
         get => _fromValue;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _fromValue = value;
-        }
+        set => SetAndLeaveLane(ref _fromValue, value);
     }
 
     /// <summary>The resolved end.</summary>
     public TValue ToValue
     {
         get => _toValue;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _toValue = value;
-        }
+        set => SetAndLeaveLane(ref _toValue, value);
     }
 
     /// <summary>Receives each sample in place of <see cref="Value"/> once switched on at a prepare.</summary>
     public Action<TValue>? ValueSetter
     {
         get => _valueSetter;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _valueSetter = value;
-        }
+        set => SetAndLeaveLane(ref _valueSetter, value);
     }
 
     public abstract TValue Value { get; set; }

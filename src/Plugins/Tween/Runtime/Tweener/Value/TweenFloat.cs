@@ -20,11 +20,7 @@ public class TweenFloat : TweenValueFloat<EngineObject>, ILaneFloatTweener
     public bool ClampAngle
     {
         get => _clampAngle;
-        set
-        {
-            LaneAnimation?.LeaveLane();
-            _clampAngle = value;
-        }
+        set => SetAndLeaveLane(ref _clampAngle, value);
     }
 
     public override bool SampleAngle => ClampAngle;
