@@ -313,29 +313,7 @@ public sealed class MoveTimelineTests : ScreenTestBase
     /// <summary>The pointer presses the tray shape at <paramref name="place"/>, drags its anchor onto cell [x, y] and lets go (the release is handled inside a frame, as a real one is).</summary>
     private void Move(int place, int x, int y, string label)
     {
-        BlockShape shape = Tray.ShapeList[place]!;
-        Vector3 start = shape.Trans.Position;
-        Host.Input.MovePointer(new Vector2(start.X, start.Y));
-        Step();
-        Host.Input.PressPointer();
-        Step();
-        for (int i = 1; i <= 12; i++)
-        {
-            Host.Input.MovePointer(new Vector2(start.X, start.Y + (i * 5f)));
-            Step();
-        }
-
-        Vector3 anchor = shape.CheckItem!.Trans.Position;
-        Vector3 target = Board.Slot[x, y].Trans.Position;
-        var finger = new Vector2(Input.MousePosition.X, Input.MousePosition.Y);
-        Vector2 aim = finger + new Vector2(target.X - anchor.X, target.Y - anchor.Y);
-        for (int i = 1; i <= 8; i++)
-        {
-            Host.Input.MovePointer(finger + ((aim - finger) * (i / 8f)));
-            Step();
-        }
-
-        Host.Input.ReleasePointer();
+        DragOntoCell(place, x, y, Step);
         _pending.Add(label + " released");
         Step();
     }

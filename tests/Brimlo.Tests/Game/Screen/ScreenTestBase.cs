@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Engine;
 using Engine.UI;
@@ -72,16 +73,32 @@ public abstract class ScreenTestBase : GameTestBase
     /// <summary>A move with the pointer: press the tray shape at <paramref name="place"/>, drag its anchor onto cell [x, y], release, and let the move resolve.</summary>
     protected void PlayByPointer(int place, int x, int y)
     {
+        DragOntoCell(place, x, y, () => Host.Step(Frame));
+        Host.Step(Frame);
+        Settle();
+        if (GameManager.Ins?.GamePhase == GamePhaseType.Gaming)
+        {
+            Host.Step(10, Frame); // the score count
+        }
+    }
+
+    /// <summary>
+    /// The pointer presses the tray shape at <paramref name="place"/>, drags its anchor onto cell
+    /// [x, y] and lets go, calling <paramref name="step"/> for each frame of the gesture; the frame
+    /// that handles the release is the caller's, so that it can note the moment first.
+    /// </summary>
+    protected void DragOntoCell(int place, int x, int y, Action step)
+    {
         BlockShape shape = Tray.ShapeList[place]!;
         Vector3 start = shape.Trans.Position;
         Host.Input.MovePointer(new Vector2(start.X, start.Y));
-        Host.Step(Frame);
+        step();
         Host.Input.PressPointer();
-        Host.Step(Frame);
+        step();
         for (int i = 1; i <= 12; i++)
         {
             Host.Input.MovePointer(new Vector2(start.X, start.Y + (i * 5f)));
-            Host.Step(Frame);
+            step();
         }
 
         Vector3 anchor = shape.CheckItem!.Trans.Position;
@@ -91,16 +108,10 @@ public abstract class ScreenTestBase : GameTestBase
         for (int i = 1; i <= 8; i++)
         {
             Host.Input.MovePointer(finger + ((aim - finger) * (i / 8f)));
-            Host.Step(Frame);
+            step();
         }
 
         Host.Input.ReleasePointer();
-        Host.Step(Frame);
-        Settle();
-        if (GameManager.Ins?.GamePhase == GamePhaseType.Gaming)
-        {
-            Host.Step(10, Frame); // the score count
-        }
     }
 
     /// <summary>The catalogue becomes a 1 x 1 and a 5 x 5 square, and every refill deals only shapes that fit nowhere.</summary>
