@@ -1,37 +1,28 @@
-using System.IO;
 using Engine;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Rendering;
 using Quv.Frame.Tests;
 
 namespace Brimlo.Desktop.Tests;
 
-public sealed class MergeBoardWindowTests : EngineTestBase
+public sealed class MergeBoardWindowTests : SceneWindowTestBase
 {
-    /// <summary>Where the screenshot is left for people to look at.</summary>
-    private static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "brimlo-merge-board.png");
+    public MergeBoardWindowTests()
+        : base("brimlo-merge-board.png", "brimlo-merge-data")
+    {
+    }
 
     private static readonly string[] Layout = { "1.2.", ".3..", "..1.", "2..3" };
-
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "brimlo-merge-data-" + System.Guid.NewGuid().ToString("N"));
 
     [DisplayFact]
     public void TheBoard_DrawsEachLevelInItsOwnColour_WithItsDigit()
     {
-        Log.ConsoleEnabled = false;
-        Application.PersistentDataPath = _dataFolder;
+        UseOwnData();
         MergeBoardScene scene = MergeBoardScene.Build(Layout);
-        var host = new DesktopHost(new DesktopOptions { Frames = 20, ScreenshotPath = ShotPath }, EngineLoop.RunFrame)
-        {
-            UsePrefsFile = false,
-        };
-        Assert.Equal(0, host.Run());
-        Assert.Equal(0, CountLogged(LogKind.Error));
+        RunWindow(20, EngineLoop.RunFrame);
         Assert.Equal(0, CountLogged(LogKind.Exception));
 
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = LoadShot();
         Assert.Equal((Screen.Width, Screen.Height), (shot.Width, shot.Height));
         for (int row = 0; row < MergeBoardScene.Size; row++)
         {
@@ -62,15 +53,6 @@ public sealed class MergeBoardWindowTests : EngineTestBase
 
         Assert.True(lettered, "the merge pad's label");
         Assert.True(Near(Pixel(shot, scene, new Vector3(3.2f, -5.5f, 0f)), MergeLook.Background), "the background");
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        base.Dispose(disposing);
-        if (disposing && Directory.Exists(_dataFolder))
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
     }
 
     private static Color32 Pixel(Texture2D shot, MergeBoardScene scene, Vector3 world)

@@ -1,7 +1,5 @@
-using System.IO;
 using System.Linq;
 using Engine;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Rendering;
 using Quv.Frame;
@@ -9,25 +7,24 @@ using Quv.Frame.Tests;
 
 namespace Brimlo.Desktop.Tests;
 
-public sealed class RunnerSceneWindowTests : EngineTestBase
+public sealed class RunnerSceneWindowTests : SceneWindowTestBase
 {
-    /// <summary>Where the screenshot is left for people to look at.</summary>
-    private static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "brimlo-runner-scene.png");
-
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "brimlo-runner-data-" + System.Guid.NewGuid().ToString("N"));
+    public RunnerSceneWindowTests()
+        : base("brimlo-runner-scene.png", "brimlo-runner-data")
+    {
+    }
 
     [DisplayFact]
     public void TheRunner_DrawsTheTrackItsCoinsGatesAndStrip_AndItsStackShowsThroughTheFadedBridge()
     {
         const float frame = 1f / 60f;
-        Log.ConsoleEnabled = false;
-        Application.PersistentDataPath = _dataFolder;
+        UseOwnData();
         EngineObject.Instantiate(Resources.Load<SceneObject>("Mixer/AudioManager")!);
         RunnerScene scene = RunnerScene.Build();
         int frames = 0;
 
         // Already steered into the left lane, towards the coins and the point gate; shot under the bridge's fade.
-        var host = new DesktopHost(new DesktopOptions { Frames = 58, ScreenshotPath = ShotPath }, _ =>
+        RunWindow(58, _ =>
         {
             EngineLoop.RunFrame(frame);
             if (frames++ == 0)
@@ -35,17 +32,11 @@ public sealed class RunnerSceneWindowTests : EngineTestBase
                 scene.Start();
                 scene.Runner.PositionX = -RunnerScene.Lane;
             }
-        })
-        {
-            UsePrefsFile = false,
-        };
-        Assert.Equal(0, host.Run());
-        Assert.Equal(0, CountLogged(LogKind.Error));
+        });
         Assert.Equal(0, CountLogged(LogKind.Exception));
         Assert.InRange(scene.Run, RunnerScene.Occluded.From + 0.5f, RunnerScene.Occluded.To - 0.5f);
 
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = LoadShot();
         Assert.True(CountAsphalt(shot) > 150_000, "asphalt pixels: " + CountAsphalt(shot));
 
         // The gates' panes in their colours with their white labels, the three coins golden.
@@ -80,15 +71,6 @@ public sealed class RunnerSceneWindowTests : EngineTestBase
         Assert.True(red.R > 2 * red.G && red.R > 2 * red.B, "first segment " + red);
         Assert.True(green.G > green.R && green.G > 2 * green.B, "middle segment " + green);
         Assert.True(violet.B > violet.R && violet.R > violet.G, "last segment " + violet);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        base.Dispose(disposing);
-        if (disposing && Directory.Exists(_dataFolder))
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
     }
 
     /// <summary>Pixels of the dark blue-grey road.</summary>

@@ -1,6 +1,4 @@
-using System.IO;
 using Engine;
-using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Rendering;
 using Quv.Frame;
@@ -8,19 +6,18 @@ using Quv.Frame.Tests;
 
 namespace Brimlo.Desktop.Tests;
 
-public sealed class TemplateItemsWindowTests : EngineTestBase
+public sealed class TemplateItemsWindowTests : SceneWindowTestBase
 {
-    /// <summary>Where the screenshot is left for people to look at.</summary>
-    private static readonly string ShotPath = Path.Combine(Path.GetTempPath(), "brimlo-template-items.png");
-
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "brimlo-template-items-data-" + System.Guid.NewGuid().ToString("N"));
+    public TemplateItemsWindowTests()
+        : base("brimlo-template-items.png", "brimlo-template-items-data")
+    {
+    }
 
     [DisplayFact]
     public void ThePad_TheCrateAndItsPieces_AndTheGroundBlocks_DrawInTheirColours()
     {
         const float frame = 1f / 60f;
-        Log.ConsoleEnabled = false;
-        Application.PersistentDataPath = _dataFolder;
+        UseOwnData();
         EngineObject.Instantiate(Resources.Load<SceneObject>("Mixer/AudioManager")!);
         TemplateItemsScene scene = TemplateItemsScene.Build();
 
@@ -29,7 +26,7 @@ public sealed class TemplateItemsWindowTests : EngineTestBase
         burst.Transform.Position = new Vector3(-2.6f, 0f, 8f);
         burst.Init();
         int frames = 0;
-        var host = new DesktopHost(new DesktopOptions { Frames = 30, ScreenshotPath = ShotPath }, _ =>
+        RunWindow(30, _ =>
         {
             if (++frames == 18)
             {
@@ -37,30 +34,15 @@ public sealed class TemplateItemsWindowTests : EngineTestBase
             }
 
             EngineLoop.RunFrame(frame);
-        })
-        {
-            UsePrefsFile = false,
-        };
-        Assert.Equal(0, host.Run());
-        Assert.Equal(0, CountLogged(LogKind.Error));
+        });
 
-        var shot = new Texture2D(1, 1);
-        Assert.True(shot.LoadImage(File.ReadAllBytes(ShotPath)));
+        Texture2D shot = LoadShot();
         (int ramp, int wood, int grass, int gold, int locked) = Count(shot);
         Assert.True(ramp > 1_500, "orange ramp pixels: " + ramp);
         Assert.True(wood > 3_000, "crate and piece pixels: " + wood);
         Assert.True(grass > 40_000, "grass pixels: " + grass);
         Assert.True(gold > 1_000, "pay pad pixels: " + gold);
         Assert.True(locked > 40_000, "locked block pixels: " + locked);
-    }
-
-    protected override void Dispose(bool disposing)
-    {
-        base.Dispose(disposing);
-        if (disposing && Directory.Exists(_dataFolder))
-        {
-            Directory.Delete(_dataFolder, recursive: true);
-        }
     }
 
     /// <summary>Pixels that are clearly of each look; lit, so only hues and rough levels are tested.</summary>
