@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
 using Quv.Frame;
-using Quv.Pool;
+using Brimlo.Benchmarks.Player;
 
 namespace Brimlo.Benchmarks.Items;
 
@@ -27,18 +27,7 @@ public class ItemFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost { DefaultFrameTime = Frame };
-        Log.ConsoleEnabled = false;
-        EngineObject.Instantiate(Resources.Load<SceneObject>("Mixer/AudioManager")!);
-        new SceneObject("Save").AddComponent<SaveManager>();
-        new SceneObject("Game").AddComponent<GameManager>();
-        _host.Step(Frame);
-        GameManager.Ins!.GamePhase = GamePhaseType.Gaming;
-
-        Quv.Frame.Player player = PoolManager.Ins!["Game"].Spawn<Quv.Frame.Player>(GeneralSetting.Ins!.PlayerTemplate!, null, Vector3.Zero);
-        player.State!.IsPlayer = true;
-        GameManager.Ins.Player = player;
-        player.Init();
+        _host = PlayerInPlay.Boot(Frame, out _);
 
         var zone = new SceneObject("Zone");
         zone.SetActive(false);

@@ -3,7 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Engine;
 using Engine.Hosting;
 using Quv.Frame;
-using Quv.Pool;
 
 namespace Brimlo.Benchmarks.Player;
 
@@ -22,19 +21,8 @@ public class PlayerFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _host = new HeadlessHost { DefaultFrameTime = Frame };
-        Log.ConsoleEnabled = false;
-        EngineObject.Instantiate(Resources.Load<SceneObject>("Mixer/AudioManager")!);
-        new SceneObject("Save").AddComponent<SaveManager>();
-        new SceneObject("Game").AddComponent<GameManager>();
-        _host.Step(Frame);
-        GameManager.Ins!.GamePhase = GamePhaseType.Gaming;
-
-        Quv.Frame.Player player = PoolManager.Ins!["Game"].Spawn<Quv.Frame.Player>(GeneralSetting.Ins!.PlayerTemplate!, null, Vector3.Zero);
-        player.State!.IsPlayer = true;
-        GameManager.Ins.Player = player;
-        player.Init();
-        player.State.ChangePoint(12);
+        _host = PlayerInPlay.Boot(Frame, out Quv.Frame.Player player);
+        player.State!.ChangePoint(12);
         player.Move!.EnableMove();
         player.Buff!.AddBuff<BuffShift>(1e9f, new object[] { 0.5f });
         player.Buff.AddBuff<BuffInvincible>(1e9f, null);
